@@ -1,0 +1,150 @@
+using Tidefall.Host.Content;
+using Tidefall.Host.Input;
+using Tidefall.Host.Logging;
+using Tidefall.Host.Objects;
+using Tidefall.Host.Scenes;
+using Tidefall.Host.Storage;
+using Tidefall.Host.Templates;
+using Tidefall.Host.Timing;
+
+namespace Tidefall.Host;
+
+/// <summary>
+/// One running host: objects, lifecycle, time, routines, scenes, templates, input, storage and the systems that
+/// plug into the frame (physics, tweens, UI). <see cref="Current"/> is the instance new objects join.
+/// </summary>
+public sealed class Engine : IDisposable
+{
+    private readonly List<IEngineSystem> _systems = [];
+
+    public Engine(IContentSource content, AppPaths paths, Preferences? preferences = null)
+    {
+        Content = content;
+        Paths = paths;
+        Time = new GameTime();
+        Objects = new ObjectRegistry();
+        Lifecycle = new Lifecycle(this);
+        Routines = new RoutineRunner(Time);
+        Dispatcher = new MainThreadDispatcher();
+        Input = new InputState();
+        Preferences = preferences ?? new Preferences(paths.PreferencesFile);
+        ComponentTypes = new ComponentTypeRegistry();
+        Assets = new AssetRegistry();
+        Templates = new TemplateLibrary(this);
+        Scenes = new SceneManager(this);
+        ComponentTypes.RegisterAssembly(typeof(Engine).Assembly);
+        Current = this;
+    }
+
+    /// <summary>The engine new scene objects join; set by the constructor, cleared by <see cref="Dispose"/>.</summary>
+    public static Engine Current
+    {
+        get => _current ?? throw new InvalidOperationException("No engine is running.");
+        private set => _current = value;
+    }
+
+    private static Engine? _current;
+
+    public static bool HasCurrent => _current != null;
+
+    public IContentSource Content { get; }
+
+    public AppPaths Paths { get; }
+
+    public GameTime Time { get; }
+
+    public ObjectRegistry Objects { get; }
+
+    public Lifecycle Lifecycle { get; }
+
+    public RoutineRunner Routines { get; }
+
+    public MainThreadDispatcher Dispatcher { get; }
+
+    public InputState Input { get; }
+
+    public Preferences Preferences { get; }
+
+    public ComponentTypeRegistry ComponentTypes { get; }
+
+    public AssetRegistry Assets { get; }
+
+    public TemplateLibrary Templates { get; }
+
+    public SceneManager Scenes { get; }
+
+    /// <summary>Asked to stop after the current frame (the game's quit).</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>Adds a system to the frame; systems run in the order added.</summary>
+    public T AddSystem<T>(T system) where T : IEngineSystem
+    {
+        _systems.Add(system);
+        return system;
+    }
+
+    public T? GetSystem<T>() where T : class, IEngineSystem
+    {
+        foreach (var s in _systems)
+        {
+            if (s is T t) return t;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Runs one frame: dispatcher, starts, fixed steps, frame calls, routines, systems, late frame calls and the
+    /// end of the frame. The backend polls input before and draws after.
+    /// </summary>
+    public void RunFrame(float unscaledDelta)
+    {
+        Time.BeginFrame(unscaledDelta);
+        Dispatcher.Pump();
+        Lifecycle.RunStarts();
+        while (Time.TryBeginFixedStep())
+        {
+            Lifecycle.RunFixedFrame();
+            foreach (var s in _systems) Guard(s, static (x, dt) => x.FixedStep(dt), GameTime.FixedStep);
+        }
+        Lifecycle.RunStarts();
+        Lifecycle.RunFrame();
+        Routines.RunFramePhase();
+        foreach (var s in _systems) Guard(s, static (x, dt) => x.Frame(dt), Time.DeltaTime);
+        Lifecycle.RunLateFrame();
+        foreach (var s in _systems) Guard(s, static (x, dt) => x.LateFrame(dt), Time.DeltaTime);
+        Routines.RunEndOfFramePhase();
+        Lifecycle.FlushDestroys();
+        Scenes.Step();
+        foreach (var s in _systems) Guard(s, static (x, dt) => x.EndOfFrame(), 0f);
+        Lifecycle.FlushDestroys();
+    }
+
+    private static void Guard(IEngineSystem system, Action<IEngineSystem, float> call, float dt)
+    {
+        try
+        {
+            call(system, dt);
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, system.GetType().Name);
+        }
+    }
+
+    /// <summary>Destroys every object, disposes the systems and releases <see cref="Current"/>.</summary>
+    public void Dispose()
+    {
+        Routines.StopEverything();
+        foreach (var root in Objects.Roots.ToArray()) Lifecycle.DestroyNow(root);
+        Lifecycle.Clear();
+        for (var i = _systems.Count - 1; i >= 0; i--)
+        {
+            if (_systems[i] is IDisposable d) d.Dispose();
+        }
+        _systems.Clear();
+        Preferences.Save();
+        if (ReferenceEquals(_current, this)) _current = null;
+    }
+}

@@ -1,0 +1,100 @@
+using System.Numerics;
+using System.Text.Json;
+using Tidefall.Host.Platform;
+
+namespace Tidefall.Host.Input;
+
+/// <summary>
+/// Replays a timed input script: a JSON array of events, each with "t" (seconds of unscaled time) and one of
+/// "key" + "down", "button" + "down" (Left, Right, Middle), "mouse": [x, y], "wheel": n, "axis" + "value",
+/// "pad" + "down" (a named gamepad button) or "text".
+/// </summary>
+public sealed class ScriptedInput : IInputSource
+{
+    private readonly List<ScriptEvent> _events;
+    private int _next;
+
+    private ScriptedInput(List<ScriptEvent> events) => _events = events;
+
+    public bool Finished => _next >= _events.Count;
+
+    /// <summary>Parses a script; a bad event throws <see cref="FormatException"/> naming its index.</summary>
+    public static ScriptedInput Parse(string json)
+    {
+        using var doc = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+        if (doc.RootElement.ValueKind != JsonValueKind.Array) throw new FormatException("an input script is a JSON array of events");
+        var events = new List<ScriptEvent>();
+        var i = 0;
+        foreach (var e in doc.RootElement.EnumerateArray())
+        {
+            try
+            {
+                events.Add(ScriptEvent.Read(e));
+            }
+            catch (Exception ex) when (ex is InvalidOperationException or KeyNotFoundException or FormatException or ArgumentException)
+            {
+                throw new FormatException($"input script event {i}: {ex.Message}", ex);
+            }
+            i++;
+        }
+        events.Sort(static (a, b) => a.Time.CompareTo(b.Time));
+        return new ScriptedInput(events);
+    }
+
+    public void Poll(InputState state, float time)
+    {
+        while (_next < _events.Count && _events[_next].Time <= time)
+        {
+            _events[_next++].Apply(state);
+        }
+    }
+
+    private sealed record ScriptEvent(float Time, Action<InputState> Apply)
+    {
+        public static ScriptEvent Read(JsonElement e)
+        {
+            var t = e.GetProperty("t").GetSingle();
+            bool Down() => !e.TryGetProperty("down", out var d) || d.GetBoolean();
+            if (e.TryGetProperty("key", out var key))
+            {
+                var k = Enum.Parse<Key>(key.GetString()!, ignoreCase: true);
+                var down = Down();
+                return new ScriptEvent(t, s => s.SetKey(k, down));
+            }
+            if (e.TryGetProperty("button", out var button))
+            {
+                var b = Enum.Parse<MouseButton>(button.GetString()!, ignoreCase: true);
+                var down = Down();
+                return new ScriptEvent(t, s => s.SetMouseButton(b, down));
+            }
+            if (e.TryGetProperty("mouse", out var mouse))
+            {
+                var p = new Vector2(mouse[0].GetSingle(), mouse[1].GetSingle());
+                return new ScriptEvent(t, s => s.SetMousePosition(p));
+            }
+            if (e.TryGetProperty("wheel", out var wheel))
+            {
+                var w = wheel.GetSingle();
+                return new ScriptEvent(t, s => s.AddWheel(w));
+            }
+            if (e.TryGetProperty("axis", out var axis))
+            {
+                var name = axis.GetString()!;
+                var value = e.GetProperty("value").GetSingle();
+                return new ScriptEvent(t, s => s.SetAxis(name, value));
+            }
+            if (e.TryGetProperty("pad", out var pad))
+            {
+                var name = pad.GetString()!;
+                var down = Down();
+                return new ScriptEvent(t, s => s.SetButton(name, down));
+            }
+            if (e.TryGetProperty("text", out var text))
+            {
+                var typed = text.GetString()!;
+                return new ScriptEvent(t, s => s.AddText(typed));
+            }
+            throw new FormatException("an event needs one of key, button, mouse, wheel, axis, pad or text");
+        }
+    }
+}

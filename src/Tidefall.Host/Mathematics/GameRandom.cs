@@ -1,0 +1,67 @@
+using System.Numerics;
+
+namespace Tidefall.Host.Mathematics;
+
+/// <summary>
+/// The game's one random source. Integer ranges exclude the upper end, float ranges include both ends.
+/// Seed it for reproducible runs and tests.
+/// </summary>
+public static class GameRandom
+{
+    private static Random _random = new(Environment.TickCount);
+
+    public static void Seed(int seed) => _random = new Random(seed);
+
+    /// <summary>An integer in [min, max); returns min when the range is empty.</summary>
+    public static int Range(int min, int max) => max <= min ? min : _random.Next(min, max);
+
+    /// <summary>A float in [min, max], both ends possible.</summary>
+    public static float Range(float min, float max)
+    {
+        if (max <= min) return min;
+        // 2^24 + 1 evenly spaced steps so that both ends can come up.
+        const int steps = 1 << 24;
+        var t = _random.Next(steps + 1) / (float)steps;
+        return min + (max - min) * t;
+    }
+
+    /// <summary>A float in [0, 1].</summary>
+    public static float Value => Range(0f, 1f);
+
+    public static Vector3 InsideUnitSphere
+    {
+        get
+        {
+            while (true)
+            {
+                var v = new Vector3(Range(-1f, 1f), Range(-1f, 1f), Range(-1f, 1f));
+                if (v.LengthSquared() <= 1f) return v;
+            }
+        }
+    }
+
+    public static Vector2 InsideUnitCircle
+    {
+        get
+        {
+            while (true)
+            {
+                var v = new Vector2(Range(-1f, 1f), Range(-1f, 1f));
+                if (v.LengthSquared() <= 1f) return v;
+            }
+        }
+    }
+
+    public static Vector3 OnUnitSphere
+    {
+        get
+        {
+            while (true)
+            {
+                var v = InsideUnitSphere;
+                var len = v.Length();
+                if (len > 1e-4f) return v / len;
+            }
+        }
+    }
+}

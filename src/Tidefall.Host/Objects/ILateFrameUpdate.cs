@@ -1,0 +1,7 @@
+namespace Tidefall.Host.Objects;
+
+/// <summary>Implemented by components that take a call every frame after routines and tweens.</summary>
+public interface ILateFrameUpdate
+{
+    void OnLateFrame();
+}

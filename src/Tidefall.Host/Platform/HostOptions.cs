@@ -1,0 +1,64 @@
+using System.Globalization;
+
+namespace Tidefall.Host.Platform;
+
+/// <summary>The command-line options of the executable.</summary>
+public sealed class HostOptions
+{
+    public bool Headless { get; private set; }
+
+    /// <summary>Quit after this many frames; 0 runs until closed.</summary>
+    public int Frames { get; private set; }
+
+    public string? DataDirectory { get; private set; }
+
+    public int? Seed { get; private set; }
+
+    public string? InputScript { get; private set; }
+
+    public string? Screenshot { get; private set; }
+
+    public const string Usage =
+        "usage: Tidefall [--headless] [--frames N] [--data-dir DIR] [--seed N] [--input-script FILE] [--screenshot FILE]";
+
+    /// <summary>Parses the arguments; <paramref name="error"/> explains the first bad one.</summary>
+    public static HostOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        var o = new HostOptions();
+        error = null;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var a = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Count) throw new FormatException($"{a} needs a value");
+                return args[++i];
+            }
+            int Number()
+            {
+                var text = Value();
+                return int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n >= 0
+                    ? n : throw new FormatException($"{a} needs a whole number, not '{text}'");
+            }
+            try
+            {
+                switch (a)
+                {
+                    case "--headless": o.Headless = true; break;
+                    case "--frames": o.Frames = Number(); break;
+                    case "--data-dir": o.DataDirectory = Value(); break;
+                    case "--seed": o.Seed = Number(); break;
+                    case "--input-script": o.InputScript = Value(); break;
+                    case "--screenshot": o.Screenshot = Value(); break;
+                    default: throw new FormatException($"unknown option '{a}'");
+                }
+            }
+            catch (FormatException ex)
+            {
+                error = ex.Message;
+                return null;
+            }
+        }
+        return o;
+    }
+}

@@ -1,0 +1,40 @@
+namespace Tidefall.Host.Storage;
+
+/// <summary>Where user data lives: the XDG data directory unless a data directory was given on the command line.</summary>
+public sealed class AppPaths
+{
+    public const string AppFolderName = "tidefall";
+
+    /// <summary>The folder inside the data directory that the game treats as its private files directory.</summary>
+    public const string PrivateFilesFolderName = "pFiles";
+
+    public AppPaths(string dataDirectory)
+    {
+        DataDirectory = Path.GetFullPath(dataDirectory);
+    }
+
+    public string DataDirectory { get; }
+
+    public string PrivateFilesDirectory => Path.Combine(DataDirectory, PrivateFilesFolderName);
+
+    public string PreferencesFile => Path.Combine(DataDirectory, "preferences.json");
+
+    public string LogFile => Path.Combine(DataDirectory, "tidefall.log");
+
+    /// <summary>$XDG_DATA_HOME/tidefall, else ~/.local/share/tidefall.</summary>
+    public static AppPaths Default()
+    {
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        var root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
+            ? xdg
+            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        return new AppPaths(Path.Combine(root, AppFolderName));
+    }
+
+    /// <summary>Creates the data and private files folders.</summary>
+    public void EnsureCreated()
+    {
+        Directory.CreateDirectory(DataDirectory);
+        Directory.CreateDirectory(PrivateFilesDirectory);
+    }
+}

@@ -1,0 +1,128 @@
+using System.Globalization;
+using System.Text.Json;
+using Tidefall.Host.Logging;
+
+namespace Tidefall.Host.Storage;
+
+/// <summary>
+/// Small key-value preferences (strings, ints and floats), kept in memory and written as one JSON file on
+/// <see cref="Save"/>. A damaged file is logged and left on disk; the game starts with empty preferences.
+/// </summary>
+public sealed class Preferences
+{
+    private readonly Dictionary<string, Entry> _values = new(StringComparer.Ordinal);
+    private readonly string? _path;
+    private bool _dirty;
+
+    private enum Kind { String, Int, Float }
+
+    private readonly record struct Entry(Kind Kind, string Text, long Int, float Float);
+
+    /// <summary>Preferences that live in memory only (tests).</summary>
+    public Preferences()
+    {
+    }
+
+    public Preferences(string path)
+    {
+        _path = path;
+        Load();
+    }
+
+    /// <summary>True when the file existed but could not be read.</summary>
+    public bool LoadFailed { get; private set; }
+
+    public bool HasKey(string key) => _values.ContainsKey(key);
+
+    public void DeleteKey(string key) => _dirty |= _values.Remove(key);
+
+    public void DeleteAll()
+    {
+        _dirty |= _values.Count > 0;
+        _values.Clear();
+    }
+
+    public void SetString(string key, string value) => Set(key, new Entry(Kind.String, value, 0, 0));
+
+    public void SetInt(string key, int value) => Set(key, new Entry(Kind.Int, "", value, 0));
+
+    public void SetFloat(string key, float value) => Set(key, new Entry(Kind.Float, "", 0, value));
+
+    /// <summary>The stored string, or <paramref name="fallback"/> when absent or stored as another kind.</summary>
+    public string GetString(string key, string fallback = "") =>
+        _values.TryGetValue(key, out var e) && e.Kind == Kind.String ? e.Text : fallback;
+
+    public int GetInt(string key, int fallback = 0) =>
+        _values.TryGetValue(key, out var e) && e.Kind == Kind.Int ? (int)e.Int : fallback;
+
+    public float GetFloat(string key, float fallback = 0f) =>
+        _values.TryGetValue(key, out var e) && e.Kind == Kind.Float ? e.Float : fallback;
+
+    /// <summary>Writes the file if anything changed since the last save.</summary>
+    public void Save()
+    {
+        if (_path == null || !_dirty) return;
+        using var buffer = new MemoryStream();
+        using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
+        {
+            w.WriteStartObject();
+            foreach (var (key, e) in _values)
+            {
+                w.WriteStartObject(key);
+                switch (e.Kind)
+                {
+                    case Kind.String: w.WriteString("s", e.Text); break;
+                    case Kind.Int: w.WriteNumber("i", e.Int); break;
+                    case Kind.Float: w.WriteNumber("f", e.Float); break;
+                }
+                w.WriteEndObject();
+            }
+            w.WriteEndObject();
+        }
+        try
+        {
+            AtomicFile.WriteAllBytes(_path, buffer.ToArray());
+            _dirty = false;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"{Path.GetFileName(_path)}: cannot write preferences: {ex.Message}");
+        }
+    }
+
+    private void Set(string key, Entry entry)
+    {
+        _values[key] = entry;
+        _dirty = true;
+    }
+
+    private void Load()
+    {
+        if (_path == null || !File.Exists(_path)) return;
+        try
+        {
+            using var doc = JsonDocument.Parse(File.ReadAllBytes(_path));
+            foreach (var prop in doc.RootElement.EnumerateObject())
+            {
+                foreach (var v in prop.Value.EnumerateObject())
+                {
+                    _values[prop.Name] = v.Name switch
+                    {
+                        "s" => new Entry(Kind.String, v.Value.GetString() ?? "", 0, 0),
+                        "i" => new Entry(Kind.Int, "", v.Value.GetInt64(), 0),
+                        "f" => new Entry(Kind.Float, "", 0, v.Value.GetSingle()),
+                        _ => throw new FormatException(string.Create(CultureInfo.InvariantCulture, $"unknown kind '{v.Name}' of key '{prop.Name}'")),
+                    };
+                }
+            }
+        }
+        catch (Exception ex) when (ex is JsonException or FormatException or InvalidOperationException or IOException)
+        {
+            // Keep a copy of the damaged file: the next save writes fresh preferences over the original.
+            _values.Clear();
+            LoadFailed = true;
+            Log.Error($"{Path.GetFileName(_path)}: preferences unreadable, starting empty (copy kept as .damaged): {ex.Message}");
+            File.Copy(_path, _path + ".damaged", overwrite: true);
+        }
+    }
+}

@@ -1,0 +1,71 @@
+using Tidefall.Host;
+using Tidefall.Host.Content;
+using Tidefall.Host.Input;
+using Tidefall.Host.Logging;
+using Tidefall.Host.Mathematics;
+using Tidefall.Host.Platform;
+using Tidefall.Host.Storage;
+
+namespace Tidefall;
+
+internal static class Program
+{
+    private const string FirstScene = "Demo";
+
+    private static int Main(string[] args)
+    {
+        var options = HostOptions.Parse(args, out var error);
+        if (options == null)
+        {
+            Console.Error.WriteLine(error);
+            Console.Error.WriteLine(HostOptions.Usage);
+            return 2;
+        }
+        if (!options.Headless && !DisplayAvailable())
+        {
+            Console.Error.WriteLine("No display found (DISPLAY and WAYLAND_DISPLAY are unset): start Tidefall from a desktop session, or pass --headless.");
+            return 2;
+        }
+
+        var paths = options.DataDirectory != null ? new AppPaths(options.DataDirectory) : AppPaths.Default();
+        paths.EnsureCreated();
+        Log.OpenFile(paths.LogFile);
+        if (options.Seed is { } seed) GameRandom.Seed(seed);
+
+        IInputSource? script = null;
+        if (options.InputScript != null)
+        {
+            try
+            {
+                script = ScriptedInput.Parse(File.ReadAllText(options.InputScript));
+            }
+            catch (Exception ex) when (ex is IOException or FormatException or System.Text.Json.JsonException)
+            {
+                Console.Error.WriteLine($"{options.InputScript}: {ex.Message}");
+                return 2;
+            }
+        }
+
+        var content = new FolderContentSource(Path.Combine(AppContext.BaseDirectory, "content"));
+        using var engine = new Engine(content, paths);
+        using IHostBackend backend = CreateBackend(options, script);
+        if (!backend.Open(engine)) return 1;
+
+        engine.Scenes.LoadScene(FirstScene);
+        HostLoop.Run(engine, backend, options.Frames);
+        if (options.Screenshot != null && !backend.SaveScreenshot(options.Screenshot))
+            Log.Warning($"No screenshot written to '{options.Screenshot}'.");
+        Log.Reset();
+        return 0;
+    }
+
+    private static IHostBackend CreateBackend(HostOptions options, IInputSource? script)
+    {
+        if (options.Headless) return new HeadlessBackend(input: script);
+        throw new NotSupportedException("The window backend is not available in this build; pass --headless.");
+    }
+
+    private static bool DisplayAvailable() =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+}
