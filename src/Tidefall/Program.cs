@@ -51,7 +51,7 @@ internal static class Program
         using IHostBackend backend = CreateBackend(options, script);
         if (!backend.Open(engine)) return 1;
 
-        engine.Scenes.LoadScene(FirstScene);
+        engine.Scenes.LoadScene(options.Scene ?? FirstScene);
         HostLoop.Run(engine, backend, options.Frames);
         if (options.Screenshot != null && !backend.SaveScreenshot(options.Screenshot))
             Log.Warning($"No screenshot written to '{options.Screenshot}'.");

@@ -18,8 +18,11 @@ public sealed class HostOptions
 
     public string? Screenshot { get; private set; }
 
+    /// <summary>A scene to open instead of the game's first scene (test and demo scenes).</summary>
+    public string? Scene { get; private set; }
+
     public const string Usage =
-        "usage: Tidefall [--headless] [--frames N] [--data-dir DIR] [--seed N] [--input-script FILE] [--screenshot FILE]";
+        "usage: Tidefall [--headless] [--frames N] [--data-dir DIR] [--seed N] [--input-script FILE] [--screenshot FILE] [--scene NAME]";
 
     /// <summary>Parses the arguments; <paramref name="error"/> explains the first bad one.</summary>
     public static HostOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -50,6 +53,7 @@ public sealed class HostOptions
                     case "--seed": o.Seed = Number(); break;
                     case "--input-script": o.InputScript = Value(); break;
                     case "--screenshot": o.Screenshot = Value(); break;
+                    case "--scene": o.Scene = Value(); break;
                     default: throw new FormatException($"unknown option '{a}'");
                 }
             }
