@@ -1,0 +1,36 @@
+using System.Text.Json;
+using Tidefall.Host.Objects;
+using Tidefall.Host.Scenes;
+using Tidefall.Host.Templates;
+
+namespace Tidefall.Host.Landscape;
+
+/// <summary>Builds the "terrain" section of a scene: an object named "Terrain" with a <see cref="Terrain"/> component.</summary>
+public sealed class TerrainSectionLoader : ISceneSectionLoader
+{
+    public const string SectionKey = "terrain";
+
+    public void Load(Engine engine, string sceneName, JsonElement section)
+    {
+        var file = $"{SceneManager.Folder}/{sceneName}.json";
+        var ctx = new BindContext(engine, file, null) { ObjectPath = SectionKey };
+        var settings = (TerrainSettings)FieldBinder.Convert(section, typeof(TerrainSettings), ctx, SectionKey)!;
+        Heightfield field;
+        try
+        {
+            field = TerrainGenerator.BuildHeightfield(settings);
+        }
+        catch (ArgumentException ex)
+        {
+            throw new TemplateException(file, SectionKey, null, null, ex.Message);
+        }
+        var obj = new SceneObject(engine, "Terrain");
+        var terrain = obj.AddComponent<Terrain>();
+        terrain.Material = settings.Material;
+        terrain.TreePrototypes.AddRange(settings.TreePrototypes);
+        terrain.Trees.AddRange(TerrainGenerator.ScatterTrees(settings, field));
+        // Set last: components that react to the field (colliders, meshes) see the trees already in place.
+        terrain.Heightfield = field;
+        field.NotifyChanged();
+    }
+}

@@ -1,0 +1,69 @@
+using System.Numerics;
+
+namespace Tidefall.Host.Landscape;
+
+/// <summary>The "terrain" section of a scene file.</summary>
+public sealed class TerrainSettings
+{
+    /// <summary>Vertices per side of the heightfield.</summary>
+    public int Resolution = 129;
+
+    /// <summary>World position of the terrain's corner with the lowest X and Z.</summary>
+    public Vector3 Origin = new(-256, 0, -256);
+
+    /// <summary>Extent along X and Z in metres.</summary>
+    public Vector2 Size = new(512, 512);
+
+    public int Seed = 1;
+
+    /// <summary>Height of the open sea floor (below the water level at 0).</summary>
+    public float SeaFloor = -12f;
+
+    /// <summary>Roughness added on land, in metres.</summary>
+    public float NoiseHeight = 6f;
+
+    /// <summary>Noise features per 100 metres.</summary>
+    public float NoiseFrequency = 1.5f;
+
+    public List<IslandShape> Islands = [];
+
+    /// <summary>Explicit heights, row by row along Z (tests and hand-made maps); replaces the generator.</summary>
+    public List<float[]>? Heights;
+
+    public List<TreePrototype> TreePrototypes = [];
+
+    public List<TreeScatter> Trees = [];
+
+    /// <summary>Material key for drawing.</summary>
+    public string Material = "terrain";
+}
+
+/// <summary>A raised, roughly round island: full height inside <see cref="Plateau"/> of its radius, falling to the sea floor at the edge.</summary>
+public sealed class IslandShape
+{
+    public Vector2 Center;
+    public float Radius = 100f;
+    public float Height = 8f;
+
+    /// <summary>Fraction of the radius that is flat-topped before the coast falls away.</summary>
+    public float Plateau = 0.6f;
+}
+
+/// <summary>A kind of tree: the template placed for it, or the name the game's resource data refers to.</summary>
+public sealed class TreePrototype
+{
+    public string Name = "";
+    public string Template = "";
+}
+
+/// <summary>Trees of one prototype scattered over land between two heights.</summary>
+public sealed class TreeScatter
+{
+    public int Prototype;
+    public int Count = 50;
+    public float MinHeight = 1.5f;
+    public float MaxHeight = 100f;
+    public float MaxSteepness = 30f;
+    public Vector2 Center;
+    public float Radius = 100f;
+}
