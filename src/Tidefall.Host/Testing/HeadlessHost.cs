@@ -60,6 +60,22 @@ public sealed class HeadlessHost : IDisposable
         return condition();
     }
 
+    /// <summary>
+    /// Steps frames until <paramref name="condition"/> holds, pausing a millisecond between frames so that
+    /// background workers get to finish; false after <paramref name="timeoutSeconds"/> of real time.
+    /// </summary>
+    public bool WaitFor(Func<bool> condition, float timeoutSeconds = 10f, float delta = DefaultDelta)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(timeoutSeconds);
+        while (DateTime.UtcNow < deadline)
+        {
+            if (condition()) return true;
+            Engine.RunFrame(delta);
+            Thread.Sleep(1);
+        }
+        return condition();
+    }
+
     /// <summary>Loads a scene (from JSON text when given) by running frames until the load ends.</summary>
     public SceneLoadOperation LoadScene(string name, string? json = null)
     {

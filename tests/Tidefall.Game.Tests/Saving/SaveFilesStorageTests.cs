@@ -18,7 +18,7 @@ public sealed class SaveFilesStorageTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    private void Pump(string module) => Assert.True(_host.StepUntil(() => !_store.HasPendingWrites(module), 2000));
+    private void Pump(string module) => Assert.True(_host.WaitFor(() => !_store.HasPendingWrites(module)));
 
     [Theory]
     [InlineData(127, new byte[] { 0x7F })]
@@ -87,7 +87,7 @@ public sealed class SaveFilesStorageTests : IDisposable
         Exception? asyncError = null;
         string? text = null;
         _store.ReadAsync("WorldData_3", Password, t => text = t, e => asyncError = e);
-        Assert.True(_host.StepUntil(() => asyncError != null, 2000));
+        Assert.True(_host.WaitFor(() => asyncError != null));
         Assert.Null(text);
     }
 
@@ -99,7 +99,7 @@ public sealed class SaveFilesStorageTests : IDisposable
         var mainThread = Environment.CurrentManagedThreadId;
         var thread = -1;
         _store.ReadAsync("inbox", Password, t => { text = t; thread = Environment.CurrentManagedThreadId; });
-        Assert.True(_host.StepUntil(() => text != null, 2000));
+        Assert.True(_host.WaitFor(() => text != null));
         Assert.Equal(("hello", mainThread), (text, thread));
 
         var empty = "unset";
