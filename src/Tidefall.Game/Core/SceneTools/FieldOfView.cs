@@ -14,6 +14,9 @@ public sealed class FieldOfView : Component
 {
     private const float SearchDelay = 0.2f;
 
+    // Float noise in positions must not move a target across an edge: the cone edge is outside, the radius inside.
+    private const float EdgeTolerance = 1e-4f;
+
     private Routine? _search;
 
     public List<Transform> DetectedTargetsList { get; } = [];
@@ -42,8 +45,8 @@ public sealed class FieldOfView : Component
     {
         if (!target.SceneObject.IsAlive) return false;
         var offset = target.Position - Transform.Position;
-        if (offset.Length() > ViewRadius) return false;
-        return Angles.Angle(Transform.Forward, Vector3.Normalize(offset)) < ViewAngle / 2f;
+        if (offset.Length() > ViewRadius + EdgeTolerance) return false;
+        return Angles.Angle(Transform.Forward, Vector3.Normalize(offset)) < ViewAngle / 2f - EdgeTolerance;
     }
 
     /// <summary>The flat direction at <paramref name="angle"/> degrees of yaw, relative to this object unless global.</summary>
