@@ -14,7 +14,9 @@ public sealed class TerrainSectionLoader : ISceneSectionLoader
     {
         var file = $"{SceneManager.Folder}/{sceneName}.json";
         var ctx = new BindContext(engine, file, null) { ObjectPath = SectionKey };
-        var settings = (TerrainSettings)FieldBinder.Convert(section, typeof(TerrainSettings), ctx, SectionKey)!;
+        if (section.ValueKind != JsonValueKind.Object) throw ctx.Error(SectionKey, "must be an object");
+        var settings = new TerrainSettings();
+        FieldBinder.Bind(settings, section, ctx);
         Heightfield field;
         try
         {

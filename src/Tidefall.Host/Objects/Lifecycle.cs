@@ -123,13 +123,14 @@ public sealed class Lifecycle
         for (var i = 0; i < _startQueue.Count; i++)
         {
             var c = _startQueue[i];
-            if (c.Started || !c.EnabledCalled || c.Destroyed) continue;
+            if (c.Started || !c.EnabledCalled || !c.IsAlive) continue;
             c.Started = true;
             Invoke(c, static x => x.OnStarted(), "OnStarted");
         }
         _startQueue.RemoveAll(static c => c.Started || c.Destroyed);
     }
 
+    // Components destroyed earlier in the frame get no more calls, though their teardown waits for the frame end.
     internal void RunFixedFrame() => _fixedFrame.ForEach(static f => Guard(f, static x => x.OnFixedFrame()));
 
     internal void RunFrame() => _frame.ForEach(static f => Guard(f, static x => x.OnFrame()));
@@ -203,6 +204,7 @@ public sealed class Lifecycle
 
     private static void Guard<T>(T target, Action<T> call)
     {
+        if (target is Component { IsAlive: false }) return;
         try
         {
             call(target);

@@ -63,6 +63,9 @@ public sealed class SceneObject
 
     internal bool TornDown { get; set; }
 
+    /// <summary>Position in the registry's root list while this is a root object, else -1.</summary>
+    internal int RootSlot { get; set; } = -1;
+
     public IReadOnlyList<Component> Components => _components;
 
     internal int RootIndex => Transform.Parent == null ? Engine.Objects.RootIndexOf(this) : -1;

@@ -5,6 +5,9 @@ namespace Tidefall.Host.Storage;
 /// <summary>Writes files so that a crash mid-write never leaves a half-written file in place of the old one.</summary>
 public static class AtomicFile
 {
+    /// <summary>Runs between writing the temporary file and renaming it; tests use it to simulate a crash there.</summary>
+    internal static Action<string>? BeforeReplace;
+
     public static void WriteAllText(string path, string text) => WriteAllBytes(path, new UTF8Encoding(false).GetBytes(text));
 
     /// <summary>Writes to a temporary file in the same folder, flushes it to disk and renames it over the target.</summary>
@@ -21,6 +24,7 @@ public static class AtomicFile
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
+            BeforeReplace?.Invoke(temp);
             File.Move(temp, full, overwrite: true);
         }
         catch

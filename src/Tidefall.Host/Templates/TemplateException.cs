@@ -25,7 +25,13 @@ public sealed class TemplateException : Exception
 
     private static string Format(string file, string objectPath, string? component, string? field, string problem)
     {
-        var where = component == null ? "" : field == null ? $" {component}:" : $" {component}.{field}:";
+        var where = (component, field) switch
+        {
+            (null, null) => "",
+            (null, _) => $" {field}:",
+            (_, null) => $" {component}:",
+            _ => $" {component}.{field}:",
+        };
         var objectPart = objectPath.Length == 0 ? "" : $" {objectPath}:";
         return $"{file}:{objectPart}{where} {problem}";
     }

@@ -1,0 +1,208 @@
+using System.Text;
+using Tidefall.Host;
+using Tidefall.Host.Logging;
+using Tidefall.Host.Storage;
+using Tidefall.Host.Timing;
+
+namespace Tidefall.Game.Saving;
+
+/// <summary>
+/// The game's save files: one enciphered, length-prefixed text per module in the private files directory.
+/// Background writes encipher on a worker, one at a time per module, and land on the main thread in call order.
+/// </summary>
+public sealed class SaveFilesStorage
+{
+    public const string Extension = ".bds";
+    private const int MaxPrefixBytes = 5;
+
+    private static SaveFilesStorage? _instance;
+
+    private readonly MainThreadDispatcher _dispatcher;
+    private readonly Dictionary<string, SaveModule> _modules = new(StringComparer.Ordinal);
+
+    static SaveFilesStorage() => StaticReset.Register(static () => _instance = null);
+
+    public SaveFilesStorage(string directory, MainThreadDispatcher dispatcher)
+    {
+        SaveDirectory = directory;
+        _dispatcher = dispatcher;
+        Directory.CreateDirectory(directory);
+    }
+
+    public string SaveDirectory { get; }
+
+    /// <summary>The store over the running engine's private files directory, made on first use.</summary>
+    public static SaveFilesStorage GetInstance()
+    {
+        if (_instance != null) return _instance;
+        var engine = Engine.Current;
+        return _instance = new SaveFilesStorage(engine.Paths.PrivateFilesDirectory, engine.Dispatcher);
+    }
+
+    public string GetFilePath(string moduleName) => Path.Combine(SaveDirectory, moduleName + Extension);
+
+    public bool Exists(string moduleName) => File.Exists(GetFilePath(moduleName));
+
+    public void Delete(string moduleName)
+    {
+        var path = GetFilePath(moduleName);
+        if (File.Exists(path)) File.Delete(path);
+    }
+
+    /// <summary>The deciphered text, or "" when the module has no file. A damaged file throws <see cref="SaveFileCorruptedException"/>.</summary>
+    public string Read(string moduleName, string password)
+    {
+        var path = GetFilePath(moduleName);
+        if (!File.Exists(path)) return "";
+        return Decipher(moduleName, ReadFileText(moduleName, path), password);
+    }
+
+    public void WriteSync(string moduleName, string text, string password) =>
+        WriteFileText(GetFilePath(moduleName), SaveDataCipher.Encrypt(text, password));
+
+    /// <summary>Queues a write; enciphering runs on the module's worker and the file is written on the main thread.</summary>
+    public void WriteAsync(string moduleName, string text, string password)
+    {
+        var record = new SaveData(moduleName, text, password, GetFilePath(moduleName));
+        if (!_modules.TryGetValue(moduleName, out var module)) _modules[moduleName] = module = new SaveModule();
+        if (module.Running != null) module.Queue.Enqueue(record);
+        else Start(module, record);
+    }
+
+    /// <summary>Drops the module's queued writes and discards the one being enciphered.</summary>
+    public void ClearModule(string moduleName)
+    {
+        if (!_modules.TryGetValue(moduleName, out var module)) return;
+        if (module.Running != null) module.Running.Cancelled = true;
+        module.Queue.Clear();
+    }
+
+    /// <summary>True while the module has a write being enciphered or waiting.</summary>
+    public bool HasPendingWrites(string moduleName) =>
+        _modules.TryGetValue(moduleName, out var m) && (m.Running != null || m.Queue.Count > 0);
+
+    /// <summary>
+    /// Reads the file now and deciphers it on a worker; <paramref name="callback"/> gets the text on the main thread
+    /// ("" at once when there is no file). A damaged file goes to <paramref name="onError"/> instead, never as "".
+    /// </summary>
+    public void ReadAsync(string moduleName, string password, Action<string> callback, Action<Exception>? onError = null)
+    {
+        var path = GetFilePath(moduleName);
+        if (!File.Exists(path))
+        {
+            callback("");
+            return;
+        }
+        string raw;
+        try
+        {
+            raw = ReadFileText(moduleName, path);
+        }
+        catch (SaveFileCorruptedException ex)
+        {
+            Fail(ex, onError);
+            return;
+        }
+        Task.Run(() => Decipher(moduleName, raw, password)).ContinueWith(t => _dispatcher.Post(() =>
+        {
+            if (t.IsCompletedSuccessfully) callback(t.Result);
+            else Fail(t.Exception!.GetBaseException(), onError);
+        }), TaskScheduler.Default);
+    }
+
+    private static void Fail(Exception ex, Action<Exception>? onError)
+    {
+        Log.Error($"Save read failed: {ex.Message}");
+        onError?.Invoke(ex);
+    }
+
+    private void Start(SaveModule module, SaveData record)
+    {
+        var job = new Job(record);
+        module.Running = job;
+        Task.Run(() => SaveDataCipher.Encrypt(record.RawJson, record.FilePass)).ContinueWith(t => _dispatcher.Post(() =>
+        {
+            OnEncryptCompleted(module, job, t);
+        }), TaskScheduler.Default);
+    }
+
+    private void OnEncryptCompleted(SaveModule module, Job job, Task<string> work)
+    {
+        module.Running = null;
+        try
+        {
+            if (!work.IsCompletedSuccessfully)
+                Log.Error($"{job.Record.ModuleName}{Extension}: enciphering failed, write dropped: {work.Exception?.GetBaseException().Message}");
+            else if (!job.Cancelled)
+                WriteFileText(job.Record.FilePath, work.Result);
+        }
+        finally
+        {
+            if (module.Queue.Count > 0) Start(module, module.Queue.Dequeue());
+        }
+    }
+
+    private static string Decipher(string moduleName, string raw, string password)
+    {
+        try
+        {
+            return SaveDataCipher.Decrypt(raw, password);
+        }
+        catch (FormatException ex)
+        {
+            throw new SaveFileCorruptedException(moduleName, ex.Message, ex);
+        }
+    }
+
+    /// <summary>Writes the length-prefixed UTF-8 text through a temporary file, so a crash keeps the old file.</summary>
+    internal static void WriteFileText(string path, string text)
+    {
+        var body = Encoding.UTF8.GetBytes(text);
+        var bytes = new byte[MaxPrefixBytes + body.Length];
+        var n = 0;
+        var length = (uint)body.Length;
+        do
+        {
+            var b = (byte)(length & 0x7F);
+            length >>= 7;
+            if (length != 0) b |= 0x80;
+            bytes[n++] = b;
+        }
+        while (length != 0);
+        body.CopyTo(bytes, n);
+        AtomicFile.WriteAllBytes(path, bytes.AsSpan(0, n + body.Length));
+    }
+
+    internal static string ReadFileText(string moduleName, string path)
+    {
+        var bytes = File.ReadAllBytes(path);
+        long length = 0;
+        var i = 0;
+        while (true)
+        {
+            if (i >= bytes.Length) throw new SaveFileCorruptedException(moduleName, "the length prefix is cut off");
+            if (i >= MaxPrefixBytes) throw new SaveFileCorruptedException(moduleName, "the length prefix is longer than 5 bytes");
+            var b = bytes[i];
+            length |= (long)(b & 0x7F) << (7 * i);
+            i++;
+            if ((b & 0x80) == 0) break;
+        }
+        if (length > bytes.Length - i)
+            throw new SaveFileCorruptedException(moduleName, $"the file holds {bytes.Length - i} of the {length} bytes its prefix promises");
+        return Encoding.UTF8.GetString(bytes, i, (int)length);
+    }
+
+    private sealed record SaveData(string ModuleName, string RawJson, string FilePass, string FilePath);
+
+    private sealed class Job(SaveData record)
+    {
+        public SaveData Record { get; } = record;
+        public bool Cancelled;
+    }
+
+    private sealed class SaveModule
+    {
+        public readonly Queue<SaveData> Queue = new();
+        public Job? Running;
+    }
+}

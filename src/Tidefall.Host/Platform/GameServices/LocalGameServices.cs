@@ -1,0 +1,212 @@
+using System.Text.Json;
+using Tidefall.Host.Logging;
+using Tidefall.Host.Storage;
+
+namespace Tidefall.Host.Platform.GameServices;
+
+/// <summary>
+/// The desktop's stand-in for the phone platform's game services: a local profile signs in, saved games are files
+/// in a "cloud" folder of the data directory, and every answer comes after a configurable delay so that callers'
+/// polling and time-outs run as they would against a network.
+/// </summary>
+public sealed class LocalGameServices : IGameServicesPlatform, ISavedGameClient, IEngineSystem
+{
+    public const string FolderName = "cloud";
+    private const string IndexFile = "index.json";
+
+    private readonly string _folder;
+    private readonly List<(float Due, Action Action)> _pending = [];
+    private readonly Dictionary<string, SavedGameMetadata> _games = new(StringComparer.Ordinal);
+    private float _now;
+
+    /// <param name="dataDirectory">The user data directory; the "cloud" folder is made inside it.</param>
+    /// <param name="delaySeconds">Simulated network delay of every answer, in unscaled seconds.</param>
+    /// <param name="signInSucceeds">False makes every sign-in fail (tests of the failure path).</param>
+    public LocalGameServices(string dataDirectory, float delaySeconds = 0.3f, bool signInSucceeds = true)
+    {
+        _folder = Path.Combine(dataDirectory, FolderName);
+        DelaySeconds = delaySeconds;
+        SignInSucceeds = signInSucceeds;
+        LoadIndex();
+    }
+
+    public float DelaySeconds { get; set; }
+
+    public bool SignInSucceeds { get; set; }
+
+    /// <summary>When false, requests never answer (a dead network), so callers' time-outs fire.</summary>
+    public bool Responding { get; set; } = true;
+
+    public bool DebugLogging { get; set; }
+
+    public bool IsAuthenticated { get; private set; }
+
+    public string UserName => IsAuthenticated ? Environment.UserName : "";
+
+    public ISavedGameClient SavedGames => this;
+
+    public void Authenticate(Action<bool> callback) => Later(() =>
+    {
+        IsAuthenticated = SignInSucceeds;
+        callback(IsAuthenticated);
+    });
+
+    public void SignOut() => IsAuthenticated = false;
+
+    public void FetchAllSavedGames(Action<SavedGameRequestStatus, IReadOnlyList<SavedGameMetadata>> callback) =>
+        Later(() =>
+        {
+            if (!IsAuthenticated) callback(SavedGameRequestStatus.AuthenticationError, []);
+            else callback(SavedGameRequestStatus.Success, [.. _games.Values.OrderBy(g => g.Filename, StringComparer.Ordinal)]);
+        });
+
+    public void OpenWithManualConflictResolution(string filename, bool prefetchDataOnConflict,
+        Action<SavedGameMetadata, SavedGameMetadata> onConflict, Action<SavedGameRequestStatus, SavedGameMetadata?> completed) =>
+        Later(() =>
+        {
+            var status = Check(filename);
+            if (status != SavedGameRequestStatus.Success) completed(status, null);
+            else if (_games.TryGetValue(filename, out var game)) completed(SavedGameRequestStatus.Success, Open(game));
+            else completed(SavedGameRequestStatus.InternalError, null);
+        });
+
+    public void OpenWithAutomaticConflictResolution(string filename, Action<SavedGameRequestStatus, SavedGameMetadata?> completed) =>
+        Later(() =>
+        {
+            var status = Check(filename);
+            if (status != SavedGameRequestStatus.Success)
+            {
+                completed(status, null);
+                return;
+            }
+            if (!_games.TryGetValue(filename, out var game))
+                _games[filename] = game = new SavedGameMetadata { Filename = filename, LastModifiedTimestamp = DateTime.UtcNow };
+            completed(SavedGameRequestStatus.Success, Open(game));
+        });
+
+    public void ReadBinaryData(SavedGameMetadata game, Action<SavedGameRequestStatus, byte[]> completed) =>
+        Later(() =>
+        {
+            var status = Check(game.Filename);
+            if (status != SavedGameRequestStatus.Success || !game.IsOpen)
+            {
+                completed(status == SavedGameRequestStatus.Success ? SavedGameRequestStatus.BadInputError : status, []);
+                return;
+            }
+            var path = Path.Combine(_folder, game.Filename);
+            completed(SavedGameRequestStatus.Success, File.Exists(path) ? File.ReadAllBytes(path) : []);
+        });
+
+    public void CommitUpdate(SavedGameMetadata game, SavedGameMetadataUpdate update, byte[] data,
+        Action<SavedGameRequestStatus, SavedGameMetadata?> completed) =>
+        Later(() =>
+        {
+            var status = Check(game.Filename);
+            if (status != SavedGameRequestStatus.Success || !game.IsOpen)
+            {
+                completed(status == SavedGameRequestStatus.Success ? SavedGameRequestStatus.BadInputError : status, null);
+                return;
+            }
+            try
+            {
+                AtomicFile.WriteAllBytes(Path.Combine(_folder, game.Filename), data);
+                if (update.Description != null) game.Description = update.Description;
+                if (update.CoverImageUrl != null) game.CoverImageURL = update.CoverImageUrl;
+                if (update.TotalTimePlayed is { } played) game.TotalTimePlayed = played;
+                game.LastModifiedTimestamp = DateTime.UtcNow;
+                game.IsOpen = false;
+                _games[game.Filename] = game;
+                SaveIndex();
+                completed(SavedGameRequestStatus.Success, game);
+            }
+            catch (IOException ex)
+            {
+                Log.Warning($"{FolderName}/{game.Filename}: commit failed: {ex.Message}");
+                completed(SavedGameRequestStatus.InternalError, null);
+            }
+        });
+
+    void IEngineSystem.Frame(float deltaTime) => Advance(Engine.HasCurrent ? Engine.Current.Time.UnscaledDeltaTime : deltaTime);
+
+    /// <summary>Moves the simulated clock and delivers the answers that are due.</summary>
+    public void Advance(float seconds)
+    {
+        _now += seconds;
+        for (var i = 0; i < _pending.Count; i++)
+        {
+            if (_pending[i].Due > _now) continue;
+            var action = _pending[i].Action;
+            _pending.RemoveAt(i--);
+            action();
+        }
+    }
+
+    private void Later(Action answer)
+    {
+        if (Responding) _pending.Add((_now + DelaySeconds, answer));
+    }
+
+    /// <summary>Saved-game names become file names, so only plain names are allowed.</summary>
+    private SavedGameRequestStatus Check(string filename)
+    {
+        if (!IsAuthenticated) return SavedGameRequestStatus.AuthenticationError;
+        return IsPlainName(filename) ? SavedGameRequestStatus.Success : SavedGameRequestStatus.BadInputError;
+    }
+
+    private static bool IsPlainName(string name) =>
+        name.Length > 0 && name != "." && name != ".." && name != IndexFile
+        && name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0 && !name.Contains('\\');
+
+    private static SavedGameMetadata Open(SavedGameMetadata game)
+    {
+        game.IsOpen = true;
+        return game;
+    }
+
+    private void LoadIndex()
+    {
+        var path = Path.Combine(_folder, IndexFile);
+        if (!File.Exists(path)) return;
+        try
+        {
+            using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
+            foreach (var e in doc.RootElement.EnumerateArray())
+            {
+                var name = e.GetProperty("Filename").GetString() ?? "";
+                if (!IsPlainName(name)) continue;
+                _games[name] = new SavedGameMetadata
+                {
+                    Filename = name,
+                    Description = e.GetProperty("Description").GetString() ?? "",
+                    LastModifiedTimestamp = DateTime.FromBinary(e.GetProperty("LastModified").GetInt64()),
+                    TotalTimePlayed = TimeSpan.FromTicks(e.GetProperty("TotalTimePlayed").GetInt64()),
+                };
+            }
+        }
+        catch (Exception ex) when (ex is JsonException or InvalidOperationException or KeyNotFoundException or IOException)
+        {
+            Log.Error($"{FolderName}/{IndexFile}: unreadable, the local cloud starts empty: {ex.Message}");
+            _games.Clear();
+        }
+    }
+
+    private void SaveIndex()
+    {
+        using var buffer = new MemoryStream();
+        using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            w.WriteStartArray();
+            foreach (var g in _games.Values.OrderBy(g => g.Filename, StringComparer.Ordinal))
+            {
+                w.WriteStartObject();
+                w.WriteString("Filename", g.Filename);
+                w.WriteString("Description", g.Description);
+                w.WriteNumber("LastModified", g.LastModifiedTimestamp.ToBinary());
+                w.WriteNumber("TotalTimePlayed", g.TotalTimePlayed.Ticks);
+                w.WriteEndObject();
+            }
+            w.WriteEndArray();
+        }
+        AtomicFile.WriteAllBytes(Path.Combine(_folder, IndexFile), buffer.ToArray());
+    }
+}

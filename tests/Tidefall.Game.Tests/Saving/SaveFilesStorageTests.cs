@@ -1,0 +1,109 @@
+using Tidefall.Game.Saving;
+using Tidefall.Host.Testing;
+
+namespace Tidefall.Game.Tests.Saving;
+
+[Collection(EngineCollection.Name)]
+public sealed class SaveFilesStorageTests : IDisposable
+{
+    private const string Password = "Pa55word";
+    private readonly HeadlessHost _host = HeadlessHost.Create();
+    private readonly SaveFilesStorage _store;
+
+    public SaveFilesStorageTests()
+    {
+        CipherSettings.Configure("s4lt-Of-16-chars", "iv:sixteen-char!");
+        _store = SaveFilesStorage.GetInstance();
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private void Pump(string module) => Assert.True(_host.StepUntil(() => !_store.HasPendingWrites(module), 2000));
+
+    [Theory]
+    [InlineData(127, new byte[] { 0x7F })]
+    [InlineData(128, new byte[] { 0x80, 0x01 })]
+    [InlineData(300, new byte[] { 0xAC, 0x02 })]
+    public void Files_carry_a_leb128_length_prefix(int length, byte[] prefix)
+    {
+        var path = Path.Combine(_store.SaveDirectory, "raw.bds");
+        SaveFilesStorage.WriteFileText(path, new string('a', length));
+        var bytes = File.ReadAllBytes(path);
+        Assert.Equal(prefix, bytes[..prefix.Length]);
+        Assert.Equal(prefix.Length + length, bytes.Length);
+        Assert.Equal(length, SaveFilesStorage.ReadFileText("raw", path).Length);
+    }
+
+    [Fact]
+    public void Sync_round_trip_and_missing_modules()
+    {
+        Assert.Equal(Path.Combine(_host.Paths.PrivateFilesDirectory, "inbox.bds"), _store.GetFilePath("inbox"));
+        Assert.Equal("", _store.Read("inbox", Password));
+        _store.WriteSync("inbox", "{\"mails\":[\"ü\"]}", Password);
+        Assert.True(_store.Exists("inbox"));
+        Assert.Equal("{\"mails\":[\"ü\"]}", _store.Read("inbox", Password));
+        _store.Delete("inbox");
+        Assert.False(_store.Exists("inbox"));
+        _store.ClearModule("never-written");
+    }
+
+    [Fact]
+    public void Async_writes_of_a_module_land_in_call_order()
+    {
+        _store.WriteAsync("WorldData_1", "first", Password);
+        _store.WriteAsync("WorldData_1", "second", Password);
+        _store.WriteAsync("WorldData_2", "other", Password);
+        Pump("WorldData_1");
+        Pump("WorldData_2");
+        Assert.Equal("second", _store.Read("WorldData_1", Password));
+        Assert.Equal("other", _store.Read("WorldData_2", Password));
+    }
+
+    [Fact]
+    public void Clearing_a_module_discards_the_write_under_way()
+    {
+        _store.WriteAsync("WorldData_0", "stale", Password);
+        _store.WriteAsync("WorldData_0", "stale too", Password);
+        _store.ClearModule("WorldData_0");
+        _store.WriteSync("WorldData_0", "fresh", Password);
+        Pump("WorldData_0");
+        _host.Step(3);
+        Assert.Equal("fresh", _store.Read("WorldData_0", Password));
+    }
+
+    [Theory]
+    [InlineData(new byte[] { 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0x01 }, "longer than 5 bytes")]
+    [InlineData(new byte[] { 0x0A, 0x41 }, "holds 1 of the 10 bytes")]
+    [InlineData(new byte[] { 0x04, 0x41, 0x41, 0x41, 0x41 }, "not a whole number of 16-byte blocks")]
+    [InlineData(new byte[] { 0x02, 0x21, 0x21 }, "bds:")]
+    public void Damaged_files_are_reported_and_left_on_disk(byte[] content, string reason)
+    {
+        var path = _store.GetFilePath("WorldData_3");
+        File.WriteAllBytes(path, content);
+        var ex = Assert.Throws<SaveFileCorruptedException>(() => _store.Read("WorldData_3", Password));
+        Assert.Contains(reason, ex.Message, StringComparison.Ordinal);
+        Assert.Equal(content, File.ReadAllBytes(path));
+
+        Exception? asyncError = null;
+        string? text = null;
+        _store.ReadAsync("WorldData_3", Password, t => text = t, e => asyncError = e);
+        Assert.True(_host.StepUntil(() => asyncError != null, 2000));
+        Assert.Null(text);
+    }
+
+    [Fact]
+    public void Async_read_calls_back_on_the_main_thread()
+    {
+        _store.WriteSync("inbox", "hello", Password);
+        string? text = null;
+        var mainThread = Environment.CurrentManagedThreadId;
+        var thread = -1;
+        _store.ReadAsync("inbox", Password, t => { text = t; thread = Environment.CurrentManagedThreadId; });
+        Assert.True(_host.StepUntil(() => text != null, 2000));
+        Assert.Equal(("hello", mainThread), (text, thread));
+
+        var empty = "unset";
+        _store.ReadAsync("missing", Password, t => empty = t);
+        Assert.Equal("", empty);
+    }
+}

@@ -1,0 +1,28 @@
+using Tidefall.Host.Platform;
+
+namespace Tidefall.Host.Tests.Platform;
+
+public sealed class HostOptionsTests
+{
+    [Fact]
+    public void Parses_every_option()
+    {
+        var o = HostOptions.Parse(
+            ["--headless", "--frames", "120", "--data-dir", "d", "--seed", "4", "--input-script", "s.json", "--screenshot", "p.png", "--scene", "Demo"],
+            out var error)!;
+        Assert.Null(error);
+        Assert.Equal((true, 120, "d", 4, "s.json", "p.png", "Demo"),
+            (o.Headless, o.Frames, o.DataDirectory, o.Seed, o.InputScript, o.Screenshot, o.Scene));
+    }
+
+    [Theory]
+    [InlineData("--frames", "--frames needs a value")]
+    [InlineData("--frames x", "--frames needs a whole number, not 'x'")]
+    [InlineData("--frames -1", "--frames needs a whole number, not '-1'")]
+    [InlineData("--fast", "unknown option '--fast'")]
+    public void Rejects_bad_arguments_with_a_reason(string args, string expected)
+    {
+        Assert.Null(HostOptions.Parse(args.Split(' '), out var error));
+        Assert.Equal(expected, error);
+    }
+}
