@@ -1,0 +1,36 @@
+namespace Tidefall.Game.Core.Events;
+
+/// <summary>The channels of the event bus; the values are fixed.</summary>
+public enum Topic
+{
+    SaveGame = 0,
+    PlayerEvents = 1,
+    InventoryEvents = 2,
+    ItemUsed = 3,
+    CraftControllerEvents = 4,
+    LevelEvents = 5,
+    Camera = 6,
+    SceneLoading = 7,
+    LocationLoading = 8,
+    Equipment = 9,
+    OnResourceMining = 10,
+    RatingUpdate = 11,
+    PlayerExperienceUpdate = 12,
+    PlayerLevelUpdate = 13,
+    PlayerWaterStateUpdate = 14,
+    ItemHolderSelected = 15,
+    ConstructionEvents = 16,
+    ConstructionPlacersEvents = 17,
+    GroundPlacedItem = 18,
+    KilledByPlayer = 19,
+    EnvironmentChanged = 20,
+    ZoneStateUpdate = 21,
+    ShopEvents = 22,
+    WorldItemEvents = 23,
+    NotificationEvents = 24,
+    SettingsEvents = 25,
+    FishingEvents = 26,
+    CarEvents = 27,
+    SocialConnectionEvents = 28,
+    QuestEvents = 29,
+}

@@ -1,0 +1,80 @@
+using Tidefall.Game.Core.Diagnostics;
+using Tidefall.Host;
+using Tidefall.Host.Objects;
+using Tidefall.Host.Testing;
+
+namespace Tidefall.Game.Tests.Core.Diagnostics;
+
+[Collection(EngineCollection.Name)]
+public sealed class DiagnosticsTests : IDisposable
+{
+    public DiagnosticsTests() => StaticReset.ResetAll();
+
+    public void Dispose() => StaticReset.ResetAll();
+
+    private sealed class Rumble(bool present) : IVibrator
+    {
+        public List<long> Requests { get; } = [];
+
+        public long[]? Pattern { get; private set; }
+
+        public bool HasVibrator => present;
+
+        public void Vibrate(long milliseconds) => Requests.Add(milliseconds);
+
+        public void Vibrate(long[] pattern, int repeat) => Pattern = pattern;
+    }
+
+    [Theory]
+    [InlineData(0.25f, 250L)]
+    [InlineData(0.0015f, 1L)]
+    [InlineData(0f, 0L)]
+    public void Seconds_become_truncated_milliseconds(float seconds, long expected)
+    {
+        Assert.Equal(expected, GameVibration.ToMilliseconds(seconds));
+        Assert.Equal(expected, VibrationHelper.ToMilliseconds(seconds));
+    }
+
+    [Fact]
+    public void Vibration_reaches_the_device_only_when_present_and_not_switched_off()
+    {
+        var rumble = new Rumble(present: true);
+        GameVibration.Vibrator = rumble;
+        GameVibration.Vibrate(0.25f);
+        GameVibration.VibratePattern([0.1f, 0.2f], 0);
+        Assert.Equal([250L], rumble.Requests);
+        Assert.Equal([100L, 200L], rumble.Pattern!);
+
+        GameVibration.VibrationDisabled = () => true;
+        GameVibration.Vibrate(0.25f);
+        Assert.False(GameVibration.HasVibrator());
+
+        GameVibration.VibrationDisabled = () => false;
+        GameVibration.Vibrator = new Rumble(present: false);
+        Assert.False(GameVibration.HasVibrator());
+        GameVibration.Vibrator = null;
+        GameVibration.Vibrate(1f);
+        Assert.Equal([250L], rumble.Requests);
+        Assert.False(VibrationHelper.HasVibrator());
+    }
+
+    [Fact]
+    public void Steady_20_ms_frames_show_20_ms_and_50_fps()
+    {
+        using var host = HeadlessHost.Create();
+        var counter = new SceneObject("fps").AddComponent<FPSCounterOngui>();
+        Assert.Equal("0.0 ms (0 fps)", counter.Text);
+
+        host.Step(frames: 300, delta: 0.02f);
+
+        Assert.Equal("20.0 ms (50 fps)", counter.Text);
+        Assert.Equal(21, FPSCounterOngui.LabelHeight(1080));
+    }
+
+    [Fact]
+    public void Empty_date_is_earlier_than_every_real_date()
+    {
+        Assert.Equal(new DateTime(1000, 1, 1), TimeManager.GetEmptyDate());
+        Assert.True(TimeManager.GetEmptyDate() < DateTime.UnixEpoch);
+    }
+}
