@@ -4,6 +4,7 @@ using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 using Tidefall.Host.Logging;
+using Tidefall.Host.Timing;
 
 namespace Tidefall.Host.Physics;
 
@@ -114,6 +115,18 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
         foreach (var rb in _rigidbodies) WriteBack(rb);
         DeliverCollisions();
         UpdateTriggers();
+    }
+
+    /// <summary>
+    /// Moves static colliders to their transforms now; otherwise a moved static collider is found at its new place
+    /// from the next fixed step on.
+    /// </summary>
+    public void SyncTransforms()
+    {
+        foreach (var c in _ownBodies)
+        {
+            if (c.OwnBody!.MotionType == MotionType.Static) SyncOwnBody(c, GameTime.FixedStep);
+        }
     }
 
     internal void AddListener(IPhysicsStepListener listener) => _listeners.Add(listener);
