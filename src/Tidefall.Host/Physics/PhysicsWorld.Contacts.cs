@@ -64,8 +64,8 @@ public sealed partial class PhysicsWorld
             var va = Velocity(a, point);
             var vb = Velocity(b, point);
             // The normal points from a toward b; each side is told the normal pointing at itself.
-            Send<ICollisionEnterHandler>(ca, h => h.OnCollisionEnter(new CollisionInfo(cb, point, normal, va - vb)));
-            Send<ICollisionEnterHandler>(cb, h => h.OnCollisionEnter(new CollisionInfo(ca, point, -normal, vb - va)));
+            Send<ICollisionEnterHandler>(ca, h => h.OnCollisionEnter(new CollisionInfo(cb, point, -normal, va - vb)));
+            Send<ICollisionEnterHandler>(cb, h => h.OnCollisionEnter(new CollisionInfo(ca, point, normal, vb - va)));
         }
     }
 

@@ -129,7 +129,11 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
         }
     }
 
-    internal void AddListener(IPhysicsStepListener listener) => _listeners.Add(listener);
+    internal void AddListener(IPhysicsStepListener listener, bool first)
+    {
+        if (first) _listeners.Insert(0, listener);
+        else _listeners.Add(listener);
+    }
 
     internal void RemoveListener(IPhysicsStepListener listener) => _listeners.Remove(listener);
 
