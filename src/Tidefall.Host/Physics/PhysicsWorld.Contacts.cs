@@ -14,7 +14,7 @@ public sealed partial class PhysicsWorld
     private readonly HashSet<(Collider A, Collider B)> _triggerPairs = [];
     private readonly HashSet<(Collider A, Collider B)> _triggerScratch = [];
     private readonly List<IDynamicTreeProxy> _candidates = [];
-    private readonly List<(RigidBody A, RigidBody B)> _begun = [];
+    private readonly List<(RigidBody A, RigidBody B, Vector3 Relative)> _begun = [];
     private readonly HashSet<(ulong, ulong)> _begunKeys = [];
     private readonly object _contactGate = new();
 
@@ -34,7 +34,8 @@ public sealed partial class PhysicsWorld
         var key = a.RigidBodyId < b.RigidBodyId ? (a.RigidBodyId, b.RigidBodyId) : (b.RigidBodyId, a.RigidBodyId);
         lock (_contactGate)
         {
-            if (_begunKeys.Add(key)) _begun.Add((a, b));
+            // Velocities now, before the solver resolves the impact.
+            if (_begunKeys.Add(key)) _begun.Add((a, b, (a.Velocity - b.Velocity).ToNumerics()));
         }
     }
 
@@ -49,7 +50,7 @@ public sealed partial class PhysicsWorld
     {
         if (_begun.Count == 0) return;
         var begun = _begun.ToArray();
-        foreach (var (a, b) in begun)
+        foreach (var (a, b, relative) in begun)
         {
             var ca = ColliderOf(a);
             var cb = ColliderOf(b);
@@ -61,18 +62,10 @@ public sealed partial class PhysicsWorld
             }
             var point = p.ToNumerics();
             var normal = n.ToNumerics();
-            var va = Velocity(a, point);
-            var vb = Velocity(b, point);
             // The normal points from a toward b; each side is told the normal pointing at itself.
-            Send<ICollisionEnterHandler>(ca, h => h.OnCollisionEnter(new CollisionInfo(cb, point, -normal, va - vb)));
-            Send<ICollisionEnterHandler>(cb, h => h.OnCollisionEnter(new CollisionInfo(ca, point, normal, vb - va)));
+            Send<ICollisionEnterHandler>(ca, h => h.OnCollisionEnter(new CollisionInfo(cb, point, -normal, relative)));
+            Send<ICollisionEnterHandler>(cb, h => h.OnCollisionEnter(new CollisionInfo(ca, point, normal, -relative)));
         }
-    }
-
-    private static Vector3 Velocity(RigidBody body, Vector3 point)
-    {
-        if (body.MotionType == MotionType.Static) return Vector3.Zero;
-        return body.Velocity.ToNumerics() + Vector3.Cross(body.AngularVelocity.ToNumerics(), point - body.Position.ToNumerics());
     }
 
     /// <summary>Finds every trigger overlap now, and reports the pairs that began and ended since the last step.</summary>
