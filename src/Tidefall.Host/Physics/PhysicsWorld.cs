@@ -60,9 +60,6 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
     /// <summary>Whether queries with <see cref="QueryTriggerInteraction.UseGlobal"/> report triggers.</summary>
     public bool QueriesHitTriggers { get; set; } = true;
 
-    /// <summary>Colliders and bodies now in the world (for diagnostics and benchmarks).</summary>
-    public int ColliderCount => _owners.Values.Distinct().Count();
-
     /// <summary>Stops or restores contacts between two layers (both directions).</summary>
     public void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true)
     {
