@@ -33,6 +33,7 @@ public sealed class TerrainSectionLoader : ISceneSectionLoader
         terrain.Trees.AddRange(TerrainGenerator.ScatterTrees(settings, field));
         // Set last: components that react to the field (colliders, meshes) see the trees already in place.
         terrain.Heightfield = field;
+        obj.AddComponent<Physics.TerrainCollider>();
         field.NotifyChanged();
     }
 }

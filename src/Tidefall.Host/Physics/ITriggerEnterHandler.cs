@@ -1,0 +1,7 @@
+namespace Tidefall.Host.Physics;
+
+/// <summary>Components on a trigger's object, or on an object entering one, get this once per pair.</summary>
+public interface ITriggerEnterHandler
+{
+    void OnTriggerEnter(Collider other);
+}

@@ -1,0 +1,162 @@
+using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using Tidefall.Host.Logging;
+using Tidefall.Host.Objects;
+
+namespace Tidefall.Host.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    private readonly List<Collider> _triggers = [];
+    private readonly HashSet<(Collider A, Collider B)> _triggerPairs = [];
+    private readonly HashSet<(Collider A, Collider B)> _triggerScratch = [];
+    private readonly List<IDynamicTreeProxy> _candidates = [];
+    private readonly List<(RigidBody A, RigidBody B, Vector3 Relative)> _begun = [];
+    private readonly HashSet<(ulong, ulong)> _begunKeys = [];
+    private readonly object _contactGate = new();
+
+    private ContactFilter Filter => (ContactFilter)_world.NarrowPhaseFilter!;
+
+    private void BeginContacts()
+    {
+        Filter.Clear();
+        _begun.Clear();
+        _begunKeys.Clear();
+    }
+
+    private void OnBeginCollide(Arbiter arbiter)
+    {
+        var a = arbiter.Body1;
+        var b = arbiter.Body2;
+        var key = a.RigidBodyId < b.RigidBodyId ? (a.RigidBodyId, b.RigidBodyId) : (b.RigidBodyId, a.RigidBodyId);
+        lock (_contactGate)
+        {
+            // Velocities now, before the solver resolves the impact.
+            if (_begunKeys.Add(key)) _begun.Add((a, b, (a.Velocity - b.Velocity).ToNumerics()));
+        }
+    }
+
+    private static Collider? ColliderOf(RigidBody body) => body.Tag switch
+    {
+        Collider c => c,
+        Rigidbody { Colliders.Count: > 0 } rb => rb.Colliders[0],
+        _ => null,
+    };
+
+    private void DeliverCollisions()
+    {
+        if (_begun.Count == 0) return;
+        var begun = _begun.ToArray();
+        foreach (var (a, b, relative) in begun)
+        {
+            var ca = ColliderOf(a);
+            var cb = ColliderOf(b);
+            if (ca == null || cb == null) continue;
+            if (!Filter.TryGetContact(a.RigidBodyId, b.RigidBodyId, out var p, out var n))
+            {
+                p = (a.Position + b.Position) * 0.5f;
+                n = JVector.Normalize(b.Position - a.Position);
+            }
+            var point = p.ToNumerics();
+            var normal = n.ToNumerics();
+            // The normal points from a toward b; each side is told the normal pointing at itself.
+            Send<ICollisionEnterHandler>(ca, h => h.OnCollisionEnter(new CollisionInfo(cb, point, -normal, relative)));
+            Send<ICollisionEnterHandler>(cb, h => h.OnCollisionEnter(new CollisionInfo(ca, point, normal, -relative)));
+        }
+    }
+
+    /// <summary>Finds every trigger overlap now, and reports the pairs that began and ended since the last step.</summary>
+    private void UpdateTriggers()
+    {
+        _triggerScratch.Clear();
+        var tree = _world.DynamicTree;
+        foreach (var t in _triggers)
+        {
+            if (t.Shapes.Count == 0) continue;
+            var bounds = t.Bounds;
+            _candidates.Clear();
+            tree.Query(_candidates, new JBoundingBox(bounds.Min.ToJ(), bounds.Max.ToJ()));
+            foreach (var proxy in _candidates)
+            {
+                if (proxy is not RigidBodyShape shape || !_owners.TryGetValue(shape, out var other)) continue;
+                if (other == t || (other.AttachedRigidbody != null && other.AttachedRigidbody == t.AttachedRigidbody)) continue;
+                if (IsStatic(t) && IsStatic(other)) continue;
+                var pair = other.IsTrigger && other.Id < t.Id ? (other, t) : (t, other);
+                if (_triggerScratch.Contains(pair) || !LayersCollide(t, other)) continue;
+                if (Overlaps(t, shape)) _triggerScratch.Add(pair);
+            }
+        }
+        foreach (var pair in _triggerPairs.ToArray())
+        {
+            if (_triggerScratch.Contains(pair)) continue;
+            _triggerPairs.Remove(pair);
+            SendExit(pair.A, pair.B);
+            SendExit(pair.B, pair.A);
+        }
+        foreach (var pair in _triggerScratch.ToArray())
+        {
+            if (!_triggerPairs.Add(pair)) continue;
+            Send<ITriggerEnterHandler>(pair.A, h => h.OnTriggerEnter(pair.B));
+            Send<ITriggerEnterHandler>(pair.B, h => h.OnTriggerEnter(pair.A));
+        }
+    }
+
+    private static bool IsStatic(Collider c) => c.AttachedRigidbody == null && c is not CharacterController;
+
+    private static bool Overlaps(Collider trigger, RigidBodyShape other)
+    {
+        var ob = other.RigidBody;
+        var oq = ob.Orientation;
+        var op = ob.Position;
+        foreach (var s in trigger.Shapes)
+        {
+            var body = s.RigidBody;
+            var q = body.Orientation;
+            var p = body.Position;
+            if (NarrowPhase.Overlap(s, other, q, oq, p, op)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>A collider leaving the world ends its trigger pairs; the side still present hears the exit.</summary>
+    private void DropTriggerPairs(Collider c)
+    {
+        foreach (var pair in _triggerPairs.ToArray())
+        {
+            if (pair.A != c && pair.B != c) continue;
+            _triggerPairs.Remove(pair);
+            var other = pair.A == c ? pair.B : pair.A;
+            SendExit(other, c);
+        }
+    }
+
+    private static void SendExit(Collider to, Collider other) => Send<ITriggerExitHandler>(to, h => h.OnTriggerExit(other));
+
+    /// <summary>Calls every enabled handler on the collider's object and, when different, on its body's object.</summary>
+    private static void Send<T>(Collider target, Action<T> call) where T : class
+    {
+        SendTo(target.SceneObject, call);
+        var rb = target.AttachedRigidbody;
+        if (rb != null && rb.SceneObject != target.SceneObject) SendTo(rb.SceneObject, call);
+    }
+
+    private static void SendTo<T>(SceneObject obj, Action<T> call) where T : class
+    {
+        if (!obj.IsAlive) return;
+        foreach (var component in obj.Components.ToArray())
+        {
+            if (component is not T handler || !component.IsActiveAndEnabled) continue;
+            try
+            {
+                call(handler);
+            }
+            catch (Exception ex)
+            {
+                Log.Exception(ex, $"{typeof(T).Name} of {component}");
+            }
+        }
+    }
+}

@@ -1,0 +1,386 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using Tidefall.Host.Logging;
+using Tidefall.Host.Timing;
+
+namespace Tidefall.Host.Physics;
+
+/// <summary>
+/// The physics of one engine: colliders and bodies register while enabled; each fixed step moves kinematic bodies
+/// to their transforms, steps the simulation, writes dynamic poses back and delivers trigger and collision calls
+/// on the main thread. Install with <see cref="Install"/>; find with <c>engine.GetSystem&lt;PhysicsWorld&gt;()</c>.
+/// </summary>
+public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
+{
+    private readonly World _world;
+    private readonly Dictionary<RigidBodyShape, Collider> _owners = [];
+    private readonly List<Collider> _ownBodies = [];
+    private readonly List<TerrainCollider> _terrains = [];
+    private readonly List<Rigidbody> _rigidbodies = [];
+    private readonly List<IPhysicsStepListener> _listeners = [];
+    private readonly int[] _layerCollides = new int[32];
+    private int _nextId;
+
+    private PhysicsWorld(Engine engine)
+    {
+        Engine = engine;
+        _world = new World { Gravity = new JVector(0, -9.81f, 0) };
+        Array.Fill(_layerCollides, -1);
+        var filter = new ContactFilter(this);
+        _world.BroadPhaseFilter = filter;
+        _world.NarrowPhaseFilter = filter;
+    }
+
+    /// <summary>Adds a physics world to <paramref name="engine"/>, or returns the one it has.</summary>
+    public static PhysicsWorld Install(Engine engine)
+    {
+        var existing = engine.GetSystem<PhysicsWorld>();
+        if (existing != null) return existing;
+        var world = engine.AddSystem(new PhysicsWorld(engine));
+        // Components enabled before the install join now.
+        foreach (var rb in engine.Objects.FindAll<Rigidbody>()) if (rb.IsActiveAndEnabled) world.AddRigidbody(rb);
+        foreach (var c in engine.Objects.FindAll<Collider>()) if (c.IsActiveAndEnabled && c.World == null) world.AddCollider(c);
+        return world;
+    }
+
+    public Engine Engine { get; }
+
+    public Vector3 Gravity
+    {
+        get => _world.Gravity.ToNumerics();
+        set => _world.Gravity = value.ToJ();
+    }
+
+    /// <summary>Steps on worker threads; off by default so runs repeat exactly (tests keep it off).</summary>
+    public bool MultiThreaded { get; set; }
+
+    /// <summary>Whether queries with <see cref="QueryTriggerInteraction.UseGlobal"/> report triggers.</summary>
+    public bool QueriesHitTriggers { get; set; } = true;
+
+    /// <summary>Stops or restores contacts between two layers (both directions).</summary>
+    public void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true)
+    {
+        CheckLayer(layerA);
+        CheckLayer(layerB);
+        if (ignore)
+        {
+            _layerCollides[layerA] &= ~(1 << layerB);
+            _layerCollides[layerB] &= ~(1 << layerA);
+        }
+        else
+        {
+            _layerCollides[layerA] |= 1 << layerB;
+            _layerCollides[layerB] |= 1 << layerA;
+        }
+    }
+
+    public bool GetIgnoreLayerCollision(int layerA, int layerB)
+    {
+        CheckLayer(layerA);
+        CheckLayer(layerB);
+        return (_layerCollides[layerA] & (1 << layerB)) == 0;
+    }
+
+    /// <summary>The layers colliders on <paramref name="layer"/> touch, as a mask.</summary>
+    public int GetLayerCollisionMask(int layer)
+    {
+        CheckLayer(layer);
+        return _layerCollides[layer];
+    }
+
+    private static void CheckLayer(int layer)
+    {
+        if (layer is < 0 or > 31) throw new ArgumentOutOfRangeException(nameof(layer), layer, "Layers are 0 to 31.");
+    }
+
+    internal bool LayersCollide(Collider a, Collider b) => (_layerCollides[a.SceneObject.Layer] & (1 << b.SceneObject.Layer)) != 0;
+
+    void IEngineSystem.FixedStep(float fixedDelta) => Simulate(fixedDelta);
+
+    /// <summary>One simulation step of <paramref name="dt"/> seconds with everything around it (the engine calls this).</summary>
+    public void Simulate(float dt)
+    {
+        foreach (var t in _terrains.ToArray()) if (t.Dirty) RebuildCollider(t);
+        foreach (var c in _ownBodies) SyncOwnBody(c, dt);
+        foreach (var rb in _rigidbodies) SyncBeforeStep(rb, dt);
+        foreach (var l in _listeners.ToArray()) l.BeforeStep(dt);
+        BeginContacts();
+        _world.Step(dt, MultiThreaded);
+        foreach (var rb in _rigidbodies) WriteBack(rb);
+        DeliverCollisions();
+        UpdateTriggers();
+    }
+
+    /// <summary>
+    /// Moves static colliders to their transforms now; otherwise a moved static collider is found at its new place
+    /// from the next fixed step on.
+    /// </summary>
+    public void SyncTransforms()
+    {
+        foreach (var c in _ownBodies)
+        {
+            if (c.OwnBody!.MotionType == MotionType.Static) SyncOwnBody(c, GameTime.FixedStep);
+        }
+    }
+
+    internal void AddListener(IPhysicsStepListener listener, bool first)
+    {
+        if (first) _listeners.Insert(0, listener);
+        else _listeners.Add(listener);
+    }
+
+    internal void RemoveListener(IPhysicsStepListener listener) => _listeners.Remove(listener);
+
+    internal int NextId() => ++_nextId;
+
+    internal Collider? OwnerOf(RigidBodyShape shape) => _owners.GetValueOrDefault(shape);
+
+    // ---- registration ----
+
+    internal void AddCollider(Collider c)
+    {
+        if (c.World != null) return;
+        c.World = this;
+        c.Id = NextId();
+        var rb = c is CharacterController ? null : c.GetComponentInParent<Rigidbody>();
+        if (rb != null && rb.World == this) Attach(rb, c);
+        else CreateOwnBody(c);
+        if (c.IsTrigger) _triggers.Add(c);
+    }
+
+    internal void RemoveCollider(Collider c)
+    {
+        if (c.World != this) return;
+        Detach(c);
+        _triggers.Remove(c);
+        c.World = null;
+        DropTriggerPairs(c);
+    }
+
+    /// <summary>Re-creates a collider's shapes in place; its trigger pairs carry on.</summary>
+    internal void RebuildCollider(Collider c)
+    {
+        if (c.World != this) return;
+        Detach(c);
+        _triggers.Remove(c);
+        c.World = null;
+        var id = c.Id;
+        AddCollider(c);
+        c.Id = id;
+    }
+
+    private void CreateOwnBody(Collider c)
+    {
+        var body = _world.CreateRigidBody();
+        body.Tag = c;
+        c.OwnBody = body;
+        var shapes = new List<RigidBodyShape>();
+        try
+        {
+            c.CreateLocalShapes(shapes, c.ShapesInWorldSpace ? Vector3.One : c.Transform.LossyScale);
+        }
+        catch (Exception ex) when (ex is ArgumentException or InvalidOperationException or TriangleMesh.DegenerateTriangleException)
+        {
+            Log.Error($"Collider {c} could not be built: {ex.Message}");
+            shapes.Clear();
+        }
+        if (shapes.Count > 0) body.AddShapes(shapes, MassInertiaUpdateMode.Preserve);
+        body.MotionType = c is CharacterController ? MotionType.Kinematic : MotionType.Static;
+        if (!c.ShapesInWorldSpace)
+        {
+            body.Position = c.Transform.Position.ToJ();
+            body.Orientation = c.Transform.Rotation.ToJ();
+            c.SyncedVersion = c.Transform.Version;
+            _ownBodies.Add(c);
+        }
+        if (c is TerrainCollider t) _terrains.Add(t);
+        foreach (var s in shapes) _owners[s] = c;
+        c.Shapes.AddRange(shapes);
+        body.BeginCollide += OnBeginCollide;
+    }
+
+    private void Attach(Rigidbody rb, Collider c)
+    {
+        var shapes = new List<RigidBodyShape>();
+        c.CreateLocalShapes(shapes, c.Transform.LossyScale);
+        var rbRot = rb.Transform.Rotation;
+        var inv = Quaternion.Inverse(rbRot);
+        var offset = Vector3.Transform(c.Transform.Position - rb.Transform.Position, inv) - rb.CenterOfMass;
+        var turn = Quaternion.Normalize(inv * c.Transform.Rotation);
+        var plain = offset.LengthSquared() < 1e-12f && MathF.Abs(turn.W) > 0.999999f;
+        foreach (var s in shapes)
+        {
+            var placed = plain ? s : new TransformedShape(s, offset.ToJ(), JMatrix.CreateFromQuaternion(turn.ToJ()));
+            rb.Body!.AddShape(placed, MassInertiaUpdateMode.Preserve);
+            _owners[placed] = c;
+            c.Shapes.Add(placed);
+        }
+        c.AttachedRigidbody = rb;
+        rb.Colliders.Add(c);
+        RefreshMass(rb);
+    }
+
+    private void Detach(Collider c)
+    {
+        foreach (var s in c.Shapes) _owners.Remove(s);
+        if (c.OwnBody != null)
+        {
+            _world.Remove(c.OwnBody);
+            c.OwnBody = null;
+            _ownBodies.Remove(c);
+            if (c is TerrainCollider t) _terrains.Remove(t);
+        }
+        else if (c.AttachedRigidbody is { Body: { } body } rb)
+        {
+            body.RemoveShapes(c.Shapes, MassInertiaUpdateMode.Preserve);
+            rb.Colliders.Remove(c);
+            RefreshMass(rb);
+        }
+        c.AttachedRigidbody = null;
+        c.Shapes.Clear();
+    }
+
+    internal void AddRigidbody(Rigidbody rb)
+    {
+        if (rb.World != null) return;
+        rb.World = this;
+        var body = _world.CreateRigidBody();
+        body.Tag = rb;
+        rb.Body = body;
+        body.Position = (rb.Transform.Position + Vector3.Transform(rb.CenterOfMass, rb.Transform.Rotation)).ToJ();
+        body.Orientation = rb.Transform.Rotation.ToJ();
+        rb.SyncedVersion = rb.Transform.Version;
+        body.BeginCollide += OnBeginCollide;
+        rb.ApplySettings();
+        _rigidbodies.Add(rb);
+        foreach (var c in rb.GetComponentsInChildren<Collider>())
+        {
+            if (c.World != this || c is CharacterController || c.GetComponentInParent<Rigidbody>() != rb) continue;
+            var trigger = c.IsTrigger;
+            Detach(c);
+            Attach(rb, c);
+            if (trigger && !_triggers.Contains(c)) _triggers.Add(c);
+        }
+        RefreshMass(rb);
+    }
+
+    internal void RemoveRigidbody(Rigidbody rb)
+    {
+        if (rb.World != this) return;
+        var colliders = rb.Colliders.ToArray();
+        foreach (var c in colliders) Detach(c);
+        _world.Remove(rb.Body!);
+        _rigidbodies.Remove(rb);
+        rb.Body = null;
+        rb.World = null;
+        // The colliders stay in the world as static ones (or join a body further up).
+        foreach (var c in colliders)
+        {
+            var rbUp = c.GetComponentInParent<Rigidbody>();
+            if (rbUp != null && rbUp != rb && rbUp.World == this) Attach(rbUp, c);
+            else CreateOwnBody(c);
+        }
+    }
+
+    internal void RebuildRigidbody(Rigidbody rb)
+    {
+        if (rb.World != this) return;
+        var v = rb.Velocity;
+        var w = rb.AngularVelocity;
+        RemoveRigidbody(rb);
+        AddRigidbody(rb);
+        rb.Velocity = v;
+        rb.AngularVelocity = w;
+    }
+
+    internal void RefreshMass(Rigidbody rb)
+    {
+        var body = rb.Body;
+        if (body == null) return;
+        try
+        {
+            if (body.Shapes.Count > 0)
+            {
+                body.SetMassInertia(rb.Mass);
+                return;
+            }
+        }
+        catch (ArgumentException)
+        {
+            // Open triangle meshes have no volume; fall through to a plain inertia.
+        }
+        body.SetMassInertia(JSymmetricMatrix.Identity * rb.Mass, rb.Mass);
+    }
+
+    // ---- pose sync ----
+
+    private void SyncOwnBody(Collider c, float dt)
+    {
+        var body = c.OwnBody!;
+        var t = c.Transform;
+        if (body.MotionType == MotionType.Kinematic)
+        {
+            DriveKinematic(body, t.Position, t.Rotation, dt);
+            return;
+        }
+        if (t.Version == c.SyncedVersion) return;
+        body.Position = t.Position.ToJ();
+        body.Orientation = t.Rotation.ToJ();
+        c.SyncedVersion = t.Version;
+    }
+
+    private static void SyncBeforeStep(Rigidbody rb, float dt)
+    {
+        var body = rb.Body!;
+        var t = rb.Transform;
+        var target = t.Position + Vector3.Transform(rb.CenterOfMass, t.Rotation);
+        if (rb.IsKinematic)
+        {
+            DriveKinematic(body, target, t.Rotation, dt);
+            return;
+        }
+        if (t.Version == rb.SyncedVersion) return;
+        body.Position = target.ToJ();
+        body.Orientation = t.Rotation.ToJ();
+        body.SetActivationState(true);
+    }
+
+    /// <summary>Gives a kinematic body the velocity that carries it to its transform in one step, so it pushes what it meets.</summary>
+    private static void DriveKinematic(RigidBody body, Vector3 position, Quaternion rotation, float dt)
+    {
+        var v = (position - body.Position.ToNumerics()) / dt;
+        var current = body.Orientation.ToNumerics();
+        var delta = Quaternion.Normalize(rotation * Quaternion.Inverse(current));
+        if (delta.W < 0) delta = -delta;
+        var sinHalf = MathF.Sqrt(delta.X * delta.X + delta.Y * delta.Y + delta.Z * delta.Z);
+        var w = sinHalf < 1e-6f
+            ? Vector3.Zero
+            : new Vector3(delta.X, delta.Y, delta.Z) / sinHalf * (2f * MathF.Atan2(sinHalf, delta.W) / dt);
+        body.Velocity = v.ToJ();
+        body.AngularVelocity = w.ToJ();
+        if (v.LengthSquared() > 0 || w.LengthSquared() > 0) body.SetActivationState(true);
+    }
+
+    private static void WriteBack(Rigidbody rb)
+    {
+        var body = rb.Body!;
+        if (rb.IsKinematic || !body.IsActive) return;
+        var rot = body.Orientation.ToNumerics();
+        var pos = body.Position.ToNumerics() - Vector3.Transform(rb.CenterOfMass, rot);
+        rb.Transform.SetPositionAndRotation(pos, rot);
+        rb.SyncedVersion = rb.Transform.Version;
+    }
+
+    public void Dispose()
+    {
+        _world.Dispose();
+        _owners.Clear();
+        _ownBodies.Clear();
+        _terrains.Clear();
+        _rigidbodies.Clear();
+        _triggers.Clear();
+    }
+}

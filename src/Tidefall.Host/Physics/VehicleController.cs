@@ -1,0 +1,115 @@
+using System.Numerics;
+using Tidefall.Host.Objects;
+
+namespace Tidefall.Host.Physics;
+
+/// <summary>
+/// Drives the <see cref="WheelCollider"/>s under its <see cref="Rigidbody"/> from four inputs: steer, throttle,
+/// brake and handbrake. Wheels ahead of the body's centre steer; the handbrake holds the rear wheels. Reports speed
+/// and an engine rate for the dashboard.
+/// </summary>
+public sealed class VehicleController : Component, IPhysicsStepListener
+{
+    public float MaxMotorTorque = 1200f;
+    public float MaxBrakeTorque = 3000f;
+    public float HandbrakeTorque = 6000f;
+
+    /// <summary>Degrees of steer at full input.</summary>
+    public float MaxSteerAngle = 30f;
+
+    /// <summary>Top speed in km/h; no drive beyond it.</summary>
+    public float MaxSpeed = 120f;
+
+    public float IdleRpm = 800f;
+    public float MaxRpm = 6000f;
+
+    /// <summary>Engine turns per wheel turn.</summary>
+    public float GearRatio = 4f;
+
+    public VehicleDriveType DriveType = VehicleDriveType.RearWheels;
+
+    private float _steer;
+    private float _throttle;
+    private float _brake;
+    private float _handbrake;
+    private PhysicsWorld? _world;
+    private readonly List<WheelCollider> _wheels = [];
+
+    /// <summary>-1 (left) to 1 (right).</summary>
+    public float Steer
+    {
+        get => _steer;
+        set => _steer = Math.Clamp(value, -1f, 1f);
+    }
+
+    /// <summary>-1 (backward) to 1 (forward); against the direction of travel it brakes.</summary>
+    public float Throttle
+    {
+        get => _throttle;
+        set => _throttle = Math.Clamp(value, -1f, 1f);
+    }
+
+    public float Brake
+    {
+        get => _brake;
+        set => _brake = Math.Clamp(value, 0f, 1f);
+    }
+
+    public float Handbrake
+    {
+        get => _handbrake;
+        set => _handbrake = Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>Speed over the ground in km/h.</summary>
+    public float Speed => Body == null ? 0f : Body.Velocity.Length() * 3.6f;
+
+    /// <summary>Signed speed along the body's forward axis in m/s.</summary>
+    public float ForwardSpeed => Body == null ? 0f : Vector3.Dot(Body.Velocity, Body.Transform.Forward);
+
+    public float EngineRpm { get; private set; }
+
+    public IReadOnlyList<WheelCollider> Wheels => _wheels;
+
+    private Rigidbody? Body => GetComponentInParent<Rigidbody>();
+
+    void IPhysicsStepListener.BeforeStep(float dt)
+    {
+        var rb = Body;
+        if (rb == null) return;
+        _wheels.Clear();
+        rb.GetComponentsInChildren<WheelCollider>().ForEach(_wheels.Add);
+        var forwardSpeed = ForwardSpeed;
+        var against = (_throttle < 0 && forwardSpeed > 1f) || (_throttle > 0 && forwardSpeed < -1f);
+        var brake = MathF.Max(_brake, against ? MathF.Abs(_throttle) : 0f);
+        var drive = against || (Speed >= MaxSpeed && MathF.Sign(_throttle) == MathF.Sign(forwardSpeed)) ? 0f : _throttle;
+        var drivenCount = 0;
+        var drivenRpm = 0f;
+        foreach (var w in _wheels)
+        {
+            var front = rb.Transform.InverseTransformPoint(w.Transform.Position).Z > 0;
+            var driven = DriveType == VehicleDriveType.AllWheels || (DriveType == VehicleDriveType.FrontWheels) == front;
+            w.SteerAngle = front ? _steer * MaxSteerAngle : 0f;
+            w.MotorTorque = driven ? drive * MaxMotorTorque : 0f;
+            w.BrakeTorque = brake * MaxBrakeTorque + (front ? 0f : _handbrake * HandbrakeTorque);
+            if (!driven) continue;
+            drivenCount++;
+            drivenRpm += MathF.Abs(w.Rpm);
+        }
+        var wheelRpm = drivenCount > 0 ? drivenRpm / drivenCount : 0f;
+        EngineRpm = Math.Clamp(IdleRpm + wheelRpm * GearRatio, IdleRpm, MaxRpm);
+    }
+
+    protected internal override void OnEnabled()
+    {
+        _world = Engine.GetSystem<PhysicsWorld>();
+        // Ahead of the wheels, so they use this step's inputs.
+        _world?.AddListener(this, first: true);
+    }
+
+    protected internal override void OnDisabled()
+    {
+        _world?.RemoveListener(this);
+        _world = null;
+    }
+}

@@ -1,0 +1,25 @@
+namespace Tidefall.Host.Physics;
+
+/// <summary>
+/// Tyre grip against slip speed (m/s): full <see cref="ExtremumValue"/> up to <see cref="ExtremumSlip"/>, then
+/// falling to <see cref="AsymptoteValue"/> at <see cref="AsymptoteSlip"/> and beyond, times <see cref="Stiffness"/>.
+/// Grip is a share of the wheel's load.
+/// </summary>
+public sealed class WheelFrictionCurve
+{
+    public float ExtremumSlip = 1f;
+    public float ExtremumValue = 1f;
+    public float AsymptoteSlip = 4f;
+    public float AsymptoteValue = 0.6f;
+    public float Stiffness = 1f;
+
+    public float Evaluate(float slip)
+    {
+        slip = MathF.Abs(slip);
+        float value;
+        if (slip <= ExtremumSlip) value = ExtremumValue;
+        else if (slip >= AsymptoteSlip || AsymptoteSlip <= ExtremumSlip) value = AsymptoteValue;
+        else value = ExtremumValue + (AsymptoteValue - ExtremumValue) * (slip - ExtremumSlip) / (AsymptoteSlip - ExtremumSlip);
+        return MathF.Max(value * Stiffness, 0f);
+    }
+}

@@ -1,0 +1,76 @@
+using System.Numerics;
+using Tidefall.Host.Physics;
+
+namespace Tidefall.Host.Tests.Physics;
+
+[Collection(EngineCollection.Name)]
+public sealed class RigidbodyTests
+{
+    [Theory]
+    [InlineData(ForceMode.Impulse, 2f, 1f)]
+    [InlineData(ForceMode.VelocityChange, 2f, 2f)]
+    [InlineData(ForceMode.Force, 100f, 1f)]
+    [InlineData(ForceMode.Acceleration, 100f, 2f)]
+    public void Forces_ChangeVelocityByMode(ForceMode mode, float amount, float expected)
+    {
+        using var f = new PhysicsFixture();
+        var rb = f.Dynamic<SphereCollider>("ball", Vector3.Zero, mass: 2f);
+        rb.UseGravity = false;
+        rb.AddForce(new Vector3(amount, 0, 0), mode);
+        f.Steps(1);
+        Assert.Equal(expected, rb.Velocity.X, 0.05f);
+    }
+
+    [Fact]
+    public void PointForcesTorqueAndConstraints()
+    {
+        using var f = new PhysicsFixture();
+        var rb = f.Dynamic<BoxCollider>("crate", Vector3.Zero);
+        rb.UseGravity = false;
+        rb.AddForceAtPosition(new Vector3(0, 0, 1), new Vector3(1, 0, 0), ForceMode.Impulse);
+        f.Steps(1);
+        Assert.True(MathF.Abs(rb.AngularVelocity.Y) > 0.1f);
+        var p = new Vector3(1, 0, 0);
+        Assert.Equal(rb.Velocity + Vector3.Cross(rb.AngularVelocity, p - rb.WorldCenterOfMass), rb.GetPointVelocity(p), new Vector3Comparer(1e-3f));
+
+        rb.Constraints = RigidbodyConstraints.FreezeRotation | RigidbodyConstraints.FreezePositionY;
+        rb.AngularVelocity = Vector3.Zero;
+        rb.AddTorque(new Vector3(0, 5, 0), ForceMode.Impulse);
+        rb.AddForce(new Vector3(0, 10, 0), ForceMode.VelocityChange);
+        f.Steps(5);
+        Assert.Equal(0f, rb.AngularVelocity.Length(), 0.01f);
+        Assert.Equal(0f, rb.Velocity.Y, 0.01f);
+    }
+
+    [Fact]
+    public void ExplosionForce_PushesAwayAndUpWithinRadiusOnly()
+    {
+        using var f = new PhysicsFixture();
+        var near = f.Dynamic<SphereCollider>("near", new Vector3(2, 0, 0));
+        var far = f.Dynamic<SphereCollider>("far", new Vector3(20, 0, 0));
+        near.UseGravity = far.UseGravity = false;
+        near.AddExplosionForce(10, Vector3.Zero, 5, 1, ForceMode.Impulse);
+        far.AddExplosionForce(10, Vector3.Zero, 5, 1, ForceMode.Impulse);
+        near.AddExplosionForce(10, Vector3.Zero, 0, 1, ForceMode.Impulse);
+        f.Steps(1);
+        Assert.True(near.Velocity.X > 1f && near.Velocity.Y > 0.1f);
+        Assert.Equal(Vector3.Zero, far.Velocity);
+    }
+
+    [Fact]
+    public void KinematicBody_FollowsItsTransformAndPushesDynamics()
+    {
+        using var f = new PhysicsFixture();
+        f.Box("floor", new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40));
+        var pusher = f.Dynamic<BoxCollider>("pusher", new Vector3(-3, 0.5f, 0));
+        pusher.IsKinematic = true;
+        var crate = f.Dynamic<BoxCollider>("crate", new Vector3(0, 0.5f, 0));
+        for (var i = 0; i < 100; i++)
+        {
+            pusher.Transform.Position += new Vector3(0.05f, 0, 0);
+            f.Steps(1);
+        }
+        Assert.Equal(2f, pusher.Transform.Position.X, 0.01f);
+        Assert.True(crate.Transform.Position.X > 2.5f, $"crate at {crate.Transform.Position}");
+    }
+}
