@@ -65,7 +65,7 @@ internal sealed class PhysicsFixture : IDisposable
     }
 
     /// <summary>Runs <paramref name="steps"/> fixed steps' worth of frames.</summary>
-    public void Steps(int steps) => Host.Step(steps, Timing.GameTime.FixedStep);
+    public void Steps(int steps) => Host.Step(steps, Tidefall.Host.Timing.GameTime.FixedStep);
 
     public void Dispose() => Host.Dispose();
 }
