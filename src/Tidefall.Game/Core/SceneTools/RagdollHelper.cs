@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tidefall.Host.Objects;
+using Tidefall.Host.Physics;
 
 namespace Tidefall.Game.Core.SceneTools;
 
@@ -43,10 +44,11 @@ public sealed class RagdollHelper : Component
 
     public void SetBodiesPhysical(bool physical)
     {
-        foreach (var body in GetComponentsInChildren<IRagdollBody>())
+        foreach (var body in GetComponentsInChildren<Rigidbody>(includeInactive: true))
         {
-            body.IsKinematic = !physical;
+            // Zero first: a kinematic body no longer takes a velocity.
             body.Velocity = Vector3.Zero;
+            body.IsKinematic = !physical;
         }
     }
 }

@@ -19,13 +19,6 @@ public sealed class SceneToolsTests : IDisposable
     {
     }
 
-    private sealed class Body : Component, IRagdollBody
-    {
-        public bool IsKinematic { get; set; }
-
-        public Vector3 Velocity { get; set; } = Vector3.One;
-    }
-
     private sealed class Animator : Component
     {
     }
@@ -118,7 +111,10 @@ public sealed class SceneToolsTests : IDisposable
         var animator = root.AddComponent<Animator>();
         var limb = new SceneObject("limb");
         limb.Transform.SetParent(root.Transform);
-        var body = limb.AddComponent<Body>();
+        Tidefall.Host.Physics.PhysicsWorld.Install(_host.Engine);
+        limb.AddComponent<Tidefall.Host.Physics.SphereCollider>();
+        var body = limb.AddComponent<Tidefall.Host.Physics.Rigidbody>();
+        body.Velocity = Vector3.One;
 
         helper.Initialize(animator);
         Assert.True(body.IsKinematic);
