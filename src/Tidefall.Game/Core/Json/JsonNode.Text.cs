@@ -26,10 +26,10 @@ public sealed partial class JsonNode
     public static JsonNode Parse(string? text)
     {
         if (string.IsNullOrEmpty(text)) return new JsonNode();
-        return Parse(Encoding.UTF8.GetBytes(text));
+        return ParseUtf8(Encoding.UTF8.GetBytes(text));
     }
 
-    public static JsonNode Parse(ReadOnlySpan<byte> utf8)
+    public static JsonNode ParseUtf8(ReadOnlySpan<byte> utf8)
     {
         if (utf8.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) utf8 = utf8[3..];
         var reader = new Utf8JsonReader(utf8, ReaderOptions);
