@@ -1,0 +1,8 @@
+using Tidefall.Game.Core.Json;
+
+namespace Tidefall.Game.Buildings;
+
+public sealed class PowerConsumerConfig(JsonNode node)
+{
+    public int PowerConsumption { get; } = node.GetInt("power_consumption", 0);
+}

@@ -1,0 +1,148 @@
+using System.Text;
+using System.Text.Json;
+using ICSharpCode.SharpZipLib.Zip;
+using Tidefall.Host;
+using Tidefall.Host.Logging;
+
+namespace Tidefall.Game.Core.Data;
+
+/// <summary>
+/// The configuration registry: unpacks every root entry of the "data_ref" archive into memory once, and hands out
+/// the text of a configuration file by its <see cref="ReferencesNames"/> value.
+/// </summary>
+public sealed class DataReferencesLoader
+{
+    /// <summary>The archive's file name beside the executable.</summary>
+    public const string ArchiveName = "data_ref";
+
+    private static readonly Dictionary<ReferencesNames, string> FileNames = new()
+    {
+        [ReferencesNames.Paths] = "Paths.json",
+        [ReferencesNames.MoneyShop] = "MoneyShop.json",
+        [ReferencesNames.Items] = "Items.json",
+        [ReferencesNames.PlayerInitialData] = "PlayerInitialData.json",
+        [ReferencesNames.TestConfiguration] = "TestConfiguration.json",
+        [ReferencesNames.ProducerTemplates] = "ProducerTemplates.json",
+        [ReferencesNames.PlantsData] = "PlantsData.json",
+        [ReferencesNames.GameSettingsPresets] = "GameSettingsPresets.json",
+        [ReferencesNames.SaveGameTest] = "SaveGameTest.json",
+        [ReferencesNames.GameWorldTimeData] = "WorldTimeData.json",
+        [ReferencesNames.Animals] = "Animals.json",
+        [ReferencesNames.BaseBuildings] = "BaseBuildings.json",
+        [ReferencesNames.PlayerStats] = "PlayerStats.json",
+        [ReferencesNames.SocialData] = "SocialData.json",
+        [ReferencesNames.ConstructionLinksData] = "ConstructionLinksData.json",
+        [ReferencesNames.ScenesData] = "ScenesData.json",
+        [ReferencesNames.TransportData] = "TransportData.json",
+        [ReferencesNames.ItemStorageTypes] = "ItemStorageTypes.json",
+        [ReferencesNames.StartGameConfiguration] = "StartGameConfiguration.json",
+        [ReferencesNames.SlotRequirements] = "ItemHolderSlotRequirements.json",
+        [ReferencesNames.PlayerCustomPanelData] = "PlayerCustomPanelData.json",
+        [ReferencesNames.GameColorSchemes] = "GameColorSchemes.json",
+        [ReferencesNames.SpritesData] = "SpritesData.json",
+        [ReferencesNames.PetsData] = "Pets.json",
+        [ReferencesNames.EntitiesData] = "PlacedObjectsData.json",
+        [ReferencesNames.ShopItems] = "ShopItems.json",
+        [ReferencesNames.LootBoxesData] = "LootBoxesData.json",
+        [ReferencesNames.CraftProperties] = "CraftProperties.json",
+        [ReferencesNames.ConversionRecipesData] = "ConversionRecipesData.json",
+        [ReferencesNames.MeleeWeaponsData] = "MeleeWeaponsData.json",
+        [ReferencesNames.FireWeaponsData] = "FireWeaponsData.json",
+        [ReferencesNames.PaintsAndSkinsData] = "PaintsAndSkins.json",
+        [ReferencesNames.ElectricitySystemData] = "ElectricitySystemData.json",
+        [ReferencesNames.HelpData] = "HelpData.json",
+        [ReferencesNames.PlayerQuestTasks] = "PlayerQuestTasks.json",
+    };
+
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    private readonly Dictionary<string, string> _texts = new(StringComparer.Ordinal);
+    private readonly byte[] _archive;
+    private readonly string _password;
+    private readonly string _archiveName;
+
+    static DataReferencesLoader() => StaticReset.Register(() => Instance = null);
+
+    /// <summary>
+    /// Unpacks the archive and becomes <see cref="Instance"/>. A damaged archive, a wrong password or an entry that
+    /// is not JSON text throws <see cref="ConfigurationException"/> naming the archive and the entry.
+    /// </summary>
+    public DataReferencesLoader(byte[] archive, string password, string archiveName = ArchiveName)
+    {
+        _archive = archive;
+        _password = password;
+        _archiveName = archiveName;
+        LoadArchive();
+        Instance = this;
+    }
+
+    public static DataReferencesLoader? Instance { get; set; }
+
+    /// <summary>Loads the archive file at <paramref name="path"/>; a missing file stops start-up with its name.</summary>
+    public static DataReferencesLoader FromFile(string path, string password)
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            throw new ConfigurationException(Path.GetFileName(path), "", $"the configuration archive cannot be read ({ex.Message})", ex);
+        }
+        return new DataReferencesLoader(bytes, password, Path.GetFileName(path));
+    }
+
+    /// <summary>The file name of a configuration file, or null for <see cref="ReferencesNames.DailyBonus"/>, which has none.</summary>
+    public static string? FileNameOf(ReferencesNames name) => FileNames.GetValueOrDefault(name);
+
+    /// <summary>Entry names held, in archive order.</summary>
+    public IReadOnlyCollection<string> EntryNames => _texts.Keys;
+
+    /// <summary>The file's text, or null (logged) when the archive has no such entry.</summary>
+    public string? GetFileText(ReferencesNames name)
+    {
+        var file = FileNames[name];
+        if (_texts.TryGetValue(file, out var text)) return text;
+        Log.Error("Reference not found in loaded files: " + file);
+        return null;
+    }
+
+    public MemoryStream OpenArchiveStream() => new(_archive, writable: false);
+
+    private void LoadArchive()
+    {
+        var current = "";
+        try
+        {
+            using var zip = new ZipFile(OpenArchiveStream()) { Password = _password };
+            foreach (ZipEntry entry in zip)
+            {
+                if (!entry.IsFile) continue;
+                current = entry.Name;
+                using var buffer = new MemoryStream();
+                ZipEntryHelper.Extract(zip, entry, buffer);
+                buffer.Position = 0;
+                _texts[entry.Name] = ReadJsonText(buffer);
+            }
+        }
+        // The zip reader throws many types for a damaged file or a wrong password; every one stops start-up here.
+        catch (Exception ex) when (ex is not OutOfMemoryException)
+        {
+            var where = current.Length == 0 ? "" : $"entry '{current}': ";
+            throw new ConfigurationException(_archiveName, "", $"{where}the configuration archive is damaged or its password is wrong ({ex.Message})", ex);
+        }
+    }
+
+    // A wrong password can slip past the zip checks and give garbage, so the text must decode and parse as JSON.
+    private static string ReadJsonText(MemoryStream buffer)
+    {
+        var bytes = buffer.GetBuffer().AsSpan(0, (int)buffer.Length);
+        if (bytes.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) bytes = bytes[3..];
+        var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Skip, MaxDepth = 256 });
+        while (reader.Read())
+        {
+        }
+        return StrictUtf8.GetString(bytes);
+    }
+}

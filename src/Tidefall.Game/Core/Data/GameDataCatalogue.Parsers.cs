@@ -1,0 +1,155 @@
+using System.Text.Json;
+using Tidefall.Game.Buildings;
+using Tidefall.Game.Core.Json;
+using Tidefall.Game.Core.Scenes;
+using Tidefall.Game.Core.Settings;
+using Tidefall.Game.Core.Ui;
+using Tidefall.Game.Core.Weapons;
+using Tidefall.Game.Creatures;
+using Tidefall.Game.Entities;
+using Tidefall.Game.Frontend;
+using Tidefall.Game.Items;
+using Tidefall.Game.Player;
+using Tidefall.Game.PlayerUi;
+using Tidefall.Game.Vehicles;
+using Tidefall.Game.World;
+
+namespace Tidefall.Game.Core.Data;
+
+public sealed partial class GameDataCatalogue
+{
+    public const string LightBlueScheme = "light_blue";
+
+    /// <summary>Runs every parser in order. Records that name items load the item catalogue on first use.</summary>
+    public GameDataCatalogue(DataReferencesLoader registry)
+    {
+        Registry = registry;
+        Parse(ReferencesNames.ProducerTemplates, root =>
+        {
+            var templates = Required(root, "templates");
+            var prefabs = templates.Count > 0 ? Required(root, "default_prefabs") : root.GetObject("default_prefabs");
+            Each(templates, "templates", (key, node) =>
+                ResourceProducerTemplates[key] = new ResourceProducerTemplate(node) { DefaultPrefabs = prefabs.GetStringList(key) });
+        });
+        Parse(ReferencesNames.PlantsData, root => Each(root, "", (key, node) => PlantConfigs[key] = new PlantConfig(node, key)));
+        Parse(ReferencesNames.Animals, root => Each(root, "", (key, node) => LifeFormTemplates[key] = new LifeFormTemplate(node)));
+        Parse(ReferencesNames.GameSettingsPresets, root => Each(root, "", (key, node) => SettingsPresets[key] = new GameSettingsData(node, "")));
+        Parse(ReferencesNames.GameWorldTimeData, root => GameWorldTimeData = new GameWorldTimeData(root));
+        Parse(ReferencesNames.PlayerInitialData, _ => PlayerInitialData = new PlayerInitialDataConfig(registry));
+        Parse(ReferencesNames.SocialData, root =>
+        {
+            Each(Required(root, "achievements"), "achievements", (key, node) => AchievementTemplates[key] = new AchievementTemplate(node));
+            Each(Required(root, "ratings"), "ratings", (key, node) => RatingTemplates[key] = new RatingTemplate(node));
+        });
+        Parse(ReferencesNames.ConstructionLinksData, root => ConstructionPlacerLinks = new ConstructionPlacerLinks(root));
+        Parse(ReferencesNames.ScenesData, root => Each(root, "", (_, node) =>
+        {
+            var scene = new SceneData(node);
+            Scenes[scene.SceneName] = scene;
+        }));
+        Parse(ReferencesNames.TransportData, ParseTransport);
+        Parse(ReferencesNames.ItemStorageTypes, root => Each(root, "", (_, node) =>
+        {
+            var storage = new VehicleStorageTemplate(node);
+            StorageTemplates[storage.TemplateName] = storage;
+        }));
+        Parse(ReferencesNames.MoneyShop, root =>
+        {
+            ShopCatalog = new ShopCatalog();
+            Each(Required(root, "slots"), "slots", (_, node) => ShopCatalog.Products.Add(new InAppProductModel(node)));
+            var placed = Required(root, "placed_products");
+            Each(placed, "placed_products", (key, _) => ShopCatalog.PlacedProducts[key] = placed.GetStringList(key));
+        });
+        Parse(ReferencesNames.SlotRequirements, root => Each(Required(root, "slot_requirement_templates"), "slot_requirement_templates",
+            (key, node) => SlotRequirementTemplates[key] = new SlotRequirementTemplate(node)));
+        Parse(ReferencesNames.PlayerCustomPanelData, root => Each(Required(root, "custom_views"), "custom_views",
+            (key, node) => CustomPanelViews[key] = new CustomPanelViewData(node)));
+        Parse(ReferencesNames.PetsData, root => Each(Required(root, "player_pets"), "player_pets", (key, node) => PetTemplates[key] = new PetTemplate(node)));
+        Parse(ReferencesNames.GameColorSchemes, root =>
+        {
+            UiColorSchemeRegistry.Load(root);
+            UiColorSchemeRegistry.Select(LightBlueScheme);
+        });
+        Parse(ReferencesNames.PlayerStats, root => PlayerLevels = new PlayerLevelsTable(root));
+        Parse(ReferencesNames.SpritesData, root => Each(Required(root, "spritesData"), "spritesData", (key, node) => SpriteReferences[key] = new SpriteReference(node)));
+        Parse(ReferencesNames.ShopItems, root => Each(Required(root, "shop_items"), "shop_items", (key, node) => ShopItems[key] = new ShopItemModel(key, node)));
+        Parse(ReferencesNames.CraftProperties, root => Each(Required(root, "handcraftable"), "handcraftable",
+            (key, node) => HandcraftProperties[key] = new HandcraftProperties(key, node)));
+        Parse(ReferencesNames.ConversionRecipesData, root => Each(root, "", (key, node) => ConversionRecipes[key] = new ConversionRecipe(key, node)));
+        Parse(ReferencesNames.MeleeWeaponsData, root => Each(root, "", (key, node) => MeleeWeaponTemplates[key] = new MeleeWeaponTemplate(key, node)));
+        Parse(ReferencesNames.FireWeaponsData, root => Each(root, "", (key, node) => FireWeaponTemplates[key] = new FireWeaponTemplate(key, node)));
+        Parse(ReferencesNames.PaintsAndSkinsData, root => Each(Required(root, "paint"), "paint", (key, node) => Paints[key] = new PaintData(key, node)));
+        Parse(ReferencesNames.ElectricitySystemData, root =>
+        {
+            if (root.HasField("power_generators_data"))
+                Each(root.GetObject("power_generators_data"), "power_generators_data", (key, node) => PowerGeneratorConfigs[key] = new PowerGeneratorConfig(node));
+            if (root.HasField("power_consumers_data"))
+                Each(root.GetObject("power_consumers_data"), "power_consumers_data", (key, node) => PowerConsumerConfigs[key] = new PowerConsumerConfig(node));
+        });
+        Parse(ReferencesNames.HelpData, root => Each(root, "", (key, node) => HelpTopics[key] = new HelpTopicList(node)));
+        Parse(ReferencesNames.LootBoxesData, root => Each(root.GetObject("item_spawn_templates"), "item_spawn_templates",
+            (key, node) => ItemSpawnTemplates[key] = new ItemSpawnTemplate(key, node)));
+        Parse(ReferencesNames.LootBoxesData, root => Each(root.GetObject("lootboxes"), "lootboxes",
+            (key, node) => LootboxTemplates[key] = new LootboxTemplate(key, node)));
+    }
+
+    private static void ParseTransport(JsonNode root)
+    {
+        VehicleTemplates = [];
+        foreach (var list in new[] { "boats", "cars" })
+        {
+            if (!root.HasValue(list)) continue;
+            Each(root.GetObject(list), list, (key, node) =>
+            {
+                var vehicle = new VehicleTemplate(node);
+                if (!VehicleTemplates.TryAdd(vehicle.TemplateName, vehicle))
+                    throw new FormatException($"name: vehicle name '{vehicle.TemplateName}' is used twice");
+            });
+        }
+        if (root.HasValue("default_init_data"))
+            Each(root.GetObject("default_init_data"), "default_init_data", (key, node) => VehicleInitData[key] = new VehicleInitData(node));
+    }
+
+    /// <summary>Parses one file and runs its parser; every failure becomes one message naming the file and the key.</summary>
+    private void Parse(ReferencesNames name, Action<JsonNode> parse)
+    {
+        var file = DataReferencesLoader.FileNameOf(name)!;
+        JsonNode root;
+        try
+        {
+            root = JsonNode.Parse(Registry.GetFileText(name));
+        }
+        catch (JsonException ex)
+        {
+            throw new ConfigurationException(file, "", "malformed JSON: " + ex.Message, ex);
+        }
+        try
+        {
+            parse(root);
+        }
+        catch (Exception ex) when (ex is FormatException or InvalidOperationException or ArgumentException)
+        {
+            throw new ConfigurationException(file, "", ex.Message, ex);
+        }
+    }
+
+    private static JsonNode Required(JsonNode root, string key) =>
+        root.HasValue(key) ? root.FindField(key)! : throw new FormatException($"{key}: required key missing");
+
+    /// <summary>Each field of an object in file order (a NULL node has none); errors name the entry's path.</summary>
+    private static void Each(JsonNode table, string path, Action<string, JsonNode> build)
+    {
+        foreach (var (key, node) in table.ToObjectDictionary())
+        {
+            try
+            {
+                build(key, node);
+            }
+            catch (FormatException ex)
+            {
+                var where = path.Length == 0 ? key : $"{path}.{key}";
+                throw new FormatException($"{where}: {ex.Message}", ex);
+            }
+        }
+    }
+}

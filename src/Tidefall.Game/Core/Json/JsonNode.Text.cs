@@ -1,0 +1,128 @@
+using System.Buffers;
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace Tidefall.Game.Core.Json;
+
+public sealed partial class JsonNode
+{
+    private static readonly JsonReaderOptions ReaderOptions = new()
+    {
+        CommentHandling = JsonCommentHandling.Skip,
+        MaxDepth = 256,
+    };
+
+    private static readonly JsonWriterOptions CompactOptions = new()
+    {
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        SkipValidation = true,
+        MaxDepth = 256,
+    };
+
+    private static readonly JsonWriterOptions IndentedOptions = CompactOptions with { Indented = true };
+
+    /// <summary>Parses JSON text; null or empty text gives a NULL node. Malformed text throws <see cref="JsonException"/>.</summary>
+    public static JsonNode Parse(string? text)
+    {
+        if (string.IsNullOrEmpty(text)) return new JsonNode();
+        return ParseUtf8(Encoding.UTF8.GetBytes(text));
+    }
+
+    public static JsonNode ParseUtf8(ReadOnlySpan<byte> utf8)
+    {
+        if (utf8.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) utf8 = utf8[3..];
+        var reader = new Utf8JsonReader(utf8, ReaderOptions);
+        if (!reader.Read()) return new JsonNode();
+        var root = ReadValue(ref reader);
+        if (reader.Read()) throw new JsonException($"unexpected text after the value at byte {reader.TokenStartIndex}");
+        return root;
+    }
+
+    /// <summary>Prints the node as JSON (invariant numbers; non-ASCII text kept as UTF-8).</summary>
+    public string Print(bool indented = false)
+    {
+        var buffer = new ArrayBufferWriter<byte>(256);
+        using (var writer = new Utf8JsonWriter(buffer, indented ? IndentedOptions : CompactOptions)) Write(writer);
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
+
+    public void Write(Utf8JsonWriter writer)
+    {
+        switch (Kind)
+        {
+            case JsonNodeKind.String:
+                writer.WriteStringValue(Text);
+                break;
+            case JsonNodeKind.Number:
+                if (IsInteger) writer.WriteNumberValue(LongValue);
+                else if (float.IsFinite(FloatValue)) writer.WriteNumberValue(FloatValue);
+                else writer.WriteNullValue();
+                break;
+            case JsonNodeKind.Bool:
+                writer.WriteBooleanValue(BoolValue);
+                break;
+            case JsonNodeKind.Baked:
+                if (string.IsNullOrEmpty(Text)) writer.WriteNullValue();
+                else writer.WriteRawValue(Text, skipInputValidation: true);
+                break;
+            case JsonNodeKind.Array:
+                writer.WriteStartArray();
+                foreach (var c in _children) c.Write(writer);
+                writer.WriteEndArray();
+                break;
+            case JsonNodeKind.Object:
+                writer.WriteStartObject();
+                for (var i = 0; i < _children.Count; i++)
+                {
+                    writer.WritePropertyName(_keys[i]);
+                    _children[i].Write(writer);
+                }
+                writer.WriteEndObject();
+                break;
+            default:
+                writer.WriteNullValue();
+                break;
+        }
+    }
+
+    private static JsonNode ReadValue(ref Utf8JsonReader reader)
+    {
+        switch (reader.TokenType)
+        {
+            case JsonTokenType.StartObject:
+            {
+                var node = new JsonNode(JsonNodeKind.Object);
+                while (reader.Read() && reader.TokenType != JsonTokenType.EndObject)
+                {
+                    var key = reader.GetString()!;
+                    reader.Read();
+                    node._keys.Add(key);
+                    node._children.Add(ReadValue(ref reader));
+                }
+                return node;
+            }
+            case JsonTokenType.StartArray:
+            {
+                var node = new JsonNode(JsonNodeKind.Array);
+                while (reader.Read() && reader.TokenType != JsonTokenType.EndArray) node._children.Add(ReadValue(ref reader));
+                return node;
+            }
+            case JsonTokenType.String:
+                return new JsonNode(JsonNodeKind.String) { Text = reader.GetString() };
+            case JsonTokenType.Number:
+                if (reader.TryGetInt64(out var l)) return FromLong(l);
+                var d = reader.GetDouble();
+                return new JsonNode(JsonNodeKind.Number) { FloatValue = (float)d, LongValue = TruncateToLong(d) };
+            case JsonTokenType.True:
+                return FromBool(true);
+            case JsonTokenType.False:
+                return FromBool(false);
+            default:
+                return new JsonNode();
+        }
+    }
+
+    private static long TruncateToLong(double d) =>
+        double.IsNaN(d) ? 0 : d >= long.MaxValue ? long.MaxValue : d <= long.MinValue ? long.MinValue : (long)d;
+}

@@ -1,0 +1,9 @@
+namespace Tidefall.Game.Core.Scenes;
+
+public enum GameSceneType
+{
+    Core,
+    MainMenu,
+    GameLevel,
+    GlobalWorld,
+}

@@ -1,0 +1,8 @@
+namespace Tidefall.Game.Core.Scenes;
+
+public enum SceneMapType
+{
+    Static,
+    Temporary,
+    Local,
+}

@@ -1,0 +1,8 @@
+namespace Tidefall.Game.Core.Settings;
+
+public enum AnisotropicFiltering
+{
+    Disable,
+    Enable,
+    ForceEnable,
+}

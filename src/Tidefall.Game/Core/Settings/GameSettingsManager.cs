@@ -1,0 +1,162 @@
+using System.Text.Json;
+using Tidefall.Game.Core.Data;
+using Tidefall.Game.Core.Json;
+using Tidefall.Host;
+using Tidefall.Host.Logging;
+using Tidefall.Host.Storage;
+
+namespace Tidefall.Game.Core.Settings;
+
+/// <summary>
+/// Keeps the player's settings in the preference "SavedGameSettings"; on first start they come from the preset
+/// "android_default" with the device's language. Applies them whenever a location has loaded.
+/// </summary>
+public sealed class GameSettingsManager : IEventBusListener
+{
+    public const string PreferenceKey = "SavedGameSettings";
+    public const string DefaultPreset = "android_default";
+    public const string SettingsChangedMessage = "SettingsChanged";
+    public const string LocationLoadedMessage = "LocationLoaded";
+
+    private static readonly string[] Languages =
+        ["English", "Russian", "Italian", "German", "French", "Spanish", "Portuguese", "Turkish", "Polish", "Indonesian", "Thai", "Korean", "Japanese"];
+
+    private static readonly Dictionary<string, string> SystemLanguages = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["fr"] = "French", ["de"] = "German", ["id"] = "Indonesian", ["it"] = "Italian", ["ja"] = "Japanese", ["ko"] = "Korean",
+        ["pl"] = "Polish", ["pt"] = "Portuguese", ["ru"] = "Russian", ["es"] = "Spanish", ["th"] = "Thai", ["tr"] = "Turkish",
+    };
+
+    private readonly Preferences _preferences;
+    private readonly string? _systemLocale;
+    private readonly List<IGameSettingsTarget> _targets = [];
+
+    static GameSettingsManager() => StaticReset.Register(() => Settings = null!);
+
+    /// <param name="systemLocale">The device locale ("sv_SE.UTF-8"); null reads it from the environment.</param>
+    public GameSettingsManager(DataReferencesLoader registry, Preferences preferences, string? systemLocale = null)
+    {
+        _preferences = preferences;
+        _systemLocale = systemLocale ?? SystemLocale();
+        EventBusController.GetInstance().Subscribe(Topic.LocationLoading, this);
+        if (_preferences.HasKey(PreferenceKey))
+        {
+            Settings = ReadStored(_preferences.GetString(PreferenceKey)) ?? FromPreset(registry);
+        }
+        else
+        {
+            Settings = FromPreset(registry);
+            SaveSettings();
+        }
+    }
+
+    public static GameSettingsData Settings { get; set; } = null!;
+
+    public static IReadOnlyList<string> LanguageList => Languages;
+
+    public void AddTarget(IGameSettingsTarget target) => _targets.Add(target);
+
+    public void RemoveTarget(IGameSettingsTarget target) => _targets.Remove(target);
+
+    public void SaveSettings()
+    {
+        var text = Settings.ToJson().Print();
+        Log.Info(text);
+        _preferences.SetString(PreferenceKey, text);
+        _preferences.Save();
+        EventBusController.GetInstance().Publish(new EventBusMessage(Topic.SettingsEvents, SettingsChangedMessage, null));
+    }
+
+    public string GetCurrentLanguage() => Settings.CurrentLanguage;
+
+    public string NextLanguage()
+    {
+        var i = Array.IndexOf(Languages, Settings.CurrentLanguage);
+        return SetLanguage(Languages[i < 0 ? 0 : (i + 1) % Languages.Length]);
+    }
+
+    public string PreviousLanguage()
+    {
+        var i = Array.IndexOf(Languages, Settings.CurrentLanguage);
+        return SetLanguage(Languages[i <= 0 ? Languages.Length - 1 : i - 1]);
+    }
+
+    public void ApplySettings()
+    {
+        ApplyQualitySettings();
+        var sound = Settings.MuteSounds ? 0f : 1f;
+        var music = Settings.MuteMusic ? 0f : 1f;
+        foreach (var t in _targets.ToArray()) t.ApplyVolumes(sound, music);
+    }
+
+    /// <summary>Only draw distance has a desktop meaning among the graphics values; the targets take what they use.</summary>
+    public void ApplyQualitySettings()
+    {
+        var viewDistance = GetViewDistance(Settings.Graphics);
+        foreach (var t in _targets.ToArray()) t.ApplyQuality(Settings.Graphics, viewDistance);
+    }
+
+    /// <summary>The player cameras' far distance: 100 + draw distance x 500.</summary>
+    public static float GetViewDistance(GraphicsSettingsData graphics) => 100 + graphics.DrawDistance * 500;
+
+    public string GetSystemLanguageName() => GetSystemLanguageName(_systemLocale);
+
+    /// <summary>The game language of a locale name such as "de_DE.UTF-8"; unlisted languages give "English".</summary>
+    public static string GetSystemLanguageName(string? locale)
+    {
+        if (string.IsNullOrEmpty(locale) || locale.Length < 2) return GameSettingsData.DefaultLanguage;
+        return SystemLanguages.GetValueOrDefault(locale[..2], GameSettingsData.DefaultLanguage);
+    }
+
+    public void OnEventBusMessage(EventBusMessage message)
+    {
+        if (message.Topic == Topic.LocationLoading && message.Name == LocationLoadedMessage) ApplySettings();
+    }
+
+    private string SetLanguage(string language)
+    {
+        Settings.CurrentLanguage = language;
+        SaveSettings();
+        return language;
+    }
+
+    // A stored record without a graphics part is discarded; so is text that does not parse, which a hand-edited
+    // preference file could hold. Neither is written back until the next save.
+    private static GameSettingsData? ReadStored(string text)
+    {
+        try
+        {
+            var node = JsonNode.Parse(text);
+            return node.HasValue("graphics_settings") ? new GameSettingsData(node, "") : null;
+        }
+        catch (Exception ex) when (ex is JsonException or FormatException)
+        {
+            Log.Error($"{PreferenceKey}: stored settings unreadable, using '{DefaultPreset}' ({ex.Message})");
+            return null;
+        }
+    }
+
+    private GameSettingsData FromPreset(DataReferencesLoader registry)
+    {
+        var file = DataReferencesLoader.FileNameOf(ReferencesNames.GameSettingsPresets)!;
+        try
+        {
+            var preset = JsonRequired.Object(JsonNode.Parse(registry.GetFileText(ReferencesNames.GameSettingsPresets)), DefaultPreset);
+            return new GameSettingsData(preset, GetSystemLanguageName());
+        }
+        catch (Exception ex) when (ex is JsonException or FormatException)
+        {
+            throw new ConfigurationException(file, DefaultPreset, ex.Message, ex);
+        }
+    }
+
+    private static string? SystemLocale()
+    {
+        foreach (var name in new[] { "LC_ALL", "LC_MESSAGES", "LANG" })
+        {
+            var value = Environment.GetEnvironmentVariable(name);
+            if (!string.IsNullOrEmpty(value)) return value;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Tidefall.Game.Core.Settings;
+
+public enum GraphicsPresets
+{
+    Low,
+    Medium,
+    High,
+    Ultra,
+}

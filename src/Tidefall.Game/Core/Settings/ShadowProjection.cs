@@ -1,0 +1,7 @@
+namespace Tidefall.Game.Core.Settings;
+
+public enum ShadowProjection
+{
+    CloseFit,
+    StableFit,
+}

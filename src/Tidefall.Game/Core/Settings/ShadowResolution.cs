@@ -1,0 +1,9 @@
+namespace Tidefall.Game.Core.Settings;
+
+public enum ShadowResolution
+{
+    Low,
+    Medium,
+    High,
+    VeryHigh,
+}

@@ -1,0 +1,10 @@
+namespace Tidefall.Game.Core.Weapons;
+
+public enum AmmoType
+{
+    Bullet,
+    Rocket,
+    Grenade,
+    Fraction,
+    Arrow,
+}

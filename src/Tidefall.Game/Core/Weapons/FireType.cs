@@ -1,0 +1,8 @@
+namespace Tidefall.Game.Core.Weapons;
+
+public enum FireType
+{
+    Single,
+    Burst,
+    Auto,
+}

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Tidefall.Game.Core.Json;
+
+namespace Tidefall.Game.Entities;
+
+public sealed class ConstructionDetailProperties : DataPropertyBlock
+{
+    public const string Key = "construction_detail_properties";
+
+    public ConstructionDetailProperties(JsonNode properties)
+    {
+        if (!IsPresentIn(properties)) return;
+        var b = properties.GetObject(Key);
+        ConstructionTypeName = b.GetString("construction_type", "");
+        ConstructionType = ParseConstructionType(ConstructionTypeName);
+        if (b.HasField("positions")) Positions = b.GetVector3List("positions");
+        HasData = true;
+    }
+
+    public string? ConstructionTypeName { get; set; }
+
+    public ConstructionObjectType ConstructionType { get; set; }
+
+    /// <summary>Only made when the block has "positions".</summary>
+    public List<Vector3>? Positions { get; set; }
+
+    public static bool IsPresentIn(JsonNode properties) => properties.HasField(Key);
+
+    // Door and FoundationFence have no text of their own.
+    public static ConstructionObjectType ParseConstructionType(string? text) => text switch
+    {
+        "foundation" => ConstructionObjectType.Foundation,
+        "wall" => ConstructionObjectType.Wall,
+        "wall_window" => ConstructionObjectType.WallWindow,
+        "wall_door" => ConstructionObjectType.WallDoor,
+        "ceiling" => ConstructionObjectType.Ceiling,
+        "stairs" => ConstructionObjectType.Stairs,
+        "foundation_rounded" => ConstructionObjectType.FoundationRounded,
+        "foundation_fence_rounded" => ConstructionObjectType.FoundationFenceRounded,
+        "roof_edge" => ConstructionObjectType.RoofEdge,
+        "roof_corner" => ConstructionObjectType.RoofCorner,
+        "roof_flat" => ConstructionObjectType.RoofFlat,
+        "roof_corner_inner" => ConstructionObjectType.RoofCornerInner,
+        "foundation_stairs" => ConstructionObjectType.StairsFoundation,
+        "foundation_stairs_triangle" => ConstructionObjectType.StairsFoundationTriangle,
+        "wall_half" => ConstructionObjectType.WallHalf,
+        "elevator_shaft" => ConstructionObjectType.ElevatorShaft,
+        "wall_rounded" => ConstructionObjectType.WallRounded,
+        "ceiling_rounded" => ConstructionObjectType.CeilingRounded,
+        "roof_rounded" => ConstructionObjectType.RoofRounded,
+        "garage_ramp" => ConstructionObjectType.GarageRamp,
+        "roof_triangle" => ConstructionObjectType.RoofTriangle,
+        _ => ConstructionObjectType.None,
+    };
+}

@@ -1,0 +1,35 @@
+using Tidefall.Game.Core.Data;
+using Tidefall.Game.Core.Json;
+using Tidefall.Game.Items;
+using Tidefall.Host.Logging;
+
+namespace Tidefall.Game.Entities;
+
+public sealed class ConversionRecipesProperties : DataPropertyBlock
+{
+    public const string Key = "conversion_recipes_properties";
+
+    public ConversionRecipesProperties(JsonNode properties)
+    {
+        if (!IsPresentIn(properties)) return;
+        TemplateName = properties.GetObject(Key).GetString("template_name", "");
+        if (TemplateName != null && GameDataCatalogue.ConversionRecipes.TryGetValue(TemplateName, out var recipe))
+        {
+            Recipe = recipe;
+            HasData = true;
+        }
+        else
+        {
+            // A station without recipes still loads; the content check reports the bad key.
+            Log.Error($"{Key}: template_name: no recipe list '{TemplateName}'");
+        }
+    }
+
+    public string? TemplateName { get; set; }
+
+    public ConversionRecipe? Recipe { get; set; }
+
+    public List<ConversionRecipeTemplate>? Recipes => Recipe?.Recipes;
+
+    public static bool IsPresentIn(JsonNode properties) => properties.HasField(Key);
+}

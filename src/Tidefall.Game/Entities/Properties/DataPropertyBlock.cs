@@ -1,0 +1,7 @@
+namespace Tidefall.Game.Entities;
+
+/// <summary>Base of every property block: <see cref="HasData"/> tells a parsed block from a fallback.</summary>
+public abstract class DataPropertyBlock
+{
+    public bool HasData { get; set; }
+}

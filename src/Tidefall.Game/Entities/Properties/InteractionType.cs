@@ -1,0 +1,9 @@
+namespace Tidefall.Game.Entities;
+
+public enum InteractionType
+{
+    Standing = 0,
+    Sitting = 1,
+    TreeCutting = 2,
+    Mining = 3,
+}

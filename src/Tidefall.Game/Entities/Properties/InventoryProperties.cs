@@ -1,0 +1,23 @@
+using Tidefall.Game.Core.Json;
+using Tidefall.Game.Items;
+
+namespace Tidefall.Game.Entities;
+
+public sealed class InventoryProperties : DataPropertyBlock
+{
+    public const string Key = "inventory_properties";
+
+    public InventoryProperties(JsonNode properties)
+    {
+        if (!IsPresentIn(properties)) return;
+        var b = properties.GetObject(Key);
+        Configurations = [];
+        for (var i = 0; i < b.Keys.Count; i++) Configurations.Add(new InventoryConfiguration(b.Keys[i], b.Children[i]));
+        HasData = true;
+    }
+
+    /// <summary>One configuration per named inventory, in file order.</summary>
+    public List<InventoryConfiguration>? Configurations { get; set; }
+
+    public static bool IsPresentIn(JsonNode properties) => properties.HasField(Key);
+}

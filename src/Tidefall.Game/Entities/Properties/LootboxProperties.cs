@@ -1,0 +1,32 @@
+using Tidefall.Game.Core.Data;
+using Tidefall.Game.Core.Json;
+using Tidefall.Host.Logging;
+
+namespace Tidefall.Game.Entities;
+
+public sealed class LootboxProperties : DataPropertyBlock
+{
+    public const string Key = "lootbox_properties";
+
+    public LootboxProperties(JsonNode properties)
+    {
+        if (!IsPresentIn(properties)) return;
+        LootboxData = properties.GetObject(Key).GetString("lootbox_data", "");
+        if (LootboxData != null && GameDataCatalogue.LootboxTemplates.TryGetValue(LootboxData, out var template))
+        {
+            Template = template;
+            HasData = true;
+        }
+        else
+        {
+            Log.Error("NoLootTemplate found for ID " + LootboxData);
+        }
+    }
+
+    /// <summary>The id of the loot-box template.</summary>
+    public string? LootboxData { get; set; }
+
+    public LootboxTemplate? Template { get; set; }
+
+    public static bool IsPresentIn(JsonNode properties) => properties.HasField(Key);
+}

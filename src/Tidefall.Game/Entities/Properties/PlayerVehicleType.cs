@@ -1,0 +1,8 @@
+namespace Tidefall.Game.Entities;
+
+public enum PlayerVehicleType
+{
+    None = 0,
+    Car = 1,
+    Boat = 2,
+}

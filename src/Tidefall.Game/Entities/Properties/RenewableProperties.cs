@@ -1,0 +1,22 @@
+using Tidefall.Game.Core.Json;
+
+namespace Tidefall.Game.Entities;
+
+public sealed class RenewableProperties : DataPropertyBlock
+{
+    public const string Key = "renewable_properties";
+
+    public RenewableProperties(JsonNode properties)
+    {
+        if (!IsPresentIn(properties)) return;
+        Resources = [];
+        foreach (var (name, node) in properties.GetObject(Key).ToObjectDictionary())
+            Resources[name] = new RenewableResourceAmount(node.GetFloat("max", 0), node.GetFloat("recovery_per_second", 0));
+        HasData = true;
+    }
+
+    /// <summary>Resource name to its maximum and recovery rate; entities copy these, never change them.</summary>
+    public Dictionary<string, RenewableResourceAmount>? Resources { get; set; }
+
+    public static bool IsPresentIn(JsonNode properties) => properties.HasField(Key);
+}

@@ -1,0 +1,11 @@
+namespace Tidefall.Game.Entities;
+
+public enum RequiredSurfaceType
+{
+    None = 0,
+    Floor = 1,
+    Wall = 2,
+    Ceiling = 3,
+    Furniture = 4,
+    Backyard = 5,
+}

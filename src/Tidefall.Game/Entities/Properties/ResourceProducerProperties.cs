@@ -1,0 +1,28 @@
+using Tidefall.Game.Core.Data;
+using Tidefall.Game.Core.Json;
+using Tidefall.Game.World;
+using Tidefall.Host.Logging;
+
+namespace Tidefall.Game.Entities;
+
+public sealed class ResourceProducerProperties : DataPropertyBlock
+{
+    public const string Key = "resource_producer_properties";
+
+    public ResourceProducerProperties(JsonNode properties)
+    {
+        if (!IsPresentIn(properties)) return;
+        ProducerTemplateKey = properties.GetObject(Key).GetString("producer_template", "");
+        if (ProducerTemplateKey != null && GameDataCatalogue.ResourceProducerTemplates.TryGetValue(ProducerTemplateKey, out var template))
+            ProducerTemplate = template;
+        else
+            Log.Error($"{Key}: producer_template: no producer template '{ProducerTemplateKey}'");
+        HasData = true;
+    }
+
+    public string? ProducerTemplateKey { get; set; }
+
+    public ResourceProducerTemplate? ProducerTemplate { get; set; }
+
+    public static bool IsPresentIn(JsonNode properties) => properties.HasField(Key);
+}

@@ -1,0 +1,34 @@
+using Tidefall.Game.Core.Json;
+
+namespace Tidefall.Game.Frontend;
+
+/// <summary>One coin pack of the store, from "MoneyShop.json"; every key is required.</summary>
+public sealed class InAppProductModel(JsonNode node)
+{
+    public string InnerName { get; } = JsonRequired.String(node, "inner_name");
+
+    public string LocalizedName { get; } = JsonRequired.String(node, "localized_name");
+
+    public bool IsConsumable { get; } = JsonRequired.String(node, "product_type") == "consumable";
+
+    public string GooglePlayId { get; } = JsonRequired.String(node, "google_play_id");
+
+    public string AppStoreId { get; } = JsonRequired.String(node, "app_store_id");
+
+    public string ThirdStoreId { get; } = JsonRequired.String(node, "amazone_id");
+
+    public string Icon { get; } = JsonRequired.String(node, "icon");
+
+    public string Tag { get; } = JsonRequired.String(node, "tag");
+
+    public float DefaultPriceTag { get; } = JsonRequired.Float(node, "default_price_tag");
+
+    // Interim: a plain int until the kernel's locked value type is merged.
+    public int Coins { get; } = JsonRequired.Int(node, "money_to_add");
+
+    public int BonusPercentage { get; set; }
+
+    public int BaseCoins { get; set; }
+
+    public int ShownCoins { get; set; }
+}

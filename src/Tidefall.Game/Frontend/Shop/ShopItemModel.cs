@@ -1,0 +1,23 @@
+using Tidefall.Game.Core.Json;
+using Tidefall.Game.Items;
+
+namespace Tidefall.Game.Frontend;
+
+/// <summary>One item of the coin shop, from "ShopItems.json".</summary>
+public sealed class ShopItemModel(string id, JsonNode node)
+{
+    public string Id { get; } = id;
+
+    public string? LocalizedName { get; } = node.GetString("localized_name", "");
+
+    public string? LocalizedType { get; } = node.GetString("localized_type", "common");
+
+    public string? LocalizedDescription { get; } = node.GetString("localized_description", "common");
+
+    public string? Icon { get; } = node.GetString("icon", "");
+
+    // Interim: a plain int until the kernel's locked value type is merged.
+    public int Price { get; } = node.GetInt("shop_price", 0);
+
+    public Dictionary<ItemBase, int> PackageContents { get; } = ItemBaseManager.GetInstance().ToItemAmounts(node.GetIntDictionary("items_in_package"));
+}

@@ -1,0 +1,17 @@
+using Tidefall.Game.Core.Json;
+
+namespace Tidefall.Game.Items;
+
+public sealed class BlueprintProperties
+{
+    public BlueprintProperties(JsonNode node)
+    {
+        if (!node.HasField("blueprint_properties")) return;
+        Item = node.GetObject("blueprint_properties").GetString("item", "");
+        IsPresent = true;
+    }
+
+    public string? Item { get; set; }
+
+    public bool IsPresent { get; set; }
+}

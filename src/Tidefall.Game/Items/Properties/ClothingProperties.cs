@@ -1,0 +1,37 @@
+using Tidefall.Game.Core.Json;
+using Tidefall.Host.Mathematics;
+
+namespace Tidefall.Game.Items;
+
+/// <summary>How a piece of clothing looks and where it is worn; the block must be present and not null.</summary>
+public sealed class ClothingProperties : ItemBaseProperty
+{
+    public ClothingProperties(JsonNode node)
+    {
+        if (!node.HasValue("clothing_properties")) return;
+        var b = node.GetObject("clothing_properties");
+        ViewType = b.GetString("view_type", "");
+        if (b.HasValue("color")) Color = b.GetHtmlColor("color");
+        WearPointName = b.GetString("wear_point", "");
+        WearPoint = ParseWearPoint(WearPointName);
+        IsPresent = true;
+    }
+
+    public string? ViewType { get; set; }
+
+    /// <summary>Only set when the block gives a "color".</summary>
+    public Color? Color { get; set; }
+
+    public string? WearPointName { get; set; }
+
+    public WearPoint WearPoint { get; set; }
+
+    public static WearPoint ParseWearPoint(string? text) => text switch
+    {
+        "head" => WearPoint.Head,
+        "body" => WearPoint.Body,
+        "legs" => WearPoint.Legs,
+        "feet" => WearPoint.Feet,
+        _ => WearPoint.None,
+    };
+}

@@ -1,0 +1,95 @@
+using Tidefall.Game.Core.Json;
+
+namespace Tidefall.Game.Items;
+
+/// <summary>The top-level values of every item entry: names, icons, categories, stacking, damage and price.</summary>
+public sealed class CommonItemProperties : ItemBaseProperty
+{
+    public CommonItemProperties(JsonNode node)
+    {
+        LocalizedName = node.GetString("localized_name", "");
+        LocalizedType = node.GetString("localized_type", "common");
+        LocalizedDescription = node.GetString("localized_description", "common");
+        Icon = node.GetString("icon", "");
+        CategoryIcon = node.GetString("category_icon", "");
+        PlayerUseItemCategory = ParsePlayerUseItemCategory(node.GetString("player_use_item_category", ""));
+        ItemCategory = ParseItemCategory(node.GetString("item_category", ""));
+        ItemsInPackage = node.GetIntDictionary("items_in_package");
+        DamagePoints = node.GetFloat("damage_points", 0);
+        ShopPrice = node.GetInt("shop_price", 0);
+        IsStackable = node.GetBool("is_stackable", false);
+        MaxInSlot = node.GetInt("max_in_slot", 1);
+        IsUsedUnderwater = node.GetBool("is_used_underwater", false);
+        IsSelectable = node.GetBool("is_selectable", false);
+        AimAssistDistance = node.GetFloat("aim_assist_distance", -1);
+        MaxCountOnScene = node.GetInt("max_count_on_scene", -1);
+    }
+
+    public string? LocalizedName { get; set; }
+
+    public string? LocalizedType { get; set; }
+
+    public string? LocalizedDescription { get; set; }
+
+    public string? Icon { get; set; }
+
+    public string? CategoryIcon { get; set; }
+
+    /// <summary>The object template of the item lying in the world when it has none of its own.</summary>
+    public string DefaultWorldItemPrefab { get; set; } = PrefabsProperties.DefaultWorldItemKey;
+
+    public PlayerUseItemCategory PlayerUseItemCategory { get; set; }
+
+    public ItemCategory ItemCategory { get; set; }
+
+    /// <summary>Item name to amount; the names stay text.</summary>
+    public Dictionary<string, int> ItemsInPackage { get; set; }
+
+    public float DamagePoints { get; set; }
+
+    // Interim: held as a plain int until the kernel's locked value type is merged.
+    public int ShopPrice { get; set; }
+
+    public bool IsStackable { get; set; }
+
+    public int MaxInSlot { get; set; }
+
+    public bool IsUsedUnderwater { get; set; }
+
+    public bool IsSelectable { get; set; }
+
+    public float AimAssistDistance { get; set; }
+
+    public int MaxCountOnScene { get; set; }
+
+    public static bool AcceptsNode(JsonNode node) => true;
+
+    public static ItemCategory ParseItemCategory(string? text) => text switch
+    {
+        "mining_tool" => ItemCategory.MiningTool,
+        "melee_weapon" => ItemCategory.MeleeWeapon,
+        "fire_weapon" => ItemCategory.FireWeapon,
+        "clothing" => ItemCategory.Clothing,
+        "backpack" => ItemCategory.Backpack,
+        "paint" => ItemCategory.Paint,
+        "torch" => ItemCategory.Torch,
+        "fishing_rod" => ItemCategory.FishingRod,
+        "bow" => ItemCategory.Bow,
+        "medical_item" => ItemCategory.MedicalItem,
+        "food_item" => ItemCategory.FoodItem,
+        "garden_bed" => ItemCategory.GardenBed,
+        "seed_item" => ItemCategory.SeedItem,
+        _ => ItemCategory.None,
+    };
+
+    public static PlayerUseItemCategory ParsePlayerUseItemCategory(string? text) => text switch
+    {
+        "melee_weapon" => PlayerUseItemCategory.MeleeWeapon,
+        "special_tool" => PlayerUseItemCategory.SpecialTool,
+        "fire_weapon" => PlayerUseItemCategory.FireWeapon,
+        "construction_object" => PlayerUseItemCategory.ConstructionObject,
+        "groundplaced_object" => PlayerUseItemCategory.GroundPlacedObject,
+        "consumable_item" => PlayerUseItemCategory.ConsumableItem,
+        _ => PlayerUseItemCategory.None,
+    };
+}

@@ -1,0 +1,8 @@
+using Tidefall.Game.Core.Json;
+
+namespace Tidefall.Game.Items;
+
+public sealed class ConstructionProperties(JsonNode node)
+{
+    public ConstructionPlanProperties ConstructionPlanProperties { get; set; } = new(node);
+}

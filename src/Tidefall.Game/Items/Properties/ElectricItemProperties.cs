@@ -1,0 +1,33 @@
+using Tidefall.Game.Core.Json;
+using Tidefall.Game.Entities;
+
+namespace Tidefall.Game.Items;
+
+public sealed class ElectricItemProperties : DataPropertyBlock
+{
+    public const string Key = "electric_item_properties";
+
+    public ElectricItemProperties(JsonNode node)
+    {
+        if (!IsPresentIn(node)) return;
+        var b = node.GetObject(Key);
+        ElectricPartType = b.GetString("electric_part_type", "");
+        Power = b.GetFloat("power", 0);
+        FuelConsumption = b.GetFloat("fuel_consumption", 0);
+        PowerConsumption = b.GetFloat("power_consumption", 0);
+        Volume = b.GetInt("volume", 0);
+        HasData = true;
+    }
+
+    public string? ElectricPartType { get; set; }
+
+    public float Power { get; set; }
+
+    public float FuelConsumption { get; set; }
+
+    public float PowerConsumption { get; set; }
+
+    public int Volume { get; set; }
+
+    public static bool IsPresentIn(JsonNode node) => node.HasField(Key);
+}

@@ -1,0 +1,21 @@
+using Tidefall.Game.Core.Json;
+
+namespace Tidefall.Game.Items;
+
+public sealed class ResourceConversionProperties
+{
+    public ResourceConversionProperties(JsonNode node)
+    {
+        if (!node.HasField("resource_conversion_properties")) return;
+        var b = node.GetObject("resource_conversion_properties");
+        InventoryInputSlots = b.GetInt("inventory_input_slots", 0);
+        InventoryOutputSlots = b.GetInt("inventory_output_slots", 0);
+        IsPresent = true;
+    }
+
+    public int InventoryInputSlots { get; set; }
+
+    public int InventoryOutputSlots { get; set; }
+
+    public bool IsPresent { get; set; }
+}

@@ -1,0 +1,11 @@
+using Tidefall.Game.Core.Json;
+using Tidefall.Host.Mathematics;
+
+namespace Tidefall.Game.Items;
+
+public sealed class PaintData(string name, JsonNode entry)
+{
+    public string Name { get; set; } = name;
+
+    public Color PaintColor { get; set; } = entry.GetColor("paint_color");
+}

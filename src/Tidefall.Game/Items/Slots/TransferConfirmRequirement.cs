@@ -1,0 +1,7 @@
+namespace Tidefall.Game.Items;
+
+public enum TransferConfirmRequirement
+{
+    None,
+    Trader,
+}

@@ -1,0 +1,19 @@
+namespace Tidefall.Game.Items;
+
+public enum ItemCategory
+{
+    None,
+    MiningTool,
+    MeleeWeapon,
+    FireWeapon,
+    Clothing,
+    Backpack,
+    Paint,
+    Torch,
+    FishingRod,
+    Bow,
+    MedicalItem,
+    FoodItem,
+    GardenBed,
+    SeedItem,
+}

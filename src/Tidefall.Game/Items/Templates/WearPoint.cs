@@ -1,0 +1,10 @@
+namespace Tidefall.Game.Items;
+
+public enum WearPoint
+{
+    None,
+    Head,
+    Body,
+    Legs,
+    Feet,
+}

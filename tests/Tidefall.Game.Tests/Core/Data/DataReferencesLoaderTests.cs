@@ -1,0 +1,76 @@
+using Tidefall.Game.Core.Data;
+
+namespace Tidefall.Game.Tests.Core.Data;
+
+[Collection(EngineCollection.Name)]
+public sealed class DataReferencesLoaderTests : IDisposable
+{
+    private readonly DataFixture _data = new();
+
+    public void Dispose() => _data.Dispose();
+
+    [Theory]
+    [InlineData(ReferencesNames.SpritesData, "SpritesData.json")]
+    [InlineData(ReferencesNames.SlotRequirements, "ItemHolderSlotRequirements.json")]
+    [InlineData(ReferencesNames.EntitiesData, "PlacedObjectsData.json")]
+    [InlineData(ReferencesNames.GameWorldTimeData, "WorldTimeData.json")]
+    public void Lookups_map_names_to_entries(ReferencesNames name, string file)
+    {
+        var loader = _data.Load();
+        Assert.Equal(File.ReadAllText(Path.Combine(DataFixture.DataFolder, file)), loader.GetFileText(name));
+        Assert.Same(loader, DataReferencesLoader.Instance);
+    }
+
+    [Fact]
+    public void Missing_entry_logs_and_gives_null_and_a_folder_entry_is_not_found()
+    {
+        var files = DataFixture.ContentFiles();
+        files.Remove("HelpData.json");
+        files["sub/Items.json"] = files["Items.json"];
+        files.Remove("Items.json");
+        var loader = _data.Load(files);
+
+        Assert.Null(loader.GetFileText(ReferencesNames.HelpData));
+        Assert.Null(loader.GetFileText(ReferencesNames.Items));
+        Assert.Contains("Reference not found in loaded files: HelpData.json", _data.Errors);
+    }
+
+    [Fact]
+    public void Byte_order_mark_is_dropped()
+    {
+        var bytes = new byte[] { 0xEF, 0xBB, 0xBF, (byte)'{', (byte)'}' };
+        var loader = new DataReferencesLoader(DataArchivePacker.Pack([("HelpData.json", bytes)], DataFixture.Password), DataFixture.Password);
+        Assert.Equal("{}", loader.GetFileText(ReferencesNames.HelpData));
+    }
+
+    [Fact]
+    public void Wrong_password_damaged_archive_and_non_json_entry_stop_with_the_archive_name()
+    {
+        var archive = DataFixture.Pack(DataFixture.ContentFiles());
+        var wrong = Assert.Throws<ConfigurationException>(() => new DataReferencesLoader(archive, "Wrong0Password00"));
+        var damaged = archive.ToArray();
+        Array.Fill<byte>(damaged, 0x55, damaged.Length / 3, 200);
+        var broken = Assert.Throws<ConfigurationException>(() => new DataReferencesLoader(damaged, DataFixture.Password));
+        var notJson = Assert.Throws<ConfigurationException>(() =>
+            new DataReferencesLoader(DataFixture.Pack(new() { ["Items.json"] = "not json" }), DataFixture.Password));
+
+        Assert.All([wrong, broken, notJson], e => Assert.StartsWith("data_ref: ", e.Message));
+        Assert.Contains("Items.json", notJson.Message);
+        Assert.DoesNotContain(DataFixture.Password, wrong.Message + broken.Message + notJson.Message);
+    }
+
+    [Fact]
+    public void Missing_archive_file_names_it()
+    {
+        var e = Assert.Throws<ConfigurationException>(() => DataReferencesLoader.FromFile(Path.Combine(Path.GetTempPath(), "no-such", "data_ref"), "x"));
+        Assert.StartsWith("data_ref: ", e.Message);
+    }
+
+    [Fact]
+    public void Packer_orders_entries_by_name()
+    {
+        var loader = _data.Load();
+        Assert.Equal(loader.EntryNames.Order(StringComparer.Ordinal), loader.EntryNames);
+        Assert.Equal(DataArchivePacker.ListFiles(DataFixture.DataFolder).Count, loader.EntryNames.Count);
+    }
+}
