@@ -1,5 +1,7 @@
 using Tidefall.Host.Mathematics;
 
+using Tidefall.Game.Core.Helpers;
+
 namespace Tidefall.Game.Core.Json;
 
 public static partial class JsonExtensions

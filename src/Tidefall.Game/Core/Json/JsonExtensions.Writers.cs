@@ -1,6 +1,8 @@
 using System.Numerics;
 using Tidefall.Host.Mathematics;
 
+using Tidefall.Game.Core.Helpers;
+
 namespace Tidefall.Game.Core.Json;
 
 public static partial class JsonExtensions

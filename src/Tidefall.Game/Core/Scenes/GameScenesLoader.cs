@@ -1,4 +1,5 @@
 using Tidefall.Game.Core.Data;
+using Tidefall.Game.Core.Events;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Scenes;
 

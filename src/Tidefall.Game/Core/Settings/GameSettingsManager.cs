@@ -5,6 +5,8 @@ using Tidefall.Host;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Storage;
 
+using Tidefall.Game.Core.Events;
+
 namespace Tidefall.Game.Core.Settings;
 
 /// <summary>

@@ -1,4 +1,4 @@
-using Tidefall.Game.Core;
+using Tidefall.Game.Core.Helpers;
 
 namespace Tidefall.Game.Entities;
 

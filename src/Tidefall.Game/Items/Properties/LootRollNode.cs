@@ -1,4 +1,4 @@
-using Tidefall.Game.Core;
+using Tidefall.Game.Core.Helpers;
 using Tidefall.Game.Core.Json;
 using Tidefall.Host.Mathematics;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Tidefall.Game.Core;
+using Tidefall.Game.Core.Helpers;
 using Tidefall.Game.Core.Json;
 using Tidefall.Host.Mathematics;
 

@@ -1,4 +1,4 @@
-using Tidefall.Game.Core;
+using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Core.Settings;
 using Tidefall.Host.Storage;
