@@ -6,8 +6,8 @@ using Tidefall.Host.Logging;
 namespace Tidefall.Game.Tests;
 
 /// <summary>
-/// The shipped configuration for tests: packs content/data with the installation password, optionally with edited
-/// files, resets every static and records what is logged.
+/// Configuration for tests: packs a small fixture copy of the data files (or the shipped content/data) with the
+/// installation password, optionally with edited files, resets every static and records what is logged.
 /// </summary>
 public sealed class DataFixture : IDisposable
 {
@@ -24,15 +24,23 @@ public sealed class DataFixture : IDisposable
 
     public static string DataFolder => Path.Combine(RepoRoot, "content", "data");
 
+    /// <summary>Minimal data files whose exact entries the tests rely on; the shipped content may change freely.</summary>
+    public static string FixtureFolder => Path.Combine(RepoRoot, "tests", "Tidefall.Game.Tests", "Fixtures", "data");
+
     public static string Password => InstallationSettings.Load(Path.Combine(RepoRoot, InstallationSettings.RelativePath)).ArchivePassword;
 
     public List<(LogType Type, string Message)> Logged { get; } = [];
 
     public IEnumerable<string> Errors => Logged.Where(l => l.Type is LogType.Error or LogType.Exception).Select(l => l.Message);
 
-    /// <summary>The content files by name; edit them and pass them to <see cref="Pack(Dictionary{string, string})"/>.</summary>
-    public static Dictionary<string, string> ContentFiles() =>
-        DataArchivePacker.ListFiles(DataFolder).ToDictionary(f => Path.GetFileName(f)!, File.ReadAllText);
+    /// <summary>The fixture files by name; edit them and pass them to <see cref="Pack(Dictionary{string, string})"/>.</summary>
+    public static Dictionary<string, string> ContentFiles() => ReadFolder(FixtureFolder);
+
+    /// <summary>The shipped data files by name.</summary>
+    public static Dictionary<string, string> ShippedFiles() => ReadFolder(DataFolder);
+
+    private static Dictionary<string, string> ReadFolder(string folder) =>
+        DataArchivePacker.ListFiles(folder).ToDictionary(f => Path.GetFileName(f)!, File.ReadAllText);
 
     public static byte[] Pack(Dictionary<string, string> files) =>
         DataArchivePacker.Pack(files.Select(kv => (kv.Key, System.Text.Encoding.UTF8.GetBytes(kv.Value))), Password);

@@ -17,7 +17,7 @@ public sealed class DataReferencesLoaderTests : IDisposable
     public void Lookups_map_names_to_entries(ReferencesNames name, string file)
     {
         var loader = _data.Load();
-        Assert.Equal(File.ReadAllText(Path.Combine(DataFixture.DataFolder, file)), loader.GetFileText(name));
+        Assert.Equal(File.ReadAllText(Path.Combine(DataFixture.FixtureFolder, file)), loader.GetFileText(name));
         Assert.Same(loader, DataReferencesLoader.Instance);
     }
 
@@ -71,6 +71,6 @@ public sealed class DataReferencesLoaderTests : IDisposable
     {
         var loader = _data.Load();
         Assert.Equal(loader.EntryNames.Order(StringComparer.Ordinal), loader.EntryNames);
-        Assert.Equal(DataArchivePacker.ListFiles(DataFixture.DataFolder).Count, loader.EntryNames.Count);
+        Assert.Equal(DataArchivePacker.ListFiles(DataFixture.FixtureFolder).Count, loader.EntryNames.Count);
     }
 }

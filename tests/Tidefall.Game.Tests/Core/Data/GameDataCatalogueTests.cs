@@ -16,7 +16,7 @@ public sealed class GameDataCatalogueTests : IDisposable
     [Fact]
     public void Shipped_content_loads_from_the_packed_archive_without_errors()
     {
-        var archive = DataFixture.Pack(DataFixture.ContentFiles());
+        var archive = DataFixture.Pack(DataFixture.ShippedFiles());
         var catalogue = new GameDataCatalogue(new DataReferencesLoader(archive, DataFixture.Password));
 
         Assert.Empty(_data.Errors.Select(e => $"{e}"));
@@ -24,8 +24,7 @@ public sealed class GameDataCatalogueTests : IDisposable
         Assert.Equal("light_blue", UiColorSchemeRegistry.Current?.Name);
         Assert.Contains("PlayerBaseIsland", GameDataCatalogue.Scenes.Keys);
         Assert.NotEmpty(ItemBaseManager.AllItems);
-        Assert.Same(ItemBaseManager.GetInstance().GetItem("wood"), GameDataCatalogue.ResourceProducerTemplates["tree"].Resources.Keys.Single());
-        Assert.Equal(["tree_01"], GameDataCatalogue.ResourceProducerTemplates["tree"].DefaultPrefabs);
+        Assert.Contains(ItemBaseManager.GetInstance().GetItem("wood"), GameDataCatalogue.ResourceProducerTemplates["tree"].Resources.Keys);
     }
 
     [Theory]
