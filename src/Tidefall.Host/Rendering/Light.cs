@@ -10,7 +10,7 @@ public sealed class Light : Component
 
     static Light() => StaticReset.Register(EnabledLights.Clear);
 
-    public LightType Type = LightType.Point;
+    public LightType LightType = LightType.Point;
 
     public Color Color = Color.White;
 
