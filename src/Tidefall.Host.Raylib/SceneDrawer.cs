@@ -79,10 +79,11 @@ internal sealed class SceneDrawer : IDisposable
         Begin3D(camera, rect, aspect);
         _lighting = Lighting.Gather(camera);
         SetFrameUniforms(camera, engine.Time.Time);
-        if (camera.ClearFlags == CameraClearFlags.Skybox && Sky.Active is { } sky) DrawSky(camera, sky);
         _queue.Build(camera, aspect, TerrainMaterial);
-        foreach (var t in _queue.Terrain) DrawSingle(t.Mesh, t.Material, Matrix4x4.Identity);
         foreach (var batch in _queue.Opaque) DrawBatch(batch);
+        foreach (var t in _queue.Terrain) DrawSingle(t.Mesh, t.Material, Matrix4x4.Identity);
+        // After the opaque world, so the depth test skips every sky pixel something already covers.
+        if (camera.ClearFlags == CameraClearFlags.Skybox && Sky.Active is { } sky) DrawSky(camera, sky);
         DrawWater(camera);
         foreach (var t in _queue.Transparent) DrawSingle(t.Mesh, t.Material, t.Matrix);
         DrawParticlesAndLines(camera);
@@ -209,15 +210,13 @@ internal sealed class SceneDrawer : IDisposable
         _sky.Set("cloudA", new Vector4(P(SkyCloudParameter.Scale), P(SkyCloudParameter.Coverage), P(SkyCloudParameter.Darkness), P(SkyCloudParameter.Brightness)));
         _sky.Set("cloudB", new Vector4(MathF.Sin(wind) * drift, -MathF.Cos(wind) * drift, P(SkyCloudParameter.Softness), p.Length > 0 ? P(SkyCloudParameter.Opacity) : 0f));
         _sky.Set("viewPos", HostSpace.Point(camera.Transform.Position));
-        // A dome around the eye, inside the far plane, drawn without depth so the world covers it.
-        var radius = camera.FarClipPlane * 0.5f;
+        // A dome around the eye just inside the far plane, tested against the world's depth but not writing its own.
+        var radius = camera.FarClipPlane * 0.9f;
         var model = Matrix4x4.CreateScale(radius) * Matrix4x4.CreateTranslation(camera.Transform.Position);
         Rlgl.DisableDepthMask();
-        Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
         Raylib_cs.Raylib.DrawMesh(_gpu.Mesh(_skyDome), _sky.Material, HostSpace.Model(model));
         Rlgl.EnableBackfaceCulling();
-        Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
     }
 
@@ -260,7 +259,9 @@ internal sealed class SceneDrawer : IDisposable
     private void ApplyMaterial(LitShader shader, HostMaterial? material)
     {
         shader.SetColor(HostSpace.Color(material?.Color ?? HostColor.White));
-        shader.SetTexture(material?.Texture is { } image ? _gpu.Texture(image) : new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+        var textured = material?.Texture is { } image;
+        shader.SetTexture(textured ? _gpu.Texture(material!.Texture!) : new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+        shader.Set("useTexture", textured ? 1 : 0);
         var emissive = material == null ? Vector3.Zero : HostSpace.Rgb(material.EmissiveColor) * material.GetFloat(HostMaterial.PowerParameter, 1f);
         shader.Set("emissive", emissive);
         shader.Set("dissolve", material?.GetFloat(HostMaterial.DissolveParameter, -1f) ?? -1f);

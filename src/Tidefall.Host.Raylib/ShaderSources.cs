@@ -57,6 +57,7 @@ internal static class ShaderSources
         uniform vec3 ambient;
         uniform vec3 emissive;
         uniform float dissolve;
+        uniform int useTexture;
         uniform int pointCount;
         uniform vec4 pointPosRange[4];
         uniform vec3 pointColor[4];
@@ -66,13 +67,17 @@ internal static class ShaderSources
         float cellHash(vec3 p) { return fract(sin(dot(floor(p * 6.0), vec3(12.9898, 78.233, 37.719))) * 43758.5453); }
         void main() {
             if (cellHash(fragPosition) < dissolve) discard;
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            // Untextured surfaces skip the fetch: software rasterisers pay for every texture read.
+            vec4 base = colDiffuse * fragColor;
+            if (useTexture != 0) base *= texture(texture0, fragTexCoord);
             vec3 n = normalize(fragNormal);
             vec3 toEye = viewPos - fragPosition;
             float dist = length(toEye);
             float diffuse = max(dot(n, lightDir), 0.0);
             vec3 h = normalize(lightDir + toEye / max(dist, 0.0001));
-            float spec = diffuse > 0.0 ? pow(max(dot(n, h), 0.0), 32.0) * 0.12 : 0.0;
+            float nh = max(dot(n, h), 0.0);
+            float nh2 = nh * nh; float nh4 = nh2 * nh2; float nh8 = nh4 * nh4; float nh16 = nh8 * nh8;
+            float spec = diffuse > 0.0 ? nh16 * nh16 * 0.12 : 0.0;
             vec3 light = ambient + lightColor * diffuse;
             for (int i = 0; i < 4; i++) {
                 if (i >= pointCount) break;
