@@ -4,5 +4,11 @@ namespace Tidefall.Bench;
 
 internal static class Program
 {
-    private static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    /// <summary>"render" times frames in the game window; anything else goes to BenchmarkDotNet.</summary>
+    private static int Main(string[] args)
+    {
+        if (args is ["render"]) return RenderTiming.Run();
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        return 0;
+    }
 }

@@ -4,6 +4,8 @@ using Tidefall.Host.Input;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Platform;
+using Tidefall.Host.Raylib;
+using Tidefall.Host.Rendering;
 using Tidefall.Host.Storage;
 
 namespace Tidefall;
@@ -48,6 +50,7 @@ internal static class Program
 
         var content = new FolderContentSource(Path.Combine(AppContext.BaseDirectory, "content"));
         using var engine = new Engine(content, paths);
+        RenderingSetup.Install(engine);
         using IHostBackend backend = CreateBackend(options, script);
         if (!backend.Open(engine)) return 1;
 
@@ -62,7 +65,7 @@ internal static class Program
     private static IHostBackend CreateBackend(HostOptions options, IInputSource? script)
     {
         if (options.Headless) return new HeadlessBackend(input: script);
-        throw new NotSupportedException("The window backend is not available in this build; pass --headless.");
+        return new RaylibBackend(script: script);
     }
 
     private static bool DisplayAvailable() =>

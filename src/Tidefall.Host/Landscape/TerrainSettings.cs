@@ -54,6 +54,9 @@ public sealed class TreePrototype
 {
     public string Name = "";
     public string Template = "";
+
+    /// <summary>What the renderer draws for each tree of this kind.</summary>
+    public List<Rendering.MeshPart> Parts = [];
 }
 
 /// <summary>Trees of one prototype scattered over land between two heights.</summary>

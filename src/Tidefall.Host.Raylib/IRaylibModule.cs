@@ -1,0 +1,15 @@
+namespace Tidefall.Host.Raylib;
+
+/// <summary>
+/// A piece of the window backend beside the scene drawer (the UI drawer, the audio player). The backend calls
+/// <see cref="Load"/> once the window exists, <see cref="Update"/> after each frame ran and before drawing, and
+/// <see cref="DrawOverlay"/> in 2D after the 3D pass, inside the frame's drawing. Modules are disposed in reverse order.
+/// </summary>
+public interface IRaylibModule : IDisposable
+{
+    void Load(Engine engine) { }
+
+    void Update(Engine engine) { }
+
+    void DrawOverlay(Engine engine) { }
+}

@@ -1,0 +1,76 @@
+using System.Text;
+using Raylib_cs;
+using Tidefall.Host.Input;
+using HostKey = Tidefall.Host.Input.Key;
+using HostMouseButton = Tidefall.Host.Input.MouseButton;
+
+namespace Tidefall.Host.Raylib;
+
+/// <summary>Copies raylib's keyboard, mouse and first gamepad into the host's input state under the game's names.</summary>
+internal static class RaylibInput
+{
+    private const float GamepadDeadZone = 0.01f;
+
+    private static readonly (HostKey Key, KeyboardKey Raylib)[] Keys = BuildKeys();
+
+    private static readonly (string Name, GamepadButton Button)[] Buttons =
+    [
+        ("Joystick A", GamepadButton.RightFaceDown),
+        ("Joystick B", GamepadButton.RightFaceRight),
+        ("Joystick X", GamepadButton.RightFaceLeft),
+        ("Joystick Y", GamepadButton.RightFaceUp),
+    ];
+
+    // Raylib's stick Y grows downwards; the game's vertical axes are positive up.
+    private static readonly (string Name, GamepadAxis Axis, float Sign)[] Axes =
+    [
+        ("Joystick Horizontal 1", GamepadAxis.LeftX, 1f),
+        ("Joystick Vertical 1", GamepadAxis.LeftY, -1f),
+        ("Joystick Horizontal 2", GamepadAxis.RightX, 1f),
+        ("Joystick Vertical 2", GamepadAxis.RightY, -1f),
+    ];
+
+    private static readonly StringBuilder Typed = new();
+
+    public static void Poll(InputState state)
+    {
+        foreach (var (key, rk) in Keys) state.SetKey(key, Raylib_cs.Raylib.IsKeyDown(rk));
+        state.SetMousePosition(Raylib_cs.Raylib.GetMousePosition());
+        state.SetMouseButton(HostMouseButton.Left, Raylib_cs.Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left));
+        state.SetMouseButton(HostMouseButton.Right, Raylib_cs.Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Right));
+        state.SetMouseButton(HostMouseButton.Middle, Raylib_cs.Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Middle));
+        state.AddWheel(Raylib_cs.Raylib.GetMouseWheelMove());
+        Typed.Clear();
+        for (var c = Raylib_cs.Raylib.GetCharPressed(); c != 0; c = Raylib_cs.Raylib.GetCharPressed())
+        {
+            if (c is > 0 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF)) Typed.Append(char.ConvertFromUtf32(c));
+        }
+        if (Typed.Length > 0) state.AddText(Typed.ToString());
+        var pad = Raylib_cs.Raylib.IsGamepadAvailable(0);
+        foreach (var (name, button) in Buttons) state.SetButton(name, pad && Raylib_cs.Raylib.IsGamepadButtonDown(0, button));
+        foreach (var (name, axis, sign) in Axes)
+        {
+            var v = pad ? Raylib_cs.Raylib.GetGamepadAxisMovement(0, axis) * sign : 0f;
+            state.SetAxis(name, MathF.Abs(v) < GamepadDeadZone ? 0f : v);
+        }
+    }
+
+    private static (HostKey, KeyboardKey)[] BuildKeys()
+    {
+        var list = new List<(HostKey, KeyboardKey)>();
+        for (var k = HostKey.A; k <= HostKey.Z; k++) list.Add((k, KeyboardKey.A + (k - HostKey.A)));
+        for (var k = HostKey.Alpha0; k <= HostKey.Alpha9; k++) list.Add((k, KeyboardKey.Zero + (k - HostKey.Alpha0)));
+        for (var k = HostKey.F1; k <= HostKey.F12; k++) list.Add((k, KeyboardKey.F1 + (k - HostKey.F1)));
+        list.AddRange(
+        [
+            (HostKey.Space, KeyboardKey.Space), (HostKey.Enter, KeyboardKey.Enter), (HostKey.Escape, KeyboardKey.Escape),
+            (HostKey.Tab, KeyboardKey.Tab), (HostKey.Backspace, KeyboardKey.Backspace), (HostKey.Delete, KeyboardKey.Delete),
+            (HostKey.LeftShift, KeyboardKey.LeftShift), (HostKey.RightShift, KeyboardKey.RightShift),
+            (HostKey.LeftControl, KeyboardKey.LeftControl), (HostKey.RightControl, KeyboardKey.RightControl),
+            (HostKey.LeftAlt, KeyboardKey.LeftAlt), (HostKey.RightAlt, KeyboardKey.RightAlt),
+            (HostKey.UpArrow, KeyboardKey.Up), (HostKey.DownArrow, KeyboardKey.Down),
+            (HostKey.LeftArrow, KeyboardKey.Left), (HostKey.RightArrow, KeyboardKey.Right),
+        ]);
+        return [.. list];
+    }
+}

@@ -1,0 +1,165 @@
+namespace Tidefall.Host.Raylib;
+
+/// <summary>GLSL 330 sources of the backend's shaders; directions and positions arrive in raylib space.</summary>
+internal static class ShaderSources
+{
+    public const string LitVertex = """
+        #version 330
+        in vec3 vertexPosition; in vec2 vertexTexCoord; in vec3 vertexNormal; in vec4 vertexColor;
+        uniform mat4 mvp; uniform mat4 matModel; uniform mat4 matNormal;
+        out vec3 fragPosition; out vec2 fragTexCoord; out vec4 fragColor; out vec3 fragNormal;
+        void main() {
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            fragNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    // Raylib gives the instanced draw mvp = view × projection and the per-instance model as an attribute.
+    public const string InstancedVertex = """
+        #version 330
+        in vec3 vertexPosition; in vec2 vertexTexCoord; in vec3 vertexNormal; in vec4 vertexColor;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        out vec3 fragPosition; out vec2 fragTexCoord; out vec4 fragColor; out vec3 fragNormal;
+        void main() {
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            fragPosition = world.xyz;
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            fragNormal = mat3(instanceTransform) * vertexNormal;
+            gl_Position = mvp * world;
+        }
+        """;
+
+    private const string FogFunction = """
+        uniform vec4 fogParams;
+        uniform vec3 fogColor;
+        vec3 applyFog(vec3 color, float dist) {
+            float f = 0.0;
+            if (fogParams.x > 2.5) { float k = fogParams.w * dist; f = 1.0 - exp(-k * k); }
+            else if (fogParams.x > 1.5) f = 1.0 - exp(-fogParams.w * dist);
+            else if (fogParams.x > 0.5) f = clamp((dist - fogParams.y) / max(fogParams.z - fogParams.y, 0.001), 0.0, 1.0);
+            return mix(color, fogColor, f);
+        }
+        """;
+
+    public const string LitFragment = """
+        #version 330
+        in vec3 fragPosition; in vec2 fragTexCoord; in vec4 fragColor; in vec3 fragNormal;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 viewPos;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        uniform vec3 emissive;
+        uniform float dissolve;
+        uniform int useTexture;
+        uniform int pointCount;
+        uniform vec4 pointPosRange[4];
+        uniform vec3 pointColor[4];
+        out vec4 finalColor;
+        """ + FogFunction + """
+
+        float cellHash(vec3 p) { return fract(sin(dot(floor(p * 6.0), vec3(12.9898, 78.233, 37.719))) * 43758.5453); }
+        void main() {
+            if (cellHash(fragPosition) < dissolve) discard;
+            // Untextured surfaces skip the fetch: software rasterisers pay for every texture read.
+            vec4 base = colDiffuse * fragColor;
+            if (useTexture != 0) base *= texture(texture0, fragTexCoord);
+            vec3 n = normalize(fragNormal);
+            vec3 toEye = viewPos - fragPosition;
+            float dist = length(toEye);
+            float diffuse = max(dot(n, lightDir), 0.0);
+            vec3 h = normalize(lightDir + toEye / max(dist, 0.0001));
+            float nh = max(dot(n, h), 0.0);
+            float nh2 = nh * nh; float nh4 = nh2 * nh2; float nh8 = nh4 * nh4; float nh16 = nh8 * nh8;
+            float spec = diffuse > 0.0 ? nh16 * nh16 * 0.12 : 0.0;
+            vec3 light = ambient + lightColor * diffuse;
+            for (int i = 0; i < 4; i++) {
+                if (i >= pointCount) break;
+                vec3 d = pointPosRange[i].xyz - fragPosition;
+                float len = length(d);
+                float att = clamp(1.0 - len / pointPosRange[i].w, 0.0, 1.0);
+                light += pointColor[i] * att * att * max(dot(n, d / max(len, 0.0001)), 0.0);
+            }
+            vec3 color = base.rgb * light + lightColor * spec + emissive;
+            finalColor = vec4(applyFog(color, dist), base.a);
+        }
+        """;
+
+    public const string SkyFragment = """
+        #version 330
+        in vec3 fragPosition;
+        uniform vec3 viewPos;
+        uniform vec3 sunDir;
+        uniform vec3 zenith;
+        uniform vec3 horizon;
+        uniform vec3 sunColor;
+        uniform vec4 cloudA;
+        uniform vec4 cloudB;
+        out vec4 finalColor;
+        float hash(vec2 p) { return fract(sin(dot(p, vec2(127.1, 311.7))) * 43758.5453); }
+        float noise(vec2 p) {
+            vec2 i = floor(p); vec2 f = fract(p); f = f * f * (3.0 - 2.0 * f);
+            return mix(mix(hash(i), hash(i + vec2(1, 0)), f.x), mix(hash(i + vec2(0, 1)), hash(i + vec2(1, 1)), f.x), f.y);
+        }
+        void main() {
+            vec3 d = normalize(fragPosition - viewPos);
+            float up = d.y;
+            vec3 color = up >= 0.0 ? mix(horizon, zenith, pow(up, 0.55)) : horizon * mix(1.0, 0.7, clamp(-up * 4.0, 0.0, 1.0));
+            float s = max(dot(d, sunDir), 0.0);
+            color += sunColor * (pow(s, 900.0) * 6.0 + pow(s, 10.0) * 0.3);
+            if (up > 0.01) {
+                // Clouds on a flat layer: coverage picks the noise threshold, softness widens its edge.
+                vec2 uv = d.xz / (up + 0.12) * cloudA.x * 0.35 + cloudB.xy;
+                float n = noise(uv) * 0.6 + noise(uv * 2.3 + 7.1) * 0.3 + noise(uv * 5.1 + 3.7) * 0.1;
+                float edge = mix(0.72, 0.3, cloudA.y);
+                float c = smoothstep(edge - cloudB.z * 0.3, edge + cloudB.z * 0.3, n) * cloudB.w * smoothstep(0.01, 0.2, up);
+                vec3 cloud = mix(vec3(1.0), vec3(0.32), cloudA.z) * cloudA.w * (sunColor * 0.55 + zenith * 0.25 + horizon * 0.3);
+                color = mix(color, cloud, c);
+            }
+            finalColor = vec4(color, 1.0);
+        }
+        """;
+
+    public const string WaterFragment = """
+        #version 330
+        in vec3 fragPosition; in vec2 fragTexCoord; in vec4 fragColor; in vec3 fragNormal;
+        uniform vec4 colDiffuse;
+        uniform vec3 viewPos;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        uniform vec3 zenith;
+        uniform vec3 horizon;
+        uniform float reflections;
+        uniform float time;
+        out vec4 finalColor;
+        """ + FogFunction + """
+
+        void main() {
+            vec3 p = fragPosition;
+            vec3 n = normalize(vec3(sin(p.x * 0.35 + time * 1.3) * 0.05 + sin(p.z * 0.9 - time * 1.7) * 0.02, 1.0,
+                                    cos(p.z * 0.3 + time * 1.1) * 0.05 + cos(p.x * 0.8 + time * 1.9) * 0.02));
+            vec3 toEye = viewPos - p;
+            float dist = length(toEye);
+            vec3 v = toEye / max(dist, 0.0001);
+            if (v.y < 0.0) n = -n;
+            vec3 color = colDiffuse.rgb * (ambient + lightColor * max(dot(n, lightDir), 0.0) * 0.7);
+            float alpha = colDiffuse.a;
+            if (reflections > 0.5) {
+                vec3 r = reflect(-v, n);
+                vec3 sky = mix(horizon, zenith, clamp(r.y, 0.0, 1.0));
+                float fresnel = 0.03 + 0.97 * pow(1.0 - max(dot(n, v), 0.0), 5.0);
+                color = mix(color, sky, fresnel * 0.85);
+                color += lightColor * pow(max(dot(r, lightDir), 0.0), 180.0) * 1.5;
+                alpha = mix(alpha, 1.0, fresnel * 0.7);
+            }
+            finalColor = vec4(applyFog(color, dist), alpha);
+        }
+        """;
+}

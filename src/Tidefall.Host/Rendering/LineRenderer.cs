@@ -1,0 +1,34 @@
+using System.Numerics;
+using Tidefall.Host.Mathematics;
+using Tidefall.Host.Objects;
+
+namespace Tidefall.Host.Rendering;
+
+/// <summary>A polyline drawn as a camera-facing strip of <see cref="Width"/> metres.</summary>
+public sealed class LineRenderer : Component
+{
+    private static readonly List<LineRenderer> EnabledLines = [];
+
+    static LineRenderer() => StaticReset.Register(EnabledLines.Clear);
+
+    public List<Vector3> Points = [];
+
+    public float Width = 0.1f;
+
+    public Color Color = Color.White;
+
+    /// <summary>Points are world positions; otherwise they are local to the object.</summary>
+    public bool UseWorldSpace = true;
+
+    /// <summary>Joins the last point back to the first.</summary>
+    public bool Loop;
+
+    public static IReadOnlyList<LineRenderer> All => EnabledLines;
+
+    /// <summary>The points in world space.</summary>
+    public IEnumerable<Vector3> WorldPoints => UseWorldSpace ? Points : Points.Select(Transform.TransformPoint);
+
+    protected internal override void OnEnabled() => EnabledLines.Add(this);
+
+    protected internal override void OnDisabled() => EnabledLines.Remove(this);
+}

@@ -1,0 +1,48 @@
+using Tidefall.Host.Mathematics;
+
+namespace Tidefall.Host.Rendering;
+
+/// <summary>
+/// How a surface looks: colour (alpha used when <see cref="Transparent"/>), emissive colour, an optional generated
+/// texture and named float parameters. The lit shader reads "_Power" (emissive strength, 1 when unset) and
+/// "_DissolvePower" (dissolves the surface from −0.5, whole, to 1, gone); other parameters are kept for the game.
+/// A material is shared by every renderer that holds it; <see cref="MeshRenderer.Materials"/> gives per-renderer copies.
+/// </summary>
+public sealed class Material
+{
+    public const string PowerParameter = "_Power";
+    public const string DissolveParameter = "_DissolvePower";
+
+    public string Name = "";
+
+    public Color Color = Color.White;
+
+    public Color EmissiveColor = Color.Black;
+
+    public TextureImage? Texture;
+
+    /// <summary>Drawn after the opaque pass, back to front, blended by the colour's alpha.</summary>
+    public bool Transparent;
+
+    /// <summary>Named float parameters; public so templates can set them.</summary>
+    public Dictionary<string, float> Floats = new(StringComparer.Ordinal);
+
+    public bool HasFloat(string name) => Floats.ContainsKey(name);
+
+    public float GetFloat(string name, float fallback = 0f) => Floats.TryGetValue(name, out var v) ? v : fallback;
+
+    public void SetFloat(string name, float value) => Floats[name] = value;
+
+    /// <summary>A copy with its own parameter table (the texture image stays shared).</summary>
+    public Material Clone() => new()
+    {
+        Name = Name,
+        Color = Color,
+        EmissiveColor = EmissiveColor,
+        Texture = Texture,
+        Transparent = Transparent,
+        Floats = new Dictionary<string, float>(Floats, StringComparer.Ordinal),
+    };
+
+    public override string ToString() => $"Material '{Name}'";
+}

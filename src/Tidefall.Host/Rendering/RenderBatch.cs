@@ -1,0 +1,14 @@
+using System.Numerics;
+
+namespace Tidefall.Host.Rendering;
+
+/// <summary>Every visible placement of one mesh with one material: one instanced draw.</summary>
+public sealed class RenderBatch(Mesh mesh, Material material)
+{
+    public Mesh Mesh { get; } = mesh;
+
+    public Material Material { get; } = material;
+
+    /// <summary>World matrices (row vectors, host space).</summary>
+    public List<Matrix4x4> Matrices { get; } = [];
+}

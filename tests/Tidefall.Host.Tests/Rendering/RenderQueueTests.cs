@@ -1,0 +1,126 @@
+using System.Numerics;
+using Tidefall.Host.Objects;
+using Tidefall.Host.Rendering;
+using Tidefall.Host.Testing;
+
+namespace Tidefall.Host.Tests.Rendering;
+
+[Collection(EngineCollection.Name)]
+public sealed class RenderQueueTests : IDisposable
+{
+    private readonly HeadlessHost _host = HeadlessHost.Create();
+    private readonly Material _stone = new() { Name = "stone" };
+    private readonly Camera _camera;
+
+    public RenderQueueTests()
+    {
+        var eye = new SceneObject(_host.Engine, "Eye");
+        _camera = eye.AddComponent<Camera>();
+        _camera.FieldOfView = 60;
+        _camera.FarClipPlane = 500;
+        _camera.DetailDistance = 200;
+        _host.Step();
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private MeshRenderer Prop(Vector3 position, Material? material = null, int layer = 0)
+    {
+        var o = new SceneObject(_host.Engine, "Prop") { Layer = layer };
+        o.Transform.Position = position;
+        var r = o.AddComponent<MeshRenderer>();
+        r.Primitive = new PrimitiveMesh { Shape = PrimitiveShape.Box };
+        r.SharedMaterials.Add(material ?? _stone);
+        return r;
+    }
+
+    private RenderQueue Build()
+    {
+        _host.Step();
+        var q = new RenderQueue();
+        q.Build(_camera, 16f / 9f);
+        return q;
+    }
+
+    [Theory]
+    [InlineData(0, 0, 10, true)]      // straight ahead
+    [InlineData(0, 0, -10, false)]    // behind
+    [InlineData(30, 0, 10, false)]    // far to the right, outside 60° vertical × 16:9
+    [InlineData(9, 0, 10, true)]      // inside the wider horizontal field
+    [InlineData(0, 9, 10, false)]     // the same angle up is above the top plane
+    [InlineData(0, 0, 0.1f, true)]    // box reaches past the near plane
+    [InlineData(0, 0, 250, false)]    // beyond the detail distance
+    public void Frustum_and_distance_culling(float x, float y, float z, bool visible)
+    {
+        Prop(new Vector3(x, y, z));
+        var q = Build();
+        Assert.Equal(visible ? 1 : 0, q.VisibleCount);
+        Assert.Equal(visible ? 0 : 1, q.CulledCount);
+    }
+
+    [Fact]
+    public void Culling_follows_the_camera_turn()
+    {
+        Prop(new Vector3(0, 0, -10));
+        _camera.Transform.Rotation = Mathematics.Angles.Euler(0, 180, 0);
+        Assert.Equal(1, Build().VisibleCount);
+    }
+
+    [Fact]
+    public void Repeated_props_batch_and_transparent_ones_sort_far_to_near()
+    {
+        for (var i = 0; i < 5; i++) Prop(new Vector3(i - 2, 0, 20));
+        var glass = new Material { Name = "glass", Transparent = true };
+        Prop(new Vector3(0, 0, 5), glass);
+        Prop(new Vector3(0, 0, 30), glass);
+        Prop(new Vector3(0, 0, 15), glass);
+        var q = Build();
+        var batch = Assert.Single(q.Opaque);
+        Assert.Equal(5, batch.Matrices.Count);
+        Assert.Equal([30f, 15f, 5f], q.Transparent.Select(t => MathF.Round(t.Distance)).ToArray());
+    }
+
+    [Fact]
+    public void Culling_mask_and_disabled_renderers_hide_props()
+    {
+        Prop(new Vector3(0, 0, 10), layer: 5);
+        Prop(new Vector3(1, 0, 10)).Enabled = false;
+        _camera.CullingMask = ~(1 << 5);
+        Assert.Equal(0, Build().VisibleCount);
+    }
+
+    [Fact]
+    public void Per_renderer_materials_leave_the_shared_one_alone()
+    {
+        var a = Prop(new Vector3(0, 0, 10));
+        var b = Prop(new Vector3(1, 0, 10));
+        a.Material!.Color = Mathematics.Color.Red;
+        Assert.Equal(Mathematics.Color.White, _stone.Color);
+        Assert.Same(_stone, b.SharedMaterial);
+        Assert.Equal(2, Build().Opaque.Count);
+    }
+
+    [Fact]
+    public void Terrain_trees_are_instanced_by_prototype_part()
+    {
+        var o = new SceneObject(_host.Engine, "Terrain");
+        var terrain = o.AddComponent<Landscape.Terrain>();
+        var bark = new Material { Name = "bark" };
+        var leaves = new Material { Name = "leaves" };
+        terrain.TreePrototypes.Add(new Landscape.TreePrototype
+        {
+            Name = "pine",
+            Parts =
+            [
+                new MeshPart { Primitive = new PrimitiveMesh { Shape = PrimitiveShape.Cylinder, Radius = 0.2f, Height = 2 }, Material = bark, Offset = Vector3.UnitY },
+                new MeshPart { Primitive = new PrimitiveMesh { Shape = PrimitiveShape.Cone, Radius = 1, Height = 3 }, Material = leaves, Offset = Vector3.UnitY * 3 },
+            ],
+        });
+        for (var i = 0; i < 10; i++) terrain.Trees.Add(new Landscape.TreeInstance(0, new Vector3(i, -2, 30), i * 30, 1, 1));
+        terrain.Trees.Add(new Landscape.TreeInstance(0, new Vector3(0, 0, -30), 0, 1, 1));
+        var q = Build();
+        Assert.Equal(2, q.Opaque.Count);
+        Assert.All(q.Opaque, b => Assert.Equal(10, b.Matrices.Count));
+        Assert.Equal(2, q.CulledCount);
+    }
+}
