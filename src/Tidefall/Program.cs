@@ -3,6 +3,7 @@ using Tidefall.Host.Content;
 using Tidefall.Host.Input;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Mathematics;
+using Tidefall.Host.Physics;
 using Tidefall.Host.Platform;
 using Tidefall.Host.Raylib;
 using Tidefall.Host.Rendering;
@@ -50,6 +51,7 @@ internal static class Program
 
         var content = new FolderContentSource(Path.Combine(AppContext.BaseDirectory, "content"));
         using var engine = new Engine(content, paths);
+        PhysicsWorld.Install(engine);
         RenderingSetup.Install(engine);
         using IHostBackend backend = CreateBackend(options, script);
         if (!backend.Open(engine)) return 1;

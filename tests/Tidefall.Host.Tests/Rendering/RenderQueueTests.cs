@@ -104,10 +104,10 @@ public sealed class RenderQueueTests : IDisposable
     public void Terrain_trees_are_instanced_by_prototype_part()
     {
         var o = new SceneObject(_host.Engine, "Terrain");
-        var terrain = o.AddComponent<Landscape.Terrain>();
+        var terrain = o.AddComponent<Tidefall.Host.Landscape.Terrain>();
         var bark = new Material { Name = "bark" };
         var leaves = new Material { Name = "leaves" };
-        terrain.TreePrototypes.Add(new Landscape.TreePrototype
+        terrain.TreePrototypes.Add(new Tidefall.Host.Landscape.TreePrototype
         {
             Name = "pine",
             Parts =
@@ -116,8 +116,8 @@ public sealed class RenderQueueTests : IDisposable
                 new MeshPart { Primitive = new PrimitiveMesh { Shape = PrimitiveShape.Cone, Radius = 1, Height = 3 }, Material = leaves, Offset = Vector3.UnitY * 3 },
             ],
         });
-        for (var i = 0; i < 10; i++) terrain.Trees.Add(new Landscape.TreeInstance(0, new Vector3(i, -2, 30), i * 30, 1, 1));
-        terrain.Trees.Add(new Landscape.TreeInstance(0, new Vector3(0, 0, -30), 0, 1, 1));
+        for (var i = 0; i < 10; i++) terrain.Trees.Add(new Tidefall.Host.Landscape.TreeInstance(0, new Vector3(i, -2, 30), i * 30, 1, 1));
+        terrain.Trees.Add(new Tidefall.Host.Landscape.TreeInstance(0, new Vector3(0, 0, -30), 0, 1, 1));
         var q = Build();
         Assert.Equal(2, q.Opaque.Count);
         Assert.All(q.Opaque, b => Assert.Equal(10, b.Matrices.Count));
