@@ -332,7 +332,8 @@ internal sealed class NavGrid
                 stamp[m] = id;
                 cost[m] = g;
                 parent[m] = cur;
-                open.Enqueue(m, g + Vector3.Distance(NodePosition(m), goal));
+                // A hair over the true estimate breaks the many ties of a grid towards the goal.
+                open.Enqueue(m, g + Vector3.Distance(NodePosition(m), goal) * 1.001f);
             }
         }
         var path = new List<int>();
