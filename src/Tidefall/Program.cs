@@ -3,10 +3,8 @@ using Tidefall.Host.Content;
 using Tidefall.Host.Input;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Mathematics;
-using Tidefall.Host.Physics;
 using Tidefall.Host.Platform;
 using Tidefall.Host.Raylib;
-using Tidefall.Host.Rendering;
 using Tidefall.Host.Storage;
 
 namespace Tidefall;
@@ -51,8 +49,7 @@ internal static class Program
 
         var content = new FolderContentSource(Path.Combine(AppContext.BaseDirectory, "content"));
         using var engine = new Engine(content, paths);
-        PhysicsWorld.Install(engine);
-        RenderingSetup.Install(engine);
+        HostServices.Install(engine);
         using IHostBackend backend = CreateBackend(options, script);
         if (!backend.Open(engine)) return 1;
 
@@ -67,7 +64,7 @@ internal static class Program
     private static IHostBackend CreateBackend(HostOptions options, IInputSource? script)
     {
         if (options.Headless) return new HeadlessBackend(input: script);
-        return new RaylibBackend(script: script);
+        return new RaylibBackend([new RaylibAudioModule()], script: script);
     }
 
     private static bool DisplayAvailable() =>

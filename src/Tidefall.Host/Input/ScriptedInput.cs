@@ -7,7 +7,8 @@ namespace Tidefall.Host.Input;
 /// <summary>
 /// Replays a timed input script: a JSON array of events, each with "t" (seconds of unscaled time) and one of
 /// "key" + "down", "button" + "down" (Left, Right, Middle), "mouse": [x, y], "wheel": n, "axis" + "value",
-/// "pad" + "down" (a named gamepad button) or "text".
+/// "pad" + "down" (a named gamepad button), "text", or "touch" (a finger id) + "phase" (Began, Moved, Ended or
+/// Canceled) + "pos": [x, y]. A missing "down" means down; times need not be in order.
 /// </summary>
 public sealed class ScriptedInput : IInputSource
 {
@@ -37,8 +38,8 @@ public sealed class ScriptedInput : IInputSource
             }
             i++;
         }
-        events.Sort(static (a, b) => a.Time.CompareTo(b.Time));
-        return new ScriptedInput(events);
+        // Stable, so events at the same time keep their written order (a move before the press it belongs to).
+        return new ScriptedInput([.. events.OrderBy(static e => e.Time)]);
     }
 
     public void Poll(InputState state, float time)
@@ -89,12 +90,27 @@ public sealed class ScriptedInput : IInputSource
                 var down = Down();
                 return new ScriptEvent(t, s => s.SetButton(name, down));
             }
+            if (e.TryGetProperty("touch", out var touch))
+            {
+                var id = touch.GetInt32();
+                var phase = Enum.Parse<TouchPhase>(e.GetProperty("phase").GetString()!, ignoreCase: true);
+                var pos = e.GetProperty("pos");
+                var p = new Vector2(pos[0].GetSingle(), pos[1].GetSingle());
+                return phase switch
+                {
+                    TouchPhase.Began => new ScriptEvent(t, s => s.BeginTouch(id, p)),
+                    TouchPhase.Moved => new ScriptEvent(t, s => s.MoveTouch(id, p)),
+                    TouchPhase.Ended => new ScriptEvent(t, s => s.EndTouch(id, p)),
+                    TouchPhase.Canceled => new ScriptEvent(t, s => s.EndTouch(id, p, cancelled: true)),
+                    _ => throw new FormatException("a touch phase is Began, Moved, Ended or Canceled"),
+                };
+            }
             if (e.TryGetProperty("text", out var text))
             {
                 var typed = text.GetString()!;
                 return new ScriptEvent(t, s => s.AddText(typed));
             }
-            throw new FormatException("an event needs one of key, button, mouse, wheel, axis, pad or text");
+            throw new FormatException("an event needs one of key, button, mouse, wheel, axis, pad, touch or text");
         }
     }
 }

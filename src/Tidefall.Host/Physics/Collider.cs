@@ -1,8 +1,9 @@
 using System.Numerics;
-using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using Jitter2.Collision;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
+using Tidefall.Host.Mathematics;
 using Tidefall.Host.Objects;
 
 namespace Tidefall.Host.Physics;
@@ -48,7 +49,7 @@ public abstract class Collider : Component
     {
         get
         {
-            if (Shapes.Count == 0) return new Bounds(Transform.TransformPoint(_center), Vector3.Zero);
+            if (Shapes.Count == 0) return Bounds.FromCenterExtents(Transform.TransformPoint(_center), Vector3.Zero);
             var b = Shapes[0].WorldBoundingBox.ToBounds();
             for (var i = 1; i < Shapes.Count; i++) b = b.Encapsulate(Shapes[i].WorldBoundingBox.ToBounds());
             return b;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2.LinearMath;
+using Tidefall.Host.Mathematics;
 
 namespace Tidefall.Host.Physics;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using Jitter2.Collision;
 using Jitter2.LinearMath;
+using Tidefall.Host.Mathematics;
 
 namespace Tidefall.Host.Physics;
 
@@ -109,7 +110,7 @@ public sealed partial class PhysicsWorld
     {
         var sphere = SupportPrimitives.CreateSphere(MathF.Max(radius, 0f));
         var extent = new Vector3(radius);
-        return Overlap(sphere, JQuaternion.Identity, center, new Bounds(center, extent), results, layerMask, triggers);
+        return Overlap(sphere, JQuaternion.Identity, center, Bounds.FromCenterExtents(center, extent), results, layerMask, triggers);
     }
 
     /// <summary>Colliders touching an oriented box, each once; returns how many were added to <paramref name="results"/>.</summary>
@@ -124,7 +125,7 @@ public sealed partial class PhysicsWorld
             MathF.Abs(m.M11) * h.X + MathF.Abs(m.M21) * h.Y + MathF.Abs(m.M31) * h.Z,
             MathF.Abs(m.M12) * h.X + MathF.Abs(m.M22) * h.Y + MathF.Abs(m.M32) * h.Z,
             MathF.Abs(m.M13) * h.X + MathF.Abs(m.M23) * h.Y + MathF.Abs(m.M33) * h.Z);
-        return Overlap(box, rotation.ToJ(), center, new Bounds(center, extent), results, layerMask, triggers);
+        return Overlap(box, rotation.ToJ(), center, Bounds.FromCenterExtents(center, extent), results, layerMask, triggers);
     }
 
     private int Overlap<T>(T support, JQuaternion orientation, Vector3 center, Bounds bounds, List<Collider> results, int layerMask,

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidefall.Host.Mathematics;
 
 namespace Tidefall.Host.Rendering;
 

@@ -1,4 +1,5 @@
 using Tidefall.Host.Logging;
+using Tidefall.Host.Mathematics;
 using Tidefall.Host.Objects;
 
 namespace Tidefall.Host.Rendering;

@@ -1,3 +1,5 @@
+using Tidefall.Host.Mathematics;
+
 namespace Tidefall.Host.Rendering;
 
 /// <summary>One square piece of the terrain mesh with a mesh per level of detail (0 is the finest).</summary>

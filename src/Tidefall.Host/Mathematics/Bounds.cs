@@ -1,8 +1,8 @@
 using System.Numerics;
 
-namespace Tidefall.Host.Rendering;
+namespace Tidefall.Host.Mathematics;
 
-/// <summary>An axis-aligned box, used for culling and level-of-detail distances.</summary>
+/// <summary>An axis-aligned box in world or local space (culling, queries, level-of-detail distances).</summary>
 public readonly record struct Bounds(Vector3 Min, Vector3 Max)
 {
     public Vector3 Center => (Min + Max) * 0.5f;
@@ -10,6 +10,10 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
     public Vector3 Extents => (Max - Min) * 0.5f;
 
     public Vector3 Size => Max - Min;
+
+    public static Bounds FromMinMax(Vector3 min, Vector3 max) => new(min, max);
+
+    public static Bounds FromCenterExtents(Vector3 center, Vector3 extents) => new(center - extents, center + extents);
 
     public static Bounds FromPoints(ReadOnlySpan<Vector3> points)
     {
@@ -29,10 +33,16 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
     public bool Contains(Vector3 point) =>
         point.X >= Min.X && point.Y >= Min.Y && point.Z >= Min.Z && point.X <= Max.X && point.Y <= Max.Y && point.Z <= Max.Z;
 
+    public bool Intersects(Bounds other) =>
+        Min.X <= other.Max.X && Max.X >= other.Min.X && Min.Y <= other.Max.Y && Max.Y >= other.Min.Y
+        && Min.Z <= other.Max.Z && Max.Z >= other.Min.Z;
+
+    public Vector3 ClosestPoint(Vector3 point) => Vector3.Clamp(point, Min, Max);
+
     /// <summary>Distance from <paramref name="point"/> to the nearest point of the box (0 inside).</summary>
     public float DistanceTo(Vector3 point) => Vector3.Distance(point, Vector3.Clamp(point, Min, Max));
 
-    /// <summary>The box around this box after <paramref name="matrix"/> (row vectors, as <see cref="Objects.Transform"/> uses).</summary>
+    /// <summary>The box around this box after <paramref name="matrix"/> (row vectors, as <see cref="Tidefall.Host.Objects.Transform"/> uses).</summary>
     public Bounds Transformed(Matrix4x4 matrix)
     {
         var center = Vector3.Transform(Center, matrix);

@@ -1,0 +1,29 @@
+namespace Tidefall.Host.Animation;
+
+/// <summary>Steps every enabled animator and legacy player once a frame, after the frame calls and routines, in scaled time.</summary>
+public sealed class AnimationSystem : IEngineSystem
+{
+    private readonly List<IAnimated> _animated = [];
+
+    private AnimationSystem()
+    {
+    }
+
+    public int Count => _animated.Count;
+
+    /// <summary>The engine's animation system, added on first use.</summary>
+    public static AnimationSystem Install(Engine engine) =>
+        engine.GetSystem<AnimationSystem>() ?? engine.AddSystem(new AnimationSystem());
+
+    void IEngineSystem.Frame(float deltaTime)
+    {
+        foreach (var a in _animated.ToArray()) a.Step(deltaTime);
+    }
+
+    internal void Add(IAnimated animated)
+    {
+        if (!_animated.Contains(animated)) _animated.Add(animated);
+    }
+
+    internal void Remove(IAnimated animated) => _animated.Remove(animated);
+}

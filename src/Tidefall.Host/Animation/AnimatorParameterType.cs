@@ -1,0 +1,11 @@
+namespace Tidefall.Host.Animation;
+
+public enum AnimatorParameterType
+{
+    Float,
+    Int,
+    Bool,
+
+    /// <summary>A bool that a transition using it clears again.</summary>
+    Trigger,
+}

@@ -1,0 +1,130 @@
+using System.Text.Json;
+using Tidefall.Host.Logging;
+
+namespace Tidefall.Host.Audio;
+
+/// <summary>
+/// The host's audio: the clips made from "sounds.json" at start-up, the mixer, the enabled sources and listeners.
+/// Each frame it advances playback in real time and fades in scaled time; the device module plays what it reports.
+/// </summary>
+public sealed class AudioSystem : IEngineSystem
+{
+    /// <summary>The recipe file, relative to the content root.</summary>
+    public const string RecipeFile = "sounds.json";
+
+    private static readonly JsonSerializerOptions RecipeOptions = new()
+    {
+        PropertyNameCaseInsensitive = true,
+        UnmappedMemberHandling = System.Text.Json.Serialization.JsonUnmappedMemberHandling.Disallow,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
+
+    private readonly Engine _engine;
+    private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
+    private readonly List<AudioSource> _sources = [];
+    private readonly List<AudioListener> _listeners = [];
+
+    private AudioSystem(Engine engine) => _engine = engine;
+
+    public AudioMixer Mixer { get; } = AudioMixer.CreateDefault();
+
+    public IReadOnlyDictionary<string, AudioClip> Clips => _clips;
+
+    /// <summary>Enabled sources, in the order they were enabled.</summary>
+    public IReadOnlyList<AudioSource> Sources => _sources;
+
+    /// <summary>The first enabled listener, or null (every sound is then heard as 2D).</summary>
+    public AudioListener? Listener => _listeners.Count > 0 ? _listeners[0] : null;
+
+    /// <summary>
+    /// The engine's audio system, added on first use: makes the clips of the content's "sounds.json" (when
+    /// present) and lets templates name clips with {"$asset": sound key}.
+    /// </summary>
+    public static AudioSystem Install(Engine engine)
+    {
+        if (engine.GetSystem<AudioSystem>() is { } existing) return existing;
+        var system = engine.AddSystem(new AudioSystem(engine));
+        engine.Assets.AddResolver((key, type) => type.IsAssignableFrom(typeof(AudioClip)) ? system.GetClip(key) : null);
+        if (engine.Content.Exists(RecipeFile)) system.LoadRecipes(engine.Content.ReadText(RecipeFile), engine.Content.Describe(RecipeFile));
+        return system;
+    }
+
+    public AudioClip? GetClip(string name) => _clips.GetValueOrDefault(name);
+
+    /// <summary>
+    /// Makes a clip from every recipe under "sounds" in <paramref name="json"/>. A bad recipe is logged with the
+    /// file and its key and skipped; the others still load. Returns how many clips were made.
+    /// </summary>
+    public int LoadRecipes(string json, string file)
+    {
+        JsonDocument doc;
+        try
+        {
+            doc = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+        }
+        catch (JsonException ex)
+        {
+            Log.Error($"{file}: {ex.Message}");
+            return 0;
+        }
+        using (doc)
+        {
+            var root = doc.RootElement;
+            if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("sounds", out var sounds) || sounds.ValueKind != JsonValueKind.Object)
+            {
+                Log.Error($"{file}: sounds: expected an object of sound recipes");
+                return 0;
+            }
+            var rate = SoundSynthesizer.DefaultSampleRate;
+            if (root.TryGetProperty("sampleRate", out var r) && (!r.TryGetInt32(out rate) || rate < 8000 || rate > 48000))
+            {
+                Log.Error($"{file}: sampleRate: {r} is not a whole number from 8000 to 48000; using {SoundSynthesizer.DefaultSampleRate}");
+                rate = SoundSynthesizer.DefaultSampleRate;
+            }
+            var made = 0;
+            foreach (var sound in sounds.EnumerateObject())
+            {
+                try
+                {
+                    var recipe = sound.Value.Deserialize<SoundRecipe>(RecipeOptions)
+                        ?? throw new ArgumentException("a recipe is an object");
+                    _clips[sound.Name] = SoundSynthesizer.Render(sound.Name, recipe, rate);
+                    made++;
+                }
+                catch (Exception ex) when (ex is JsonException or ArgumentException)
+                {
+                    Log.Error($"{file}: sounds.{sound.Name}: {ex.Message}");
+                }
+            }
+            return made;
+        }
+    }
+
+    /// <summary>Adds or replaces a clip made elsewhere (tests, tools).</summary>
+    public void AddClip(AudioClip clip) => _clips[clip.Name] = clip;
+
+    /// <summary>Gain and pan of a source as the current listener hears it.</summary>
+    public float ComputeGain(AudioSource source, out float pan) => source.ComputeGain(Mixer, Listener?.Transform, out pan);
+
+    void IEngineSystem.Frame(float deltaTime)
+    {
+        var real = _engine.Time.UnscaledDeltaTime;
+        // A source may stop, or disable another, while advancing.
+        foreach (var source in _sources.ToArray()) source.Advance(real, deltaTime);
+    }
+
+    internal void AddSource(AudioSource source)
+    {
+        if (!_sources.Contains(source)) _sources.Add(source);
+    }
+
+    internal void RemoveSource(AudioSource source) => _sources.Remove(source);
+
+    internal void AddListener(AudioListener listener)
+    {
+        if (!_listeners.Contains(listener)) _listeners.Add(listener);
+    }
+
+    internal void RemoveListener(AudioListener listener) => _listeners.Remove(listener);
+}

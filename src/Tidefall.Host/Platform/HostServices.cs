@@ -1,0 +1,20 @@
+using Tidefall.Host.Animation;
+using Tidefall.Host.Audio;
+using Tidefall.Host.Navigation;
+using Tidefall.Host.Physics;
+using Tidefall.Host.Rendering;
+
+namespace Tidefall.Host.Platform;
+
+/// <summary>Installs every host service the game runs on, in frame order: physics, animation, audio, navigation, rendering.</summary>
+public static class HostServices
+{
+    public static void Install(Engine engine)
+    {
+        var physics = PhysicsWorld.Install(engine);
+        AnimationSystem.Install(engine);
+        AudioSystem.Install(engine);
+        NavigationSystem.Install(engine).AddSourceProvider(new PhysicsNavSources(physics));
+        RenderingSetup.Install(engine);
+    }
+}
