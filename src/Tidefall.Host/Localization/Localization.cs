@@ -78,7 +78,9 @@ public static class Localization
         if (text != null) return text;
         text = Table.Find(key, Languages.English);
         if (text != null) return text;
-        if (Warned.Add(key)) Log.Warning($"Localization: no text for key '{key}' in {_language} or {Languages.English}.");
+        if (Warned.Add(key)) Log.Warning(_language == Languages.English
+            ? $"Localization: no text for key '{key}' in {Languages.English}."
+            : $"Localization: no text for key '{key}' in {_language} or {Languages.English}.");
         return key;
     }
 

@@ -6,6 +6,7 @@ namespace Tidefall.Host.Ui;
 public sealed class UiLocalize : Component
 {
     private string _key = "";
+    private bool _listening;
 
     public string Key
     {
@@ -22,7 +23,7 @@ public sealed class UiLocalize : Component
 
     private void Apply()
     {
-        if (SceneObject == null || !IsActiveAndEnabled) return;
+        if (!_listening) return;
         var label = GetComponent<UiLabel>();
         if (label != null) label.Text = Localization.Localization.Get(_key, PreferMobileVariant);
     }
@@ -31,8 +32,13 @@ public sealed class UiLocalize : Component
     {
         Localization.Localization.EnsureLoaded(Engine.Content);
         Localization.Localization.LanguageChanged += Apply;
+        _listening = true;
         Apply();
     }
 
-    protected internal override void OnDisabled() => Localization.Localization.LanguageChanged -= Apply;
+    protected internal override void OnDisabled()
+    {
+        _listening = false;
+        Localization.Localization.LanguageChanged -= Apply;
+    }
 }

@@ -38,7 +38,7 @@ public sealed class UiSprite : UiWidget
 
     public string SpriteName { get; set; } = "";
 
-    public UiSpriteType Type { get; set; }
+    public UiSpriteType SpriteType { get; set; }
 
     public UiFillDirection FillDirection { get; set; }
 
@@ -69,7 +69,7 @@ public sealed class UiSprite : UiWidget
         var uv = new Vector4((float)s.X / atlas.Width, (float)s.Y / atlas.Height,
             (float)(s.X + s.Width) / atlas.Width, (float)(s.Y + s.Height) / atlas.Height);
         var tint = g.Tint;
-        switch (Type)
+        switch (SpriteType)
         {
             case UiSpriteType.Sliced when s.HasBorder:
                 FillSliced(g, atlas, s, r, uv, tint);
