@@ -33,6 +33,16 @@ public sealed class LocalizationTable
         return string.IsNullOrEmpty(text) ? null : text;
     }
 
+    /// <summary>Every non-empty text of <paramref name="language"/> (the window backend rasterises their glyphs).</summary>
+    public IEnumerable<string> Texts(string language)
+    {
+        if (!_columns.TryGetValue(language, out var col)) yield break;
+        foreach (var row in _rows.Values)
+        {
+            if (!string.IsNullOrEmpty(row[col])) yield return row[col];
+        }
+    }
+
     /// <summary>
     /// Parses CSV text. A file without a "KEY" first column, or one CsvHelper cannot read, logs an error naming
     /// <paramref name="file"/> and gives what was read before the fault (an empty table at worst).
