@@ -11,17 +11,35 @@ namespace Tidefall.Host.Ui;
 public sealed class UiInput : Component, IUiPointerHandler, IUiAnimated
 {
     private string _value = "";
+    private string _defaultText = "";
+    private UiLabel? _label;
     private int _caret;
     private float _blink;
 
     /// <summary>The label that shows the value (or <see cref="DefaultText"/> while empty and unfocused).</summary>
-    public UiLabel? Label { get; set; }
+    public UiLabel? Label
+    {
+        get => _label;
+        set
+        {
+            _label = value;
+            Refresh();
+        }
+    }
 
     /// <summary>Longest value in characters; 0 means no limit.</summary>
     public int MaxLength { get; set; }
 
     /// <summary>Shown while the value is empty and the field is not focused.</summary>
-    public string DefaultText { get; set; } = "";
+    public string DefaultText
+    {
+        get => _defaultText;
+        set
+        {
+            _defaultText = value ?? "";
+            Refresh();
+        }
+    }
 
     public string Value
     {
@@ -94,10 +112,10 @@ public sealed class UiInput : Component, IUiPointerHandler, IUiAnimated
 
     private void Refresh()
     {
-        if (Label == null) return;
+        if (_label == null || SceneObject == null) return;
         var selected = IsSelected;
-        Label.Text = !selected && _value.Length == 0 ? DefaultText : TextMarkup.Escape(_value);
-        Label.CaretIndex = selected ? _caret : -1;
+        _label.Text = !selected && _value.Length == 0 ? _defaultText : TextMarkup.Escape(_value);
+        _label.CaretIndex = selected ? _caret : -1;
     }
 
     protected internal override void OnEnabled()

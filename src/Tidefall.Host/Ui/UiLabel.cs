@@ -146,7 +146,7 @@ public sealed class UiLabel : UiWidget
     /// <summary>The local top-left of the caret's line box before visible character <paramref name="index"/>.</summary>
     public Vector2 GetCaretPosition(int index)
     {
-        if (_dirty) ProcessText();
+        if (_dirty || _laidOutPivot != Pivot) ProcessText();
         if (_placed.Count == 0) return new Vector2(LineStart(0f), TextTop(PrintedFontSize > 0 ? PrintedFontSize : _fontSize));
         foreach (var p in _placed)
         {
