@@ -9,9 +9,10 @@ internal static class UiRects
     /// <summary>(xMin, yMin, xMax, yMax) of a widget, clipping panel or root in its own local space.</summary>
     public static bool TryGetLocalRect(Transform t, out Vector4 rect)
     {
-        foreach (var c in t.SceneObject.Components)
+        var components = t.SceneObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            switch (c)
+            switch (components[i])
             {
                 case UiWidget w when !w.Destroyed:
                     rect = w.LocalRect;
@@ -81,7 +82,8 @@ internal static class UiRects
                 Grow(ref acc, Vector2.Transform(new Vector2(r.Z, r.Y), m));
             }
         }
-        foreach (var child in t.Children) Accumulate(child, inverse, true, ref acc);
+        var children = t.Children;
+        for (var i = 0; i < children.Count; i++) Accumulate(children[i], inverse, true, ref acc);
     }
 
     private static void Grow(ref Vector4 acc, Vector2 p)

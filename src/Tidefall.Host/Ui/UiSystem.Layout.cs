@@ -70,8 +70,11 @@ public sealed partial class UiSystem
         UiPanel? p = null;
         UiWidget? w = null;
         var hasStep = false;
-        foreach (var c in obj.Components)
+        // Index loops: the hot walk must not allocate enumerators for every object.
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c.Destroyed) continue;
             if (c is UiPanel cp) p ??= cp;
             else if (c is UiWidget cw) w ??= cw;
@@ -118,12 +121,13 @@ public sealed partial class UiSystem
         }
         if (hasStep)
         {
-            foreach (var c in obj.Components)
+            for (var i = 0; i < components.Count; i++)
             {
-                if (c is IUiLayoutStep step && c.IsActiveAndEnabled) step.OnLayoutStep();
+                if (components[i] is IUiLayoutStep step && components[i].IsActiveAndEnabled) step.OnLayoutStep();
             }
         }
-        foreach (var child in t.Children) Walk(root, child, panel, alpha);
+        var children = t.Children;
+        for (var i = 0; i < children.Count; i++) Walk(root, children[i], panel, alpha);
     }
 
     private void BuildDrawList()

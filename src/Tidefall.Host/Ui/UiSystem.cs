@@ -181,7 +181,9 @@ public sealed partial class UiSystem : IEngineSystem
                 }
             }
         }
-        foreach (var child in t.Children) RaycastWalk(child, world, rootIndex, panelDepth, panelOrder, alpha, ref order, ref best, ref bestKey);
+        var children = t.Children;
+        for (var i = 0; i < children.Count; i++)
+            RaycastWalk(children[i], world, rootIndex, panelDepth, panelOrder, alpha, ref order, ref best, ref bestKey);
     }
 
     private void ProcessPointer(InputState input)
