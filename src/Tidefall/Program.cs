@@ -64,7 +64,7 @@ internal static class Program
     private static IHostBackend CreateBackend(HostOptions options, IInputSource? script)
     {
         if (options.Headless) return new HeadlessBackend(input: script);
-        return new RaylibBackend([new RaylibAudioModule()], script: script);
+        return new RaylibBackend([new RaylibAudioModule(), new RaylibUiDrawer()], script: script);
     }
 
     private static bool DisplayAvailable() =>
