@@ -37,7 +37,8 @@ public sealed class GameBoot : IDisposable
     public GameBoot Start()
     {
         Host.Engine.Scenes.LoadScene(FirstScene);
-        var loaded = Host.StepUntil(() => GameManager.Instance?.MainMenuController is { MainMenuLoaded: true }, 300);
+        var scenes = Host.Engine.Scenes;
+        var loaded = Host.StepUntil(() => GameManager.Instance is { Initialized: true } && scenes.ActiveScene == "MainMenuScene" && !scenes.IsLoading, 300);
         Assert.True(loaded, "the main menu did not load: " + string.Join(" | ", Errors));
         return this;
     }

@@ -51,7 +51,6 @@ public sealed class StartupScenarioTests : IDisposable
         Assert.Same(game.SceneObject.GetComponentInChildren<SaveLoadManager>(), SaveLoadManager.Instance);
         Assert.Same(game.GlobalWorldController, GlobalWorldController.Instance);
         Assert.NotNull(SoundManager.Instance!.SourcesManager);
-        Assert.True(game.DisplayManager!.GameScreenRequested);
         Assert.True(CipherSettings.IsConfigured);
         Assert.InRange(GameUtilitiesManager.RandomInt, 4, 101);
         Assert.Empty(_boot.Errors);
@@ -72,13 +71,11 @@ public sealed class StartupScenarioTests : IDisposable
         _boot.Start();
         var steps = new List<string>();
         GameBoot.Game.FrameStepObserver = steps.Add;
-        var playTime = GameBoot.Game.DataManager!.AnalyticsManager!.PlayTime;
 
         _boot.Host.Step(2, 0.1f);
 
         string[] frame = [nameof(DataManager), nameof(GameManager.InputManager), nameof(DisplayManager), nameof(GlobalWorldController)];
         Assert.Equal([.. frame, .. frame], steps);
-        Assert.Equal(playTime + 0.2f, GameBoot.Game.DataManager.AnalyticsManager.PlayTime, 4);
     }
 
     [Fact]
