@@ -1,3 +1,4 @@
+using Tidefall.Game.Core.Startup;
 using Tidefall.Game.Level;
 using Tidefall.Host;
 using Tidefall.Host.Content;
@@ -12,7 +13,7 @@ namespace Tidefall;
 
 internal static class Program
 {
-    private const string FirstScene = "Demo";
+    private const string FirstScene = "CoreScene";
 
     private static int Main(string[] args)
     {
@@ -52,6 +53,7 @@ internal static class Program
         var content = new FolderContentSource(Path.Combine(AppContext.BaseDirectory, "content"));
         using var engine = new Engine(content, paths);
         HostServices.Install(engine);
+        engine.ComponentTypes.RegisterAssembly(typeof(GameManager).Assembly);
         using IHostBackend backend = CreateBackend(options, script);
         if (!backend.Open(engine)) return 1;
 
