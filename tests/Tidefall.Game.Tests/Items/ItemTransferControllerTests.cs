@@ -164,6 +164,16 @@ public sealed class ItemTransferControllerTests : IDisposable
     }
 
     [Fact]
+    public void Cancel_after_the_source_slot_left_its_shrunk_inventory_loses_nothing()
+    {
+        var bag = Inv("- wood:3 stone:2");
+        _transfer.BeginTransfer(bag.GetSlots()[2]);
+        bag.ShrinkTo(2, false, true);
+        _transfer.CancelTransfer();
+        Assert.Equal("stone:2 wood:3", Show(bag));
+    }
+
+    [Fact]
     public void Without_a_receiver_a_homeless_remainder_is_reported()
     {
         var slot = ItemHolderSlot.FromSaveModel(null);

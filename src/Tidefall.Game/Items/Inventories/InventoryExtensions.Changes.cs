@@ -10,9 +10,10 @@ public static partial class InventoryExtensions
     public static int StackOnto(this IInventory inventory, ItemBase item, int count)
     {
         if (count <= 0 || !ItemStacking.IsStackable(item)) return count;
-        foreach (var slot in inventory.GetSlots())
+        var slots = inventory.GetSlots();
+        for (var i = 0; i < slots.Count; i++)
         {
-            var holder = slot.GetItemHolder();
+            var holder = slots[i].GetItemHolder();
             if (holder.IsNull) continue;
             var room = holder.GetFreeSpaceFor(item);
             if (room >= count)

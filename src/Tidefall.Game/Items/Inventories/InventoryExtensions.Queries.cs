@@ -8,8 +8,10 @@ public static partial class InventoryExtensions
 {
     public static int CountItem(this IInventory inventory, ItemBase item)
     {
+        // Index loops here and in the other hot walks: foreach over the interface list boxes an enumerator per call.
+        var slots = inventory.GetSlots();
         var total = 0;
-        foreach (var slot in inventory.GetSlots()) total += slot.GetAmountOf(item);
+        for (var i = 0; i < slots.Count; i++) total += slots[i].GetAmountOf(item);
         return total;
     }
 
@@ -38,9 +40,10 @@ public static partial class InventoryExtensions
 
     public static ItemHolderSlot? FindFreeSlot(this IInventory inventory)
     {
-        foreach (var slot in inventory.GetSlots())
+        var slots = inventory.GetSlots();
+        for (var i = 0; i < slots.Count; i++)
         {
-            if (IsFree(slot)) return slot;
+            if (IsFree(slots[i])) return slots[i];
         }
         return null;
     }
@@ -65,12 +68,9 @@ public static partial class InventoryExtensions
     /// <summary>Room on the existing stacks of the item, counted until it reaches <paramref name="wanted"/>.</summary>
     public static int GetStackSpace(this IInventory inventory, ItemBase item, int wanted)
     {
+        var slots = inventory.GetSlots();
         var total = 0;
-        foreach (var slot in inventory.GetSlots())
-        {
-            if (total >= wanted) break;
-            total += slot.GetItemHolder().GetFreeSpaceFor(item);
-        }
+        for (var i = 0; i < slots.Count && total < wanted; i++) total += slots[i].GetItemHolder().GetFreeSpaceFor(item);
         return total;
     }
 

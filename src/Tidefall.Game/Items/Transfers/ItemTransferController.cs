@@ -13,6 +13,7 @@ public sealed class ItemTransferController
 {
     private readonly Dictionary<TransferConfirmationType, ITransferConfirmController> _confirmControllers = [];
     private ItemHolderSlot? _source;
+    private IInventory? _sourceInventory;
     private ItemHolder _taken = ItemHolder.NullHolder;
     private ItemHolderSlot? _target;
     private ItemTransferData _data = new();
@@ -46,6 +47,7 @@ public sealed class ItemTransferController
         }
         if (!slot.CanDrag()) return false;
         _source = slot;
+        _sourceInventory = slot.GetInventory();
         _taken = slot.GetItemHolder();
         slot.SetItemHolder(ItemHolder.NullHolder);
         State = TransferState.InProgress;
@@ -78,8 +80,9 @@ public sealed class ItemTransferController
     }
 
     /// <summary>
-    /// Puts the holder back into its empty source slot. When the slot was filled during the drag, the holder goes to
-    /// the source's inventory, then to the player's inventory, then to the ground: nothing is lost.
+    /// Puts the holder back into its empty source slot. When the slot was filled during the drag (or left its
+    /// inventory), the holder goes to the source's inventory, then to the player's inventory, then to the ground:
+    /// nothing is lost.
     /// </summary>
     public void CancelTransfer()
     {
@@ -124,6 +127,7 @@ public sealed class ItemTransferController
     {
         _data.Clear();
         _source = null;
+        _sourceInventory = null;
         _target = null;
         _taken = ItemHolder.NullHolder;
         State = TransferState.Ready;
@@ -218,18 +222,18 @@ public sealed class ItemTransferController
         else if (_source!.IsEmpty) _source.SetItemHolder(ItemHolder.NullHolder);
     }
 
+    // The source slot may have been filled during the drag, or taken out of its inventory when that shrank.
     private void ReturnToSource(ItemHolder holder)
     {
         var source = _source!;
-        if (source.IsEmpty)
+        if (source.IsEmpty && source.GetInventory() == _sourceInventory)
         {
             source.SetItemHolder(holder);
             return;
         }
-        var sourceInventory = source.GetInventory();
-        if (sourceInventory != null && sourceInventory.AddItemHolder(holder) == 0) return;
+        if (_sourceInventory != null && _sourceInventory.AddItemHolder(holder) == 0) return;
         var player = RemainderReceiver?.GetPlayerInventory();
-        if (player != null && player != sourceInventory && player.AddItemHolder(holder) == 0) return;
+        if (player != null && player != _sourceInventory && player.AddItemHolder(holder) == 0) return;
         if (RemainderReceiver != null) RemainderReceiver.DropToGround(holder);
         else Log.Error($"Transfer: no place left for {holder}, and no receiver for what a transfer cannot put back");
     }
