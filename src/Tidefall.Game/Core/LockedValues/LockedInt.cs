@@ -14,4 +14,12 @@ public sealed class LockedInt
     public int GetValue() => LockedText.Decode(ref _text);
 
     public void SetValue(int value) => _text = LockedText.Encode(value);
+
+    /// <summary>A new locked value holding <paramref name="value"/>.</summary>
+    public static LockedInt Of(int value)
+    {
+        var locked = new LockedInt();
+        locked.SetValue(value);
+        return locked;
+    }
 }

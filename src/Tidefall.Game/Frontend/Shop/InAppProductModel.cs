@@ -1,3 +1,4 @@
+using Tidefall.Game.Core.LockedValues;
 using Tidefall.Game.Core.Json;
 
 namespace Tidefall.Game.Frontend;
@@ -23,8 +24,7 @@ public sealed class InAppProductModel(JsonNode node)
 
     public float DefaultPriceTag { get; } = JsonRequired.Float(node, "default_price_tag");
 
-    // Interim: a plain int until the kernel's locked value type is merged.
-    public int Coins { get; } = JsonRequired.Int(node, "money_to_add");
+    public LockedInt Coins { get; } = LockedInt.Of(JsonRequired.Int(node, "money_to_add"));
 
     public int BonusPercentage { get; set; }
 

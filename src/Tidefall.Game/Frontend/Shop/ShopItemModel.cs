@@ -1,3 +1,4 @@
+using Tidefall.Game.Core.LockedValues;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Items;
 
@@ -16,8 +17,7 @@ public sealed class ShopItemModel(string id, JsonNode node)
 
     public string? Icon { get; } = node.GetString("icon", "");
 
-    // Interim: a plain int until the kernel's locked value type is merged.
-    public int Price { get; } = node.GetInt("shop_price", 0);
+    public LockedAmount Price { get; } = LockedAmount.Of(node.GetInt("shop_price", 0));
 
     public Dictionary<ItemBase, int> PackageContents { get; } = ItemBaseManager.GetInstance().ToItemAmounts(node.GetIntDictionary("items_in_package"));
 }

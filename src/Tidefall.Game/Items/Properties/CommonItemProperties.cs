@@ -1,3 +1,4 @@
+using Tidefall.Game.Core.LockedValues;
 using Tidefall.Game.Core.Json;
 
 namespace Tidefall.Game.Items;
@@ -16,7 +17,7 @@ public sealed class CommonItemProperties : ItemBaseProperty
         ItemCategory = ParseItemCategory(node.GetString("item_category", ""));
         ItemsInPackage = node.GetIntDictionary("items_in_package");
         DamagePoints = node.GetFloat("damage_points", 0);
-        ShopPrice = node.GetInt("shop_price", 0);
+        ShopPrice = LockedInt.Of(node.GetInt("shop_price", 0));
         IsStackable = node.GetBool("is_stackable", false);
         MaxInSlot = node.GetInt("max_in_slot", 1);
         IsUsedUnderwater = node.GetBool("is_used_underwater", false);
@@ -47,8 +48,7 @@ public sealed class CommonItemProperties : ItemBaseProperty
 
     public float DamagePoints { get; set; }
 
-    // Interim: held as a plain int until the kernel's locked value type is merged.
-    public int ShopPrice { get; set; }
+    public LockedInt ShopPrice { get; set; }
 
     public bool IsStackable { get; set; }
 
