@@ -99,6 +99,25 @@ public sealed class ColorSchemeAndSpriteTests : IDisposable
     }
 
     [Fact]
+    public void Shipped_sprite_data_finds_every_sprite_in_the_generated_atlases()
+    {
+        using var host = HeadlessHost.FromFolder(Path.Combine(DataFixture.RepoRoot, "content"));
+        using var data = new DataFixture();
+        data.Load(DataFixture.ShippedFiles());
+        var sprite = new SceneObject(host.Engine, "icon").AddComponent<UiSprite>();
+
+        var manager = SpriteAtlasManager.GetInstance();
+        foreach (var key in manager.SpriteReferences.Keys)
+        {
+            SpriteDataHelper.SetSprite(sprite, key);
+            Assert.True(sprite.SpriteData != null, key);
+        }
+
+        Assert.Equal(["ItemsAtlas", "UiAtlas"], manager.Atlases.Keys.Order());
+        Assert.Empty(data.Errors);
+    }
+
+    [Fact]
     public void Set_sprite_puts_the_keys_atlas_and_name_on_the_widget_and_reports_bad_keys()
     {
         LoadSprites("""{"atlases_data": {"atlases": ["Items"]}, "spritesData": {"icon-wood": {"sprite_name": "wood", "atlas_name": "Items"}}}""");
