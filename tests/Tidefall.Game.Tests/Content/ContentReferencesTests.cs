@@ -102,6 +102,65 @@ public sealed class ContentReferencesTests
         Assert.DoesNotContain(errors, e => e.Contains("recipe.wood", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void Every_sprite_and_sound_the_data_names_is_generated_from_a_recipe()
+    {
+        var content = ContentFolder();
+        var errors = CheckRecipes(LoadData(Path.Combine(content, "data")),
+            Parse(File.ReadAllText(Path.Combine(content, "sprites.json"))), Parse(File.ReadAllText(Path.Combine(content, "sounds.json"))));
+        Assert.True(errors.Count == 0, string.Join('\n', errors));
+    }
+
+    [Fact]
+    public void Sprites_and_sounds_without_a_recipe_are_each_reported()
+    {
+        var data = new Dictionary<string, JsonElement>
+        {
+            ["SpritesData.json"] = Parse("""
+                {"atlases_data": {"atlases": ["ItemsAtlas", "UiAtlas"]},
+                 "spritesData": {"icon-wood": {"sprite_name": "wood", "atlas_name": "ItemsAtlas"}, "icon-rope": {"sprite_name": "rope", "atlas_name": "ItemsAtlas"}}}
+                """),
+            ["Paths.json"] = Parse("""{"prefabs": {}, "materials": {}, "sounds": {"ui_click": "sounds/ui_click", "bear_dead": "sounds/bear_dead"}}"""),
+        };
+        var sprites = Parse("""{"atlases": [{"name": "ItemsAtlas", "sprites": [{"name": "wood"}]}]}""");
+        var sounds = Parse("""{"sounds": {"ui_click": {}}}""");
+
+        Assert.Equal(["SpritesData.json: atlases_data.atlases: no generated atlas UiAtlas", "SpritesData.json: spritesData.icon-rope: no generated sprite rope in atlas ItemsAtlas",
+            "Paths.json: sounds.bear_dead: no recipe in sounds.json"], CheckRecipes(data, sprites, sounds));
+    }
+
+    // Sprites and sounds are generated at start-up, so every name the data uses needs a recipe.
+    private static List<string> CheckRecipes(Dictionary<string, JsonElement> data, JsonElement sprites, JsonElement sounds)
+    {
+        var errors = new List<string>();
+        var generated = sprites.GetProperty("atlases").EnumerateArray().ToDictionary(a => Text(a, "name"),
+            a => a.GetProperty("sprites").EnumerateArray().Select(s => Text(s, "name")).ToHashSet(StringComparer.Ordinal), StringComparer.Ordinal);
+        var listed = data.TryGetValue("SpritesData.json", out var spritesData)
+            ? spritesData.GetProperty("atlases_data").GetProperty("atlases").EnumerateArray().Select(a => a.GetString()!)
+            : [];
+        foreach (var atlas in listed.Where(a => !generated.ContainsKey(a)))
+        {
+            Report(errors, "SpritesData.json", "atlases_data.atlases", "no generated atlas " + atlas);
+        }
+
+        foreach (var (key, sprite) in Entries(data, "SpritesData.json", "spritesData"))
+        {
+            var (atlas, name) = (Text(sprite, "atlas_name"), Text(sprite, "sprite_name"));
+            if (generated.TryGetValue(atlas, out var names) && !names.Contains(name))
+            {
+                Report(errors, "SpritesData.json", "spritesData." + key, $"no generated sprite {name} in atlas {atlas}");
+            }
+        }
+
+        var recipes = sounds.GetProperty("sounds").EnumerateObject().Select(r => r.Name).ToHashSet(StringComparer.Ordinal);
+        foreach (var key in Keys(data, "Paths.json", "sounds").Where(k => !recipes.Contains(k)))
+        {
+            Report(errors, "Paths.json", "sounds." + key, "no recipe in sounds.json");
+        }
+
+        return errors;
+    }
+
     private static JsonElement Parse(string text) => JsonDocument.Parse(text).RootElement.Clone();
 
     private static string ContentFolder()

@@ -4,6 +4,7 @@ using Tidefall.Game.Core.Json;
 using Tidefall.Host;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
+using Tidefall.Host.Rendering;
 using Tidefall.Host.Templates;
 
 namespace Tidefall.Game.Core.Assets;
@@ -125,14 +126,14 @@ public sealed class AssetResourcesManager : Component
     }
 
     /// <summary>A material is a host asset registered under its resource path.</summary>
-    public static object? LoadMaterial(string key)
+    public static Material? LoadMaterial(string key)
     {
         if (!Materials.TryGetValue(key, out var path))
         {
             Log.Error($"{key} not in list of materials");
             return null;
         }
-        var material = Engine.Current.Assets.Get<object>(path);
+        var material = Engine.Current.Assets.Get<Material>(path);
         if (material == null) Log.Error($"{key} not exist");
         return material;
     }

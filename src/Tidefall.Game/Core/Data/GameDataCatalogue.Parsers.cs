@@ -20,10 +20,19 @@ public sealed partial class GameDataCatalogue
 {
     public const string LightBlueScheme = "light_blue";
 
+    private readonly List<ConfigurationException>? _errors;
+    private string _file = "";
+
     /// <summary>Runs every parser in order. Records that name items load the item catalogue on first use.</summary>
-    public GameDataCatalogue(DataReferencesLoader registry)
+    public GameDataCatalogue(DataReferencesLoader registry) : this(registry, null)
+    {
+    }
+
+    // With an error list every broken entry is recorded and the parse goes on; without one the first stops start-up.
+    private GameDataCatalogue(DataReferencesLoader registry, List<ConfigurationException>? errors)
     {
         Registry = registry;
+        _errors = errors;
         Parse(ReferencesNames.ProducerTemplates, root =>
         {
             var templates = Required(root, "templates");
@@ -93,7 +102,18 @@ public sealed partial class GameDataCatalogue
             (key, node) => LootboxTemplates[key] = new LootboxTemplate(key, node)));
     }
 
-    private static void ParseTransport(JsonNode root)
+    /// <summary>
+    /// Parses every file as start-up does, but records each broken entry and goes on, so the content check can
+    /// report every problem at once. The tables hold what did parse.
+    /// </summary>
+    public static IReadOnlyList<ConfigurationException> Check(DataReferencesLoader registry)
+    {
+        var errors = new List<ConfigurationException>();
+        _ = new GameDataCatalogue(registry, errors);
+        return errors;
+    }
+
+    private void ParseTransport(JsonNode root)
     {
         VehicleTemplates = [];
         foreach (var list in new[] { "boats", "cars" })
@@ -114,6 +134,7 @@ public sealed partial class GameDataCatalogue
     private void Parse(ReferencesNames name, Action<JsonNode> parse)
     {
         var file = DataReferencesLoader.FileNameOf(name)!;
+        _file = file;
         JsonNode root;
         try
         {
@@ -121,23 +142,35 @@ public sealed partial class GameDataCatalogue
         }
         catch (JsonException ex)
         {
-            throw new ConfigurationException(file, "", "malformed JSON: " + ex.Message, ex);
+            Fail(new ConfigurationException(file, "", "malformed JSON: " + ex.Message, ex));
+            return;
         }
         try
         {
             parse(root);
         }
-        catch (Exception ex) when (ex is FormatException or InvalidOperationException or ArgumentException)
+        catch (Exception ex) when (IsDataError(ex))
         {
-            throw new ConfigurationException(file, "", ex.Message, ex);
+            Fail(ex as ConfigurationException ?? new ConfigurationException(file, "", ex.Message, ex));
         }
+    }
+
+    private static bool IsDataError(Exception ex) => ex is FormatException or InvalidOperationException or ArgumentException or ConfigurationException;
+
+    private void Fail(ConfigurationException error)
+    {
+        if (_errors == null) throw error;
+        _errors.Add(error);
     }
 
     private static JsonNode Required(JsonNode root, string key) =>
         root.HasValue(key) ? root.FindField(key)! : throw new FormatException($"{key}: required key missing");
 
-    /// <summary>Each field of an object in file order (a NULL node has none); errors name the entry's path.</summary>
-    private static void Each(JsonNode table, string path, Action<string, JsonNode> build)
+    /// <summary>
+    /// Each field of an object in file order (a NULL node has none); errors name the entry's path. When checking,
+    /// a broken entry is recorded and the next one parsed.
+    /// </summary>
+    private void Each(JsonNode table, string path, Action<string, JsonNode> build)
     {
         foreach (var (key, node) in table.ToObjectDictionary())
         {
@@ -145,10 +178,11 @@ public sealed partial class GameDataCatalogue
             {
                 build(key, node);
             }
-            catch (FormatException ex)
+            catch (Exception ex) when (ex is FormatException || (_errors != null && IsDataError(ex)))
             {
                 var where = path.Length == 0 ? key : $"{path}.{key}";
-                throw new FormatException($"{where}: {ex.Message}", ex);
+                if (_errors == null) throw new FormatException($"{where}: {ex.Message}", ex);
+                _errors.Add(ex as ConfigurationException ?? new ConfigurationException(_file, where, ex.Message, ex));
             }
         }
     }

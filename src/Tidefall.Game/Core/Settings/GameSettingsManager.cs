@@ -4,8 +4,8 @@ using Tidefall.Game.Core.Json;
 using Tidefall.Host;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Storage;
-
 using Tidefall.Game.Core.Events;
+using HostLocalization = Tidefall.Host.Localization.Localization;
 
 namespace Tidefall.Game.Core.Settings;
 
@@ -41,15 +41,10 @@ public sealed class GameSettingsManager : IEventBusListener
         _preferences = preferences;
         _systemLocale = systemLocale ?? SystemLocale();
         EventBusController.GetInstance().Subscribe(Topic.LocationLoading, this);
-        if (_preferences.HasKey(PreferenceKey))
-        {
-            Settings = ReadStored(_preferences.GetString(PreferenceKey)) ?? FromPreset(registry);
-        }
-        else
-        {
-            Settings = FromPreset(registry);
-            SaveSettings();
-        }
+        var stored = _preferences.HasKey(PreferenceKey);
+        Settings = (stored ? ReadStored(_preferences.GetString(PreferenceKey)) : null) ?? FromPreset(registry);
+        HostLocalization.Language = Settings.CurrentLanguage;
+        if (!stored) SaveSettings();
     }
 
     public static GameSettingsData Settings { get; set; } = null!;
@@ -118,6 +113,8 @@ public sealed class GameSettingsManager : IEventBusListener
     private string SetLanguage(string language)
     {
         Settings.CurrentLanguage = language;
+        // The localization only reloads its texts when the language really changes.
+        HostLocalization.Language = language;
         SaveSettings();
         return language;
     }

@@ -1,7 +1,9 @@
+using System.Numerics;
 using Tidefall.Game.Core.Diagnostics;
 using Tidefall.Host;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Testing;
+using Tidefall.Host.Ui;
 
 namespace Tidefall.Game.Tests.Core.Diagnostics;
 
@@ -59,9 +61,10 @@ public sealed class DiagnosticsTests : IDisposable
     }
 
     [Fact]
-    public void Steady_20_ms_frames_show_20_ms_and_50_fps()
+    public void Steady_20_ms_frames_show_20_ms_and_50_fps_in_a_label_at_the_top_left()
     {
         using var host = HeadlessHost.Create();
+        host.Engine.Input.ScreenSize = new Vector2(1920, 1080);
         var counter = new SceneObject("fps").AddComponent<FPSCounterOngui>();
         Assert.Equal("0.0 ms (0 fps)", counter.Text);
 
@@ -69,6 +72,12 @@ public sealed class DiagnosticsTests : IDisposable
 
         Assert.Equal("20.0 ms (50 fps)", counter.Text);
         Assert.Equal(21, FPSCounterOngui.LabelHeight(1080));
+        var label = counter.Label!;
+        Assert.Equal(counter.Text, label.Text);
+        Assert.Equal((1920, 21, 21), (label.Width, label.Height, label.FontSize));
+        Assert.Equal(UiPivot.TopLeft, label.Pivot);
+        Assert.Equal(new Vector3(-960, 540, 0), label.Transform.LocalPosition);
+        Assert.Contains(label.GetComponentInParent<UiRoot>()!, UiSystem.Get(host.Engine).Roots);
     }
 
     [Fact]

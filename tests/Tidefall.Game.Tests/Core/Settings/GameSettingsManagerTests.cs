@@ -1,6 +1,7 @@
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Core.Settings;
+using Tidefall.Host.Localization;
 using Tidefall.Host.Storage;
 
 namespace Tidefall.Game.Tests.Core.Settings;
@@ -78,6 +79,21 @@ public sealed class GameSettingsManagerTests : IDisposable, IEventBusListener
         Assert.Equal("English", manager.NextLanguage());
         Assert.Equal("Japanese", manager.PreviousLanguage());
         Assert.Equal(3, _changed);
+    }
+
+    [Fact]
+    public void Localization_follows_the_stored_language_and_every_language_step()
+    {
+        _preferences.SetString("SavedGameSettings", """{"graphics_settings":{},"CurrentLanguage":"German"}""");
+        var manager = Start();
+        Assert.Equal("German", Localization.Language);
+        var switches = 0;
+        Localization.LanguageChanged += () => switches++;
+
+        manager.NextLanguage();
+        Assert.Equal("French", Localization.Language);
+        Assert.Equal(1, switches);
+        Assert.Contains("\"CurrentLanguage\":\"French\"", _preferences.GetString("SavedGameSettings"), StringComparison.Ordinal);
     }
 
     [Fact]

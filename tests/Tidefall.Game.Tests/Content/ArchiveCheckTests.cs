@@ -1,0 +1,79 @@
+using System.Text.Json.Nodes;
+using Tidefall.Game.Core.Assets;
+using Tidefall.Game.Core.Data;
+using Tidefall.Game.Entities;
+using Tidefall.Game.Items;
+
+namespace Tidefall.Game.Tests.Content;
+
+// Runs every loader of the data side over one packed archive and gathers each problem as "file: key: message",
+// where start-up would stop at the first.
+[Collection(EngineCollection.Name)]
+public sealed class ArchiveCheckTests : IDisposable
+{
+    private readonly DataFixture _data = new();
+
+    public void Dispose() => _data.Dispose();
+
+    private List<string> CheckArchive(Dictionary<string, string> files)
+    {
+        var registry = new DataReferencesLoader(DataFixture.Pack(files), DataFixture.Password);
+        var errors = new List<string>();
+        Run(errors, "Paths.json", () => AssetResourcesManager.LoadPaths(registry));
+        Run(errors, "Items.json", () => ItemBaseManager.GetInstance());
+        errors.AddRange(GameDataCatalogue.Check(registry).Select(e => e.Message));
+        // Entity templates name catalogue records, so they load after the catalogue, as at start-up.
+        Run(errors, "PlacedObjectsData.json", () => EntityTemplatesManager.GetInstance());
+        errors.AddRange(_data.Errors);
+        return errors;
+    }
+
+    private static void Run(List<string> errors, string file, Action load)
+    {
+        try
+        {
+            load();
+        }
+        catch (ConfigurationException ex)
+        {
+            errors.Add(ex.Message);
+        }
+        catch (Exception ex) when (ex is FormatException or InvalidOperationException or ArgumentException or System.Text.Json.JsonException)
+        {
+            errors.Add($"{file}: {ex.Message}");
+        }
+    }
+
+    private static Dictionary<string, string> Edit(Dictionary<string, string> files, string file, Action<JsonObject> edit)
+    {
+        var root = JsonNode.Parse(files[file])!.AsObject();
+        edit(root);
+        files[file] = root.ToJsonString();
+        return files;
+    }
+
+    [Fact]
+    public void Shipped_archive_has_no_problem_in_any_file()
+    {
+        var errors = CheckArchive(DataFixture.ShippedFiles());
+        Assert.True(errors.Count == 0, string.Join('\n', errors));
+    }
+
+    [Fact]
+    public void Every_problem_is_reported_at_once_while_start_up_still_stops_at_the_first()
+    {
+        var files = DataFixture.ContentFiles();
+        Edit(files, "Animals.json", o => o["boar"]!.AsObject().Remove("items"));
+        Edit(files, "SocialData.json", o => o.Remove("ratings"));
+        Edit(files, "Paths.json", o => o.Remove("sounds"));
+        Edit(files, "WorldTimeData.json", o => o["months"]!["m1"]!.AsObject().Remove("end_day"));
+
+        var errors = CheckArchive(files);
+
+        Assert.Subset(errors.ToHashSet(), new HashSet<string> { "Paths.json: sounds: required key missing", "Animals.json: boar: items: required key missing",
+            "SocialData.json: ratings: required key missing", "WorldTimeData.json: end_day: required key missing" });
+        Tidefall.Host.StaticReset.ResetAll();
+        var first = Assert.Throws<ConfigurationException>(() => new GameDataCatalogue(_data.Load(files)));
+        Assert.Equal("Animals.json: boar: items: required key missing", first.Message);
+    }
+}
