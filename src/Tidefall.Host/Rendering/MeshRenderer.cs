@@ -19,6 +19,7 @@ public sealed class MeshRenderer : Component
     private Mesh? _resolved;
     private bool _resolveFailed;
     private List<Material>? _instances;
+    private List<Material>? _ownList;
 
     /// <summary>An explicit mesh (custom or registered asset); wins over <see cref="Primitive"/>.</summary>
     public Mesh? Mesh
@@ -63,10 +64,18 @@ public sealed class MeshRenderer : Component
     {
         get
         {
-            if (_instances == null || _instances.Count != SharedMaterials.Count)
+            // A slot whose shared material was swapped since the copies were made gets a fresh copy; the rest stay.
+            _instances ??= [];
+            // Never write copies into a list another renderer may hold.
+            if (!ReferenceEquals(SharedMaterials, _ownList)) _ownList = SharedMaterials = [.. SharedMaterials];
+            if (_instances.Count > SharedMaterials.Count) _instances.RemoveRange(SharedMaterials.Count, _instances.Count - SharedMaterials.Count);
+            for (var i = 0; i < SharedMaterials.Count; i++)
             {
-                _instances = [.. SharedMaterials.Select(m => m.Instantiate())];
-                SharedMaterials = [.. _instances];
+                if (i < _instances.Count && ReferenceEquals(_instances[i], SharedMaterials[i])) continue;
+                var copy = SharedMaterials[i].Instantiate();
+                if (i < _instances.Count) _instances[i] = copy;
+                else _instances.Add(copy);
+                SharedMaterials[i] = copy;
             }
             return _instances;
         }

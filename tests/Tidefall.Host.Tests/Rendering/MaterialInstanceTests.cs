@@ -1,0 +1,36 @@
+using Tidefall.Host.Objects;
+using Tidefall.Host.Rendering;
+using Tidefall.Host.Testing;
+
+namespace Tidefall.Host.Tests.Rendering;
+
+[Collection(EngineCollection.Name)]
+public sealed class MaterialInstanceTests : IDisposable
+{
+    private readonly HeadlessHost _host = HeadlessHost.Create();
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void Per_renderer_copies_follow_swapped_slots_and_never_touch_a_shared_list()
+    {
+        var red = new Material { Name = "red" };
+        var blue = new Material { Name = "blue" };
+        var shared = new List<Material> { red, blue };
+        var a = new SceneObject("a").AddComponent<MeshRenderer>();
+        var b = new SceneObject("b").AddComponent<MeshRenderer>();
+        a.SharedMaterials = shared;
+        b.SharedMaterials = shared;
+
+        var copies = a.Materials;
+        Assert.Equal(["red (Instance)", "blue (Instance)"], copies.Select(m => m.Name));
+        Assert.Same(red, shared[0]);
+        Assert.Same(shared, b.SharedMaterials);
+
+        var first = copies[0];
+        var swapped = new List<Material>(a.SharedMaterials) { [1] = new Material { Name = "green" } };
+        a.SharedMaterials = swapped;
+        Assert.Same(first, a.Materials[0]);
+        Assert.Equal("green (Instance)", a.Materials[1].Name);
+    }
+}
