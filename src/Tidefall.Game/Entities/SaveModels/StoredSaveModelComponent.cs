@@ -8,11 +8,12 @@ namespace Tidefall.Game.Entities;
 /// </summary>
 public sealed class StoredSaveModelComponent(string typeName) : SaveModelComponent
 {
-    private JsonNode _body = new(JsonNodeKind.Object);
+    /// <summary>The body as read (an empty object for a new record).</summary>
+    public JsonNode Body { get; private set; } = new(JsonNodeKind.Object);
 
     public override string TypeName() => typeName;
 
-    public override void Read(JsonNode body) => _body = body;
+    public override void Read(JsonNode body) => Body = body;
 
-    public override JsonNode Write() => _body;
+    public override JsonNode Write() => Body;
 }
