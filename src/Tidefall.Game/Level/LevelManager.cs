@@ -1,21 +1,200 @@
+using Tidefall.Game.Core.Assets;
+using Tidefall.Game.Core.Events;
+using Tidefall.Game.Core.Pooling;
 using Tidefall.Game.Core.Scenes;
+using Tidefall.Game.Entities;
+using Tidefall.Game.World;
+using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
+using Tidefall.Host.Timing;
 
 namespace Tidefall.Game.Level;
 
 /// <summary>
-/// The owner of the loaded level. This form only answers what saving asks (no level is ever loaded by it); the
-/// entities and levels work replaces it with the real manager.
+/// The single owner of the loaded level: enters a level scene, builds the level when it has loaded, ticks it,
+/// writes the scene's save record and tears the level down when it is left.
 /// </summary>
-public sealed class LevelManager : Component
+public sealed class LevelManager : Component, IEventBusListener
 {
+    public const string InstanceDestroyedMessage = "LevelManager Instance was destroyed!";
+    public const string ScriptsObjectName = "LevelManagerScripts";
+
+    private readonly List<LevelLogicPreplacedController> _levelLogic = [];
+
     static LevelManager() => Tidefall.Host.StaticReset.Register(static () => Instance = null);
 
     public static LevelManager? Instance { get; set; }
 
-    /// <summary>The record of the loaded level's scene, or null outside a level.</summary>
-    public SceneData? CurrentSceneData { get; private set; }
+    public GameSpaceManager? GameSpaceManager { get; internal set; }
 
-    /// <summary>The loaded level's save record.</summary>
-    public SceneSaveModel SaveScene() => new() { SceneName = CurrentSceneData?.SceneName ?? "" };
+    public LevelEntityRegistry? LevelEntityRegistry { get; internal set; }
+
+    public EntityViewPool? EntityViewPool { get; internal set; }
+
+    public LodUpdateManager? LodUpdateManager { get; internal set; }
+
+    public ObjectPoolController? ObjectPoolController { get; private set; }
+
+    /// <summary>The player's transform while a level is loaded.</summary>
+    public Transform? Player { get; private set; }
+
+    public IReadOnlyList<LevelLogicPreplacedController> LevelLogic => _levelLogic;
+
+    /// <summary>The record of the loaded level's scene, or null outside a level.</summary>
+    public SceneData? CurrentScene { get; private set; }
+
+    public SceneData? CurrentSceneData => CurrentScene;
+
+    /// <summary>The level-logic store of the loaded scene's record.</summary>
+    public PreplacedLevelLogicStore? LevelLogicStore { get; private set; }
+
+    /// <summary>The managers around the level; the start-up wires the real ones.</summary>
+    public ILevelServices Services { get; set; } = new LevelServicesLeastForm();
+
+    public void Initialize()
+    {
+        if (Instance != null && !ReferenceEquals(Instance, this))
+        {
+            Instance.SceneObject.Destroy();
+            Log.Error(InstanceDestroyedMessage);
+        }
+        var scripts = AssetResourcesManager.CreateEmptyObject(ScriptsObjectName, Transform);
+        ObjectPoolController = scripts.AddComponent<ObjectPoolController>();
+        ObjectPoolController.Initialize();
+        Instance = this;
+    }
+
+    /// <summary>Loads the scene; the level is built when the loader reports it.</summary>
+    public void EnterScene(SceneData scene)
+    {
+        EventBusController.GetInstance().Subscribe(Topic.SceneLoading, this);
+        Services.LoadScene(scene.SceneName);
+    }
+
+    public void OnEventBusMessage(EventBusMessage message)
+    {
+        if (message.Topic != Topic.SceneLoading || message.Name != EventBusNames.SceneLoading.OnSceneLoaded) return;
+        if (message.Payload is not SceneData { SceneType: GameSceneType.GameLevel } scene) return;
+        EventBusController.GetInstance().Unsubscribe(Topic.SceneLoading, this);
+        CurrentScene = scene;
+        StartLevel(scene);
+        Services.EndTransition();
+    }
+
+    private void StartLevel(SceneData scene)
+    {
+        Services.StopAllMusic();
+        ObjectPoolController?.EnablePooling();
+        LevelEntityRegistry = new LevelEntityRegistry();
+        LodUpdateManager = new LodUpdateManager();
+        EntityViewPool = new EntityViewPool(Engine);
+        Player = Services.CreatePlayer(scene);
+        if (Player != null)
+        {
+            Services.CreateNavMeshBuilder(Player);
+            LodUpdateManager.AddTrackedTransform(Player);
+        }
+        GameSpaceManager = GameSpaceManager.Create(Transform);
+        GameSpaceManager.Init(scene, Player);
+        InitLevelLogic(scene);
+        LoadSceneSave(Services.GetWorldSaveModel(), scene);
+        Services.MigrateSceneSave(scene.SceneName);
+        var bus = EventBusController.GetInstance();
+        bus.Publish(new EventBusMessage(Topic.LocationLoading, EventBusNames.LocationLoading.LocationLoaded, null));
+        Services.HideLoader();
+        bus.Publish(new EventBusMessage(Topic.SaveGame, EventBusNames.SaveGame.EnableAutoSave, null));
+    }
+
+    private void InitLevelLogic(SceneData scene)
+    {
+        Services.CreateAmbientSounds(scene);
+        _levelLogic.Clear();
+        _levelLogic.AddRange(Engine.Objects.FindAll<LevelLogicPreplacedController>());
+        foreach (var logic in _levelLogic) logic.Init();
+    }
+
+    /// <summary>
+    /// Builds the level from the scene's record, or from a new one stored in the game save. A kept record's time
+    /// away counts from its stamp, also for a scene left earlier in this session.
+    /// </summary>
+    private void LoadSceneSave(GameSaveModel game, SceneData scene)
+    {
+        var scenes = game.AllScenesSaveModel ??= new AllScenesSaveModel();
+        var record = game.IsNewGame ? null : scenes.GetScene(scene.SceneName);
+        if (record == null)
+        {
+            record = new SceneSaveModel { SceneName = scene.SceneName };
+            scenes.SetScene(scene.SceneName, record);
+            LevelLogicStore = record.LevelLogic;
+            RestoreRegistry(record, 0);
+            foreach (var logic in _levelLogic) logic.NewLevel();
+            return;
+        }
+        record.OfflineSeconds = record.SecondsAwayAt(GameClock.UtcNow);
+        LevelLogicStore = record.LevelLogic;
+        RestoreRegistry(record, record.OfflineSeconds);
+        foreach (var logic in _levelLogic) logic.NewLevel();
+        foreach (var logic in _levelLogic) logic.Restore(record.OfflineSeconds);
+    }
+
+    private void RestoreRegistry(SceneSaveModel record, double offlineSeconds)
+    {
+        LevelEntityRegistry!.Initialize(record);
+        LevelEntityRegistry.NotifyTimePassed(offlineSeconds);
+    }
+
+    /// <summary>The loaded level's record, taken now: its entities and a fresh level-logic store the logic refills.</summary>
+    public SceneSaveModel SaveScene()
+    {
+        var record = new SceneSaveModel { SceneName = CurrentScene?.SceneName ?? "" };
+        record.LevelEntities = LevelEntityRegistry?.WriteSaveModel();
+        if (CurrentScene == null) return record;
+        LevelLogicStore = record.LevelLogic;
+        foreach (var logic in _levelLogic) logic.Save();
+        return record;
+    }
+
+    /// <summary>Tears the level down; its entities go with the scene when the next one replaces it.</summary>
+    public void LeaveScene()
+    {
+        EventBusController.GetInstance().Publish(new EventBusMessage(Topic.SaveGame, EventBusNames.SaveGame.DisableAutoSave, null));
+        Services.DisposeAmbientSounds();
+        GameSpaceManager?.Dispose();
+        GameSpaceManager = null;
+        LevelEntityRegistry?.Dispose();
+        LevelEntityRegistry = null;
+        if (Player != null) LodUpdateManager?.RemoveTrackedTransform(Player);
+        LodUpdateManager?.Dispose();
+        LodUpdateManager = null;
+        EntityViewPool = null;
+        if (Player != null) Services.DestroyPlayer();
+        Player = null;
+        Services.DisposeNavMeshBuilder();
+        Services.ResetNavMeshBakerStatics();
+        foreach (var logic in _levelLogic) logic.Unload();
+        _levelLogic.Clear();
+        ObjectPoolController?.DisablePooling();
+        LevelLogicStore = null;
+        CurrentScene = null;
+    }
+
+    public void Tick(float dt)
+    {
+        if (CurrentScene == null) return;
+        Services.TickAmbientSounds(dt);
+        GameSpaceManager?.Tick(dt);
+        LevelEntityRegistry?.Tick(dt);
+        LodUpdateManager?.Tick(dt);
+        Services.TickNavMeshBuilder(dt);
+        foreach (var logic in _levelLogic) logic.Update(dt);
+    }
+
+    public T? FindLevelLogic<T>() where T : class
+    {
+        foreach (var logic in _levelLogic)
+        {
+            if (logic is T found) return found;
+        }
+        return null;
+    }
 }

@@ -1,23 +1,61 @@
 using Tidefall.Game.Core.Json;
+using Tidefall.Game.Entities;
+using Tidefall.Host.Timing;
 
 namespace Tidefall.Game.Level;
 
-/// <summary>One scene's save record. This form only carries the record; the level manager's issue fills in its parts.</summary>
+/// <summary>
+/// One scene's save record: when its state was taken, its entities and its level logic's state. The time stamp is
+/// the moment the state was taken and is written as it is, so a scene's time away counts from when it was last
+/// saved, whether it is entered again in this session or after loading.
+/// </summary>
 public sealed class SceneSaveModel
 {
-    private readonly JsonNode _record;
+    public const string LastEnterTimeKey = "LastEnterTime";
+    public const string LevelEntitiesKey = "LevelObjectManagerSaveModel";
 
-    public SceneSaveModel() => _record = new JsonNode(JsonNodeKind.Object);
+    /// <summary>A record taken now, with no entities yet and an empty level-logic store.</summary>
+    public SceneSaveModel() => LastEnterTime = GameClock.UtcNow;
 
     public SceneSaveModel(JsonNode record, string sceneName)
     {
-        _record = record;
         SceneName = sceneName;
+        if (record.HasValue(LastEnterTimeKey)) LastEnterTime = ToUtc(DateTime.FromBinary(record.GetLong(LastEnterTimeKey, 0)));
+        OfflineSeconds = SecondsAwayAt(GameClock.UtcNow);
+        var entities = record.GetObject(LevelEntitiesKey);
+        LevelEntities = new LevelEntitiesSaveModel(entities.Kind == JsonNodeKind.Object ? entities : new JsonNode(JsonNodeKind.Object));
+        LevelLogic.Load(record);
     }
 
     public string SceneName { get; set; } = "";
 
+    /// <summary>UTC time the record's state was taken; null when the stored record had none.</summary>
+    public DateTime? LastEnterTime { get; set; }
+
+    /// <summary>Seconds the scene was away when the record was read; the level manager sets it again at entry.</summary>
     public double OfflineSeconds { get; set; }
 
-    public JsonNode ToJson() => _record;
+    public LevelEntitiesSaveModel? LevelEntities { get; set; }
+
+    public PreplacedLevelLogicStore LevelLogic { get; } = new();
+
+    /// <summary>Seconds from the stamp to <paramref name="utcNow"/>; 0 without a stamp or for one in the future.</summary>
+    public double SecondsAwayAt(DateTime utcNow) =>
+        LastEnterTime is { } last ? Math.Max(0, (utcNow - last).TotalSeconds) : 0;
+
+    public JsonNode ToJson()
+    {
+        var node = new JsonNode(JsonNodeKind.Object);
+        node.AddField(LastEnterTimeKey, (LastEnterTime ?? GameClock.UtcNow).ToBinary());
+        node.AddField(LevelEntitiesKey, (LevelEntities ?? new LevelEntitiesSaveModel()).ToJson());
+        LevelLogic.Save(node);
+        return node;
+    }
+
+    private static DateTime ToUtc(DateTime time) => time.Kind switch
+    {
+        DateTimeKind.Local => time.ToUniversalTime(),
+        DateTimeKind.Unspecified => DateTime.SpecifyKind(time, DateTimeKind.Utc),
+        _ => time,
+    };
 }

@@ -150,7 +150,13 @@ public sealed class AssetResourcesManager : Component
         return Engine.Current.Templates.Instantiate(template);
     }
 
-    private static Template? Find(string path) => path.Length == 0 ? null : Engine.Current.Templates.Find(path);
+    // Resource paths name files from the content root ("templates/placed/crate"); the library keys them from its folder.
+    private static Template? Find(string path)
+    {
+        if (path.Length == 0) return null;
+        const string folder = TemplateLibrary.Folder + "/";
+        return Engine.Current.Templates.Find(path.StartsWith(folder, StringComparison.Ordinal) ? path[folder.Length..] : path);
+    }
 
     private static void ResetLocal(Transform t)
     {

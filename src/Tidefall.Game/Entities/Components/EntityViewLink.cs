@@ -1,0 +1,13 @@
+using Tidefall.Host.Objects;
+using Tidefall.Host.Templates;
+
+namespace Tidefall.Game.Entities;
+
+/// <summary>Lets a collider or other object of a view part name the entity the view part is bound to.</summary>
+public sealed class EntityViewLink : Component, IEntityControllerProvider
+{
+    [TemplateField]
+    public EntityRootViewController? LinkedRootView { get; private set; }
+
+    public EntityController? GetEntityController() => LinkedRootView?.Entity;
+}

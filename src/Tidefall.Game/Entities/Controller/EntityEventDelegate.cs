@@ -1,0 +1,4 @@
+namespace Tidefall.Game.Entities;
+
+/// <summary>Handles an entity event; two handlers are the same when their target and method match.</summary>
+public delegate void EntityEventDelegate(object? payload);

@@ -1,0 +1,7 @@
+namespace Tidefall.Game.Entities;
+
+/// <summary>A non-entity object that stands for an entity (a collider on a view part, for example).</summary>
+public interface IEntityControllerProvider
+{
+    EntityController? GetEntityController();
+}

@@ -1,0 +1,7 @@
+namespace Tidefall.Game.Entities;
+
+/// <summary>Something an entity or the level's registry updates each tick.</summary>
+public interface IEntityUpdatable
+{
+    void Update(float dt);
+}

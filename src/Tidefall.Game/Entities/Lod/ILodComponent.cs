@@ -1,0 +1,11 @@
+namespace Tidefall.Game.Entities;
+
+/// <summary>An entity's level-of-detail state and the key of its pooled view part.</summary>
+public interface ILodComponent
+{
+    string ViewPartPrefabName();
+
+    void SetLodState(EntityLodState state);
+
+    EntityLodState CurrentLodState();
+}

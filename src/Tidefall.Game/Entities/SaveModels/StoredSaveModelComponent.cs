@@ -1,0 +1,19 @@
+using Tidefall.Game.Core.Json;
+
+namespace Tidefall.Game.Entities;
+
+/// <summary>
+/// The record of a component type the factory knows whose class is not part of the game yet: its body is kept as
+/// read and written back unchanged, so such saved state survives until its component arrives.
+/// </summary>
+public sealed class StoredSaveModelComponent(string typeName) : SaveModelComponent
+{
+    /// <summary>The body as read (an empty object for a new record).</summary>
+    public JsonNode Body { get; private set; } = new(JsonNodeKind.Object);
+
+    public override string TypeName() => typeName;
+
+    public override void Read(JsonNode body) => Body = body;
+
+    public override JsonNode Write() => Body;
+}
