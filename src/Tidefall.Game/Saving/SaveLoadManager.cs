@@ -211,20 +211,34 @@ public sealed partial class SaveLoadManager : Component, IEventBusListener
 
     /// <summary>
     /// The save model of a world-data text; empty text is a new game. Text that is not a JSON object (damage, or a
-    /// file of another password) throws <see cref="SaveFileCorruptedException"/> naming the file.
+    /// file of another password) is logged and throws <see cref="SaveFileCorruptedException"/> naming the file.
     /// </summary>
     private static GameSaveModel ParseWorldData(string fileName, string text)
     {
-        if (text.Length == 0) return new GameSaveModel(null);
+        if (TryParseWorldData(text, out var model, out var error)) return model;
+        Log.Error($"{fileName}{SaveFilesStorage.Extension}: the saved game cannot be read (the file is kept as it is): {error}");
+        throw new SaveFileCorruptedException(fileName, error);
+    }
+
+    /// <summary>True with the model when <paramref name="text"/> is empty (a new game) or a saved game's JSON object.</summary>
+    internal static bool TryParseWorldData(string text, out GameSaveModel model, out string error)
+    {
+        model = null!;
+        error = "";
         try
         {
-            if (!text.AsSpan().TrimStart().StartsWith("{")) throw new System.Text.Json.JsonException("the world data is not a JSON object");
-            return new GameSaveModel(text);
+            if (text.Length > 0 && !text.AsSpan().TrimStart().StartsWith("{"))
+            {
+                error = "the world data is not a JSON object";
+                return false;
+            }
+            model = new GameSaveModel(text);
+            return true;
         }
         catch (System.Text.Json.JsonException ex)
         {
-            Log.Error($"{fileName}{SaveFilesStorage.Extension}: the saved game cannot be read (the file is kept as it is): {ex.Message}");
-            throw new SaveFileCorruptedException(fileName, ex.Message, ex);
+            error = ex.Message;
+            return false;
         }
     }
 }
