@@ -1,11 +1,244 @@
+using System.Collections;
+using Tidefall.Game.Core.Events;
+using Tidefall.Game.Core.Json;
+using Tidefall.Game.Level;
+using Tidefall.Game.World;
+using Tidefall.Host;
+using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
+using Tidefall.Host.Timing;
 
 namespace Tidefall.Game.Saving;
 
-/// <summary>The save slots manager; start-up only initialises it.</summary>
-public sealed class SaveLoadManager : Component
+/// <summary>
+/// The player's saved games: four slots of world data with a small metadata file each, the active slot, the cached
+/// save model of the running game, the synchronous save and the autosave while a level is loaded.
+/// </summary>
+public sealed partial class SaveLoadManager : Component, IEventBusListener
 {
+    public const string SaveGameSyncMessageName = EventBusNames.SaveGame.SaveGameSync;
+    public const string EnableAutoSaveMessageName = EventBusNames.SaveGame.EnableAutoSave;
+    public const string DisableAutoSaveMessageName = EventBusNames.SaveGame.DisableAutoSave;
+
+    public const string WorldDataFileName = "WorldData";
+    public const string MetadataSuffix = "_METADATA";
+    public const string BackupFileName = "WorldDataBackup";
+    public const float AutoSaveIntervalSeconds = 30f;
+
+    private const int SlotCount = 4;
+
+    private Routine? _autoSaveRoutine;
+    private GameSaveModel? _worldSaveModel;
+    private int _activeSlot;
+
+    static SaveLoadManager() => StaticReset.Register(static () => Instance = null);
+
     public static SaveLoadManager? Instance { get; set; }
 
-    public void Init() => Instance = this;
+    /// <summary>The world side of a save (player, world, wallet); null skips those steps.</summary>
+    public IWorldSaveSource? WorldSource { get; set; }
+
+    private static SaveFilesStorage Store => SaveFilesStorage.GetInstance();
+
+    private static string Password => SaveSecrets.SavePassword;
+
+    public void Init()
+    {
+        EventBusController.GetInstance().Subscribe(Topic.SaveGame, this);
+        CopyLegacySaveToFirstSlot();
+        Instance = this;
+    }
+
+    public void OnEventBusMessage(EventBusMessage message)
+    {
+        if (message.Topic != Topic.SaveGame) return;
+        switch (message.Name)
+        {
+            case SaveGameSyncMessageName:
+                SaveSync();
+                break;
+            case EnableAutoSaveMessageName:
+                StartAutoSave(AutoSaveIntervalSeconds);
+                break;
+            case DisableAutoSaveMessageName:
+                StopAutoSave();
+                break;
+        }
+    }
+
+    public int GetSlotCount() => SlotCount;
+
+    public int GetActiveSlot() => _activeSlot;
+
+    public bool SetActiveSlot(int slot)
+    {
+        if (slot is < 0 or >= SlotCount)
+        {
+            Log.Error("Wrong active slot set");
+            return false;
+        }
+        _activeSlot = slot;
+        return true;
+    }
+
+    /// <summary>"WorldData_" + slot for slots 0 to 3; any other value names the legacy single save.</summary>
+    public static string GetSlotFileName(int slot) =>
+        slot is >= 0 and < SlotCount ? WorldDataFileName + "_" + slot.ToString(System.Globalization.CultureInfo.InvariantCulture) : WorldDataFileName;
+
+    public string GetActiveSlotFileName() => GetSlotFileName(_activeSlot);
+
+    public bool SlotExists(int slot) => Store.Exists(GetSlotFileName(slot));
+
+    public bool ActiveSlotExists() => Store.Exists(GetActiveSlotFileName());
+
+    /// <summary>Deletes the active slot's world data; its metadata stays, so a new game there keeps the slot's name.</summary>
+    public void DeleteActiveSlot() => Store.Delete(GetActiveSlotFileName());
+
+    /// <summary>
+    /// The cached save model of the active slot, read on first use (no file: a new game). A slot that cannot be
+    /// read throws <see cref="SaveFileCorruptedException"/> and caches nothing, so no later save overwrites it.
+    /// </summary>
+    public GameSaveModel GetWorldSaveModel()
+    {
+        var fileName = GetActiveSlotFileName();
+        var model = _worldSaveModel ?? ParseWorldData(fileName, ReadText(fileName));
+        var metadata = ReadMetadata(fileName);
+        if (metadata.HasField(MetadataGameNameKey)) model.GameName = metadata.GetString(MetadataGameNameKey, "") ?? "";
+        return _worldSaveModel = model;
+    }
+
+    public void ClearWorldSaveModel() => _worldSaveModel = null;
+
+    public void SaveSync()
+    {
+        if (!UpdateWorldSaveModel(out var model)) return;
+        var fileName = GetActiveSlotFileName();
+        Store.ClearModule(fileName);
+        Store.WriteSync(fileName, model.ToJson().Print(), Password);
+        WorldSource?.SaveWalletIfChanged(true);
+        WriteMetadata(fileName, LogoutTime(model), model.GameName);
+    }
+
+    /// <summary>Like <see cref="SaveSync"/>, but the world data is enciphered and written in the background.</summary>
+    public void SaveAsync()
+    {
+        if (!UpdateWorldSaveModel(out var model)) return;
+        var fileName = GetActiveSlotFileName();
+        Store.WriteAsync(fileName, model.ToJson().Print(), Password);
+        WorldSource?.SaveWalletIfChanged(false);
+        WriteMetadata(fileName, LogoutTime(model), model.GameName);
+    }
+
+    public void StartAutoSave(float seconds)
+    {
+        StopAutoSave();
+        _autoSaveRoutine = StartRoutine(AutoSaveRoutine(seconds));
+    }
+
+    /// <summary>Stops the autosave and drops its queued writes of the active slot.</summary>
+    public void StopAutoSave()
+    {
+        if (_autoSaveRoutine != null)
+        {
+            StopRoutine(_autoSaveRoutine);
+            _autoSaveRoutine = null;
+        }
+        Store.ClearModule(GetActiveSlotFileName());
+    }
+
+    public string ReadSlotText(int slot) => ReadText(GetSlotFileName(slot));
+
+    public string ReadActiveSlotText() => ReadText(GetActiveSlotFileName());
+
+    /// <summary>Queues <paramref name="text"/> as the active slot's world data (background write).</summary>
+    public void WriteActiveSlotText(string text) => Store.WriteAsync(GetActiveSlotFileName(), text, Password);
+
+    public void WriteBackup(string text) => Store.WriteSync(BackupFileName, text, Password);
+
+    public string ReadBackup() => ReadText(BackupFileName);
+
+    protected override void OnDestroyed()
+    {
+        EventBusController.GetInstance().Unsubscribe(Topic.SaveGame, this);
+        if (ReferenceEquals(Instance, this)) Instance = null;
+    }
+
+    private IEnumerator AutoSaveRoutine(float seconds)
+    {
+        while (true)
+        {
+            SaveAsync();
+            yield return new WaitForSeconds(seconds);
+        }
+    }
+
+    /// <summary>Fills the cached model from the level, the player and the world; false when no game is loaded.</summary>
+    private bool UpdateWorldSaveModel(out GameSaveModel model)
+    {
+        model = _worldSaveModel!;
+        if (_worldSaveModel == null)
+        {
+            Log.Warning("Save skipped: no game is loaded.");
+            return false;
+        }
+        model.AllScenesSaveModel ??= new AllScenesSaveModel();
+        if (LevelManager.Instance is { CurrentSceneData: { } scene } level)
+            model.AllScenesSaveModel.SetScene(scene.SceneName, level.SaveScene());
+        if (WorldSource != null)
+        {
+            model.PlayerSaveModel = WorldSource.BuildPlayerSaveModel();
+            model.GameWorldSaveModel = WorldSource.BuildWorldSaveModel();
+        }
+        model.IsNewGame = false;
+        return true;
+    }
+
+    private static long LogoutTime(GameSaveModel model) => model.PlayerSaveModel?.LogoutTsBinary ?? GameClock.UtcNow.ToBinary();
+
+    /// <summary>The deciphered file, "" when there is none; a damaged file is logged and throws, and stays on disk.</summary>
+    private static string ReadText(string fileName)
+    {
+        try
+        {
+            return Store.Read(fileName, Password);
+        }
+        catch (SaveFileCorruptedException ex)
+        {
+            Log.Error($"{ex.Message} (the file is kept as it is)");
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// The save model of a world-data text; empty text is a new game. Text that is not a JSON object (damage, or a
+    /// file of another password) is logged and throws <see cref="SaveFileCorruptedException"/> naming the file.
+    /// </summary>
+    private static GameSaveModel ParseWorldData(string fileName, string text)
+    {
+        if (TryParseWorldData(text, out var model, out var error)) return model;
+        Log.Error($"{fileName}{SaveFilesStorage.Extension}: the saved game cannot be read (the file is kept as it is): {error}");
+        throw new SaveFileCorruptedException(fileName, error);
+    }
+
+    /// <summary>True with the model when <paramref name="text"/> is empty (a new game) or a saved game's JSON object.</summary>
+    internal static bool TryParseWorldData(string text, out GameSaveModel model, out string error)
+    {
+        model = null!;
+        error = "";
+        try
+        {
+            if (text.Length > 0 && !text.AsSpan().TrimStart().StartsWith("{"))
+            {
+                error = "the world data is not a JSON object";
+                return false;
+            }
+            model = new GameSaveModel(text);
+            return true;
+        }
+        catch (System.Text.Json.JsonException ex)
+        {
+            error = ex.Message;
+            return false;
+        }
+    }
 }

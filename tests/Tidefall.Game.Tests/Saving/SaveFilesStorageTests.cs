@@ -1,4 +1,5 @@
 using Tidefall.Game.Saving;
+using Tidefall.Host.Storage;
 using Tidefall.Host.Testing;
 
 namespace Tidefall.Game.Tests.Saving;
@@ -48,6 +49,32 @@ public sealed class SaveFilesStorageTests : IDisposable
     }
 
     [Fact]
+    public void A_crash_between_write_and_rename_keeps_the_old_file()
+    {
+        _store.WriteSync("WorldData_0", "old save", Password);
+        AtomicFile.BeforeReplace = _ => throw new IOException("simulated crash");
+        try
+        {
+            Assert.Throws<IOException>(() => _store.WriteSync("WorldData_0", "new save", Password));
+        }
+        finally
+        {
+            AtomicFile.BeforeReplace = null;
+        }
+        Assert.Equal("old save", _store.Read("WorldData_0", Password));
+        Assert.True(_store.IsIntact("WorldData_0"));
+        Assert.Equal([_store.GetFilePath("WorldData_0")], Directory.GetFiles(_store.SaveDirectory));
+    }
+
+    [Fact]
+    public void Missing_files_read_empty_without_the_cipher()
+    {
+        CipherSettings.Reset();
+        Assert.Equal("", _store.Read("WorldData_2", Password));
+        Assert.True(_store.IsIntact("WorldData_2"));
+    }
+
+    [Fact]
     public void Async_writes_of_a_module_land_in_call_order()
     {
         _store.WriteAsync("WorldData_1", "first", Password);
@@ -83,6 +110,7 @@ public sealed class SaveFilesStorageTests : IDisposable
         var ex = Assert.Throws<SaveFileCorruptedException>(() => _store.Read("WorldData_3", Password));
         Assert.Contains(reason, ex.Message, StringComparison.Ordinal);
         Assert.Equal(content, File.ReadAllBytes(path));
+        Assert.False(_store.IsIntact("WorldData_3"));
 
         Exception? asyncError = null;
         string? text = null;

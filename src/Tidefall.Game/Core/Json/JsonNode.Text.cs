@@ -68,15 +68,15 @@ public sealed partial class JsonNode
                 break;
             case JsonNodeKind.Array:
                 writer.WriteStartArray();
-                foreach (var c in _children) c.Write(writer);
+                foreach (var c in ChildList) c.Write(writer);
                 writer.WriteEndArray();
                 break;
             case JsonNodeKind.Object:
                 writer.WriteStartObject();
-                for (var i = 0; i < _children.Count; i++)
+                for (var i = 0; i < ChildList.Count; i++)
                 {
-                    writer.WritePropertyName(_keys[i]);
-                    _children[i].Write(writer);
+                    writer.WritePropertyName(KeyList[i]);
+                    ChildList[i].Write(writer);
                 }
                 writer.WriteEndObject();
                 break;
@@ -97,15 +97,15 @@ public sealed partial class JsonNode
                 {
                     var key = reader.GetString()!;
                     reader.Read();
-                    node._keys.Add(key);
-                    node._children.Add(ReadValue(ref reader));
+                    node.KeyList.Add(key);
+                    node.ChildList.Add(ReadValue(ref reader));
                 }
                 return node;
             }
             case JsonTokenType.StartArray:
             {
                 var node = new JsonNode(JsonNodeKind.Array);
-                while (reader.Read() && reader.TokenType != JsonTokenType.EndArray) node._children.Add(ReadValue(ref reader));
+                while (reader.Read() && reader.TokenType != JsonTokenType.EndArray) node.ChildList.Add(ReadValue(ref reader));
                 return node;
             }
             case JsonTokenType.String:

@@ -6,8 +6,9 @@ namespace Tidefall.Game.Core.Json;
 /// </summary>
 public sealed partial class JsonNode
 {
-    private readonly List<JsonNode> _children = [];
-    private readonly List<string> _keys = [];
+    // Made on first use: most nodes of a parsed file are leaves that never need them.
+    private List<JsonNode>? _childList;
+    private List<string>? _keyList;
 
     public JsonNode()
     {
@@ -30,16 +31,16 @@ public sealed partial class JsonNode
     public bool BoolValue { get; set; }
 
     /// <summary>Elements of an array or values of an object, in order; the list itself, not a copy.</summary>
-    public List<JsonNode> Children => _children;
+    public List<JsonNode> Children => ChildList;
 
     /// <summary>Keys of an object, one per child.</summary>
-    public IReadOnlyList<string> Keys => _keys;
+    public IReadOnlyList<string> Keys => KeyList;
 
-    public int Count => _children.Count;
+    public int Count => _childList?.Count ?? 0;
 
     public bool IsNull => Kind == JsonNodeKind.Null;
 
-    public JsonNode this[int index] => _children[index];
+    public JsonNode this[int index] => ChildList[index];
 
     /// <summary>The first field with <paramref name="key"/>, or null.</summary>
     public JsonNode? this[string key] => FindField(key);
@@ -59,7 +60,7 @@ public sealed partial class JsonNode
     public JsonNode? FindField(string key)
     {
         var i = IndexOf(key);
-        return i < 0 ? null : _children[i];
+        return i < 0 ? null : ChildList[i];
     }
 
     /// <summary>Removes the first field of <paramref name="key"/>, if any, and adds the new one at the end.</summary>
@@ -68,8 +69,8 @@ public sealed partial class JsonNode
         var i = IndexOf(key);
         if (i >= 0)
         {
-            _keys.RemoveAt(i);
-            _children.RemoveAt(i);
+            KeyList.RemoveAt(i);
+            ChildList.RemoveAt(i);
         }
         AddField(key, child);
     }
@@ -79,8 +80,8 @@ public sealed partial class JsonNode
     {
         if (child == null) return;
         if (Kind != JsonNodeKind.Object) Become(JsonNodeKind.Object);
-        _keys.Add(key);
-        _children.Add(child);
+        KeyList.Add(key);
+        ChildList.Add(child);
     }
 
     public void AddField(string key, bool value) => AddField(key, FromBool(value));
@@ -98,7 +99,7 @@ public sealed partial class JsonNode
     {
         if (child == null) return;
         if (Kind != JsonNodeKind.Array) Become(JsonNodeKind.Array);
-        _children.Add(child);
+        ChildList.Add(child);
     }
 
     public void Append(bool value) => Append(FromBool(value));
@@ -115,18 +116,23 @@ public sealed partial class JsonNode
 
     private int IndexOf(string key)
     {
-        for (var i = 0; i < _keys.Count; i++)
+        if (_keyList == null) return -1;
+        for (var i = 0; i < _keyList.Count; i++)
         {
-            if (string.Equals(_keys[i], key, StringComparison.Ordinal)) return i;
+            if (string.Equals(_keyList[i], key, StringComparison.Ordinal)) return i;
         }
         return -1;
     }
 
+    private List<JsonNode> ChildList => _childList ??= [];
+
+    private List<string> KeyList => _keyList ??= [];
+
     private void Become(JsonNodeKind kind)
     {
         Kind = kind;
-        _children.Clear();
-        _keys.Clear();
+        _childList?.Clear();
+        _keyList?.Clear();
         Text = null;
         FloatValue = 0;
         LongValue = 0;

@@ -13,8 +13,6 @@ namespace Tidefall.Game.Core.Startup;
 /// </summary>
 public sealed class GameResourcesManager : Component
 {
-    public const string SaveCipherSaltKey = "save_cipher_salt";
-    public const string SaveCipherIvKey = "save_cipher_iv";
 
     public DataReferencesLoader? DataReferencesLoader { get; private set; }
 
@@ -28,7 +26,7 @@ public sealed class GameResourcesManager : Component
     public void Initialize()
     {
         var settings = InstallationSettings.Load(GameInstallation.SettingsPath);
-        ConfigureSaveCipher(settings);
+        SaveSecrets.Configure(settings);
         DataReferencesLoader = DataReferencesLoader.FromFile(GameInstallation.ArchivePath, settings.ArchivePassword);
         Log.Info($"Configuration archive read: {DataReferencesLoader.EntryNames.Count} files.");
 
@@ -39,19 +37,4 @@ public sealed class GameResourcesManager : Component
         Log.Info("Data catalogue built.");
     }
 
-    private static void ConfigureSaveCipher(InstallationSettings settings)
-    {
-        var salt = settings.GetSecret(SaveCipherSaltKey);
-        var iv = settings.GetSecret(SaveCipherIvKey);
-        try
-        {
-            CipherSettings.Configure(salt, iv);
-        }
-        catch (ArgumentException ex)
-        {
-            // The message names the key, never the value.
-            var key = ex.ParamName == "iv" ? SaveCipherIvKey : SaveCipherSaltKey;
-            throw new ConfigurationException(Path.GetFileName(GameInstallation.SettingsPath), key, "must be 16 bytes of UTF-8 text", ex);
-        }
-    }
 }

@@ -1,0 +1,62 @@
+using System.Globalization;
+using System.Text;
+using BenchmarkDotNet.Attributes;
+using Tidefall.Game.Core;
+using Tidefall.Game.Saving;
+using Tidefall.Game.World;
+using Tidefall.Host.Objects;
+using Tidefall.Host.Testing;
+
+namespace Tidefall.Bench;
+
+/// <summary>The synchronous save and the load of a slot holding about 2 MB of world data.</summary>
+[MemoryDiagnoser]
+public class SaveLoadBenchmark
+{
+    private HeadlessHost _host = null!;
+    private SaveLoadManager _manager = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _host = HeadlessHost.Create();
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Tidefall.slnx"))) dir = dir.Parent;
+        var root = dir?.FullName ?? throw new InvalidOperationException("repository root not found");
+        SaveSecrets.Configure(InstallationSettings.Load(Path.Combine(root, InstallationSettings.RelativePath)));
+        _manager = new SceneObject("GameManagerScripts").AddComponent<SaveLoadManager>();
+        _manager.Init();
+        var text = BuildWorldData(2 * 1024 * 1024);
+        SaveFilesStorage.GetInstance().WriteSync(SaveLoadManager.GetSlotFileName(0), text, SaveSecrets.SavePassword);
+        _manager.GetWorldSaveModel();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => _host.Dispose();
+
+    [Benchmark]
+    public void SaveSync() => _manager.SaveSync();
+
+    [Benchmark]
+    public GameSaveModel Load()
+    {
+        _manager.ClearWorldSaveModel();
+        return _manager.GetWorldSaveModel();
+    }
+
+    /// <summary>Entity-like records (names, ids, vectors, small component bodies) until the text reaches the size.</summary>
+    private static string BuildWorldData(int bytes)
+    {
+        var sb = new StringBuilder(bytes + 4096);
+        sb.Append("{\"PlayerSaveModel\":{\"LogoutTsBinary\":5249834290000000000},\"AllScenesSaveModel\":{\"ScenesData\":{}},\"GameWorldSaveModel\":{\"entities\":[");
+        for (var i = 0; sb.Length < bytes; i++)
+        {
+            if (i > 0) sb.Append(',');
+            sb.Append(CultureInfo.InvariantCulture,
+                $"{{\"template_name\":\"wood_wall_{i % 37}\",\"instance_id\":{i},\"parent_id\":{i / 10},\"position\":[{i * 0.37f},{i % 13 * 1.5f},{-i * 0.11f}],"
+                + $"\"rotation\":[0,{i % 360},0],\"components\":[{{\"type\":\"condition\",\"body\":{{\"health\":{i % 100},\"state\":\"Working\"}}}}]}}");
+        }
+        sb.Append("]},\"game_name\":\"Bench\"}");
+        return sb.ToString();
+    }
+}

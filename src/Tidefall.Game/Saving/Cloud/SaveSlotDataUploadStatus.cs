@@ -1,0 +1,9 @@
+namespace Tidefall.Game.Saving;
+
+/// <summary>Outcome of a slot upload to the cloud.</summary>
+public enum SaveSlotDataUploadStatus
+{
+    InProgress = 0,
+    Failed = 1,
+    Success = 2,
+}

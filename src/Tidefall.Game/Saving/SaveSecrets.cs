@@ -1,0 +1,85 @@
+using Tidefall.Game.Core;
+using Tidefall.Game.Core.Data;
+
+namespace Tidefall.Game.Saving;
+
+/// <summary>
+/// The save cipher's salt and IV and the passwords of the game's own files, read once from the installation
+/// settings. A file is readable only with the values it was written with, so they never change. Never logged.
+/// </summary>
+public static class SaveSecrets
+{
+    public const string SaltKey = "save_cipher_salt";
+    public const string IvKey = "save_cipher_iv";
+    public const string SavePasswordKey = "save_password";
+    public const string LegacySavePasswordKey = "legacy_save_password";
+    public const string LegacyInnerSavePasswordKey = "legacy_inner_save_password";
+    public const string LegacyInboxPasswordKey = "legacy_inbox_password";
+    public const string SceneMigrationPasswordKey = "scene_migration_password";
+
+    private static string? _savePassword;
+    private static string? _legacySavePassword;
+    private static string? _legacyInnerSavePassword;
+    private static string? _legacyInboxPassword;
+    private static string? _sceneMigrationPassword;
+
+    static SaveSecrets() => Host.StaticReset.Register(Reset);
+
+    /// <summary>Password of every world-data, slot-metadata and backup file and of the legacy single save.</summary>
+    public static string SavePassword => Required(_savePassword);
+
+    /// <summary>Password of the legacy preference entry "SaveUserData".</summary>
+    public static string LegacySavePassword => Required(_legacySavePassword);
+
+    /// <summary>Password of the legacy world save inside "SaveUserData".</summary>
+    public static string LegacyInnerSavePassword => Required(_legacyInnerSavePassword);
+
+    /// <summary>Password of the legacy preference entry "PlayerInboxSave".</summary>
+    public static string LegacyInboxPassword => Required(_legacyInboxPassword);
+
+    /// <summary>Password of the per-scene migration files.</summary>
+    public static string SceneMigrationPassword => Required(_sceneMigrationPassword);
+
+    /// <summary>
+    /// Reads and checks every value and configures the cipher; a missing value or one of the wrong form throws
+    /// <see cref="ConfigurationException"/> naming the key.
+    /// </summary>
+    public static void Configure(InstallationSettings settings)
+    {
+        var salt = Read(settings, SaltKey, 16, IsPrintableAscii, "16 printable ASCII characters");
+        var iv = Read(settings, IvKey, 16, IsPrintableAscii, "16 printable ASCII characters");
+        var save = Read(settings, SavePasswordKey, 8, char.IsAsciiLetterOrDigit, "8 letters and digits");
+        var legacySave = Read(settings, LegacySavePasswordKey, 15, char.IsAsciiLetterOrDigit, "15 letters and digits");
+        var legacyInner = Read(settings, LegacyInnerSavePasswordKey, 15, char.IsAsciiLetterOrDigit, "15 letters and digits");
+        var legacyInbox = Read(settings, LegacyInboxPasswordKey, 16, char.IsAsciiLetterOrDigit, "16 letters and digits");
+        var scene = Read(settings, SceneMigrationPasswordKey, 16, char.IsAsciiLetterOrDigit, "16 letters and digits");
+        CipherSettings.Configure(salt, iv);
+        _savePassword = save;
+        _legacySavePassword = legacySave;
+        _legacyInnerSavePassword = legacyInner;
+        _legacyInboxPassword = legacyInbox;
+        _sceneMigrationPassword = scene;
+    }
+
+    public static void Reset()
+    {
+        _savePassword = null;
+        _legacySavePassword = null;
+        _legacyInnerSavePassword = null;
+        _legacyInboxPassword = null;
+        _sceneMigrationPassword = null;
+    }
+
+    private static string Read(InstallationSettings settings, string key, int length, Func<char, bool> allowed, string form)
+    {
+        var value = settings.GetSecret(key);
+        if (value.Length != length || !value.All(allowed))
+            throw new ConfigurationException(Path.GetFileName(InstallationSettings.RelativePath), key, "must be " + form);
+        return value;
+    }
+
+    private static bool IsPrintableAscii(char c) => c is > ' ' and < '\x7F';
+
+    private static string Required(string? value) =>
+        value ?? throw new InvalidOperationException("The save passwords are not configured: the installation settings were not loaded.");
+}

@@ -1,0 +1,280 @@
+using Tidefall.Game.Core.Events;
+using Tidefall.Game.Core.Json;
+using Tidefall.Game.Saving;
+using Tidefall.Host.Logging;
+using Tidefall.Host.Timing;
+
+namespace Tidefall.Game.Tests.Saving;
+
+[Collection(EngineCollection.Name)]
+public sealed class SaveLoadManagerTests : IDisposable
+{
+    private static readonly DateTime Noon = new(2021, 3, 5, 12, 0, 0, DateTimeKind.Utc);
+    private SavingHost _s;
+
+    public SaveLoadManagerTests()
+    {
+        _s = new SavingHost();
+        GameClock.Freeze(Noon);
+    }
+
+    public void Dispose() => _s.Dispose();
+
+    private SaveLoadManager Manager => _s.Manager;
+
+    private static SaveFilesStorage Store => SavingHost.Store;
+
+    private static void Publish(string name, Topic topic = Topic.SaveGame) =>
+        EventBusController.GetInstance().Publish(new EventBusMessage(topic, name, null));
+
+    private static string Metadata(string worldFile) => Store.Read(worldFile + "_METADATA", SavingHost.Password);
+
+    private static int SavedBuild(string worldFile) =>
+        JsonNode.Parse(Store.Read(worldFile, SavingHost.Password)).GetObject("GameWorldSaveModel").GetInt("build", -1);
+
+    /// <summary>Runs frames of a quarter second (longer frames are clamped by the host).</summary>
+    private void Seconds(int seconds) => _s.Host.Step(seconds * 4, 0.25f);
+
+    private void Restart(Action<SaveFilesStorage> beforeInit)
+    {
+        _s.Dispose();
+        _s = new SavingHost(beforeInit);
+        GameClock.Freeze(Noon);
+    }
+
+    [Theory]
+    [InlineData(0, "WorldData_0")]
+    [InlineData(3, "WorldData_3")]
+    [InlineData(4, "WorldData")]
+    [InlineData(-1, "WorldData")]
+    public void Slot_file_names_map_out_of_range_slots_to_the_legacy_save(int slot, string name) =>
+        Assert.Equal(name, SaveLoadManager.GetSlotFileName(slot));
+
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(4, false)]
+    [InlineData(-1, false)]
+    public void Active_slot_accepts_only_the_four_slots(int slot, bool accepted)
+    {
+        Manager.SetActiveSlot(1);
+        Assert.Equal(accepted, Manager.SetActiveSlot(slot));
+        Assert.Equal(accepted ? slot : 1, Manager.GetActiveSlot());
+        Assert.Equal(!accepted, _s.Logs(LogType.Error, "Wrong active slot set"));
+        Assert.Equal(4, Manager.GetSlotCount());
+        Assert.Same(Manager, SaveLoadManager.Instance);
+    }
+
+    [Theory]
+    [InlineData(2020, 12, 31, 23, 59, "31 12 2020 | 23:59")]
+    [InlineData(2021, 1, 1, 0, 0, "01 01 2021 | 00:00")]
+    [InlineData(2021, 3, 5, 9, 7, "05 03 2021 | 09:07")]
+    public void Slot_dates_are_day_month_year_hour_minute(int y, int mo, int d, int h, int mi, string text) =>
+        Assert.Equal(text, SaveLoadManager.FormatSlotDate(new DateTime(y, mo, d, h, mi, 0)));
+
+    [Fact]
+    public void Sync_save_writes_world_data_wallet_and_metadata_in_order()
+    {
+        Manager.SetActiveSlot(2);
+        var model = Manager.GetWorldSaveModel();
+        Assert.True(model.IsNewGame);
+        Publish(SaveLoadManager.SaveGameSyncMessageName);
+
+        Assert.False(model.IsNewGame);
+        Assert.Equal(1, SavedBuild("WorldData_2"));
+        Assert.NotNull(model.AllScenesSaveModel);
+        Assert.Equal([true], _s.World.WalletSaves);
+        Assert.Equal($"{{\"logout_time\":{Noon.ToBinary()},\"game_name\":\"SavedGame\"}}", Metadata("WorldData_2"));
+        Assert.True(Manager.IsSlotMetadataReadable(2));
+        Assert.Equal(Noon, Manager.GetSlotLogoutTime(2));
+
+        Manager.SaveAsync();
+        _s.Drain("WorldData_2");
+        Assert.Equal(2, SavedBuild("WorldData_2"));
+        Assert.Equal([true, false], _s.World.WalletSaves);
+    }
+
+    [Fact]
+    public void Saves_without_a_loaded_game_write_nothing()
+    {
+        Publish(SaveLoadManager.SaveGameSyncMessageName);
+        Manager.StartAutoSave(30);
+        _s.Host.Step(3);
+        Assert.False(Manager.ActiveSlotExists());
+        Assert.Equal(0, _s.World.Builds);
+    }
+
+    [Fact]
+    public void Sync_save_wins_over_a_queued_autosave_of_the_same_slot()
+    {
+        Manager.GetWorldSaveModel();
+        Manager.SaveAsync();
+        Manager.SaveAsync();
+        Publish(SaveLoadManager.SaveGameSyncMessageName);
+        _s.Drain("WorldData_0");
+        _s.Host.Step(3);
+        Assert.Equal(3, SavedBuild("WorldData_0"));
+    }
+
+    [Fact]
+    public void Autosave_saves_at_once_then_every_30_seconds_until_disabled()
+    {
+        Manager.GetWorldSaveModel();
+        Publish(SaveLoadManager.EnableAutoSaveMessageName);
+        Assert.Equal(1, _s.World.Builds);
+
+        Seconds(29);
+        Assert.Equal(1, _s.World.Builds);
+        Seconds(2);
+        Assert.Equal(2, _s.World.Builds);
+
+        Seconds(15);
+        Publish(SaveLoadManager.EnableAutoSaveMessageName); // restarts the wait
+        Assert.Equal(3, _s.World.Builds);
+        Seconds(29);
+        Assert.Equal(3, _s.World.Builds);
+        Seconds(2);
+        Assert.Equal(4, _s.World.Builds);
+
+        Publish(SaveLoadManager.DisableAutoSaveMessageName);
+        Seconds(100);
+        Assert.Equal(4, _s.World.Builds);
+        _s.Drain("WorldData_0");
+    }
+
+    [Fact]
+    public void Disabling_autosave_drops_its_queued_writes()
+    {
+        Manager.GetWorldSaveModel();
+        Publish(SaveLoadManager.EnableAutoSaveMessageName);
+        Publish(SaveLoadManager.DisableAutoSaveMessageName);
+        _s.Drain("WorldData_0");
+        _s.Host.Step(3);
+        Assert.False(Store.Exists("WorldData_0"));
+    }
+
+    [Fact]
+    public void Messages_on_other_topics_are_ignored()
+    {
+        Manager.GetWorldSaveModel();
+        Publish(SaveLoadManager.SaveGameSyncMessageName, Topic.LevelEvents);
+        Publish("savegamesync");
+        Assert.False(Manager.ActiveSlotExists());
+    }
+
+    [Fact]
+    public void A_deleted_slot_keeps_its_metadata_and_starts_a_new_game_under_its_name()
+    {
+        Manager.SetActiveSlot(1);
+        Manager.GetWorldSaveModel();
+        Manager.SaveSync();
+        Manager.WriteActiveSlotMetadata("Island life", Noon);
+        Manager.ClearWorldSaveModel();
+
+        Manager.DeleteActiveSlot();
+        Assert.False(Manager.SlotExists(1));
+        Assert.True(Store.Exists("WorldData_1_METADATA"));
+        var model = Manager.GetWorldSaveModel();
+        Assert.True(model.IsNewGame);
+        Assert.Equal("Island life", model.GameName);
+    }
+
+    [Fact]
+    public void First_run_copies_the_legacy_save_into_slot_0_and_names_it_later()
+    {
+        const string legacy = "{\"PlayerSaveModel\":{\"LogoutTsBinary\":5000000000},\"game_name\":\"Old\"}";
+        Restart(store => store.WriteSync("WorldData", legacy, SavingHost.Password));
+
+        Assert.Equal(legacy, Manager.ReadSlotText(0));
+        Assert.False(Store.Exists("WorldData_0_METADATA"));
+        Assert.True(Manager.IsSlotMetadataReadable(0));
+        Assert.Equal(DateTime.FromBinary(5000000000), Manager.GetSlotLogoutTime(0));
+        Assert.Equal("{\"logout_time\":5000000000,\"game_name\":\"SavedGame1\"}", Metadata("WorldData_0"));
+
+        Restart(store =>
+        {
+            store.WriteSync("WorldData", legacy, SavingHost.Password);
+            store.WriteSync("WorldData_0", "{}", SavingHost.Password);
+        });
+        Assert.Equal("{}", Manager.ReadSlotText(0));
+    }
+
+    [Fact]
+    public void Slot_logout_time_falls_back_to_now()
+    {
+        Assert.Equal(GameClock.Now, Manager.GetSlotLogoutTime(3));
+        Store.WriteSync("WorldData_3", "{}", SavingHost.Password);
+        Store.WriteSync("WorldData_3_METADATA", "{\"game_name\":\"x\",\"logout_time\":null}", SavingHost.Password);
+        Assert.True(Manager.IsSlotMetadataReadable(3));
+        Assert.Equal(Noon, Manager.GetSlotLogoutTime(3));
+
+        Store.WriteSync("WorldData_3_METADATA", "{\"logout_time\":9223372036854775807}", SavingHost.Password);
+        Assert.False(Manager.IsSlotMetadataReadable(3));
+        Assert.Throws<ArgumentException>(() => Manager.GetSlotLogoutTime(3));
+    }
+
+    public static TheoryData<string, Action<SaveFilesStorage>> DamagedSlots => new()
+    {
+        { "metadata not Base64", s => File.WriteAllBytes(s.GetFilePath("WorldData_1_METADATA"), [3, (byte)'!', (byte)'!', (byte)'!']) },
+        { "metadata not JSON", s => s.WriteSync("WorldData_1_METADATA", "{\"logout_time\":", SavingHost.Password) },
+        { "metadata of another password", s => s.WriteSync("WorldData_1_METADATA", "{\"logout_time\":1,\"game_name\":\"a\"}", "0therPw1") },
+        { "world data cut short", s => File.WriteAllBytes(s.GetFilePath("WorldData_1"), [0x40, (byte)'A']) },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedSlots))]
+    public void Damaged_slots_are_reported_and_kept(string damage, Action<SaveFilesStorage> spoil)
+    {
+        Store.WriteSync("WorldData_1", "{\"game_name\":\"kept\"}", SavingHost.Password);
+        spoil(Store);
+        var files = Directory.GetFiles(Store.SaveDirectory).ToDictionary(f => f, File.ReadAllBytes);
+
+        Assert.False(Manager.IsSlotMetadataReadable(1), damage);
+        Manager.SetActiveSlot(1);
+        Assert.ThrowsAny<Exception>(() => Manager.GetWorldSaveModel());
+        Publish(SaveLoadManager.SaveGameSyncMessageName);
+        Publish(SaveLoadManager.EnableAutoSaveMessageName);
+
+        Assert.Equal(files.Keys.Order(), Directory.GetFiles(Store.SaveDirectory).Order());
+        Assert.All(files, f => Assert.Equal(f.Value, File.ReadAllBytes(f.Key)));
+        Assert.Contains(_s.Logged, l => l.Type == LogType.Error);
+    }
+
+    [Fact]
+    public void World_data_of_another_password_is_corrupted_not_a_new_game()
+    {
+        Store.WriteSync("WorldData_0", "{\"game_name\":\"mine\"}", "0therPw1");
+        var ex = Assert.Throws<SaveFileCorruptedException>(() => Manager.GetWorldSaveModel());
+        Assert.Equal("WorldData_0", ex.ModuleName);
+        Manager.SaveSync();
+        Assert.Equal("{\"game_name\":\"mine\"}", Store.Read("WorldData_0", "0therPw1"));
+    }
+
+    [Fact]
+    public void Restoring_the_old_save_asks_before_it_replaces_another_game_in_slot_0()
+    {
+        Assert.False(Manager.RestoreOldSave(overwriteConfirmed: true));
+        const string legacy = "{\"PlayerSaveModel\":{\"LogoutTsBinary\":7},\"game_name\":\"Old\"}";
+        Store.WriteSync("WorldData", legacy, SavingHost.Password);
+        Assert.False(Manager.RestoreOldSaveOverwritesSlot());
+
+        Store.WriteSync("WorldData_0", "{\"game_name\":\"newer\"}", SavingHost.Password);
+        Assert.True(Manager.RestoreOldSaveOverwritesSlot());
+        Assert.False(Manager.RestoreOldSave(overwriteConfirmed: false));
+        Assert.Equal("{\"game_name\":\"newer\"}", Manager.ReadSlotText(0));
+
+        Assert.True(Manager.RestoreOldSave(overwriteConfirmed: true));
+        Assert.Equal(legacy, Manager.ReadSlotText(0));
+        Assert.Equal("{\"logout_time\":7,\"game_name\":\"SavedGame1\"}", Metadata("WorldData_0"));
+        Assert.False(Manager.RestoreOldSaveOverwritesSlot());
+    }
+
+    [Fact]
+    public void Backup_round_trips_and_reads_empty_when_missing()
+    {
+        Assert.Equal("", Manager.ReadBackup());
+        Manager.WriteBackup("{\"a\":1}");
+        Assert.Equal("{\"a\":1}", Manager.ReadBackup());
+        Assert.Equal("", Manager.ReadActiveSlotText());
+        Assert.Equal(0, Manager.GetActiveSlotMetadata().Count);
+    }
+}
