@@ -149,7 +149,14 @@ public sealed class AssetResourcesManager : Component
         return Engine.Current.Templates.Instantiate(template);
     }
 
-    private static Template? Find(string path) => path.Length == 0 ? null : Engine.Current.Templates.Find(path);
+    /// <summary>Resource paths name files below the content folder ("templates/ui/Loader"); the host keys them below "templates/".</summary>
+    private static Template? Find(string path)
+    {
+        if (path.StartsWith(TemplatePrefix, StringComparison.Ordinal)) path = path[TemplatePrefix.Length..];
+        return path.Length == 0 ? null : Engine.Current.Templates.Find(path);
+    }
+
+    private const string TemplatePrefix = TemplateLibrary.Folder + "/";
 
     private static void ResetLocal(Transform t)
     {
