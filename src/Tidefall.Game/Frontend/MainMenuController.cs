@@ -27,6 +27,7 @@ public sealed class MainMenuController : Component, IEventBusListener
     {
         if (message.Name != GameScenesLoader.OnSceneLoadedMessage || message.Payload is not SceneData { SceneName: MainMenuSceneName }) return;
         MainMenuLoaded = true;
+        GameManager.Instance?.DisplayManager?.HideLoader();
         Log.Info("Main menu scene loaded.");
     }
 

@@ -49,7 +49,7 @@ public sealed class LevelManager : Component, IEventBusListener
     public PreplacedLevelLogicStore? LevelLogicStore { get; private set; }
 
     /// <summary>The managers around the level; the start-up wires the real ones.</summary>
-    public ILevelServices Services { get; set; } = new LevelServicesLeastForm();
+    public ILevelServices Services { get; set; } = new GameLevelServices(new LevelServicesLeastForm());
 
     public void Initialize()
     {

@@ -6,6 +6,7 @@ using Tidefall.Game.Core.Sound;
 using Tidefall.Game.Frontend;
 using Tidefall.Game.Saving;
 using Tidefall.Game.Ui;
+using Tidefall.Game.Ui.Effects;
 using Tidefall.Game.World;
 using Tidefall.Host;
 using Tidefall.Host.Logging;
@@ -95,6 +96,9 @@ public sealed class GameManager : Component, IFrameUpdate
 
         DataManager.InitializeShop();
         ScenesLoader = new GameScenesLoader(Engine.Scenes);
+        // The loader screen follows the scene loads; the hurt flash plays through the UI channel.
+        DisplayManager.ScenesLoader = ScenesLoader;
+        DamageScreenEffectController.PlayUiSound = key => SoundManager.PlayUiSound(key, 0f, 1f, false);
         Log.Info("Start-up: scenes loader.");
         SaveLoadManager = scripts.AddComponent<SaveLoadManager>();
         SaveLoadManager.Init();

@@ -1,0 +1,51 @@
+using Tidefall.Game.Core.Scenes;
+using Tidefall.Game.Core.Sound;
+using Tidefall.Game.Core.Startup;
+using Tidefall.Game.Saving;
+using Tidefall.Game.Ui;
+using Tidefall.Game.World;
+using Tidefall.Host.Objects;
+
+namespace Tidefall.Game.Level;
+
+/// <summary>
+/// The level manager's services over the running game's managers: scene loading, music, the save, migration and
+/// the loader. The player, navigation builder and ambient sounds belong to later subsystems and come from
+/// <paramref name="others"/> until they exist.
+/// </summary>
+public sealed class GameLevelServices(ILevelServices others) : ILevelServices
+{
+    public void LoadScene(string sceneName)
+    {
+        if (GameManager.Instance?.ScenesLoader is { } loader) loader.LoadScene(sceneName);
+        else others.LoadScene(sceneName);
+    }
+
+    public void StopAllMusic() => SoundManager.Instance?.StopAllMusic(0f);
+
+    public GameSaveModel GetWorldSaveModel() => SaveLoadManager.Instance?.GetWorldSaveModel() ?? others.GetWorldSaveModel();
+
+    public void MigrateSceneSave(string sceneName) => SaveMigration.MigrateSceneSave(sceneName);
+
+    public void HideLoader() => DisplayManager.Instance?.HideLoader();
+
+    public Transform? CreatePlayer(SceneData scene) => others.CreatePlayer(scene);
+
+    public void CreateNavMeshBuilder(Transform player) => others.CreateNavMeshBuilder(player);
+
+    public void CreateAmbientSounds(SceneData scene) => others.CreateAmbientSounds(scene);
+
+    public void EndTransition() => others.EndTransition();
+
+    public void TickAmbientSounds(float dt) => others.TickAmbientSounds(dt);
+
+    public void TickNavMeshBuilder(float dt) => others.TickNavMeshBuilder(dt);
+
+    public void DisposeAmbientSounds() => others.DisposeAmbientSounds();
+
+    public void DestroyPlayer() => others.DestroyPlayer();
+
+    public void DisposeNavMeshBuilder() => others.DisposeNavMeshBuilder();
+
+    public void ResetNavMeshBakerStatics() => others.ResetNavMeshBakerStatics();
+}
