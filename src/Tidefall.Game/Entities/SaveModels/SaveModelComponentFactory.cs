@@ -30,7 +30,7 @@ public static class SaveModelComponentFactory
         ("PowerControlUnitComponentSaveModel", null),
         ("DoorDataComponentSaveModel", null),
         ("ColorSaverDataSaveModel", null),
-        ("LootboxDataComponentSaveModel", null),
+        (LootboxSaveModel.Type, static () => new LootboxSaveModel()),
         ("LocationRenewalDataComponentSaveModel", null),
         ("rebel_base_save_model", null),
         ("GardenBedDataSaveModel", null),
