@@ -1,6 +1,7 @@
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Entities;
 using Tidefall.Game.Items;
+using Tidefall.Host.Logging;
 
 namespace Tidefall.Game.Tests.Entities;
 
@@ -61,6 +62,8 @@ public sealed class GameplayBed : IDisposable
             "bare": { "prefab": "chest" },
             "crate": { "prefab": "crate", "properties": {
               "lootbox_properties": { "lootbox_data": "crate" }, "inventory_properties": { "lootbox_inventory": { "slot_count": 2 } } } },
+            "tiny_crate": { "prefab": "crate", "properties": {
+              "lootbox_properties": { "lootbox_data": "crate" }, "inventory_properties": { "lootbox_inventory": { "slot_count": 1 } } } },
             "rare_crate": { "prefab": "crate", "properties": {
               "lootbox_properties": { "lootbox_data": "rare" }, "inventory_properties": { "lootbox_inventory": { "slot_count": 2 } } } },
             "well": { "prefab": "well", "properties": {
@@ -89,6 +92,7 @@ public sealed class GameplayBed : IDisposable
     {
         Bed = new EntityTestBed([.. ObjectTemplates, .. extraTemplates], Placed,
             new Dictionary<string, string> { ["Items.json"] = Items, ["ConversionRecipesData.json"] = Recipes, ["LootBoxesData.json"] = Loot });
+        Log.MessageReceived += (message, _, _) => Messages.Add(message);
         // Stations and loot boxes read recipes, loot tables and panels from the catalogue.
         _ = new GameDataCatalogue(DataReferencesLoader.Instance!);
         Services = new EntityGameplayServicesLeastForm { PlayerInventory = new Inventory(10) };
@@ -102,6 +106,9 @@ public sealed class GameplayBed : IDisposable
     public IInventory PlayerInventory => Services.PlayerInventory!;
 
     public IEnumerable<string> Errors => Bed.Errors;
+
+    /// <summary>Every logged message, whatever its type.</summary>
+    public List<string> Messages { get; } = [];
 
     public static ItemBase Item(string name) => ItemBaseManager.GetInstance().GetItem(name);
 
