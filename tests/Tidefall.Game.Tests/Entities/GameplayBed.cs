@@ -72,6 +72,8 @@ public sealed class GameplayBed : IDisposable
               "conversion_recipes_properties": { "template_name": "bench" },
               "inventory_properties": { "source_inventory": { "slot_count": 1 }, "destination_inventory": { "slot_count": 1 } } } },
             "placer": { "prefab": "placer" },
+            "checked": { "prefab": "checked" },
+            "pointed": { "prefab": "pointed", "properties": { "inventory_properties": { "storage_inventory": { "slot_count": 1 } } } },
             "world_item": { "prefab": "world_item" } } }
         """;
 
