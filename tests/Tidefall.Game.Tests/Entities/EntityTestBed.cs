@@ -17,7 +17,9 @@ public sealed class EntityTestBed : IDisposable
 
     /// <param name="objectTemplates">Object templates by asset key, listed in the asset paths.</param>
     /// <param name="placedObjects">The entity templates file, when the test needs its own.</param>
-    public EntityTestBed(IEnumerable<(string Name, string Json)>? objectTemplates = null, string? placedObjects = null)
+    /// <param name="dataFiles">Further data files by name that replace the fixture's.</param>
+    public EntityTestBed(IEnumerable<(string Name, string Json)>? objectTemplates = null, string? placedObjects = null,
+        IReadOnlyDictionary<string, string>? dataFiles = null)
     {
         Host = HeadlessHost.Create();
         // After the host, whose creation resets every static (the log's listeners too).
@@ -35,6 +37,7 @@ public sealed class EntityTestBed : IDisposable
         }
         files["Paths.json"] = paths.Print();
         if (placedObjects != null) files["PlacedObjectsData.json"] = placedObjects;
+        foreach (var (name, json) in dataFiles ?? new Dictionary<string, string>()) files[name] = json;
         AssetResourcesManager.LoadPaths(_data.Load(files));
         var managerObject = new SceneObject(Host.Engine, "LevelManager") { KeepAlive = true };
         Manager = managerObject.AddComponent<LevelManager>();

@@ -1,0 +1,97 @@
+using Tidefall.Game.Entities;
+using Tidefall.Host.Objects;
+using Tidefall.Host.Physics;
+
+namespace Tidefall.Game.Tests.Entities.Interaction;
+
+[Collection(EngineCollection.Name)]
+public sealed class InteractionPointTests : IDisposable
+{
+    private const string Pointed = """
+        { "name": "pointed", "components": [
+            { "type": "EntityController", "templateName": "pointed", "viewPart": { "$component": "View:EntityRootViewController" } },
+            { "type": "InventoryDataComponent" }, { "type": "InteractionLogicComponent" } ],
+          "children": [
+            { "name": "View", "components": [ { "type": "EntityRootViewController" }, { "type": "InteractionViewComponent" },
+                { "type": "LongTapInteractionViewComponent" }, { "type": "ContinuousInteractionViewComponent" } ],
+              "children": [ { "name": "Handle", "components": [
+                { "type": "InteractionViewLink", "linkId": "handle", "targetViewComponent": { "$component": "View:InteractionViewComponent" } },
+                { "type": "LongTapInteractionViewLink", "linkId": "handle_hold", "targetViewComponent": { "$component": "View:LongTapInteractionViewComponent" } },
+                { "type": "ContinuousInteractionViewLink", "linkId": "crank", "targetViewComponent": { "$component": "View:ContinuousInteractionViewComponent" } } ] } ] },
+            { "name": "Point", "components": [ { "type": "InteractionPoint", "targetEntity": { "$component": ":EntityController" } } ] } ] }
+        """;
+
+    private readonly GameplayBed _bed = new(("pointed", Pointed));
+    private readonly List<(string Name, object? Payload)> _events = [];
+
+    public void Dispose() => _bed.Dispose();
+
+    private EntityController Entity()
+    {
+        var entity = _bed.Bed.Registry.CreateEntityFromSaveModel(new EntitySaveModel("chest"), null, false)!;
+        foreach (var name in typeof(InteractionEvents).GetFields().Where(f => f.Name.StartsWith("Player") || f.Name.StartsWith("On")).Select(f => (string)f.GetValue(null)!))
+            entity.Subscribe(name, p => _events.Add((name, p)));
+        return entity;
+    }
+
+    [Fact]
+    public void Taps_long_taps_and_holds_reach_the_entity_with_the_link_that_was_used()
+    {
+        var host = new SceneObject(_bed.Bed.Host.Engine, "PlayerView").AddComponent<PlayerViewStub>();
+        var pointed = _bed.Create("pointed");
+        var obj = pointed.SceneObject;
+        foreach (var name in new[] { "player_start_interaction", "player_long_tap_interaction", "player_start_continuous_interaction", "player_finish_continuous_interaction" })
+            pointed.Subscribe(name, p => _events.Add((name, p)));
+
+        pointed.GetLogicComponent<InteractionLogicComponent>()!.Interact(host);
+        obj.Transform.Find("View")!.SceneObject.GetComponent<InteractionViewComponent>()!.Interact(host);
+        var handle = obj.Transform.Find("View/Handle")!.SceneObject;
+        handle.GetComponent<IEntityInteractable>()!.Interact(host);
+        handle.GetComponent<ILongTapInteractable>()!.OnLongTap(host);
+        obj.Transform.Find("View")!.SceneObject.GetComponent<LongTapInteractionViewComponent>()!.OnLongTap(host);
+        handle.GetComponent<IContinuousInteractable>()!.StartInteraction(host);
+        handle.GetComponent<IContinuousInteractable>()!.FinishInteraction(host);
+        obj.Transform.Find("Point")!.SceneObject.GetComponent<InteractionPoint>()!.Interact(host);
+
+        Assert.Same(host, _events[0].Payload);
+        Assert.Equal(
+            [("player_start_interaction", "root_logic_link_id"), ("player_start_interaction", "handle"), ("player_long_tap_interaction", "handle_hold"),
+             ("player_long_tap_interaction", "player_long_tap_interaction"), ("player_start_continuous_interaction", "crank"),
+             ("player_finish_continuous_interaction", "crank"), ("player_start_interaction", "interaction_point")],
+            _events.Skip(1).Select(e => (e.Name, ((InteractionArgs)e.Payload!).LinkId)));
+        Assert.All(_events, e => Assert.Same(host, InteractionEvents.GetPlayerView(e.Payload)));
+    }
+
+    [Fact]
+    public void A_shared_trigger_point_tells_every_target_last_first_with_one_argument_and_points_without_targets_do_nothing()
+    {
+        var engine = _bed.Bed.Host.Engine;
+        var entities = new[] { Entity(), Entity(), Entity() };
+        var order = new List<int>();
+        var payloads = new List<object?>();
+        for (var i = 0; i < entities.Length; i++)
+        {
+            var index = i;
+            entities[i].Subscribe(InteractionEvents.OnOtherColliderEnter, p => { order.Add(index); payloads.Add(p); });
+        }
+        engine.Templates.Register("test/shared", """
+            { "name": "shared", "components": [ { "type": "BoxCollider", "isTrigger": true }, { "type": "SharedTriggerInteractionPoint", "linkId": "gate" } ] }
+            """);
+        var shared = engine.Templates.Instantiate("test/shared", null).GetComponent<SharedTriggerInteractionPoint>()!;
+        Assert.Contains(InteractionEvents.NoTargetEntitiesMessage, _bed.Errors);
+        shared.TargetEntities!.AddRange(entities);
+        var other = new SceneObject(engine, "other").AddComponent<BoxCollider>();
+        shared.OnTriggerEnter(other);
+        Assert.Equal([2, 1, 0], order);
+        Assert.All(payloads, p => Assert.Same(payloads[0], p));
+        Assert.Equal(("gate", other), (((TriggerInteractionArgs)payloads[0]!).LinkId, ((TriggerInteractionArgs)payloads[0]!).OtherCollider));
+
+        var bare = new SceneObject(engine, "bare").AddComponent<TriggerInteractionPoint>();
+        bare.SetTarget(entities[0], "x");
+        bare.OnTriggerEnter(other);
+        new SceneObject(engine, "untargeted").AddComponent<InteractionPoint>().Interact(null);
+        Assert.Equal(3, order.Count);
+    }
+}
+
+public sealed class PlayerViewStub : Component;

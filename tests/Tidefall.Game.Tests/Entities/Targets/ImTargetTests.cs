@@ -1,0 +1,73 @@
+using Tidefall.Game.Creatures;
+using Tidefall.Game.Entities;
+using Tidefall.Host.Objects;
+using Tidefall.Host.Testing;
+
+namespace Tidefall.Game.Tests.Entities.Targets;
+
+[Collection(EngineCollection.Name)]
+public sealed class ImTargetTests : IDisposable
+{
+    private readonly HeadlessHost _host = HeadlessHost.Create();
+    private readonly Recorder _player = new();
+
+    public ImTargetTests()
+    {
+        _host.Engine.ComponentTypes.RegisterAssembly(typeof(ImTarget).Assembly);
+        _host.Engine.ComponentTypes.RegisterAssembly(typeof(ImTargetTests).Assembly);
+        EntityGameplayServices.Current = new EntityGameplayServicesLeastForm { PlayerTargets = _player };
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private ImTarget Target(bool alive, string flags = "")
+    {
+        _host.Engine.Templates.Register("test/target", $$"""
+            { "name": "target", "components": [ { "type": "TestHitable", "alive": {{(alive ? "true" : "false")}} },
+              { "type": "ImTarget", "mainHitableObject": { "$object": "" } {{flags}} } ] }
+            """);
+        return _host.Engine.Templates.Instantiate("test/target", null)!.GetComponent<ImTarget>()!;
+    }
+
+    [Fact]
+    public void A_target_stands_once_in_the_list_while_enabled_and_the_player_hears_only_real_changes()
+    {
+        var target = Target(alive: true);
+        target.Enabled = false;
+        target.Enabled = true;
+        target.Enabled = true;
+        Assert.Single(ImTarget.ActiveTargets, target);
+        target.Enabled = false;
+        target.Enabled = false;
+        Assert.Empty(ImTarget.ActiveTargets);
+        Assert.Equal(["add", "remove", "add", "remove"], _player.Calls);
+    }
+
+    [Theory]
+    [InlineData(true, ", \"predatorAnimal\": true", true, true)]
+    [InlineData(true, ", \"animal\": true", true, false)]
+    [InlineData(false, ", \"enemyHumanoid\": true", false, false)]
+    public void Only_living_predators_and_enemies_are_hostile(bool alive, string flags, bool isAlive, bool hostile)
+    {
+        var target = Target(alive, flags);
+        Assert.Contains(target, ImTarget.ActiveTargets);
+        Assert.Equal((isAlive, hostile), (target.IsTargetAlive, target.IsHostile));
+    }
+
+    private sealed class Recorder : IPlayerTargetsManagement
+    {
+        public List<string> Calls { get; } = [];
+
+        public void AddTarget(ImTarget target) => Calls.Add("add");
+
+        public void RemoveTarget(ImTarget target) => Calls.Add("remove");
+    }
+}
+
+public sealed class TestHitable : Component, IHitable
+{
+    [Tidefall.Host.Templates.TemplateField]
+    public bool Alive { get; private set; }
+
+    bool IHitable.IsAlive => Alive;
+}
