@@ -37,6 +37,26 @@ public sealed class TemplateContentTests
     }
 
     [Fact]
+    public void Every_entity_template_object_carries_a_controller_named_after_it()
+    {
+        using var paths = JsonDocument.Parse(File.ReadAllText(Path.Combine(ContentFolder, "data", "Paths.json")));
+        using var placed = JsonDocument.Parse(File.ReadAllText(Path.Combine(ContentFolder, "data", "PlacedObjectsData.json")));
+        var prefabs = paths.RootElement.GetProperty("prefabs");
+        var errors = new List<string>();
+        foreach (var entity in placed.RootElement.EnumerateObject().SelectMany(group => group.Value.EnumerateObject()))
+        {
+            var prefab = entity.Value.GetProperty("prefab").GetString()!;
+            var file = Path.Combine(ContentFolder, TemplateLibrary.Folder, prefabs.GetProperty(prefab).GetString()![Prefix.Length..] + ".json");
+            using var template = JsonDocument.Parse(File.ReadAllText(file));
+            var named = template.RootElement.TryGetProperty("components", out var components) && components.EnumerateArray().Any(c =>
+                c.GetProperty("type").GetString() == nameof(EntityController)
+                && c.TryGetProperty("templateName", out var name) && name.GetString() == entity.Name);
+            if (!named) errors.Add($"PlacedObjectsData.json: {entity.Name}: the root of '{prefab}' has no EntityController named '{entity.Name}'");
+        }
+        Assert.True(errors.Count == 0, string.Join('\n', errors));
+    }
+
+    [Fact]
     public void Every_shipped_template_builds_with_the_game_and_host_components()
     {
         using var host = HeadlessHost.FromFolder(ContentFolder);
