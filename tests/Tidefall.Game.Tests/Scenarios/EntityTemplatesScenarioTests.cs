@@ -1,0 +1,31 @@
+using System.Numerics;
+using Tidefall.Game.Entities;
+
+namespace Tidefall.Game.Tests.Scenarios;
+
+[Collection(EngineCollection.Name)]
+public sealed class EntityTemplatesScenarioTests : IDisposable
+{
+    private readonly LevelHost _level = new();
+
+    public void Dispose() => _level.Dispose();
+
+    [Fact]
+    public void Every_entity_template_is_placed_and_ticked_in_a_level_without_errors()
+    {
+        _level.Enter(LevelHost.AddScene("TestLevel"));
+        EntityTemplatesManager.GetInstance();
+        var names = EntityTemplatesManager.Templates.Keys.ToList();
+        foreach (var (name, i) in names.Select((n, i) => (n, i)))
+        {
+            var entity = _level.Registry.CreateEntityByTemplateName(name, null, false);
+            Assert.True(entity != null, $"no entity for template {name}");
+            entity.Transform.Position = new Vector3(i % 10 * 6 - 30, 0, i / 10 * 6 - 30);
+        }
+        _level.Registry.RestoreNewEntities();
+        _level.Tick(3);
+
+        Assert.Empty(_level.Errors);
+        Assert.Equal(names.Count, _level.Registry.FindAll(e => names.Contains(e.TemplateName)).Count(e => !e.HasUniqueId));
+    }
+}
