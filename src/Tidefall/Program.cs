@@ -1,3 +1,5 @@
+using Tidefall.Game.Core.Startup;
+using Tidefall.Game.Level;
 using Tidefall.Host;
 using Tidefall.Host.Content;
 using Tidefall.Host.Input;
@@ -11,7 +13,7 @@ namespace Tidefall;
 
 internal static class Program
 {
-    private const string FirstScene = "Demo";
+    private const string FirstScene = "CoreScene";
 
     private static int Main(string[] args)
     {
@@ -22,6 +24,7 @@ internal static class Program
             Console.Error.WriteLine(HostOptions.Usage);
             return 2;
         }
+        if (options.AssignIds != null) return AssignSceneIds(options.AssignIds);
         if (!options.Headless && !DisplayAvailable())
         {
             Console.Error.WriteLine("No display found (DISPLAY and WAYLAND_DISPLAY are unset): start Tidefall from a desktop session, or pass --headless.");
@@ -50,6 +53,7 @@ internal static class Program
         var content = new FolderContentSource(Path.Combine(AppContext.BaseDirectory, "content"));
         using var engine = new Engine(content, paths);
         HostServices.Install(engine);
+        engine.ComponentTypes.RegisterAssembly(typeof(GameManager).Assembly);
         using IHostBackend backend = CreateBackend(options, script);
         if (!backend.Open(engine)) return 1;
 
@@ -64,7 +68,24 @@ internal static class Program
     private static IHostBackend CreateBackend(HostOptions options, IInputSource? script)
     {
         if (options.Headless) return new HeadlessBackend(input: script);
-        return new RaylibBackend([new RaylibAudioModule()], script: script);
+        return new RaylibBackend([new RaylibAudioModule(), new RaylibUiDrawer()], script: script);
+    }
+
+    /// <summary>The authoring command: ids for a scene file's placed objects, counted in its "_meta.dt" file.</summary>
+    private static int AssignSceneIds(string sceneFile)
+    {
+        var paths = new AppPaths(Path.Combine(Path.GetTempPath(), "tidefall-tool-" + Environment.ProcessId));
+        using var engine = new Engine(new MemoryContentSource(), paths, new Preferences());
+        try
+        {
+            foreach (var id in SceneIdAssigner.AssignIds(sceneFile)) Console.WriteLine(id);
+            return 0;
+        }
+        catch (Exception ex) when (ex is IOException or FormatException or InvalidOperationException or System.Text.Json.JsonException)
+        {
+            Console.Error.WriteLine($"{sceneFile}: {ex.Message}");
+            return 1;
+        }
     }
 
     private static bool DisplayAvailable() =>

@@ -21,8 +21,11 @@ public sealed class HostOptions
     /// <summary>A scene to open instead of the game's first scene (test and demo scenes).</summary>
     public string? Scene { get; private set; }
 
+    /// <summary>An authoring command: give the placed objects of this scene file unique ids, then exit.</summary>
+    public string? AssignIds { get; private set; }
+
     public const string Usage =
-        "usage: Tidefall [--headless] [--frames N] [--data-dir DIR] [--seed N] [--input-script FILE] [--screenshot FILE] [--scene NAME]";
+        "usage: Tidefall [--headless] [--frames N] [--data-dir DIR] [--seed N] [--input-script FILE] [--screenshot FILE] [--scene NAME] [--assign-ids SCENE_FILE]";
 
     /// <summary>Parses the arguments; <paramref name="error"/> explains the first bad one.</summary>
     public static HostOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -54,6 +57,7 @@ public sealed class HostOptions
                     case "--input-script": o.InputScript = Value(); break;
                     case "--screenshot": o.Screenshot = Value(); break;
                     case "--scene": o.Scene = Value(); break;
+                    case "--assign-ids": o.AssignIds = Value(); break;
                     default: throw new FormatException($"unknown option '{a}'");
                 }
             }

@@ -24,6 +24,9 @@ public sealed class Material
     /// <summary>Drawn after the opaque pass, back to front, blended by the colour's alpha.</summary>
     public bool Transparent;
 
+    /// <summary>Draw order among transparent materials: lower queues draw first (geometry 2000, transparent 3000).</summary>
+    public int RenderQueue = 2000;
+
     /// <summary>Named float parameters; public so templates can set them.</summary>
     public Dictionary<string, float> Floats = new(StringComparer.Ordinal);
 
@@ -41,8 +44,19 @@ public sealed class Material
         EmissiveColor = EmissiveColor,
         Texture = Texture,
         Transparent = Transparent,
+        RenderQueue = RenderQueue,
         Floats = new Dictionary<string, float>(Floats, StringComparer.Ordinal),
     };
+
+    /// <summary>The per-renderer copy: a clone named after the original with " (Instance)".</summary>
+    public Material Instantiate()
+    {
+        var copy = Clone();
+        copy.Name = Name + InstanceSuffix;
+        return copy;
+    }
+
+    public const string InstanceSuffix = " (Instance)";
 
     public override string ToString() => $"Material '{Name}'";
 }

@@ -65,7 +65,7 @@ public sealed class MeshRenderer : Component
         {
             if (_instances == null || _instances.Count != SharedMaterials.Count)
             {
-                _instances = [.. SharedMaterials.Select(m => m.Clone())];
+                _instances = [.. SharedMaterials.Select(m => m.Instantiate())];
                 SharedMaterials = [.. _instances];
             }
             return _instances;

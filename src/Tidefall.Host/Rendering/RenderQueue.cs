@@ -67,7 +67,9 @@ public sealed class RenderQueue
                 VertexCount += mesh.VertexCount;
             }
         }
-        _transparent.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
+        _transparent.Sort(static (a, b) => a.Material.RenderQueue != b.Material.RenderQueue
+            ? a.Material.RenderQueue.CompareTo(b.Material.RenderQueue)
+            : b.Distance.CompareTo(a.Distance));
         foreach (var batch in _batches.Values)
         {
             if (batch.Matrices.Count > 0) _opaque.Add(batch);

@@ -1,0 +1,50 @@
+using System.Numerics;
+using Tidefall.Host.Input;
+
+namespace Tidefall.Game.Core.Input;
+
+/// <summary>Sends the gamepad's buttons as they go down and up and its sticks when they change, to one receiver.</summary>
+public sealed class GamepadInputController(InputState input)
+{
+    public const float DeadZone = 0.01f;
+
+    private readonly GamepadStickState _leftStick = new(GamepadStickType.Left);
+    private readonly GamepadStickState _rightStick = new(GamepadStickType.Right);
+    private Vector2 _rawLeft;
+    private Vector2 _rawRight;
+    private IGamepadInputReceiver? _receiver;
+
+    public void SetReceiver(IGamepadInputReceiver? receiver) => _receiver = receiver;
+
+    public void Tick()
+    {
+        if (_receiver == null) return;
+        Button(GamepadNames.ButtonA, _receiver.OnButtonA);
+        Button(GamepadNames.ButtonB, _receiver.OnButtonB);
+        Button(GamepadNames.ButtonX, _receiver.OnButtonX);
+        Button(GamepadNames.ButtonY, _receiver.OnButtonY);
+        ReadSticks();
+    }
+
+    private void Button(string name, Action<bool> send)
+    {
+        if (input.WasButtonPressed(name)) send(true);
+        else if (input.WasButtonReleased(name)) send(false);
+    }
+
+    private void ReadSticks()
+    {
+        _rawLeft = new Vector2(Axis(GamepadNames.LeftHorizontal), Axis(GamepadNames.LeftVertical));
+        _rawRight = new Vector2(Axis(GamepadNames.RightHorizontal), Axis(GamepadNames.RightVertical));
+        var leftChanged = _leftStick.TrySetValue(_rawLeft);
+        var rightChanged = _rightStick.TrySetValue(_rawRight);
+        if (leftChanged) _receiver!.OnLeftStick(_leftStick);
+        if (rightChanged) _receiver!.OnRightStick(_rightStick);
+    }
+
+    private float Axis(string name)
+    {
+        var value = input.GetAxis(name);
+        return MathF.Abs(value) > DeadZone ? value : 0f;
+    }
+}

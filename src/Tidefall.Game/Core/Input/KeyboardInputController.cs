@@ -1,0 +1,35 @@
+using Tidefall.Host.Input;
+
+namespace Tidefall.Game.Core.Input;
+
+/// <summary>
+/// Sends the press keys as they go down and up and the hold keys while they are held, then the end of the tick,
+/// to one receiver. Once a receiver was set there is always one: letting go installs the do-nothing receiver.
+/// </summary>
+public sealed class KeyboardInputController(InputState input)
+{
+    private static readonly Key[] PressKeys = [Key.E, Key.F, Key.I, Key.Q, Key.P, Key.R, Key.Space];
+    private static readonly Key[] HoldKeys = [Key.W, Key.S, Key.A, Key.D, Key.LeftShift];
+
+    private readonly NullKeyboardReceiver _nullReceiver = new();
+    private IKeyboardInputReceiver? _receiver;
+
+    public IKeyboardInputReceiver? Receiver => _receiver;
+
+    public void SetReceiver(IKeyboardInputReceiver? receiver) => _receiver = receiver ?? _nullReceiver;
+
+    public void Tick()
+    {
+        if (_receiver == null) return;
+        foreach (var key in PressKeys)
+        {
+            if (input.WasKeyPressed(key)) _receiver.OnKeyDown(key);
+            else if (input.WasKeyReleased(key)) _receiver.OnKeyUp(key);
+        }
+        foreach (var key in HoldKeys)
+        {
+            if (input.IsKeyDown(key)) _receiver.OnKeyHeld(key);
+        }
+        _receiver.OnEndOfFrame();
+    }
+}

@@ -1,0 +1,31 @@
+using System.Numerics;
+using Tidefall.Host;
+using Tidefall.Host.Input;
+
+namespace Tidefall.Game.Core.Input;
+
+/// <summary>
+/// The game measures screen positions in pixels from the bottom left, so "up" on the screen is positive y; the
+/// host reports them from the top left.
+/// </summary>
+public static class ScreenSpace
+{
+    /// <summary>Used when the screen reports no DPI: a desktop monitor's.</summary>
+    public const float FallbackDpi = 96f;
+
+    private static float _dpi = FallbackDpi;
+
+    static ScreenSpace() => StaticReset.Register(static () => _dpi = FallbackDpi);
+
+    /// <summary>Dots per inch of the screen; 0 or less (unknown) reads as <see cref="FallbackDpi"/>.</summary>
+    public static float Dpi
+    {
+        get => _dpi;
+        set => _dpi = value > 0f && float.IsFinite(value) ? value : FallbackDpi;
+    }
+
+    public static Vector2 FromHost(InputState input, Vector2 hostPosition) => new(hostPosition.X, input.ScreenSize.Y - hostPosition.Y);
+
+    /// <summary>The mouse position in game screen space.</summary>
+    public static Vector2 MousePosition(InputState input) => FromHost(input, input.MousePosition);
+}

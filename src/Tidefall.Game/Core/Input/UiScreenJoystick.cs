@@ -1,0 +1,125 @@
+using System.Numerics;
+using Tidefall.Game.Core.Events;
+using Tidefall.Game.Core.Settings;
+using Tidefall.Game.PlayerUi;
+using Tidefall.Host;
+using Tidefall.Host.Objects;
+
+namespace Tidefall.Game.Core.Input;
+
+/// <summary>
+/// The on-screen touch control of the player: a finger going down on the left half (above the bottom fifth)
+/// becomes a floating move stick, a finger on the right half turns the view. It is the touch receiver while it is
+/// shown; with the mouse playing a touch, a drag on the right half is the desktop's mouse look. The view
+/// framework calls the view hooks.
+/// </summary>
+public sealed class UiScreenJoystick : Component, ITouchInputReceiver, IEventBusListener
+{
+    public const float DpiFactor = 3f;
+    public const float MoveRadius = 150f;
+
+    private static float _lookMultiplier = 1f;
+
+    private TrackedTouch? _moveTouch;
+    private TrackedTouch? _lookTouch;
+    private Vector2 _lastLookPosition;
+    private bool _shown;
+
+    static UiScreenJoystick() => StaticReset.Register(static () => _lookMultiplier = 1f);
+
+    public UiJoystickView? UiJoystickView { get; set; }
+
+    /// <summary>Where move and look go: the player's input handler of the current level.</summary>
+    public IJoystickInputHandler? InputHandler { get; set; }
+
+    /// <summary>Screen pixels of finger travel per unit of look input.</summary>
+    public float LookDivisor { get; private set; }
+
+    /// <summary>Lowered by the aiming weapons while the player aims.</summary>
+    public static void SetLookMultiplier(float multiplier) => _lookMultiplier = multiplier;
+
+    public void OnInitialized()
+    {
+        _lookMultiplier = 1f;
+        UpdateLookScale();
+        EventBusController.GetInstance().Subscribe(Topic.SettingsEvents, this);
+    }
+
+    public void OnShown()
+    {
+        _shown = true;
+        UiJoystickView?.UpdateTouch(null);
+        InputManager.GetInstance().GetTouch().SetReceiver(this);
+    }
+
+    public void OnHide()
+    {
+        _shown = false;
+        InputManager.GetInstance().GetTouch().SetReceiver(null);
+    }
+
+    public void OnDestroyView()
+    {
+        EventBusController.GetInstance().Unsubscribe(Topic.SettingsEvents, this);
+        if (_shown) InputManager.GetInstance().GetTouch().SetReceiver(null);
+    }
+
+    public void OnEventBusMessage(EventBusMessage message) => UpdateLookScale();
+
+    public void UpdateLookScale()
+    {
+        var sensitivity = GameSettingsManager.Settings?.ControlSensitivity ?? 0.5f;
+        LookDivisor = ScreenSpace.Dpi * DpiFactor / (sensitivity * _lookMultiplier);
+    }
+
+    public void OnTouchBegan(TrackedTouch touch)
+    {
+        if (touch.StartObject != null) return;
+        var screen = Engine.Input.ScreenSize;
+        if (touch.StartPosition.X >= screen.X / 2f)
+        {
+            _lookTouch = touch;
+            _lastLookPosition = touch.StartPosition;
+        }
+        else if (touch.StartPosition.Y > screen.Y / 5f)
+        {
+            _moveTouch = touch;
+            UiJoystickView?.UpdateTouch(touch.StartPosition);
+        }
+    }
+
+    public void OnTouchMoved(TrackedTouch touch)
+    {
+        if (ReferenceEquals(touch, _moveTouch))
+        {
+            SendMove(touch.CurrentPosition - touch.StartPosition);
+            UiJoystickView?.UpdateTouch(touch.CurrentPosition);
+        }
+        if (ReferenceEquals(touch, _lookTouch))
+        {
+            var step = (touch.CurrentPosition - _lastLookPosition) / LookDivisor;
+            InputHandler?.OnLookJoystick(step.X, step.Y);
+            _lastLookPosition = touch.CurrentPosition;
+        }
+    }
+
+    public void OnTouchEnded(TrackedTouch touch)
+    {
+        if (ReferenceEquals(touch, _moveTouch))
+        {
+            _moveTouch = null;
+            SendMove(null);
+            UiJoystickView?.UpdateTouch(null);
+        }
+        if (ReferenceEquals(touch, _lookTouch)) _lookTouch = null;
+    }
+
+    /// <summary>Each axis of the offset over the stick radius, clamped on its own; none is a centred stick.</summary>
+    private void SendMove(Vector2? offset)
+    {
+        var move = offset is { } o
+            ? new Vector2(Math.Clamp(o.X / MoveRadius, -1f, 1f), Math.Clamp(o.Y / MoveRadius, -1f, 1f))
+            : Vector2.Zero;
+        InputHandler?.OnMoveJoystick(move);
+    }
+}

@@ -1,0 +1,136 @@
+using Tidefall.Game.Core.Assets;
+using Tidefall.Game.Core.Data;
+using Tidefall.Game.Core.Input;
+using Tidefall.Game.Core.Scenes;
+using Tidefall.Game.Core.Sound;
+using Tidefall.Game.Frontend;
+using Tidefall.Game.Saving;
+using Tidefall.Game.Ui;
+using Tidefall.Game.World;
+using Tidefall.Host;
+using Tidefall.Host.Logging;
+using Tidefall.Host.Objects;
+
+namespace Tidefall.Game.Core.Startup;
+
+/// <summary>
+/// The one root of the game, on a keep-alive object of the first scene. When started it builds every manager in a
+/// fixed order on child objects of its own, then it alone takes the frame call and passes the delta time down:
+/// data, input, display, world.
+/// </summary>
+public sealed class GameManager : Component, IFrameUpdate
+{
+    public const string DataObjectName = "DataManagerScripts";
+    public const string ScriptsObjectName = "GameManagerScripts";
+    public const string WorldObjectName = "GlobalWorldController";
+    public const string MainMenuObjectName = "MainMenuController";
+    public const string SecondInstanceMessage = "Second GameManager creating attempt!";
+
+    static GameManager() => StaticReset.Register(static () => Instance = null);
+
+    public DisplayManager? DisplayManager { get; private set; }
+
+    public SoundManager? SoundManager { get; private set; }
+
+    public DataManager? DataManager { get; private set; }
+
+    public InputManager? InputManager { get; private set; }
+
+    public GameScenesLoader? ScenesLoader { get; private set; }
+
+    public SaveLoadManager? SaveLoadManager { get; private set; }
+
+    public MainMenuController? MainMenuController { get; private set; }
+
+    public GlobalWorldController? GlobalWorldController { get; private set; }
+
+    public static GameManager? Instance { get; private set; }
+
+    /// <summary>Set as the very last step of start-up; no frame is passed down before it.</summary>
+    public bool Initialized { get; private set; }
+
+    /// <summary>Hears the name of each step of the frame chain as it runs (diagnostics and tests).</summary>
+    internal Action<string>? FrameStepObserver { get; set; }
+
+    protected override void OnStarted()
+    {
+        if (Instance is { IsAlive: true })
+        {
+            Log.Error(SecondInstanceMessage);
+            SceneObject.Destroy();
+            return;
+        }
+        Instance = this;
+        Initialize();
+    }
+
+    public void Initialize()
+    {
+        Log.Info("Start-up: game manager.");
+        InputManager = InputManager.GetInstance();
+        Log.Info("Start-up: input manager.");
+
+        var data = AssetResourcesManager.CreateEmptyObject(DataObjectName, Transform);
+        DataManager = data.AddComponent<DataManager>();
+        try
+        {
+            DataManager.Initialize(this);
+        }
+        catch (ConfigurationException ex)
+        {
+            // Nothing of the game can run without its configuration: say which file and key, and stop.
+            Log.Error("Start-up stopped: " + ex.Message);
+            Engine.Quit();
+            return;
+        }
+        Log.Info("Start-up: data manager.");
+
+        var scripts = AssetResourcesManager.CreateEmptyObject(ScriptsObjectName, Transform);
+        DisplayManager = scripts.AddComponent<DisplayManager>();
+        DisplayManager.Initialize();
+        Log.Info("Start-up: display manager.");
+        SoundManager = scripts.AddComponent<SoundManager>();
+        SoundManager.Initialize();
+        Log.Info("Start-up: sound manager.");
+
+        DataManager.InitializeShop();
+        ScenesLoader = new GameScenesLoader(Engine.Scenes);
+        Log.Info("Start-up: scenes loader.");
+        SaveLoadManager = scripts.AddComponent<SaveLoadManager>();
+        SaveLoadManager.Init();
+        Log.Info("Start-up: save load manager.");
+
+        var world = AssetResourcesManager.CreateEmptyObject(WorldObjectName, Transform);
+        GlobalWorldController = world.AddComponent<GlobalWorldController>();
+        GlobalWorldController.RegisterInstance();
+        Log.Info("Start-up: global world controller.");
+
+        var mainMenu = AssetResourcesManager.CreateEmptyObject(MainMenuObjectName, Transform);
+        MainMenuController = mainMenu.AddComponent<MainMenuController>();
+        DisplayManager.OpenGameScreen();
+        MainMenuController.LoadMainMenu();
+        Log.Info("Start-up: main menu requested.");
+        Initialized = true;
+    }
+
+    public void OnFrame()
+    {
+        if (!Initialized) return;
+        var dt = Engine.Time.DeltaTime;
+        FrameStepObserver?.Invoke(nameof(DataManager));
+        DataManager!.Tick(dt);
+        FrameStepObserver?.Invoke(nameof(InputManager));
+        InputManager!.Update(dt);
+        FrameStepObserver?.Invoke(nameof(DisplayManager));
+        DisplayManager!.Tick(dt);
+        FrameStepObserver?.Invoke(nameof(GlobalWorldController));
+        GlobalWorldController!.Tick(dt);
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (!ReferenceEquals(Instance, this)) return;
+        ScenesLoader?.Dispose();
+        Instance = null;
+    }
+}

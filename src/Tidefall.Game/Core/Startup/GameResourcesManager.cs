@@ -1,0 +1,57 @@
+using Tidefall.Game.Core.Assets;
+using Tidefall.Game.Core.Data;
+using Tidefall.Game.Core.Settings;
+using Tidefall.Game.Saving;
+using Tidefall.Host.Logging;
+using Tidefall.Host.Objects;
+
+namespace Tidefall.Game.Core.Startup;
+
+/// <summary>
+/// The configuration side: reads the installation settings, unpacks the configuration archive, then builds the
+/// asset registry, the player settings and the data catalogue from it.
+/// </summary>
+public sealed class GameResourcesManager : Component
+{
+    public const string SaveCipherSaltKey = "save_cipher_salt";
+    public const string SaveCipherIvKey = "save_cipher_iv";
+
+    public DataReferencesLoader? DataReferencesLoader { get; private set; }
+
+    public AssetResourcesManager? AssetResourcesManager { get; private set; }
+
+    public GameSettingsManager? SettingsManager { get; private set; }
+
+    public GameDataCatalogue? DataCatalogue { get; private set; }
+
+    /// <summary>A broken or missing archive or settings file throws <see cref="ConfigurationException"/>: the game cannot start without them.</summary>
+    public void Initialize()
+    {
+        var settings = InstallationSettings.Load(GameInstallation.SettingsPath);
+        ConfigureSaveCipher(settings);
+        DataReferencesLoader = DataReferencesLoader.FromFile(GameInstallation.ArchivePath, settings.ArchivePassword);
+        Log.Info($"Configuration archive read: {DataReferencesLoader.EntryNames.Count} files.");
+
+        AssetResourcesManager = SceneObject.AddComponent<AssetResourcesManager>();
+        AssetResourcesManager.LoadPaths(DataReferencesLoader);
+        SettingsManager = new GameSettingsManager(DataReferencesLoader, Engine.Preferences);
+        DataCatalogue = new GameDataCatalogue(DataReferencesLoader);
+        Log.Info("Data catalogue built.");
+    }
+
+    private static void ConfigureSaveCipher(InstallationSettings settings)
+    {
+        var salt = settings.GetSecret(SaveCipherSaltKey);
+        var iv = settings.GetSecret(SaveCipherIvKey);
+        try
+        {
+            CipherSettings.Configure(salt, iv);
+        }
+        catch (ArgumentException ex)
+        {
+            // The message names the key, never the value.
+            var key = ex.ParamName == "iv" ? SaveCipherIvKey : SaveCipherSaltKey;
+            throw new ConfigurationException(Path.GetFileName(GameInstallation.SettingsPath), key, "must be 16 bytes of UTF-8 text", ex);
+        }
+    }
+}

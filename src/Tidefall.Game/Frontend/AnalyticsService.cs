@@ -1,0 +1,24 @@
+using Tidefall.Host;
+
+namespace Tidefall.Game.Frontend;
+
+/// <summary>
+/// The analytics service. The desktop build has no analytics back end, so the dependency check finds nothing and
+/// the service stays not ready; start-up only needs it to exist and to initialise.
+/// </summary>
+public sealed class AnalyticsService
+{
+    private static AnalyticsService? _instance;
+
+    static AnalyticsService() => StaticReset.Register(static () => _instance = null);
+
+    private AnalyticsService()
+    {
+    }
+
+    public bool Initialized { get; private set; }
+
+    public static AnalyticsService GetInstance() => _instance ??= new AnalyticsService();
+
+    public void Initialize() => Initialized = false;
+}

@@ -1,0 +1,153 @@
+using Raylib_cs;
+using Tidefall.Host.Raylib.Ui;
+using Tidefall.Host.Ui;
+
+namespace Tidefall.Host.Raylib;
+
+/// <summary>
+/// Draws the UI's draw list over the 3D pass: quads from the generated atlases through rlgl (per-vertex colours
+/// carry soft-clip fades), glyphs from the shipped font, and scissor rectangles for clipping panels.
+/// </summary>
+public sealed class RaylibUiDrawer : IRaylibModule
+{
+    private readonly Dictionary<UiAtlas, Texture2D> _textures = [];
+    private readonly Dictionary<UiFont, UiFontSet> _fonts = [];
+    private Engine? _engine;
+
+    public RaylibUiDrawer()
+    {
+    }
+
+    /// <summary>Loads the UI font at its sizes and uploads every atlas; needs the window to be open.</summary>
+    public void Load(Engine engine)
+    {
+        _engine = engine;
+        var ui = UiSystem.Get(engine);
+        Localization.Localization.EnsureLoaded(engine.Content);
+        FontFor(ui.DefaultFont);
+        foreach (var atlas in ui.Atlases.All) TextureFor(atlas);
+    }
+
+    /// <summary>Draws the last frame's UI; call between BeginDrawing and EndDrawing, after the 3D pass.</summary>
+    void IRaylibModule.DrawOverlay(Engine engine) => Draw(engine);
+
+    public void Draw(Engine engine)
+    {
+        if (_engine != engine) Load(engine);
+        var list = UiSystem.Get(engine).DrawList;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        var clip = 0;
+        var vertices = list.Vertices;
+        var glyphs = list.Glyphs;
+        foreach (var cmd in list.Commands)
+        {
+            if (cmd.ClipIndex != clip)
+            {
+                if (clip != 0) Raylib_cs.Raylib.EndScissorMode();
+                clip = cmd.ClipIndex;
+                if (clip != 0)
+                {
+                    var r = list.Clips[clip];
+                    Raylib_cs.Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+                }
+            }
+            if (cmd.Kind == UiDrawKind.Quads)
+            {
+                var id = cmd.Atlas == null ? Rlgl.GetTextureIdDefault() : TextureFor(cmd.Atlas).Id;
+                for (var q = 0; q < cmd.Count; q++)
+                {
+                    Rlgl.CheckRenderBatchLimit(4);
+                    Rlgl.SetTexture(id);
+                    Rlgl.Begin((int)DrawMode.Quads);
+                    for (var k = 0; k < 4; k++)
+                    {
+                        var v = vertices[cmd.First + q * 4 + k];
+                        var c = UiColors.ToRaylib(v.Color);
+                        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+                        Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
+                        Rlgl.Vertex2f(v.Position.X, v.Position.Y);
+                    }
+                    Rlgl.End();
+                }
+                Rlgl.SetTexture(0);
+            }
+            else if (cmd.Font != null)
+            {
+                var set = FontFor(cmd.Font);
+                for (var g = 0; g < cmd.Count; g++)
+                {
+                    var glyph = glyphs[cmd.First + g];
+                    Raylib_cs.Raylib.DrawTextCodepoint(set.Pick(glyph.Size), glyph.Codepoint, glyph.Position, glyph.Size, UiColors.ToRaylib(glyph.Color));
+                }
+            }
+        }
+        if (clip != 0) Raylib_cs.Raylib.EndScissorMode();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private UiFontSet FontFor(UiFont font)
+    {
+        if (_fonts.TryGetValue(font, out var set)) return set;
+        set = new UiFontSet(font, Codepoints());
+        _fonts[font] = set;
+        return set;
+    }
+
+    private Texture2D TextureFor(UiAtlas atlas)
+    {
+        if (_textures.TryGetValue(atlas, out var t)) return t;
+        var font = FontFor(UiSystem.Get(_engine!).DefaultFont);
+        t = UiAtlasTexture.Upload(atlas, font);
+        _textures[atlas] = t;
+        return t;
+    }
+
+    /// <summary>The glyphs worth rasterising: the Latin, Greek and Cyrillic blocks, common symbols and every text the content holds.</summary>
+    private IEnumerable<int> Codepoints()
+    {
+        var set = new HashSet<int>();
+        void Range(int from, int to)
+        {
+            for (var c = from; c <= to; c++) set.Add(c);
+        }
+        Range(32, 126);
+        Range(160, 383);
+        Range(880, 1119);
+        Range(8208, 8230);
+        Range(8364, 8364);
+        Range(8592, 8597);
+        Range(9632, 9679);
+        Range(9733, 9734);
+        Range(9829, 9829);
+        Range(10003, 10007);
+        if (_engine != null)
+        {
+            foreach (var atlas in UiSystem.Get(_engine).Atlases.All)
+            {
+                foreach (var stamp in atlas.Stamps) AddText(set, stamp.Text);
+            }
+            var table = Localization.Localization.Table;
+            foreach (var language in table.Languages)
+            {
+                foreach (var text in table.Texts(language)) AddText(set, text);
+            }
+        }
+        return set;
+    }
+
+    private static void AddText(HashSet<int> set, string text)
+    {
+        foreach (var rune in text.EnumerateRunes()) set.Add(rune.Value);
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in _textures.Values) Raylib_cs.Raylib.UnloadTexture(t);
+        _textures.Clear();
+        foreach (var f in _fonts.Values) f.Dispose();
+        _fonts.Clear();
+        _engine = null;
+    }
+}

@@ -1,0 +1,17 @@
+namespace Tidefall.Host.Tweens;
+
+/// <summary>Easing curves a tween applies to its normalised time.</summary>
+public enum Ease
+{
+    Linear,
+    InQuad,
+    OutQuad,
+    InOutQuad,
+    InCubic,
+    OutCubic,
+    InOutCubic,
+    InSine,
+    OutSine,
+    InOutSine,
+    OutBounce,
+}

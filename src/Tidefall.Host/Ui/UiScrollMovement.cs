@@ -1,0 +1,8 @@
+namespace Tidefall.Host.Ui;
+
+public enum UiScrollMovement
+{
+    Horizontal,
+    Vertical,
+    Unrestricted,
+}

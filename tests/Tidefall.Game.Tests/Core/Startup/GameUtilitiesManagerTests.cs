@@ -1,0 +1,26 @@
+using Tidefall.Game.Core;
+using Tidefall.Host;
+using Tidefall.Host.Mathematics;
+
+namespace Tidefall.Game.Tests.Core.Startup;
+
+[Collection(EngineCollection.Name)]
+public sealed class GameUtilitiesManagerTests : IDisposable
+{
+    public void Dispose() => StaticReset.ResetAll();
+
+    [Fact]
+    public void Random_offset_covers_4_to_101_inclusive()
+    {
+        GameRandom.Seed(3);
+        var seen = new HashSet<int>();
+        for (var i = 0; i < 5000; i++)
+        {
+            GameUtilitiesManager.GenerateRandomInt();
+            seen.Add(GameUtilitiesManager.RandomInt);
+        }
+        Assert.Equal(4, seen.Min());
+        Assert.Equal(101, seen.Max());
+        Assert.Equal(98, seen.Count);
+    }
+}

@@ -1,0 +1,47 @@
+using Tidefall.Game.Core.Startup;
+using Tidefall.Host.Logging;
+using Tidefall.Host.Platform;
+using Tidefall.Host.Testing;
+
+namespace Tidefall.Game.Tests.Scenarios;
+
+/// <summary>
+/// The real game on the repository's content: the shipped data packed as the archive in a temporary data
+/// directory, the installation settings of the repository, every host service, and the first scene.
+/// </summary>
+public sealed class GameBoot : IDisposable
+{
+    public const string FirstScene = "CoreScene";
+
+    public GameBoot(bool withArchive = true)
+    {
+        Host = HeadlessHost.FromFolder(Path.Combine(DataFixture.RepoRoot, "content"));
+        Log.MessageReceived += (message, _, type) => Logged.Add((type, message));
+        var archive = Path.Combine(Host.DataDirectory, "data_ref");
+        if (withArchive) File.WriteAllBytes(archive, DataFixture.Pack(DataFixture.ShippedFiles()));
+        GameInstallation.ArchivePath = archive;
+        GameInstallation.SettingsPath = Path.Combine(DataFixture.RepoRoot, "settings", "installation.json");
+        HostServices.Install(Host.Engine);
+        Host.Engine.ComponentTypes.RegisterAssembly(typeof(GameManager).Assembly);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public List<(LogType Type, string Message)> Logged { get; } = [];
+
+    public IEnumerable<string> Errors => Logged.Where(l => l.Type is LogType.Error or LogType.Exception or LogType.Assert).Select(l => l.Message);
+
+    public static GameManager Game => GameManager.Instance ?? throw new InvalidOperationException("the game has not started");
+
+    /// <summary>Loads the first scene and runs frames until the main menu scene has arrived.</summary>
+    public GameBoot Start()
+    {
+        Host.Engine.Scenes.LoadScene(FirstScene);
+        var scenes = Host.Engine.Scenes;
+        var loaded = Host.StepUntil(() => GameManager.Instance is { Initialized: true } && scenes.ActiveScene == "MainMenuScene" && !scenes.IsLoading, 300);
+        Assert.True(loaded, "the main menu did not load: " + string.Join(" | ", Errors));
+        return this;
+    }
+
+    public void Dispose() => Host.Dispose();
+}
