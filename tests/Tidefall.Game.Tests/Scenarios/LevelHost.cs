@@ -1,0 +1,95 @@
+using Tidefall.Game.Core.Assets;
+using Tidefall.Game.Core.Data;
+using Tidefall.Game.Core.Events;
+using Tidefall.Game.Core.Json;
+using Tidefall.Game.Core.Scenes;
+using Tidefall.Game.Entities;
+using Tidefall.Game.Level;
+using Tidefall.Game.Tests.Entities;
+using Tidefall.Game.World;
+using Tidefall.Host.Objects;
+using Tidefall.Host.Testing;
+
+namespace Tidefall.Game.Tests.Scenarios;
+
+/// <summary>
+/// The shipped content on a headless host with a level manager over the least form of its neighbours: enters
+/// scenes, ticks the level with the frames, and saves and reloads the game save through its text.
+/// </summary>
+public sealed class LevelHost : IDisposable, IEventBusListener
+{
+    private readonly DataFixture _data;
+
+    public LevelHost()
+    {
+        Host = HeadlessHost.FromFolder(Path.Combine(DataFixture.RepoRoot, "content"));
+        _data = new DataFixture();
+        Journal.Entries.Clear();
+        Host.Engine.ComponentTypes.RegisterAssembly(typeof(EntityController).Assembly);
+        Host.Engine.ComponentTypes.RegisterAssembly(typeof(LevelHost).Assembly);
+        var catalogue = new GameDataCatalogue(_data.Load(DataFixture.ShippedFiles()));
+        AssetResourcesManager.LoadPaths(catalogue.Registry);
+        var root = new SceneObject(Host.Engine, "GlobalWorld") { KeepAlive = true };
+        Manager = root.AddComponent<LevelManager>();
+        Manager.Initialize();
+        Manager.Services = Services;
+        var bus = EventBusController.GetInstance();
+        bus.Subscribe(Topic.SaveGame, this);
+        bus.Subscribe(Topic.LocationLoading, this);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public LevelManager Manager { get; }
+
+    public LevelServicesLeastForm Services { get; } = new();
+
+    public List<string> Published { get; } = [];
+
+    public IEnumerable<string> Errors => _data.Errors;
+
+    public LevelEntityRegistry Registry => Manager.LevelEntityRegistry!;
+
+    public static SceneData AddScene(string name, float width = 400, float height = 400)
+    {
+        var scene = new SceneData(JsonNode.Parse($$"""
+            { "SceneName": "{{name}}", "SceneType": "GameLevel", "AfterTravelPoint": { "position": [0, 1, 0] },
+              "MapBounds": { "center_x": 0, "center_y": 0, "width": {{width}}, "height": {{height}} } }
+            """));
+        GameDataCatalogue.Scenes[name] = scene;
+        return scene;
+    }
+
+    public void Enter(SceneData scene)
+    {
+        Manager.EnterScene(scene);
+        Assert.True(Host.StepUntil(() => Manager.CurrentScene != null, 2000), "the level did not start");
+    }
+
+    /// <summary>Frames of the host with the level ticked in each, as the world tick does.</summary>
+    public void Tick(int frames, float dt = 0.1f)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Host.Step(1, dt);
+            Manager.Tick(dt);
+        }
+    }
+
+    /// <summary>Stores the level's record in the game save and reads the whole save back from its text.</summary>
+    public void SaveAndReload()
+    {
+        var game = Services.WorldSaveModel;
+        game.AllScenesSaveModel ??= new AllScenesSaveModel();
+        game.AllScenesSaveModel.SetScene(Manager.CurrentScene!.SceneName, Manager.SaveScene());
+        Services.WorldSaveModel = new GameSaveModel(game.ToJson().Print());
+    }
+
+    public void OnEventBusMessage(EventBusMessage message) => Published.Add(message.Name ?? "");
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        _data.Dispose();
+    }
+}
