@@ -1,0 +1,66 @@
+using Tidefall.Game.Core.LockedValues;
+
+namespace Tidefall.Game.Items;
+
+/// <summary>
+/// One stack of items: its template, amount, and the condition and fire-weapon state the template asks for. A holder
+/// moves between slots as one object and knows the slot that last received it.
+/// </summary>
+public class ItemHolder
+{
+    private readonly ItemBase _item;
+    private readonly LockedAmount _amount = new();
+    private ItemHolderSlot? _slot;
+    private ItemHolderSaveModel? _record;
+
+    public ItemHolder(ItemBase item)
+    {
+        _item = item;
+        _amount.SetValue(1);
+        ConditionProperty = !item.IsNull && item.ConditionProperties.IsPresent ? new ConditionProperty() : ConditionProperty.Null;
+        FireWeaponProperty = !item.IsNull && item.FireWeaponLinkProperties.IsPresent ? new FireWeaponProperty() : FireWeaponProperty.Null;
+    }
+
+    /// <summary>The shared holder of an empty slot.</summary>
+    public static ItemHolder NullHolder { get; } = new NullItemHolder();
+
+    public FireWeaponProperty FireWeaponProperty { get; }
+
+    public ConditionProperty ConditionProperty { get; }
+
+    public bool IsNull => ReferenceEquals(this, NullHolder);
+
+    public ItemBase GetItem() => _item;
+
+    public virtual int GetAmount() => _amount.GetValue();
+
+    /// <summary>Notifies nobody; see <see cref="NotifySlot"/>.</summary>
+    public virtual void SetAmount(int amount) => _amount.SetValue(amount);
+
+    public ItemHolderSlot? GetSlot() => _slot;
+
+    public virtual void SetSlot(ItemHolderSlot? slot) => _slot = slot;
+
+    public void NotifySlot() => _slot?.OnItemChanged();
+
+    /// <summary>The same cached record on every call, refreshed with the current values.</summary>
+    public ItemHolderSaveModel ToSaveModel()
+    {
+        _record ??= ItemHolderSaveModel.FromJson(null);
+        _record.ItemName = _item.GetName();
+        _record.Amount = GetAmount();
+        if (!FireWeaponProperty.IsNull) _record.FireWeaponProperty = FireWeaponProperty.ToSaveModel();
+        if (!ConditionProperty.IsNull) _record.ConditionProperty = ConditionProperty.ToSaveModel();
+        return _record;
+    }
+
+    /// <summary>Sub-records for state this holder's item does not have are ignored.</summary>
+    public void ApplySaveModel(ItemHolderSaveModel record)
+    {
+        SetAmount(record.Amount);
+        if (!FireWeaponProperty.IsNull && record.FireWeaponProperty != null) FireWeaponProperty.ApplySaveModel(record.FireWeaponProperty);
+        if (!ConditionProperty.IsNull && record.ConditionProperty != null) ConditionProperty.ApplySaveModel(record.ConditionProperty);
+    }
+
+    public override string ToString() => $"{_item.GetName()} x{GetAmount()}";
+}

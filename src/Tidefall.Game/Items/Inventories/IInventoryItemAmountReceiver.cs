@@ -1,0 +1,7 @@
+namespace Tidefall.Game.Items;
+
+/// <summary>A widget that shows the total amount of one item over the watched inventories.</summary>
+public interface IInventoryItemAmountReceiver
+{
+    void OnItemAmountChanged(int total);
+}

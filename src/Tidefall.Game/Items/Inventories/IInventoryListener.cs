@@ -1,0 +1,7 @@
+namespace Tidefall.Game.Items;
+
+/// <summary>Watches an inventory for slot changes and size changes.</summary>
+public interface IInventoryListener
+{
+    void OnInventoryEvent(IInventory inventory, string eventName);
+}

@@ -1,0 +1,165 @@
+using Tidefall.Game.Core.Events;
+using Tidefall.Game.Core.UiEvents;
+using Tidefall.Host;
+
+namespace Tidefall.Game.Items;
+
+/// <summary>
+/// One place that holds one holder: an inventory cell, an equipment place, a vehicle part. Setting a holder checks
+/// no rules; the transfer controller and the inventory operations decide what may go where. One slot of the whole
+/// game may be the selected slot.
+/// </summary>
+public sealed class ItemHolderSlot : IModelViewEventSender
+{
+    private static ItemHolderSlot? _selectedSlot;
+
+    private readonly ModelViewEventSource _events = new();
+    private readonly ItemHolderSlotSaveModel _record;
+    private ItemHolder _holder = ItemHolder.NullHolder;
+    private IInventory? _inventory;
+    private SlotRequirement _requirement = SlotRequirement.Default;
+
+    static ItemHolderSlot() => StaticReset.Register(static () =>
+    {
+        _selectedSlot = null;
+        TransferController = new ItemTransferController();
+    });
+
+    private ItemHolderSlot(ItemHolderSlotSaveModel record) => _record = record;
+
+    /// <summary>The one drag-and-drop controller of the game.</summary>
+    public static ItemTransferController TransferController { get; private set; } = new();
+
+    /// <summary>An inactive slot takes no drop, cannot be dragged from or selected and is never free space.</summary>
+    public bool IsActive { get; private set; } = true;
+
+    public bool IsSelected { get; private set; }
+
+    public bool IsEmpty => _holder.IsNull;
+
+    /// <summary>False for a stack above "max_in_slot".</summary>
+    public bool IsFull => !IsEmpty && _holder.GetAmount() == ItemStacking.MaxInSlot(_holder.GetItem());
+
+    public static ItemHolderSlot? GetSelectedSlot() => _selectedSlot;
+
+    public static void SetSelectedSlot(ItemHolderSlot? slot) => _selectedSlot = slot;
+
+    /// <summary>A slot from its record (kept as the slot's record), or an empty active slot without one.</summary>
+    public static ItemHolderSlot FromSaveModel(ItemHolderSlotSaveModel? record)
+    {
+        if (record == null) return new ItemHolderSlot(new ItemHolderSlotSaveModel());
+        var slot = new ItemHolderSlot(record) { IsActive = record.IsActive };
+        var holder = record.ItemHolder != null ? ItemHolderFactory.GetInstance().CreateFromSaveModel(record.ItemHolder) : ItemHolder.NullHolder;
+        slot._holder = holder;
+        holder.SetSlot(slot);
+        return slot;
+    }
+
+    public static ItemHolderSlot Create(IInventory? inventory, ItemHolderSlotSaveModel? record)
+    {
+        var slot = FromSaveModel(record);
+        slot._inventory = inventory;
+        return slot;
+    }
+
+    public ItemHolder GetItemHolder() => _holder;
+
+    public IInventory? GetInventory() => _inventory;
+
+    public SlotRequirement GetRequirement() => _requirement;
+
+    public void SetRequirement(SlotRequirement requirement) => _requirement = requirement;
+
+    public void DetachInventory() => _inventory = null;
+
+    public void SetItemHolder(ItemHolder holder)
+    {
+        if (_selectedSlot == this) SetSelected(false);
+        // A holder placed elsewhere meanwhile keeps pointing at its new slot.
+        if (!_holder.IsNull && _holder.GetSlot() == this) _holder.SetSlot(null);
+        _holder = holder;
+        if (!holder.IsNull) holder.SetSlot(this);
+        _inventory?.OnSlotChange(this);
+        NotifyListeners(ItemEventNames.OnSetItem);
+    }
+
+    /// <summary>Called by the holder after a change of its own; a stack that ran out empties the slot.</summary>
+    public void OnItemChanged()
+    {
+        if (!_holder.IsNull && _holder.GetAmount() <= 0)
+        {
+            SetItemHolder(ItemHolder.NullHolder);
+            return;
+        }
+        _inventory?.OnSlotChange(this);
+        NotifyListeners(ItemEventNames.OnItemChange);
+    }
+
+    /// <summary>Notifies also when the value does not change.</summary>
+    public void SetActive(bool active)
+    {
+        IsActive = active;
+        NotifyListeners(ItemEventNames.OnActivityStateChange);
+    }
+
+    /// <summary>
+    /// Selecting unselects the selected slot first (this one too). Unselecting reports the slot selected at that
+    /// moment, which may be another slot or none, and leaves that selection alone.
+    /// </summary>
+    public void SetSelected(bool select)
+    {
+        if (!IsActive) return;
+        var bus = EventBusController.GetInstance();
+        if (select)
+        {
+            _selectedSlot?.SetSelected(false);
+            _selectedSlot = this;
+            IsSelected = true;
+            bus.Publish(new EventBusMessage(Topic.InventoryEvents, EventBusNames.InventoryEvents.ItemHolderSlotSelected, this));
+        }
+        else
+        {
+            var selected = _selectedSlot;
+            if (selected == this) _selectedSlot = null;
+            IsSelected = false;
+            bus.Publish(new EventBusMessage(Topic.InventoryEvents, EventBusNames.InventoryEvents.ItemHolderSlotUnselected, selected));
+        }
+        NotifyListeners(ItemEventNames.OnSelectionStateChange);
+    }
+
+    public bool CanAccept(ItemBase item) => IsActive && _requirement.IsDropAllowed() && _requirement.Accepts(item);
+
+    public bool CanDrag() => !_holder.IsNull && _requirement.IsDragAllowed() && IsActive;
+
+    public int GetAmountOf(ItemBase item) => _holder.GetItem().IsSameItem(item) ? _holder.GetAmount() : 0;
+
+    /// <summary>Negative for a stack above "max_in_slot".</summary>
+    public int GetFreeSpaceFor(ItemBase item)
+    {
+        if (IsEmpty) return ItemStacking.MaxInSlot(item);
+        return _holder.GetItem().IsSameItem(item) ? ItemStacking.MaxInSlot(item) - _holder.GetAmount() : 0;
+    }
+
+    public bool TryRemoveAmount(int n) => _holder.TryRemoveAmount(n);
+
+    public bool TryAddAmount(int n) => _holder.TryAddAmount(n);
+
+    /// <summary>The slot's own record, refreshed.</summary>
+    public ItemHolderSlotSaveModel ToSaveModel()
+    {
+        _record.ItemHolder = _holder.ToSaveModel();
+        _record.IsActive = IsActive;
+        return _record;
+    }
+
+    public void AddListener(IModelViewListener listener) => _events.AddListener(listener);
+
+    public void RemoveListener(IModelViewListener listener) => _events.RemoveListener(listener);
+
+    public void Notify(string eventName, object? payload, IModelViewEventSender? sender) => _events.Notify(eventName, payload, this);
+
+    /// <summary>Notifies with the slot as payload.</summary>
+    public void NotifyListeners(string eventName) => Notify(eventName, this, this);
+
+    public override string ToString() => _holder.ToString();
+}

@@ -1,0 +1,10 @@
+namespace Tidefall.Game.Items;
+
+public enum ItemTransferType
+{
+    None,
+    Move,
+    Swap,
+    Split,
+    Stack,
+}

@@ -1,0 +1,8 @@
+namespace Tidefall.Game.Items;
+
+public enum TransferConfirmationType
+{
+    None,
+    SellToTrader,
+    BuyFromTrader,
+}

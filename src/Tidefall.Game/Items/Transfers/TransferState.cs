@@ -1,0 +1,7 @@
+namespace Tidefall.Game.Items;
+
+public enum TransferState
+{
+    Ready,
+    InProgress,
+}
