@@ -1,0 +1,6 @@
+namespace Tidefall.Game.Ui.Widgets;
+
+public enum UiTooltipType
+{
+    ItemHolderTooltip = 0,
+}
