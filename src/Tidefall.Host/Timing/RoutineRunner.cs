@@ -109,6 +109,8 @@ public sealed class RoutineRunner
                 Stop(r);
                 return;
             }
+            // The body may have stopped its own routine (or deactivated its object) on its last step.
+            if (!r.IsRunning) return;
             if (!moved)
             {
                 r.Stack.Pop();

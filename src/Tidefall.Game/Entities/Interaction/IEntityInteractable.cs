@@ -1,0 +1,9 @@
+using Tidefall.Host.Objects;
+
+namespace Tidefall.Game.Entities;
+
+/// <summary>Takes the player's tap.</summary>
+public interface IEntityInteractable
+{
+    void Interact(Component? playerView);
+}

@@ -1,0 +1,9 @@
+using Tidefall.Host.Objects;
+
+namespace Tidefall.Game.Entities;
+
+/// <summary>The older interactive objects; false means the player lacks the skill and the caller shows its notice.</summary>
+public interface ILegacyInteractive
+{
+    bool Use(Component? playerView);
+}

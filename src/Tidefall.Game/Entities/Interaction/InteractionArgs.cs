@@ -1,0 +1,11 @@
+using Tidefall.Host.Objects;
+
+namespace Tidefall.Game.Entities;
+
+/// <summary>Who interacted and through which point or link.</summary>
+public sealed class InteractionArgs(Component? playerView, string linkId)
+{
+    public Component? PlayerView { get; } = playerView;
+
+    public string LinkId { get; } = linkId;
+}

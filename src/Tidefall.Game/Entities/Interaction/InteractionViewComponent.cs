@@ -1,0 +1,11 @@
+using Tidefall.Host.Objects;
+
+namespace Tidefall.Game.Entities;
+
+/// <summary>A tap on a view part, raised on the entity the part is bound to.</summary>
+public sealed class InteractionViewComponent : EntityViewComponent, IEntityInteractable
+{
+    public void Interact(Component? playerView) => RaiseInteraction(new InteractionArgs(playerView, InteractionEvents.RootLogicLinkId));
+
+    public void RaiseInteraction(InteractionArgs args) => Entity?.RaiseEvent(InteractionEvents.PlayerStartInteraction, args);
+}

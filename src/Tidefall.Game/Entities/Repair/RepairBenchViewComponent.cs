@@ -1,0 +1,4 @@
+namespace Tidefall.Game.Entities;
+
+/// <summary>The repair bench's view part marker; its panel (a later view) finds the bench through it.</summary>
+public sealed class RepairBenchViewComponent : EntityViewComponent;

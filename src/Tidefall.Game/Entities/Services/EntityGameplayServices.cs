@@ -1,0 +1,11 @@
+using Tidefall.Host;
+
+namespace Tidefall.Game.Entities;
+
+/// <summary>The services the gameplay components use; the player side installs its own, tests install theirs.</summary>
+public static class EntityGameplayServices
+{
+    static EntityGameplayServices() => StaticReset.Register(static () => Current = new EntityGameplayServicesLeastForm());
+
+    public static IEntityGameplayServices Current { get; set; } = new EntityGameplayServicesLeastForm();
+}

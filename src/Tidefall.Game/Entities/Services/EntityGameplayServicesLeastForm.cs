@@ -1,0 +1,44 @@
+using Tidefall.Game.Items;
+
+namespace Tidefall.Game.Entities;
+
+/// <summary>
+/// The player's side until its own managers exist: an optional player inventory, a coin balance, a set of unlocked
+/// blueprints and loot allowances held here, and the panel requests kept in order instead of shown.
+/// </summary>
+public sealed class EntityGameplayServicesLeastForm : IEntityGameplayServices
+{
+    private readonly Dictionary<string, float> _allowances = new(StringComparer.Ordinal);
+
+    public IInventory? PlayerInventory { get; set; }
+
+    public int Money { get; set; }
+
+    public HashSet<string> UnlockedBlueprints { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>The parameters of every panel request, oldest first.</summary>
+    public List<IReadOnlyDictionary<string, object?>> OpenedPanels { get; } = [];
+
+    public IPlayerTargetsManagement? PlayerTargets { get; set; }
+
+    public IInventory? GetPlayerInventory() => PlayerInventory;
+
+    public bool TrySpendMoney(int amount)
+    {
+        if (amount < 0 || Money < amount) return false;
+        Money -= amount;
+        return true;
+    }
+
+    public bool IsBlueprintUnlocked(string blueprint) => UnlockedBlueprints.Contains(blueprint);
+
+    public float GetLootAllowance(string tag) => _allowances.GetValueOrDefault(tag);
+
+    public void SetLootAllowance(string tag, float amount) => _allowances[tag] = amount;
+
+    public void SpendLootAllowance(string tag, float amount) => _allowances[tag] = MathF.Max(0, GetLootAllowance(tag) - amount);
+
+    public void OpenInventoryInteractionPanel(IReadOnlyDictionary<string, object?> parameters) => OpenedPanels.Add(parameters);
+
+    public IPlayerTargetsManagement? GetPlayerTargets() => PlayerTargets;
+}

@@ -1,0 +1,30 @@
+using Tidefall.Game.Items;
+
+namespace Tidefall.Game.Entities;
+
+/// <summary>
+/// What the entity gameplay components ask of the player's side: the player's inventory, money, unlocked
+/// blueprints, loot allowance, the inventory interaction panel and the player's list of targets.
+/// </summary>
+public interface IEntityGameplayServices
+{
+    /// <summary>The player's inventory, or null while there is no player.</summary>
+    IInventory? GetPlayerInventory();
+
+    /// <summary>Spends coins when the player has that many; false otherwise.</summary>
+    bool TrySpendMoney(int amount);
+
+    bool IsBlueprintUnlocked(string blueprint);
+
+    /// <summary>The player's loot allowance under a loot-box tag.</summary>
+    float GetLootAllowance(string tag);
+
+    /// <summary>Lowers the allowance under the tag, never below 0.</summary>
+    void SpendLootAllowance(string tag, float amount);
+
+    /// <summary>Asks the level's player view to open the inventory interaction panel with these parameters.</summary>
+    void OpenInventoryInteractionPanel(IReadOnlyDictionary<string, object?> parameters);
+
+    /// <summary>The player view's target list, or null while there is no player view.</summary>
+    IPlayerTargetsManagement? GetPlayerTargets();
+}

@@ -1,0 +1,76 @@
+using Tidefall.Game.Creatures;
+using Tidefall.Host;
+using Tidefall.Host.Logging;
+using Tidefall.Host.Objects;
+using Tidefall.Host.Templates;
+
+namespace Tidefall.Game.Entities;
+
+/// <summary>
+/// Anything that can be attacked or aimed at. While enabled it stands once in <see cref="ActiveTargets"/>, which
+/// creature target finders and the player's auto-aim scan, and the player view's target list hears of it.
+/// </summary>
+public sealed class ImTarget : Component
+{
+    public const string HitableIsNullMessage = "Hitable is null on ";
+
+    private static readonly List<ImTarget> Active = [];
+
+    static ImTarget() => StaticReset.Register(static () => Active.Clear());
+
+    public static IReadOnlyList<ImTarget> ActiveTargets => Active;
+
+    /// <summary>The object that carries the target's hitable.</summary>
+    [TemplateField]
+    public SceneObject? MainHitableObject { get; private set; }
+
+    /// <summary>Height above the target transform at which attackers aim.</summary>
+    [TemplateField]
+    public float VerticalOffset { get; private set; }
+
+    [TemplateField]
+    public bool Animal { get; private set; }
+
+    [TemplateField]
+    public bool PredatorAnimal { get; private set; }
+
+    [TemplateField]
+    public bool Humanoid { get; private set; }
+
+    [TemplateField]
+    public bool EnemyHumanoid { get; private set; }
+
+    [TemplateField]
+    public bool Player { get; private set; }
+
+    public IHitable? Hitable { get; set; }
+
+    public Transform? TargetTransform { get; set; }
+
+    /// <summary>
+    /// The target's "is alive" (the host's <see cref="Component.IsAlive"/> already names the component's own life): the
+    /// hitable lives and the component is enabled. A missing hitable is an authoring error and answers false.
+    /// </summary>
+    public bool IsTargetAlive => Hitable != null && Hitable.IsAlive && Enabled;
+
+    public bool IsHostile => IsTargetAlive && (PredatorAnimal || EnemyHumanoid);
+
+    protected override void OnCreated()
+    {
+        TargetTransform = MainHitableObject?.Transform;
+        Hitable = MainHitableObject?.GetComponent<IHitable>();
+        if (Hitable == null) Log.Error(HitableIsNullMessage + Name);
+    }
+
+    protected override void OnEnabled()
+    {
+        if (!Active.Contains(this)) Active.Add(this);
+        EntityGameplayServices.Current.GetPlayerTargets()?.AddTarget(this);
+    }
+
+    protected override void OnDisabled()
+    {
+        if (!Active.Remove(this)) return;
+        EntityGameplayServices.Current.GetPlayerTargets()?.RemoveTarget(this);
+    }
+}

@@ -1,0 +1,14 @@
+using Tidefall.Host.Physics;
+
+namespace Tidefall.Game.Entities;
+
+/// <summary>Contacts with the entity's own trigger collider, raised with the bare other collider.</summary>
+public sealed class TriggerLogicComponent : EntityLogicComponent, ITriggerEnterHandler, ITriggerExitHandler
+{
+    public const string OnOtherColliderEnter = InteractionEvents.OnOtherColliderEnter;
+    public const string OnOtherColliderExit = InteractionEvents.OnOtherColliderExit;
+
+    public void OnTriggerEnter(Collider other) => RaiseEvent(OnOtherColliderEnter, other);
+
+    public void OnTriggerExit(Collider other) => RaiseEvent(OnOtherColliderExit, other);
+}

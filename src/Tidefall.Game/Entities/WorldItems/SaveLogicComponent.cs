@@ -1,0 +1,7 @@
+namespace Tidefall.Game.Entities;
+
+/// <summary>Makes sure its entity is written with the scene save even when nothing on it changes.</summary>
+public sealed class SaveLogicComponent : EntityLogicComponent
+{
+    protected override void Restore() => Entity!.RegisterForSave();
+}

@@ -1,0 +1,14 @@
+namespace Tidefall.Game.PlayerUi;
+
+/// <summary>The payload of every NotificationEvents message: an icon, a signed amount text and a text for the HUD.</summary>
+public sealed class ResourceIncomeNotification(string icon, string amountText, string text)
+{
+    public string Icon { get; } = icon;
+
+    public string AmountText { get; } = amountText;
+
+    public string Text { get; } = text;
+
+    /// <summary>A notification that carries only an already localized text.</summary>
+    public static ResourceIncomeNotification CreateText(string text) => new("", "", text);
+}

@@ -1,0 +1,82 @@
+using System.Collections;
+using Tidefall.Host.Objects;
+using Tidefall.Host.Rendering;
+using Tidefall.Host.Timing;
+using Tidefall.Host.Ui;
+
+namespace Tidefall.Game.Ui.Effects;
+
+/// <summary>A full-screen veil faded in and out; its material's "_blurSizeXY" runs from 0 to 10 with the amount.</summary>
+public sealed class BlurEffectController : Component
+{
+    public const string BlurSizeParameter = "_blurSizeXY";
+    public const float MaxBlurSize = 10f;
+
+    private UiWidget? _overlay;
+    private Routine? _blurIn;
+    private Routine? _blurOut;
+
+    /// <summary>The shared material; the controller draws with its own copy.</summary>
+    public Material? Material { get; set; }
+
+    public Material? MaterialInstance { get; private set; }
+
+    public float CurrentAmount { get; private set; }
+
+    public void Initialize()
+    {
+        _overlay = GetComponent<UiWidget>();
+        MaterialInstance = (Material ?? new Material { Name = "blur" }).Instantiate();
+    }
+
+    public void BlurIn(float amount, float seconds)
+    {
+        StopRoutine(_blurOut);
+        _blurIn = StartRoutine(BlurInRoutine(amount, seconds));
+    }
+
+    public void BlurOut(float seconds)
+    {
+        StopRoutine(_blurIn);
+        _blurOut = StartRoutine(BlurOutRoutine(seconds));
+    }
+
+    public void SetBlurAmount(float amount)
+    {
+        CurrentAmount = amount;
+        var k = Math.Clamp(amount, 0f, 1f);
+        MaterialInstance?.SetFloat(BlurSizeParameter, MaxBlurSize * k);
+        if (_overlay != null) _overlay.Alpha = k;
+    }
+
+    private IEnumerator BlurInRoutine(float amount, float seconds)
+    {
+        SetBlurAmount(0f);
+        SetOverlay(true);
+        for (var t = 0f; t < seconds; t += Engine.Time.DeltaTime)
+        {
+            SetBlurAmount(amount * t / seconds);
+            yield return WaitForEndOfFrame.Instance;
+        }
+        SetBlurAmount(amount);
+        _blurIn = null;
+    }
+
+    private IEnumerator BlurOutRoutine(float seconds)
+    {
+        var start = CurrentAmount;
+        for (var t = seconds; t > 0f; t -= Engine.Time.DeltaTime)
+        {
+            SetBlurAmount(start * t / seconds);
+            yield return WaitForEndOfFrame.Instance;
+        }
+        SetBlurAmount(0f);
+        SetOverlay(false);
+        _blurOut = null;
+    }
+
+    private void SetOverlay(bool on)
+    {
+        if (_overlay != null) _overlay.Enabled = on;
+    }
+}

@@ -1,0 +1,156 @@
+using System.Numerics;
+using Tidefall.Game.Core.Assets;
+using Tidefall.Game.Core.Pooling;
+using Tidefall.Game.Ui.Effects;
+using Tidefall.Host.Logging;
+using Tidefall.Host.Objects;
+using Tidefall.Host.Rendering;
+using Tidefall.Host.Ui;
+
+namespace Tidefall.Game.Tests.Ui;
+
+[Collection(EngineCollection.Name)]
+public sealed class EffectsTests : IDisposable
+{
+    private readonly UiFrameworkFixture _ui = new();
+
+    public void Dispose() => _ui.Dispose();
+
+    [Fact]
+    public void A_spawned_effect_returns_to_the_pool_after_duration_plus_start_lifetime_and_is_reused()
+    {
+        var pool = new SceneObject(_ui.Engine, "Pool").AddComponent<ObjectPoolController>();
+        pool.Initialize();
+        pool.EnablePooling();
+        PoolableParticleController.LevelPool = pool;
+        _ui.Engine.Templates.Register("effects/Sparks", """
+            {"name": "Sparks", "components": [{"type": "PoolableParticleController"}, {"type": "ParticleEmitter", "duration": 2, "lifetime": 1.5, "looping": false}],
+             "children": [{"name": "Short", "components": [{"type": "ParticleEmitter", "duration": 1, "lifetime": 0.5}]}]}
+            """);
+        AssetResourcesManager.Paths["Sparks"] = "templates/effects/Sparks";
+
+        var effect = PoolableParticleController.Spawn("Sparks")!;
+        Assert.Equal(3.5f, effect.Lifetime);
+        Assert.Equal(1, effect.InstanceNumber);
+        effect.Play();
+        _ui.Step(34, 0.1f);
+        Assert.True(effect.SceneObject.ActiveSelf);
+        _ui.Step(2, 0.1f);
+        Assert.False(effect.SceneObject.ActiveSelf);
+
+        var again = PoolableParticleController.Spawn("Sparks");
+        Assert.Same(effect, again);
+        Assert.Equal(1, again!.InstanceNumber);
+        Assert.True(again.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_second_damage_flash_restarts_the_first_and_plays_the_hurt_sound_again()
+    {
+        var sounds = new List<string>();
+        DamageScreenEffectController.PlayUiSound = sounds.Add;
+        var obj = new SceneObject(_ui.Engine, "Flash");
+        var overlay = obj.AddComponent<UiSprite>();
+        overlay.Color = new Tidefall.Host.Mathematics.Color(1, 0, 0, 0);
+        overlay.Enabled = false;
+        var flash = obj.AddComponent<DamageScreenEffectController>();
+        flash.AnimationCurve.Keys = [new Vector2(0, 0.8f), new Vector2(0.5f, 0.4f), new Vector2(1, 0)];
+
+        flash.Play();
+        _ui.Step(3, 0.1f);
+        Assert.InRange(overlay.Alpha, 0.55f, 0.65f);
+        flash.Play();
+        _ui.Step(1, 0.1f);
+        // Back at the start of the curve: a continuing flash would be near 0.4 by now.
+        Assert.InRange(overlay.Alpha, 0.7f, 0.8f);
+        Assert.Equal(["player_hurt", "player_hurt"], sounds);
+
+        var frames = 1;
+        for (; flash.IsRunning && frames < 50; frames++) _ui.Step(1, 0.1f);
+        Assert.InRange(frames, 10, 11);
+        Assert.False(overlay.Enabled);
+        Assert.False(flash.IsRunning);
+        Assert.Equal(1f, overlay.Color.R);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 5f)]
+    [InlineData(1.5f, 10f)]
+    [InlineData(-1f, 0f)]
+    public void Blur_amount_drives_the_blur_size(float amount, float size)
+    {
+        var obj = new SceneObject(_ui.Engine, "Blur");
+        obj.AddComponent<UiSprite>();
+        var blur = obj.AddComponent<BlurEffectController>();
+        blur.Initialize();
+        blur.SetBlurAmount(amount);
+        Assert.Equal(size, blur.MaterialInstance!.GetFloat(BlurEffectController.BlurSizeParameter));
+    }
+
+    [Fact]
+    public void Teleport_dissolves_out_to_whole_and_in_to_gone_and_calls_back()
+    {
+        var obj = new SceneObject(_ui.Engine, "Teleport");
+        var overlay = obj.AddComponent<UiSprite>();
+        var effects = obj.AddComponent<ScreenEffectsController>();
+        effects.TeleportEffectController = obj.AddComponent<TeleportEffectController>();
+        effects.ResetEffects(null);
+        Assert.Equal(0f, overlay.Alpha);
+        var done = 0;
+
+        effects.PlayTeleportOut(0.5f, 0.2f, () => done++);
+        _ui.Step(10, 0.1f);
+        Assert.Equal(TeleportEffectController.Whole, effects.TeleportEffectController.DissolvePower);
+        Assert.Equal(1f, overlay.Alpha);
+        effects.PlayTeleportIn(0.5f, 0f, () => done++);
+        _ui.Step(10, 0.1f);
+        Assert.Equal(TeleportEffectController.Dissolved, effects.TeleportEffectController.DissolvePower);
+        Assert.Equal(2, done);
+    }
+
+    private CameraShakingAdvanced Shaker(bool looped, out Camera camera)
+    {
+        var camObj = new SceneObject(_ui.Engine, "Camera");
+        camObj.Transform.LocalPosition = new Vector3(1, 2, 3);
+        camera = camObj.AddComponent<Camera>();
+        var shake = new SceneObject(_ui.Engine, "Shake").AddComponent<CameraShakingAdvanced>();
+        shake.CameraToShake = camera;
+        shake.ShakeCurve.Keys = [new Vector2(0, 0), new Vector2(0.5f, 1), new Vector2(1, 0)];
+        shake.ShakeSpeed = 2f;
+        shake.Looped = looped;
+        shake.Initialize();
+        shake.StartShaking();
+        return shake;
+    }
+
+    [Fact]
+    public void A_shake_at_speed_two_lasts_half_a_second_of_frame_time_and_moves_only_y()
+    {
+        var shake = Shaker(looped: false, out var camera);
+        var heights = new List<float>();
+        for (var i = 0; i < 3; i++)
+        {
+            _ui.Step(1, 0.25f);
+            shake.Tick(0f);
+            heights.Add(camera.Transform.LocalPosition.Y);
+        }
+        Assert.Equal([3f, 2f, 2f], heights);
+        Assert.False(shake.IsShaking);
+        Assert.Equal(new Vector3(1, 2, 3), camera.Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void A_looped_shake_starts_again_and_a_shake_without_camera_warns()
+    {
+        var shake = Shaker(looped: true, out _);
+        for (var i = 0; i < 4; i++)
+        {
+            _ui.Step(1, 0.25f);
+            shake.Tick(0f);
+        }
+        Assert.True(shake.IsShaking);
+
+        new SceneObject(_ui.Engine, "NoCamera").AddComponent<CameraShakingAdvanced>().Initialize();
+        Assert.True(_ui.Logged(LogType.Warning, CameraShakingAdvanced.NoCameraMessage));
+    }
+}
