@@ -3,10 +3,6 @@ namespace Tidefall.Game.Level;
 /// <summary>Entity event names of the level's doors, portals and terminals.</summary>
 public static class LevelEntityEvents
 {
-    public const string PlayerStartInteraction = "player_start_interaction";
-    public const string OnTriggerEnter = "on_trigger_enter";
-    public const string OnTriggerExit = "on_trigger_exit";
-
     public const string OpenDoorByPlayer = "open_door_by_player";
     public const string CloseDoorByPlayer = "close_door_by_player";
     public const string OpenDoorByNpc = "open_door_by_npc";

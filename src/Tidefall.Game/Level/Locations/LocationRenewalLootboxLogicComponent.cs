@@ -1,11 +1,13 @@
+using Tidefall.Game.Entities;
+
 namespace Tidefall.Game.Level.Locations;
 
 public sealed class LocationRenewalLootboxLogicComponent : LocationRenewalListenerLogicComponent
 {
     protected override bool Renew()
     {
-        var target = Target<IRenewableLootbox>();
-        target?.ResetLoot();
-        return target != null;
+        var lootbox = Entity?.GetLogicComponent<LootboxLogicComponent>();
+        lootbox?.ResetLoot();
+        return lootbox != null;
     }
 }

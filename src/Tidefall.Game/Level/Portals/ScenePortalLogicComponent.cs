@@ -16,7 +16,7 @@ public sealed class ScenePortalLogicComponent : EntityLogicComponent
 
     protected override void OnEntityEvent(string name, object? payload)
     {
-        if (IsEvent(name, LevelEntityEvents.PlayerStartInteraction)) Travel();
+        if (IsEvent(name, InteractionEvents.PlayerStartInteraction)) Travel();
     }
 
     /// <summary>A place name that matches no map place is logged, and the player stays.</summary>

@@ -3,10 +3,10 @@ using Tidefall.Game.Level.Locations;
 
 namespace Tidefall.Game.Tests.Level.Locations;
 
-/// <summary>A loot box stand-in that counts its renewals.</summary>
-public sealed class CountingLootbox : EntityLogicComponent, IRenewableLootbox
+/// <summary>A building door stand-in that counts its renewals.</summary>
+public sealed class CountingDoor : EntityLogicComponent, IRenewableDoor
 {
     public int Resets { get; private set; }
 
-    public void ResetLoot() => Resets++;
+    public void ResetToDefault() => Resets++;
 }

@@ -39,16 +39,23 @@ public sealed class LocationTests : IDisposable
           { "type": "LocationRenewalLogicComponent" } ] }
         """;
 
+    private const string Door = """
+        { "name": "door", "components": [
+          { "type": "EntityController", "templateName": "door" },
+          { "type": "LocationRenewalCommonDoorLogicComponent" },
+          { "type": "CountingDoor" } ] }
+        """;
+
     private const string Lootbox = """
         { "name": "box", "components": [
           { "type": "EntityController", "templateName": "box" },
-          { "type": "LocationRenewalLootboxLogicComponent" },
-          { "type": "CountingLootbox" } ] }
+          { "type": "LootboxDataComponent" }, { "type": "LootboxLogicComponent" },
+          { "type": "LocationRenewalLootboxLogicComponent" } ] }
         """;
 
     private readonly EntityTestBed _bed = new(
-        [("forest", Forest), ("small", Small), ("renewing", Renewing), ("box", Lootbox)],
-        EntityTestBed.PlacedObjects(("forest", "forest"), ("small", "small"), ("renewing", "renewing"), ("box", "box")));
+        [("forest", Forest), ("small", Small), ("renewing", Renewing), ("door", Door), ("box", Lootbox)],
+        EntityTestBed.PlacedObjects(("forest", "forest"), ("small", "small"), ("renewing", "renewing"), ("door", "door"), ("box", "box")));
 
     private readonly List<ZoneStateUpdateMessage> _zoneMessages = [];
     private readonly List<string> _levelMessages = [];
@@ -135,10 +142,10 @@ public sealed class LocationTests : IDisposable
             """));
     }
 
-    private (CountingLootbox Box, EntityController Location) Arrive(EntitySaveModel? record, bool byTravel)
+    private (CountingDoor Door, EntityController Location) Arrive(EntitySaveModel? record, bool byTravel)
     {
         _world.IsInTransition = byTravel;
-        var box = _bed.Create("box").GetLogicComponent<CountingLootbox>()!;
+        var box = _bed.Create("door").GetLogicComponent<CountingDoor>()!;
         var location = record == null ? _bed.Create("renewing") : _bed.Registry.RestoreEntityFromSaveModel(record, null, false)!;
         _bed.Registry.RestoreNewEntities();
         return (box, location);
@@ -160,7 +167,7 @@ public sealed class LocationTests : IDisposable
     [Fact]
     public void A_record_without_a_time_renews_on_the_next_travel_and_a_first_visit_starts_the_period()
     {
-        Assert.Equal(1, Arrive(RenewalRecord(null), byTravel: true).Box.Resets);
+        Assert.Equal(1, Arrive(RenewalRecord(null), byTravel: true).Door.Resets);
         var (box, location) = Arrive(null, byTravel: true);
         Assert.Equal(0, box.Resets);
         Assert.True(location.IsRegisteredForSave);
@@ -182,15 +189,26 @@ public sealed class LocationTests : IDisposable
     public void Two_renewals_in_one_level_reset_each_listener_twice_and_a_destroyed_listener_hears_nothing()
     {
         _world.IsInTransition = true;
-        var box = _bed.Create("box");
+        var box = _bed.Create("door");
         _bed.Registry.RestoreEntityFromSaveModel(RenewalRecord("0"), null, false);
         _bed.Registry.RestoreEntityFromSaveModel(RenewalRecord("0"), null, false);
         _bed.Registry.RestoreNewEntities();
-        Assert.Equal(2, box.GetLogicComponent<CountingLootbox>()!.Resets);
+        Assert.Equal(2, box.GetLogicComponent<CountingDoor>()!.Resets);
         box.Destroy();
         _bed.Registry.Tick(0.1f);
         EventBusController.GetInstance().Publish(new EventBusMessage(Topic.LevelEvents, LocationRenewalLogicComponent.LOCATION_RENEW_MESSAGE_NAME, null));
-        Assert.Equal(2, box.GetLogicComponent<CountingLootbox>()!.Resets);
+        Assert.Equal(2, box.GetLogicComponent<CountingDoor>()!.Resets);
+    }
+
+    [Fact]
+    public void A_loot_box_renewal_clears_the_looted_flag_and_the_last_loot_time()
+    {
+        var box = _bed.Create("box");
+        _bed.Registry.RestoreNewEntities();
+        var data = box.GetDataComponent<LootboxDataComponent>()!;
+        (data.Looted, data.LastOpenTime) = (true, Now);
+        EventBusController.GetInstance().Publish(new EventBusMessage(Topic.LevelEvents, LocationRenewalLogicComponent.LOCATION_RENEW_MESSAGE_NAME, null));
+        Assert.Equal((false, DateTime.MinValue), (data.Looted, data.LastOpenTime));
     }
 
     [Fact]

@@ -2,7 +2,6 @@ using System.Numerics;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Core.Scenes;
 using Tidefall.Game.Entities;
-using Tidefall.Game.Level;
 using Tidefall.Game.Level.Portals;
 using Tidefall.Game.Tests.Entities;
 using Tidefall.Game.World;
@@ -44,7 +43,7 @@ public sealed class ScenePortalTests : IDisposable
     {
         var entity = _bed.Create(template);
         _bed.Registry.RestoreNewEntities();
-        entity.RaiseEvent(LevelEntityEvents.PlayerStartInteraction);
+        entity.RaiseEvent(InteractionEvents.PlayerStartInteraction);
         return entity;
     }
 
