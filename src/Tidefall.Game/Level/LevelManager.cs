@@ -36,7 +36,7 @@ public sealed class LevelManager : Component, IEventBusListener
     public ObjectPoolController? ObjectPoolController { get; private set; }
 
     /// <summary>The player's transform while a level is loaded.</summary>
-    public Transform? Player { get; private set; }
+    public Transform? Player { get; internal set; }
 
     public IReadOnlyList<LevelLogicPreplacedController> LevelLogic => _levelLogic;
 
@@ -173,6 +173,8 @@ public sealed class LevelManager : Component, IEventBusListener
         Services.ResetNavMeshBakerStatics();
         foreach (var logic in _levelLogic) logic.Unload();
         _levelLogic.Clear();
+        // The level's entities are not destroyed one by one, so its terminals are dropped here.
+        Teleports.TeleportTerminalLogicComponent.ClearRegistry();
         ObjectPoolController?.DisablePooling();
         LevelLogicStore = null;
         CurrentScene = null;

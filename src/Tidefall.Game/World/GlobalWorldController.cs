@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tidefall.Host;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
@@ -6,13 +7,21 @@ namespace Tidefall.Game.World;
 
 /// <summary>
 /// The world root. Until a world is built there is nothing to tick, and nothing builds one yet: start-up only
-/// registers the single instance and ticks it.
+/// registers the single instance and ticks it. Travel requests are kept for the world tick that carries them out.
 /// </summary>
 public sealed class GlobalWorldController : Component
 {
     static GlobalWorldController() => StaticReset.Register(static () => Instance = null);
 
     public static GlobalWorldController? Instance { get; private set; }
+
+    public GlobalMapPlacesRegistry MapPlaces { get; } = new();
+
+    /// <summary>The one travel waiting for the next world tick; a later request replaces it.</summary>
+    public TravelRequest? PendingTravel { get; private set; }
+
+    /// <summary>Set while a travel or a continued game enters a level, until the level has been built.</summary>
+    public bool IsInTransition { get; set; }
 
     public void RegisterInstance()
     {
@@ -23,6 +32,11 @@ public sealed class GlobalWorldController : Component
         }
         Instance = this;
     }
+
+    public void RequestTravel(GlobalMapPlace place, Vector3 position, Vector3 rotation, object? vehicle) =>
+        PendingTravel = new TravelRequest(place, position, rotation, vehicle);
+
+    public void EndTransition() => IsInTransition = false;
 
     public void Tick(float dt)
     {

@@ -11,7 +11,7 @@ public static class SaveModelComponentFactory
     // then the record is carried through as stored.
     private static readonly (string Name, Func<SaveModelComponent>? Create)[] Types =
     [
-        ("SpawnZoneSaveModel", null),
+        ("SpawnZoneSaveModel", static () => new Level.Spawners.SpawnZoneSaveModel()),
         ("turret_data_save_model", null),
         ("car_data", null),
         ("gas_tank_save_model", null),
@@ -31,7 +31,7 @@ public static class SaveModelComponentFactory
         ("DoorDataComponentSaveModel", null),
         ("ColorSaverDataSaveModel", null),
         (LootboxSaveModel.Type, static () => new LootboxSaveModel()),
-        ("LocationRenewalDataComponentSaveModel", null),
+        ("LocationRenewalDataComponentSaveModel", static () => new Level.Locations.LocationRenewalSaveModel()),
         ("rebel_base_save_model", null),
         ("GardenBedDataSaveModel", null),
         ("health_data_save_model", null),

@@ -1,0 +1,13 @@
+using Tidefall.Game.Entities;
+
+namespace Tidefall.Game.Level.Locations;
+
+public sealed class LocationRenewalLootboxLogicComponent : LocationRenewalListenerLogicComponent
+{
+    protected override bool Renew()
+    {
+        var lootbox = Entity?.GetLogicComponent<LootboxLogicComponent>();
+        lootbox?.ResetLoot();
+        return lootbox != null;
+    }
+}

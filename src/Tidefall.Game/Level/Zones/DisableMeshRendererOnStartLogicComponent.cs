@@ -1,0 +1,14 @@
+using Tidefall.Game.Entities;
+using Tidefall.Host.Rendering;
+
+namespace Tidefall.Game.Level.Zones;
+
+/// <summary>Hides a mesh that only marks an area for the level's author.</summary>
+public sealed class DisableMeshRendererOnStartLogicComponent : EntityLogicComponent
+{
+    protected override void Init()
+    {
+        var renderer = GetComponent<MeshRenderer>();
+        if (renderer != null) renderer.Enabled = false;
+    }
+}
