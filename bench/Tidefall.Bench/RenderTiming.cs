@@ -36,10 +36,12 @@ internal static class RenderTiming
             engine.Scenes.RegisterInline("BenchEmpty", """
                 { "objects": [ { "name": "Camera", "components": [ { "type": "Camera", "clearFlags": "SolidColor" } ] } ] }
                 """);
-            var scene = Measure(engine, backend, "Demo");
+            var (scene, sceneCpu) = Measure(engine, backend, "Demo");
             var queue = backend.LastQueue!;
-            Console.WriteLine($"demo scene: median {scene:F2} ms ({1000 / scene:F0} fps), {queue.VisibleCount} visible placements, {queue.CulledCount} culled, {queue.VertexCount} vertices");
-            var empty = Measure(engine, backend, "BenchEmpty");
+            Console.WriteLine($"demo scene: median {scene:F2} ms ({1000 / scene:F0} fps), {queue.VisibleCount} visible placements, {queue.CulledCount} culled, {queue.VertexCount} vertices, {queue.Opaque.Count + queue.Terrain.Count} opaque draws");
+            // Busy machines stretch wall time; the process's CPU time per frame shows the work itself.
+            Console.WriteLine($"demo scene: {sceneCpu:F1} ms of CPU per frame over all threads");
+            var (empty, _) = Measure(engine, backend, "BenchEmpty");
             Console.WriteLine($"empty frame: median {empty:F2} ms");
             Console.WriteLine($"ratio demo / empty: {scene / empty:F1}");
             return 0;
@@ -50,20 +52,23 @@ internal static class RenderTiming
         }
     }
 
-    private static double Measure(Engine engine, RaylibBackend backend, string sceneName)
+    /// <summary>Median wall time of a frame and mean process CPU time per frame.</summary>
+    private static (double Median, double Cpu) Measure(Engine engine, RaylibBackend backend, string sceneName)
     {
         var op = engine.Scenes.LoadScene(sceneName);
         while (!op.IsDone) Frame(engine, backend);
         for (var i = 0; i < WarmupFrames; i++) Frame(engine, backend);
         var times = new double[MeasuredFrames];
+        var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
         for (var i = 0; i < MeasuredFrames; i++)
         {
             var start = Stopwatch.GetTimestamp();
             Frame(engine, backend);
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
+        var cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuBefore).TotalMilliseconds / MeasuredFrames;
         Array.Sort(times);
-        return times[MeasuredFrames / 2];
+        return (times[MeasuredFrames / 2], cpu);
     }
 
     private static void Frame(Engine engine, RaylibBackend backend)

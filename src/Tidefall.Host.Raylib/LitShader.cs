@@ -23,6 +23,9 @@ internal sealed class LitShader : IDisposable
 
     public Material Material;
 
+    /// <summary>The frame whose shared uniforms this shader last received.</summary>
+    public int FrameStamp { get; set; } = -1;
+
     public unsafe void SetColor(Raylib_cs.Color color) => Material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
 
     public unsafe void SetTexture(Texture2D texture) => Material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;

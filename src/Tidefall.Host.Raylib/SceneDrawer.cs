@@ -17,8 +17,7 @@ internal sealed class SceneDrawer : IDisposable
     private const uint GlDepthBufferBit = 0x100;
 
     private readonly GpuResources _gpu;
-    private readonly LitShader _lit;
-    private readonly LitShader _instanced;
+    private readonly Dictionary<(bool Instanced, bool Textured, bool Colored), LitShader> _litVariants = [];
     private readonly LitShader _water;
     private readonly LitShader _sky;
     private readonly RenderQueue _queue = new();
@@ -29,16 +28,22 @@ internal sealed class SceneDrawer : IDisposable
     private readonly List<(Light Light, float Score)> _pointCandidates = [];
     private Matrix4x4[] _instances = new Matrix4x4[256];
     private Lighting _lighting;
+    private FrameUniforms _frame;
+    private int _frameStamp;
     private readonly unsafe delegate* unmanaged<uint, void> _glClear;
+    private readonly unsafe delegate* unmanaged<void> _glFlush;
 
     public SceneDrawer(GpuResources gpu)
     {
         _gpu = gpu;
-        _lit = new LitShader(ShaderSources.LitVertex, ShaderSources.LitFragment, instanced: false);
-        _instanced = new LitShader(ShaderSources.InstancedVertex, ShaderSources.LitFragment, instanced: true);
-        _water = new LitShader(ShaderSources.LitVertex, ShaderSources.WaterFragment, instanced: false);
-        _sky = new LitShader(ShaderSources.LitVertex, ShaderSources.SkyFragment, instanced: false);
-        unsafe { _glClear = LoadGlClear(); }
+        _water = new LitShader(ShaderSources.Header() + ShaderSources.LitVertex, ShaderSources.Header() + ShaderSources.WaterFragment, instanced: false);
+        _sky = new LitShader(ShaderSources.Header() + ShaderSources.LitVertex, ShaderSources.Header() + ShaderSources.SkyFragment, instanced: false);
+        unsafe
+        {
+            _glClear = (delegate* unmanaged<uint, void>)LoadGl("glClear");
+            _glFlush = (delegate* unmanaged<void>)LoadGl("glFlush");
+            if (_glClear == null) Logging.Log.Warning("glClear not found: cameras that clear only depth will draw over the previous camera's depth.");
+        }
     }
 
     /// <summary>What the last drawn camera queued (for benchmarks and the log).</summary>
@@ -80,8 +85,10 @@ internal sealed class SceneDrawer : IDisposable
         _lighting = Lighting.Gather(camera);
         SetFrameUniforms(camera, engine.Time.Time);
         _queue.Build(camera, aspect, TerrainMaterial);
-        foreach (var batch in _queue.Opaque) DrawBatch(batch);
         foreach (var t in _queue.Terrain) DrawSingle(t.Mesh, t.Material, Matrix4x4.Identity);
+        // A software rasteriser shades what it was handed while the props, the slow part to submit, are still sent.
+        Flush();
+        foreach (var batch in _queue.Opaque) DrawBatch(batch);
         // After the opaque world, so the depth test skips every sky pixel something already covers.
         if (camera.ClearFlags == CameraClearFlags.Skybox && Sky.Active is { } sky) DrawSky(camera, sky);
         DrawWater(camera);
@@ -151,27 +158,45 @@ internal sealed class SceneDrawer : IDisposable
             ? new Vector4((int)f.Mode + 1, f.Start, f.End, f.Density)
             : Vector4.Zero;
         var fogColor = HostSpace.Rgb(Fog.Active?.CurrentColor ?? HostColor.Gray);
-        foreach (var s in (ReadOnlySpan<LitShader>)[_lit, _instanced, _water])
-        {
-            s.Set("viewPos", eye);
-            s.Set("lightDir", _lighting.Direction);
-            s.Set("lightColor", _lighting.Color);
-            s.Set("ambient", _lighting.Ambient);
-            s.Set("fogParams", fog);
-            s.Set("fogColor", fogColor);
-        }
-        var n = PickPointLights(camera);
-        foreach (var s in (ReadOnlySpan<LitShader>)[_lit, _instanced])
-        {
-            s.Set("pointCount", n);
-            if (n == 0) continue;
-            s.Set("pointPosRange", _pointPositions, n);
-            s.Set("pointColor", _pointColors, n);
-        }
+        _frame = new FrameUniforms(eye, fog, fogColor, PickPointLights(camera));
+        _frameStamp++;
+        _water.Set("viewPos", eye);
+        _water.Set("lightDir", _lighting.Direction);
+        _water.Set("lightColor", _lighting.Color);
+        _water.Set("ambient", _lighting.Ambient);
+        _water.Set("fogParams", fog);
+        _water.Set("fogColor", fogColor);
         var sky = Sky.Active;
         _water.Set("zenith", HostSpace.Rgb(sky?.ZenithColor ?? camera.BackgroundColor));
         _water.Set("horizon", HostSpace.Rgb(sky?.HorizonColor ?? camera.BackgroundColor));
         _water.Set("time", time);
+    }
+
+    /// <summary>The lit shader variant for a draw, compiled on first use and given this frame's uniforms once per frame.</summary>
+    private LitShader Lit(bool instanced, bool textured, bool colored)
+    {
+        var key = (instanced, textured, colored);
+        if (!_litVariants.TryGetValue(key, out var shader))
+        {
+            var header = ShaderSources.Header(textured, colored);
+            shader = new LitShader(header + (instanced ? ShaderSources.InstancedVertex : ShaderSources.LitVertex), header + ShaderSources.LitFragment, instanced);
+            _litVariants[key] = shader;
+        }
+        if (shader.FrameStamp == _frameStamp) return shader;
+        shader.FrameStamp = _frameStamp;
+        shader.Set("viewPos", _frame.Eye);
+        shader.Set("lightDir", _lighting.Direction);
+        shader.Set("lightColor", _lighting.Color);
+        shader.Set("ambient", _lighting.Ambient);
+        shader.Set("fogParams", _frame.Fog);
+        shader.Set("fogColor", _frame.FogColor);
+        shader.Set("pointCount", _frame.PointCount);
+        if (_frame.PointCount > 0)
+        {
+            shader.Set("pointPosRange", _pointPositions, _frame.PointCount);
+            shader.Set("pointColor", _pointColors, _frame.PointCount);
+        }
+        return shader;
     }
 
     /// <summary>The point lights that matter most to this camera: bright, wide and near.</summary>
@@ -237,8 +262,8 @@ internal sealed class SceneDrawer : IDisposable
 
     private void DrawSingle(HostMesh mesh, HostMaterial? material, Matrix4x4 world)
     {
-        ApplyMaterial(_lit, material);
-        Raylib_cs.Raylib.DrawMesh(_gpu.Mesh(mesh), _lit.Material, HostSpace.Model(world));
+        var shader = ApplyMaterial(false, mesh, material);
+        Raylib_cs.Raylib.DrawMesh(_gpu.Mesh(mesh), shader.Material, HostSpace.Model(world));
     }
 
     private void DrawBatch(Rendering.RenderBatch batch)
@@ -252,19 +277,20 @@ internal sealed class SceneDrawer : IDisposable
         if (_instances.Length < count) _instances = new Matrix4x4[Math.Max(count, _instances.Length * 2)];
         var source = CollectionsMarshal.AsSpan(batch.Matrices);
         for (var i = 0; i < count; i++) _instances[i] = HostSpace.Model(source[i]);
-        ApplyMaterial(_instanced, batch.Material);
-        Raylib_cs.Raylib.DrawMeshInstanced(_gpu.Mesh(batch.Mesh), _instanced.Material, _instances, count);
+        var shader = ApplyMaterial(true, batch.Mesh, batch.Material);
+        Raylib_cs.Raylib.DrawMeshInstanced(_gpu.Mesh(batch.Mesh), shader.Material, _instances, count);
     }
 
-    private void ApplyMaterial(LitShader shader, HostMaterial? material)
+    private LitShader ApplyMaterial(bool instanced, HostMesh mesh, HostMaterial? material)
     {
+        var texture = material?.Texture;
+        var shader = Lit(instanced, texture != null, mesh.Colors != null);
         shader.SetColor(HostSpace.Color(material?.Color ?? HostColor.White));
-        var textured = material?.Texture is { } image;
-        shader.SetTexture(textured ? _gpu.Texture(material!.Texture!) : new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
-        shader.Set("useTexture", textured ? 1 : 0);
+        if (texture != null) shader.SetTexture(_gpu.Texture(texture));
         var emissive = material == null ? Vector3.Zero : HostSpace.Rgb(material.EmissiveColor) * material.GetFloat(HostMaterial.PowerParameter, 1f);
         shader.Set("emissive", emissive);
         shader.Set("dissolve", material?.GetFloat(HostMaterial.DissolveParameter, -1f) ?? -1f);
+        return shader;
     }
 
     private void DrawParticlesAndLines(HostCamera camera)
@@ -330,24 +356,31 @@ internal sealed class SceneDrawer : IDisposable
         }
     }
 
-    private static unsafe delegate* unmanaged<uint, void> LoadGlClear()
+    private unsafe void Flush()
+    {
+        if (_glFlush == null) return;
+        Rlgl.DrawRenderBatchActive();
+        _glFlush();
+    }
+
+    /// <summary>A GL entry point raylib does not wrap, or zero when the system's GL library lacks it.</summary>
+    private static nint LoadGl(string function)
     {
         foreach (var name in (ReadOnlySpan<string>)["libGL.so.1", "libGL.so", "opengl32.dll", "/System/Library/Frameworks/OpenGL.framework/OpenGL"])
         {
-            if (NativeLibrary.TryLoad(name, out var lib) && NativeLibrary.TryGetExport(lib, "glClear", out var fn))
-                return (delegate* unmanaged<uint, void>)fn;
+            if (NativeLibrary.TryLoad(name, out var lib) && NativeLibrary.TryGetExport(lib, function, out var fn)) return fn;
         }
-        Logging.Log.Warning("glClear not found: cameras that clear only depth will draw over the previous camera's depth.");
-        return null;
+        return 0;
     }
 
     public void Dispose()
     {
-        _lit.Dispose();
-        _instanced.Dispose();
+        foreach (var shader in _litVariants.Values) shader.Dispose();
         _water.Dispose();
         _sky.Dispose();
     }
+
+    private readonly record struct FrameUniforms(Vector3 Eye, Vector4 Fog, Vector3 FogColor, int PointCount);
 
     /// <summary>The main light and ambient for a camera: the sky's sun or moon, else the first directional light.</summary>
     private readonly record struct Lighting(Vector3 Direction, Vector3 Color, Vector3 Ambient)

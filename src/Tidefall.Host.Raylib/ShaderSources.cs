@@ -3,33 +3,59 @@ namespace Tidefall.Host.Raylib;
 /// <summary>GLSL 330 sources of the backend's shaders; directions and positions arrive in raylib space.</summary>
 internal static class ShaderSources
 {
+    /// <summary>The version line and the defines that pick a variant of the lit shaders.</summary>
+    public static string Header(bool textured = false, bool colored = false) =>
+        "#version 330\n" + (textured ? "#define TEXTURED\n" : "") + (colored ? "#define COLORED\n" : "");
+
+    // Vertex colours and texture coordinates are compiled in only where a draw needs them: a software rasteriser
+    // sets up every varying of every triangle, so the plain variant is noticeably cheaper for the forest.
+    private const string VaryingDeclarations = """
+        #ifdef TEXTURED
+        in vec2 vertexTexCoord; out vec2 fragTexCoord;
+        #endif
+        #ifdef COLORED
+        in vec4 vertexColor; out vec4 fragColor;
+        #endif
+        """;
+
+    private const string VaryingCopies = """
+        #ifdef TEXTURED
+            fragTexCoord = vertexTexCoord;
+        #endif
+        #ifdef COLORED
+            fragColor = vertexColor;
+        #endif
+        """;
+
     public const string LitVertex = """
-        #version 330
-        in vec3 vertexPosition; in vec2 vertexTexCoord; in vec3 vertexNormal; in vec4 vertexColor;
+        in vec3 vertexPosition; in vec3 vertexNormal;
         uniform mat4 mvp; uniform mat4 matModel; uniform mat4 matNormal;
-        out vec3 fragPosition; out vec2 fragTexCoord; out vec4 fragColor; out vec3 fragNormal;
+        out vec3 fragPosition; out vec3 fragNormal;
+        """ + "\n" + VaryingDeclarations + """
+
         void main() {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragTexCoord = vertexTexCoord;
-            fragColor = vertexColor;
             fragNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
+        """ + "\n" + VaryingCopies + """
+
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     // Raylib gives the instanced draw mvp = view × projection and the per-instance model as an attribute.
     public const string InstancedVertex = """
-        #version 330
-        in vec3 vertexPosition; in vec2 vertexTexCoord; in vec3 vertexNormal; in vec4 vertexColor;
+        in vec3 vertexPosition; in vec3 vertexNormal;
         in mat4 instanceTransform;
         uniform mat4 mvp;
-        out vec3 fragPosition; out vec2 fragTexCoord; out vec4 fragColor; out vec3 fragNormal;
+        out vec3 fragPosition; out vec3 fragNormal;
+        """ + "\n" + VaryingDeclarations + """
+
         void main() {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
             fragPosition = world.xyz;
-            fragTexCoord = vertexTexCoord;
-            fragColor = vertexColor;
             fragNormal = mat3(instanceTransform) * vertexNormal;
+        """ + "\n" + VaryingCopies + """
+
             gl_Position = mvp * world;
         }
         """;
@@ -47,9 +73,14 @@ internal static class ShaderSources
         """;
 
     public const string LitFragment = """
-        #version 330
-        in vec3 fragPosition; in vec2 fragTexCoord; in vec4 fragColor; in vec3 fragNormal;
+        in vec3 fragPosition; in vec3 fragNormal;
+        #ifdef TEXTURED
+        in vec2 fragTexCoord;
         uniform sampler2D texture0;
+        #endif
+        #ifdef COLORED
+        in vec4 fragColor;
+        #endif
         uniform vec4 colDiffuse;
         uniform vec3 viewPos;
         uniform vec3 lightDir;
@@ -57,7 +88,6 @@ internal static class ShaderSources
         uniform vec3 ambient;
         uniform vec3 emissive;
         uniform float dissolve;
-        uniform int useTexture;
         uniform int pointCount;
         uniform vec4 pointPosRange[4];
         uniform vec3 pointColor[4];
@@ -67,9 +97,14 @@ internal static class ShaderSources
         float cellHash(vec3 p) { return fract(sin(dot(floor(p * 6.0), vec3(12.9898, 78.233, 37.719))) * 43758.5453); }
         void main() {
             if (cellHash(fragPosition) < dissolve) discard;
-            // Untextured surfaces skip the fetch: software rasterisers pay for every texture read.
-            vec4 base = colDiffuse * fragColor;
-            if (useTexture != 0) base *= texture(texture0, fragTexCoord);
+            vec4 base = colDiffuse;
+        #ifdef COLORED
+            base *= fragColor;
+        #endif
+        #ifdef TEXTURED
+            // Only textured variants read the texture: software rasterisers pay for every fetch.
+            base *= texture(texture0, fragTexCoord);
+        #endif
             vec3 n = normalize(fragNormal);
             vec3 toEye = viewPos - fragPosition;
             float dist = length(toEye);
@@ -92,7 +127,6 @@ internal static class ShaderSources
         """;
 
     public const string SkyFragment = """
-        #version 330
         in vec3 fragPosition;
         uniform vec3 viewPos;
         uniform vec3 sunDir;
@@ -127,8 +161,7 @@ internal static class ShaderSources
         """;
 
     public const string WaterFragment = """
-        #version 330
-        in vec3 fragPosition; in vec2 fragTexCoord; in vec4 fragColor; in vec3 fragNormal;
+        in vec3 fragPosition;
         uniform vec4 colDiffuse;
         uniform vec3 viewPos;
         uniform vec3 lightDir;

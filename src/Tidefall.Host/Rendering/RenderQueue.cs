@@ -1,6 +1,6 @@
 using System.Numerics;
 using Tidefall.Host.Landscape;
-using Tidefall.Host.Logging;
+using Tidefall.Host.Mathematics;
 
 namespace Tidefall.Host.Rendering;
 
@@ -16,7 +16,8 @@ public sealed class RenderQueue
     private readonly List<TransparentDraw> _transparent = [];
     private readonly List<TerrainDraw> _terrain = [];
     private readonly Dictionary<Heightfield, TerrainMeshes> _terrainMeshes = [];
-    private readonly HashSet<TreePrototype> _reportedPrototypes = [];
+    private readonly Dictionary<Terrain, TreeBatches> _treeBatches = [];
+    private readonly HashSet<Terrain> _watchedTerrains = [];
 
     /// <summary>Colours for terrain meshes built from now on.</summary>
     public TerrainPalette Palette { get; set; } = new();
@@ -97,45 +98,53 @@ public sealed class RenderQueue
         }
     }
 
+    /// <summary>The merged tree cells of a terrain, built on first use and again after its trees change.</summary>
+    public TreeBatches TreesFor(Terrain terrain)
+    {
+        if (_treeBatches.TryGetValue(terrain, out var batches) && batches.TreeCount == terrain.Trees.Count) return batches;
+        // The count catches trees added straight to the list; removals through the terrain raise the event.
+        if (_watchedTerrains.Add(terrain)) terrain.TreesChanged += () => _treeBatches.Remove(terrain);
+        batches = TreeBatches.Build(terrain);
+        _treeBatches[terrain] = batches;
+        return batches;
+    }
+
     private void AddTrees(Terrain terrain, Frustum frustum, Vector3 eye, float detail)
     {
-        foreach (var tree in terrain.Trees)
+        foreach (var cell in TreesFor(terrain).Cells)
         {
-            if ((uint)tree.Prototype >= (uint)terrain.TreePrototypes.Count) continue;
-            var prototype = terrain.TreePrototypes[tree.Prototype];
-            if (prototype.Parts.Count == 0) continue;
-            var scale = new Vector3(tree.WidthScale, tree.HeightScale, tree.WidthScale);
-            var basis = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(tree.RotationDegrees * MathF.PI / 180f)
-                        * Matrix4x4.CreateTranslation(tree.Position);
-            foreach (var part in prototype.Parts)
+            if (cell.Bounds.DistanceTo(eye) > detail || !frustum.Intersects(cell.Bounds))
             {
-                if (ResolvePart(prototype, part) is not { } mesh || part.Material == null) continue;
-                var matrix = Matrix4x4.CreateTranslation(part.Offset) * basis;
-                var box = mesh.Bounds.Transformed(matrix);
-                if (box.DistanceTo(eye) > detail || !frustum.Intersects(box))
+                CulledCount += cell.Parts.Count;
+                continue;
+            }
+            if (FarthestDistance(cell.Bounds, eye) <= detail)
+            {
+                foreach (var merged in cell.Merged)
+                {
+                    Add(merged.Mesh, merged.Material, merged.Matrix);
+                    VertexCount += merged.Mesh.VertexCount;
+                }
+                VisibleCount += cell.Parts.Count;
+                continue;
+            }
+            // A cell across the detail distance keeps each tree's own cut-off.
+            foreach (var part in cell.Parts)
+            {
+                if (part.Bounds.DistanceTo(eye) > detail || !frustum.Intersects(part.Bounds))
                 {
                     CulledCount++;
                     continue;
                 }
-                Add(mesh, part.Material, matrix);
+                Add(part.Mesh, part.Material, part.Matrix);
                 VisibleCount++;
-                VertexCount += mesh.VertexCount;
+                VertexCount += part.Mesh.VertexCount;
             }
         }
     }
 
-    private Mesh? ResolvePart(TreePrototype prototype, MeshPart part)
-    {
-        try
-        {
-            return part.ResolvedMesh;
-        }
-        catch (ArgumentOutOfRangeException ex)
-        {
-            if (_reportedPrototypes.Add(prototype)) Log.Error($"Tree prototype '{prototype.Name}': bad primitive: {ex.Message}");
-            return null;
-        }
-    }
+    private static float FarthestDistance(Bounds box, Vector3 point) =>
+        Vector3.Max(Vector3.Abs(point - box.Min), Vector3.Abs(point - box.Max)).Length();
 
     private void Add(Mesh mesh, Material material, Matrix4x4 matrix)
     {

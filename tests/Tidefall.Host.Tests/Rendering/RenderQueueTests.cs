@@ -101,7 +101,7 @@ public sealed class RenderQueueTests : IDisposable
     }
 
     [Fact]
-    public void Terrain_trees_are_instanced_by_prototype_part()
+    public void Near_terrain_trees_draw_merged_per_prototype_part()
     {
         var o = new SceneObject(_host.Engine, "Terrain");
         var terrain = o.AddComponent<Tidefall.Host.Landscape.Terrain>();
@@ -120,7 +120,9 @@ public sealed class RenderQueueTests : IDisposable
         terrain.Trees.Add(new Tidefall.Host.Landscape.TreeInstance(0, new Vector3(0, 0, -30), 0, 1, 1));
         var q = Build();
         Assert.Equal(2, q.Opaque.Count);
-        Assert.All(q.Opaque, b => Assert.Equal(10, b.Matrices.Count));
+        Assert.All(q.Opaque, b => Assert.Equal(Matrix4x4.Identity, Assert.Single(b.Matrices)));
+        Assert.Equal([bark, leaves], q.Opaque.Select(b => b.Material).Order(Comparer<Material>.Create((a, b) => string.CompareOrdinal(a.Name, b.Name))));
+        Assert.Equal(20, q.VisibleCount);
         Assert.Equal(2, q.CulledCount);
     }
 }

@@ -1,0 +1,19 @@
+using Tidefall.Host.Mathematics;
+
+namespace Tidefall.Host.Rendering;
+
+/// <summary>
+/// The trees standing in one square of the ground: every part placed on its own, and the same parts merged in
+/// world space into one mesh per material.
+/// </summary>
+public sealed class TreeCell(Bounds bounds, IReadOnlyList<TreePartDraw> parts, IReadOnlyList<TreePartDraw> merged)
+{
+    /// <summary>World box around every part of the cell.</summary>
+    public Bounds Bounds { get; } = bounds;
+
+    /// <summary>Each part of each tree, with its own matrix.</summary>
+    public IReadOnlyList<TreePartDraw> Parts { get; } = parts;
+
+    /// <summary>The parts merged per material (identity matrices), split where a mesh would outgrow 16-bit indices.</summary>
+    public IReadOnlyList<TreePartDraw> Merged { get; } = merged;
+}
