@@ -10,4 +10,7 @@ public static class SaveDataCipher
     public static string EncryptBytes(byte[] bytes, string password) => TextCipher.EncryptBytes(bytes, password);
 
     public static string Decrypt(string text, string password) => TextCipher.Decrypt(text, password);
+
+    /// <summary>Deciphers Base64 UTF-8 bytes in their own buffer; returns the length of the plain UTF-8 text.</summary>
+    internal static int DecryptInPlace(Span<byte> base64, string password) => TextCipher.DecryptInPlace(base64, password);
 }

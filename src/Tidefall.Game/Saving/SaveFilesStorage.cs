@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Text;
+using Microsoft.Win32.SafeHandles;
 using Tidefall.Host;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Storage;
@@ -55,6 +57,44 @@ public sealed class SaveFilesStorage
         var path = GetFilePath(moduleName);
         if (!File.Exists(path)) return "";
         return Decipher(moduleName, ReadFileText(moduleName, path), password);
+    }
+
+    /// <summary>
+    /// Like <see cref="Read"/>, but the file is deciphered within one pooled buffer and <paramref name="parse"/> gets
+    /// the UTF-8 text (empty when the module has no file): a large save then makes no copies of its text.
+    /// </summary>
+    internal T ReadUtf8<T>(string moduleName, string password, Func<ReadOnlySpan<byte>, T> parse)
+    {
+        var path = GetFilePath(moduleName);
+        if (!File.Exists(path)) return parse([]);
+        byte[] buffer;
+        int size;
+        using (var file = File.OpenHandle(path))
+        {
+            var length = RandomAccess.GetLength(file);
+            if (length > Array.MaxLength) throw new SaveFileCorruptedException(moduleName, $"the file is too large ({length} bytes)");
+            size = (int)length;
+            buffer = ArrayPool<byte>.Shared.Rent(size);
+            size = ReadFully(file, buffer.AsSpan(0, size));
+        }
+        try
+        {
+            var body = Body(moduleName, buffer.AsSpan(0, size));
+            int plainLength;
+            try
+            {
+                plainLength = SaveDataCipher.DecryptInPlace(body, password);
+            }
+            catch (FormatException ex)
+            {
+                throw new SaveFileCorruptedException(moduleName, ex.Message, ex);
+            }
+            return parse(body[..plainLength]);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
     }
 
     /// <summary>
@@ -193,9 +233,11 @@ public sealed class SaveFilesStorage
         AtomicFile.WriteAllBytes(path, bytes.AsSpan(0, n + body.Length));
     }
 
-    internal static string ReadFileText(string moduleName, string path)
+    internal static string ReadFileText(string moduleName, string path) => Encoding.UTF8.GetString(Body(moduleName, File.ReadAllBytes(path)));
+
+    /// <summary>The text the length prefix promises; a bad prefix or a cut-off file throws <see cref="SaveFileCorruptedException"/>.</summary>
+    private static Span<byte> Body(string moduleName, Span<byte> bytes)
     {
-        var bytes = File.ReadAllBytes(path);
         long length = 0;
         var i = 0;
         while (true)
@@ -209,7 +251,19 @@ public sealed class SaveFilesStorage
         }
         if (length > bytes.Length - i)
             throw new SaveFileCorruptedException(moduleName, $"the file holds {bytes.Length - i} of the {length} bytes its prefix promises");
-        return Encoding.UTF8.GetString(bytes, i, (int)length);
+        return bytes.Slice(i, (int)length);
+    }
+
+    private static int ReadFully(SafeFileHandle file, Span<byte> buffer)
+    {
+        var total = 0;
+        while (total < buffer.Length)
+        {
+            var n = RandomAccess.Read(file, buffer[total..], total);
+            if (n == 0) break;
+            total += n;
+        }
+        return total;
     }
 
     private sealed record SaveData(string ModuleName, string RawJson, string FilePass, string FilePath);

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Text;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Level;
@@ -101,7 +102,7 @@ public sealed partial class SaveLoadManager : Component, IEventBusListener
     public GameSaveModel GetWorldSaveModel()
     {
         var fileName = GetActiveSlotFileName();
-        var model = _worldSaveModel ?? ParseWorldData(fileName, ReadText(fileName));
+        var model = _worldSaveModel ?? ReadWorldData(fileName);
         var metadata = ReadMetadata(fileName);
         if (metadata.HasField(MetadataGameNameKey)) model.GameName = metadata.GetString(MetadataGameNameKey, "") ?? "";
         return _worldSaveModel = model;
@@ -196,11 +197,13 @@ public sealed partial class SaveLoadManager : Component, IEventBusListener
     private static long LogoutTime(GameSaveModel model) => model.PlayerSaveModel?.LogoutTsBinary ?? GameClock.UtcNow.ToBinary();
 
     /// <summary>The deciphered file, "" when there is none; a damaged file is logged and throws, and stays on disk.</summary>
-    private static string ReadText(string fileName)
+    private static string ReadText(string fileName) => ReadLogged(() => Store.Read(fileName, Password));
+
+    private static T ReadLogged<T>(Func<T> read)
     {
         try
         {
-            return Store.Read(fileName, Password);
+            return read();
         }
         catch (SaveFileCorruptedException ex)
         {
@@ -209,30 +212,44 @@ public sealed partial class SaveLoadManager : Component, IEventBusListener
         }
     }
 
+    /// <summary>The save model of a world-data file, parsed straight from its deciphered bytes; see <see cref="ParseWorldData"/>.</summary>
+    private static GameSaveModel ReadWorldData(string fileName)
+    {
+        var error = "";
+        var model = ReadLogged(() => Store.ReadUtf8(fileName, Password, utf8 => TryParseWorldData(utf8, out var m, out error) ? m : null));
+        return model ?? throw WorldDataCorrupted(fileName, error);
+    }
+
     /// <summary>
     /// The save model of a world-data text; empty text is a new game. Text that is not a JSON object (damage, or a
     /// file of another password) is logged and throws <see cref="SaveFileCorruptedException"/> naming the file.
     /// </summary>
-    private static GameSaveModel ParseWorldData(string fileName, string text)
+    private static GameSaveModel ParseWorldData(string fileName, string text) =>
+        TryParseWorldData(text, out var model, out var error) ? model : throw WorldDataCorrupted(fileName, error);
+
+    private static SaveFileCorruptedException WorldDataCorrupted(string fileName, string error)
     {
-        if (TryParseWorldData(text, out var model, out var error)) return model;
         Log.Error($"{fileName}{SaveFilesStorage.Extension}: the saved game cannot be read (the file is kept as it is): {error}");
-        throw new SaveFileCorruptedException(fileName, error);
+        return new SaveFileCorruptedException(fileName, error);
     }
 
     /// <summary>True with the model when <paramref name="text"/> is empty (a new game) or a saved game's JSON object.</summary>
-    internal static bool TryParseWorldData(string text, out GameSaveModel model, out string error)
+    internal static bool TryParseWorldData(string text, out GameSaveModel model, out string error) =>
+        TryParseWorldData(Encoding.UTF8.GetBytes(text), out model, out error);
+
+    /// <summary>True with the model when the UTF-8 text is empty (a new game) or a saved game's JSON object.</summary>
+    internal static bool TryParseWorldData(ReadOnlySpan<byte> utf8, out GameSaveModel model, out string error)
     {
         model = null!;
         error = "";
         try
         {
-            if (text.Length > 0 && !text.AsSpan().TrimStart().StartsWith("{"))
+            if (utf8.Length > 0 && !utf8.TrimStart(" \t\n\v\f\r"u8).StartsWith("{"u8))
             {
                 error = "the world data is not a JSON object";
                 return false;
             }
-            model = new GameSaveModel(text);
+            model = GameSaveModel.FromJson(JsonNode.ParseDecoded(utf8));
             return true;
         }
         catch (System.Text.Json.JsonException ex)

@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Buffers.Text;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -27,12 +29,24 @@ internal static class TextCipher
     /// <summary>Deciphers; a text that is not Base64 or not whole 16-byte blocks throws <see cref="FormatException"/>.</summary>
     public static string Decrypt(string text, string password)
     {
-        var cipher = Convert.FromBase64String(text);
-        if (cipher.Length % 16 != 0) throw new FormatException($"Enciphered length {cipher.Length} is not a whole number of 16-byte blocks.");
-        if (cipher.Length == 0) return "";
+        var bytes = Encoding.UTF8.GetBytes(text);
+        return Encoding.UTF8.GetString(bytes, 0, DecryptInPlace(bytes, password));
+    }
+
+    /// <summary>
+    /// Deciphers Base64 text held as UTF-8 bytes within the same buffer, so a large save needs no copies; returns
+    /// the length of the plain UTF-8 text, the zero padding cut off. Throws <see cref="FormatException"/> as <see cref="Decrypt"/>.
+    /// </summary>
+    public static int DecryptInPlace(Span<byte> base64, string password)
+    {
+        if (Base64.DecodeFromUtf8InPlace(base64, out var length) != OperationStatus.Done)
+            throw new FormatException("The enciphered text is not valid Base64.");
+        if (length % 16 != 0) throw new FormatException($"Enciphered length {length} is not a whole number of 16-byte blocks.");
+        if (length == 0) return 0;
+        var data = base64[..length];
         using var aes = CreateAes(password);
-        var plain = aes.DecryptCbc(cipher, CipherSettings.Iv, PaddingMode.None);
-        return Encoding.UTF8.GetString(plain).TrimEnd('\0');
+        aes.DecryptCbc(data, CipherSettings.Iv, data, PaddingMode.None);
+        return data.TrimEnd((byte)0).Length;
     }
 
     private static Aes CreateAes(string password)

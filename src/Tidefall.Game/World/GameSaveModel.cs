@@ -18,8 +18,12 @@ public sealed class GameSaveModel
 
     /// <summary>Builds the model from the world-data text; malformed text throws <see cref="System.Text.Json.JsonException"/>.</summary>
     public GameSaveModel(string? json)
+        : this(JsonNode.Parse(json))
     {
-        var root = JsonNode.Parse(json);
+    }
+
+    private GameSaveModel(JsonNode root)
+    {
         if (root.Kind != JsonNodeKind.Object)
         {
             AllScenesSaveModel = new AllScenesSaveModel();
@@ -43,6 +47,9 @@ public sealed class GameSaveModel
 
     /// <summary>True for a game started without a save; never written.</summary>
     public bool IsNewGame { get; set; }
+
+    /// <summary>Builds the model from the parsed world data; anything but an object is a new game.</summary>
+    public static GameSaveModel FromJson(JsonNode root) => new(root);
 
     public JsonNode ToJson()
     {

@@ -1,3 +1,4 @@
+using System.Text;
 using Tidefall.Game.Saving;
 using Tidefall.Host.Storage;
 using Tidefall.Host.Testing;
@@ -43,6 +44,7 @@ public sealed class SaveFilesStorageTests : IDisposable
         _store.WriteSync("inbox", "{\"mails\":[\"ü\"]}", Password);
         Assert.True(_store.Exists("inbox"));
         Assert.Equal("{\"mails\":[\"ü\"]}", _store.Read("inbox", Password));
+        Assert.Equal("{\"mails\":[\"ü\"]}", _store.ReadUtf8("inbox", Password, b => Encoding.UTF8.GetString(b)));
         _store.Delete("inbox");
         Assert.False(_store.Exists("inbox"));
         _store.ClearModule("never-written");
@@ -109,6 +111,8 @@ public sealed class SaveFilesStorageTests : IDisposable
         File.WriteAllBytes(path, content);
         var ex = Assert.Throws<SaveFileCorruptedException>(() => _store.Read("WorldData_3", Password));
         Assert.Contains(reason, ex.Message, StringComparison.Ordinal);
+        var bytesError = Assert.Throws<SaveFileCorruptedException>(() => _store.ReadUtf8("WorldData_3", Password, b => b.Length));
+        Assert.Equal(ex.Message, bytesError.Message);
         Assert.Equal(content, File.ReadAllBytes(path));
         Assert.False(_store.IsIntact("WorldData_3"));
 

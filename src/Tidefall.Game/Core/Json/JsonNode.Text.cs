@@ -2,6 +2,7 @@ using System.Buffers;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace Tidefall.Game.Core.Json;
 
@@ -26,7 +27,25 @@ public sealed partial class JsonNode
     public static JsonNode Parse(string? text)
     {
         if (string.IsNullOrEmpty(text)) return new JsonNode();
-        return ParseUtf8(Encoding.UTF8.GetBytes(text));
+        var buffer = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetByteCount(text));
+        try
+        {
+            return ParseUtf8(buffer.AsSpan(0, Encoding.UTF8.GetBytes(text, buffer)));
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
+    }
+
+    /// <summary>
+    /// Parses UTF-8 bytes just as <see cref="Parse"/> parses their decoded text: empty bytes give a NULL node and
+    /// invalid sequences read as U+FFFD (the reader alone would refuse them).
+    /// </summary>
+    internal static JsonNode ParseDecoded(ReadOnlySpan<byte> utf8)
+    {
+        if (utf8.IsEmpty) return new JsonNode();
+        return Utf8.IsValid(utf8) ? ParseUtf8(utf8) : Parse(Encoding.UTF8.GetString(utf8));
     }
 
     public static JsonNode ParseUtf8(ReadOnlySpan<byte> utf8)
@@ -34,7 +53,7 @@ public sealed partial class JsonNode
         if (utf8.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) utf8 = utf8[3..];
         var reader = new Utf8JsonReader(utf8, ReaderOptions);
         if (!reader.Read()) return new JsonNode();
-        var root = ReadValue(ref reader);
+        var root = ReadValue(ref reader, new ParseScratch());
         if (reader.Read()) throw new JsonException($"unexpected text after the value at byte {reader.TokenStartIndex}");
         return root;
     }
@@ -86,26 +105,34 @@ public sealed partial class JsonNode
         }
     }
 
-    private static JsonNode ReadValue(ref Utf8JsonReader reader)
+    private static JsonNode ReadValue(ref Utf8JsonReader reader, ParseScratch scratch)
     {
         switch (reader.TokenType)
         {
             case JsonTokenType.StartObject:
             {
                 var node = new JsonNode(JsonNodeKind.Object);
+                var start = scratch.Nodes.Count;
+                var keyStart = scratch.Keys.Count;
                 while (reader.Read() && reader.TokenType != JsonTokenType.EndObject)
                 {
-                    var key = reader.GetString()!;
+                    scratch.Keys.Add(scratch.GetKey(ref reader));
                     reader.Read();
-                    node.KeyList.Add(key);
-                    node.ChildList.Add(ReadValue(ref reader));
+                    scratch.Nodes.Add(ReadValue(ref reader, scratch));
+                }
+                if (scratch.Nodes.Count > start)
+                {
+                    node._keyList = ParseScratch.TakeFrom(scratch.Keys, keyStart);
+                    node._childList = ParseScratch.TakeFrom(scratch.Nodes, start);
                 }
                 return node;
             }
             case JsonTokenType.StartArray:
             {
                 var node = new JsonNode(JsonNodeKind.Array);
-                while (reader.Read() && reader.TokenType != JsonTokenType.EndArray) node.ChildList.Add(ReadValue(ref reader));
+                var start = scratch.Nodes.Count;
+                while (reader.Read() && reader.TokenType != JsonTokenType.EndArray) scratch.Nodes.Add(ReadValue(ref reader, scratch));
+                if (scratch.Nodes.Count > start) node._childList = ParseScratch.TakeFrom(scratch.Nodes, start);
                 return node;
             }
             case JsonTokenType.String:

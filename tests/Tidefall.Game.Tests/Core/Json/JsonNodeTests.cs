@@ -17,6 +17,36 @@ public sealed class JsonNodeTests
     }
 
     [Fact]
+    public void Nested_containers_keep_their_own_children_and_keys()
+    {
+        var longKey = new string('k', 100);
+        var text = "{\"a\":[1,{\"b\":[],\"c\":{}},[2,[3]]],\"d\":{\"a\":{\"e\\u0041\":true}},\"" + longKey + "\":[{\"a\":null}],\"z\":0.5}";
+        var node = JsonNode.Parse(text);
+
+        Assert.Equal(["a", "d", longKey, "z"], node.Keys);
+        Assert.Equal(["b", "c"], node["a"]![1].Keys);
+        Assert.Equal(["eA"], node["d"]!["a"]!.Keys);
+        Assert.Same(node.Keys[0], node["d"]!.Keys[0]);
+        Assert.Equal(3, node["a"]!.Count);
+        Assert.Equal(0, node["a"]![1]["b"]!.Count);
+        Assert.Equal(text.Replace("\\u0041", "A", StringComparison.Ordinal), node.Print());
+
+        var empty = node["a"]![1]["c"]!;
+        empty.AddField("x", 1);
+        Assert.Equal("""{"x":1}""", empty.Print());
+    }
+
+    [Theory]
+    [InlineData(new byte[] { 0x7B, 0x22, 0x73, 0x22, 0x3A, 0x22, 0xC3, 0x22, 0x7D })]
+    [InlineData(new byte[] { 0xEF, 0xBB, 0xBF, 0x5B, 0x31, 0x5D })]
+    [InlineData(new byte[0])]
+    public void Parsing_bytes_matches_parsing_their_decoded_text(byte[] utf8)
+    {
+        var decoded = System.Text.Encoding.UTF8.GetString(utf8);
+        Assert.Equal(JsonNode.Parse(decoded).Print(), JsonNode.ParseDecoded(utf8).Print());
+    }
+
+    [Fact]
     public void Byte_order_mark_and_empty_text_parse()
     {
         Assert.Equal(JsonNodeKind.Object, JsonNode.Parse("\uFEFF{}").Kind);
