@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Text.Json;
 
@@ -7,31 +8,53 @@ public sealed partial class JsonNode
 {
     /// <summary>
     /// Working state of one parse. Children gather on shared stacks and move into lists of their exact size once
-    /// their container closes; keys repeat thousands of times in a save, so each distinct key is made once.
+    /// their container closes. Keys and short values repeat thousands of times in a save, so each distinct one is
+    /// made once.
     /// </summary>
     private sealed class ParseScratch
     {
-        private const int MaxCachedKeyLength = 64;
-        private const int MaxCachedKeys = 4096;
+        private const int MaxShapes = 1024;
 
-        private readonly Dictionary<string, string> _keys = new(StringComparer.Ordinal);
-        private readonly Dictionary<string, string>.AlternateLookup<ReadOnlySpan<char>> _keyLookup;
-
-        public ParseScratch() => _keyLookup = _keys.GetAlternateLookup<ReadOnlySpan<char>>();
+        private readonly StringCache _keys = new(maxLength: 64, maxCount: 4096);
+        private readonly StringCache _values = new(maxLength: 32, maxCount: 1024);
+        private readonly Dictionary<int, List<string>> _shapes = [];
 
         public List<JsonNode> Nodes { get; } = new(64);
 
         public List<string> Keys { get; } = new(64);
 
-        public string GetKey(ref Utf8JsonReader reader)
+        public string GetKey(ref Utf8JsonReader reader) => _keys.Get(ref reader);
+
+        public string GetText(ref Utf8JsonReader reader) => _values.Get(ref reader);
+
+        /// <summary>
+        /// Takes the keys from <paramref name="start"/> on as a list shared with the earlier objects of the same keys;
+        /// keys come from the cache, so the same keys are the same strings.
+        /// </summary>
+        public List<string> TakeKeys(int start)
         {
-            if (reader.ValueSpan.Length > MaxCachedKeyLength) return reader.GetString()!;
-            Span<char> chars = stackalloc char[MaxCachedKeyLength];
-            var key = chars[..reader.CopyString(chars)];
-            if (_keyLookup.TryGetValue(key, out var known)) return known;
-            var text = key.ToString();
-            if (_keys.Count < MaxCachedKeys) _keys.Add(text, text);
-            return text;
+            var keys = CollectionsMarshal.AsSpan(Keys)[start..];
+            var hash = new HashCode();
+            foreach (var key in keys) hash.Add(RuntimeHelpers.GetHashCode(key));
+            var shape = hash.ToHashCode();
+            if (_shapes.TryGetValue(shape, out var known) && SameStrings(CollectionsMarshal.AsSpan(known), keys))
+            {
+                CollectionsMarshal.SetCount(Keys, start);
+                return known;
+            }
+            var list = TakeFrom(Keys, start);
+            if (_shapes.Count < MaxShapes) _shapes[shape] = list;
+            return list;
+        }
+
+        private static bool SameStrings(ReadOnlySpan<string> a, ReadOnlySpan<string> b)
+        {
+            if (a.Length != b.Length) return false;
+            for (var i = 0; i < a.Length; i++)
+            {
+                if (!ReferenceEquals(a[i], b[i])) return false;
+            }
+            return true;
         }
 
         /// <summary>Moves the items from <paramref name="start"/> on into a new list of their exact count.</summary>
@@ -43,6 +66,34 @@ public sealed partial class JsonNode
             CollectionsMarshal.AsSpan(stack).Slice(start, count).CopyTo(CollectionsMarshal.AsSpan(list));
             CollectionsMarshal.SetCount(stack, start);
             return list;
+        }
+    }
+
+    /// <summary>The strings of one parse, up to a count so a file of unique texts cannot grow it without end.</summary>
+    private sealed class StringCache
+    {
+        private readonly int _maxLength;
+        private readonly int _maxCount;
+        private readonly Dictionary<string, string> _strings = new(StringComparer.Ordinal);
+        private readonly Dictionary<string, string>.AlternateLookup<ReadOnlySpan<char>> _lookup;
+
+        public StringCache(int maxLength, int maxCount)
+        {
+            _maxLength = maxLength;
+            _maxCount = maxCount;
+            _lookup = _strings.GetAlternateLookup<ReadOnlySpan<char>>();
+        }
+
+        public string Get(ref Utf8JsonReader reader)
+        {
+            // A UTF-8 text never has more chars than bytes.
+            if (reader.ValueSpan.Length > _maxLength) return reader.GetString()!;
+            Span<char> chars = stackalloc char[_maxLength];
+            var text = chars[..reader.CopyString(chars)];
+            if (_lookup.TryGetValue(text, out var known)) return known;
+            var made = text.ToString();
+            if (_strings.Count < _maxCount) _strings.Add(made, made);
+            return made;
         }
     }
 }

@@ -122,7 +122,8 @@ public sealed partial class JsonNode
                 }
                 if (scratch.Nodes.Count > start)
                 {
-                    node._keyList = ParseScratch.TakeFrom(scratch.Keys, keyStart);
+                    node._keyList = scratch.TakeKeys(keyStart);
+                    node._keysShared = true;
                     node._childList = ParseScratch.TakeFrom(scratch.Nodes, start);
                 }
                 return node;
@@ -136,7 +137,7 @@ public sealed partial class JsonNode
                 return node;
             }
             case JsonTokenType.String:
-                return new JsonNode(JsonNodeKind.String) { Text = reader.GetString() };
+                return new JsonNode(JsonNodeKind.String) { Text = scratch.GetText(ref reader) };
             case JsonTokenType.Number:
                 if (reader.TryGetInt64(out var l)) return FromLong(l);
                 var d = reader.GetDouble();

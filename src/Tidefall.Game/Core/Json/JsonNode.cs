@@ -10,13 +10,23 @@ public sealed partial class JsonNode
     private List<JsonNode>? _childList;
     private List<string>? _keyList;
 
+    // Parsed objects of one shape share a key list; the first change to a node's keys gives it its own copy.
+    private bool _keysShared;
+
+    // A byte keeps a node at 56 bytes instead of 64; a save holds hundreds of thousands of them.
+    private byte _kind;
+
     public JsonNode()
     {
     }
 
     public JsonNode(JsonNodeKind kind) => Kind = kind;
 
-    public JsonNodeKind Kind { get; private set; }
+    public JsonNodeKind Kind
+    {
+        get => (JsonNodeKind)_kind;
+        private set => _kind = (byte)value;
+    }
 
     /// <summary>The text of a STRING node (or the printed JSON of a BAKED one); null for the other kinds.</summary>
     public string? Text { get; set; }
@@ -33,7 +43,7 @@ public sealed partial class JsonNode
     /// <summary>Elements of an array or values of an object, in order; the list itself, not a copy.</summary>
     public List<JsonNode> Children => ChildList;
 
-    /// <summary>Keys of an object, one per child.</summary>
+    /// <summary>Keys of an object, one per child; a change to the node may replace the list, so read it again after one.</summary>
     public IReadOnlyList<string> Keys => KeyList;
 
     public int Count => _childList?.Count ?? 0;
@@ -69,7 +79,7 @@ public sealed partial class JsonNode
         var i = IndexOf(key);
         if (i >= 0)
         {
-            KeyList.RemoveAt(i);
+            OwnKeyList.RemoveAt(i);
             ChildList.RemoveAt(i);
         }
         AddField(key, child);
@@ -80,7 +90,7 @@ public sealed partial class JsonNode
     {
         if (child == null) return;
         if (Kind != JsonNodeKind.Object) Become(JsonNodeKind.Object);
-        KeyList.Add(key);
+        OwnKeyList.Add(key);
         ChildList.Add(child);
     }
 
@@ -128,11 +138,22 @@ public sealed partial class JsonNode
 
     private List<string> KeyList => _keyList ??= [];
 
+    private List<string> OwnKeyList
+    {
+        get
+        {
+            if (!_keysShared) return KeyList;
+            _keysShared = false;
+            return _keyList = [.. _keyList!];
+        }
+    }
+
     private void Become(JsonNodeKind kind)
     {
         Kind = kind;
         _childList?.Clear();
-        _keyList?.Clear();
+        if (_keysShared) (_keyList, _keysShared) = (null, false);
+        else _keyList?.Clear();
         Text = null;
         FloatValue = 0;
         LongValue = 0;

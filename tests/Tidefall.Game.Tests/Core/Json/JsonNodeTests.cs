@@ -36,6 +36,17 @@ public sealed class JsonNodeTests
         Assert.Equal("""{"x":1}""", empty.Print());
     }
 
+    [Fact]
+    public void Parsed_objects_of_one_shape_change_their_keys_alone()
+    {
+        var node = JsonNode.Parse("""[{"a":1,"b":2},{"a":3,"b":4},{"a":5,"b":6},{"a":0,"b":0}]""");
+        node[0].SetField("a", JsonNode.FromLong(7));
+        node[1].AddField("c", 8);
+        node[2].Append(9);
+        Assert.Equal("""[{"b":2,"a":7},{"a":3,"b":4,"c":8},[9],{"a":0,"b":0}]""", node.Print());
+        Assert.Equal(["a", "b"], node[3].Keys);
+    }
+
     [Theory]
     [InlineData(new byte[] { 0x7B, 0x22, 0x73, 0x22, 0x3A, 0x22, 0xC3, 0x22, 0x7D })]
     [InlineData(new byte[] { 0xEF, 0xBB, 0xBF, 0x5B, 0x31, 0x5D })]
