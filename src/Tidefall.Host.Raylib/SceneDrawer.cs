@@ -17,7 +17,7 @@ internal sealed class SceneDrawer : IDisposable
     private const uint GlDepthBufferBit = 0x100;
 
     private readonly GpuResources _gpu;
-    private readonly Dictionary<(bool Instanced, bool Textured, bool Colored), LitShader> _litVariants = [];
+    private readonly Dictionary<(bool Instanced, bool Textured, bool Colored, bool Dissolving), LitShader> _litVariants = [];
     private readonly LitShader _water;
     private readonly LitShader _sky;
     private readonly RenderQueue _queue = new();
@@ -173,12 +173,12 @@ internal sealed class SceneDrawer : IDisposable
     }
 
     /// <summary>The lit shader variant for a draw, compiled on first use and given this frame's uniforms once per frame.</summary>
-    private LitShader Lit(bool instanced, bool textured, bool colored)
+    private LitShader Lit(bool instanced, bool textured, bool colored, bool dissolving)
     {
-        var key = (instanced, textured, colored);
+        var key = (instanced, textured, colored, dissolving);
         if (!_litVariants.TryGetValue(key, out var shader))
         {
-            var header = ShaderSources.Header(textured, colored);
+            var header = ShaderSources.Header(textured, colored, dissolving);
             shader = new LitShader(header + (instanced ? ShaderSources.InstancedVertex : ShaderSources.LitVertex), header + ShaderSources.LitFragment, instanced);
             _litVariants[key] = shader;
         }
@@ -284,12 +284,14 @@ internal sealed class SceneDrawer : IDisposable
     private LitShader ApplyMaterial(bool instanced, HostMesh mesh, HostMaterial? material)
     {
         var texture = material?.Texture;
-        var shader = Lit(instanced, texture != null, mesh.Colors != null);
+        // The hash stays below 1 and at or above 0, so a dissolve of 0 or less removes nothing.
+        var dissolve = material?.GetFloat(HostMaterial.DissolveParameter, -1f) ?? -1f;
+        var shader = Lit(instanced, texture != null, mesh.Colors != null, dissolve > 0f);
         shader.SetColor(HostSpace.Color(material?.Color ?? HostColor.White));
         if (texture != null) shader.SetTexture(_gpu.Texture(texture));
         var emissive = material == null ? Vector3.Zero : HostSpace.Rgb(material.EmissiveColor) * material.GetFloat(HostMaterial.PowerParameter, 1f);
         shader.Set("emissive", emissive);
-        shader.Set("dissolve", material?.GetFloat(HostMaterial.DissolveParameter, -1f) ?? -1f);
+        if (dissolve > 0f) shader.Set("dissolve", dissolve);
         return shader;
     }
 

@@ -4,8 +4,9 @@ namespace Tidefall.Host.Raylib;
 internal static class ShaderSources
 {
     /// <summary>The version line and the defines that pick a variant of the lit shaders.</summary>
-    public static string Header(bool textured = false, bool colored = false) =>
-        "#version 330\n" + (textured ? "#define TEXTURED\n" : "") + (colored ? "#define COLORED\n" : "");
+    public static string Header(bool textured = false, bool colored = false, bool dissolving = false) =>
+        "#version 330\n" + (textured ? "#define TEXTURED\n" : "") + (colored ? "#define COLORED\n" : "")
+        + (dissolving ? "#define DISSOLVE\n" : "");
 
     // Vertex colours and texture coordinates are compiled in only where a draw needs them: a software rasteriser
     // sets up every varying of every triangle, so the plain variant is noticeably cheaper for the forest.
@@ -87,16 +88,21 @@ internal static class ShaderSources
         uniform vec3 lightColor;
         uniform vec3 ambient;
         uniform vec3 emissive;
-        uniform float dissolve;
         uniform int pointCount;
         uniform vec4 pointPosRange[4];
         uniform vec3 pointColor[4];
         out vec4 finalColor;
         """ + FogFunction + """
 
+        #ifdef DISSOLVE
+        // Only dissolving materials pay for the hash, and only they keep a discard that defeats early depth writes.
+        uniform float dissolve;
         float cellHash(vec3 p) { return fract(sin(dot(floor(p * 6.0), vec3(12.9898, 78.233, 37.719))) * 43758.5453); }
+        #endif
         void main() {
+        #ifdef DISSOLVE
             if (cellHash(fragPosition) < dissolve) discard;
+        #endif
             vec4 base = colDiffuse;
         #ifdef COLORED
             base *= fragColor;

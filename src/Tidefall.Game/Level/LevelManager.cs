@@ -46,7 +46,7 @@ public sealed class LevelManager : Component, IEventBusListener
     public SceneData? CurrentSceneData => CurrentScene;
 
     /// <summary>The level-logic store of the loaded scene's record.</summary>
-    public PreplacedLevelLogicStore? LevelLogicStore { get; private set; }
+    public PreplacedLevelLogicStore? LevelLogicStore { get; internal set; }
 
     /// <summary>The managers around the level; the start-up wires the real ones.</summary>
     public ILevelServices Services { get; set; } = new GameLevelServices(new LevelServicesLeastForm());

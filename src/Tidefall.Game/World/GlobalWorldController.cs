@@ -15,7 +15,13 @@ public sealed class GlobalWorldController : Component
 
     public static GlobalWorldController? Instance { get; private set; }
 
+    public GlobalWorldController() => BagsRegistry = new GlobalBagsRegistry(GlobalPlayerEntity);
+
     public GlobalMapPlacesRegistry MapPlaces { get; } = new();
+
+    public GlobalPlayerEntity GlobalPlayerEntity { get; } = new();
+
+    public GlobalBagsRegistry BagsRegistry { get; }
 
     /// <summary>The one travel waiting for the next world tick; a later request replaces it.</summary>
     public TravelRequest? PendingTravel { get; private set; }

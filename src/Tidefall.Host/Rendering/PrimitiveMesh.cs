@@ -9,6 +9,8 @@ namespace Tidefall.Host.Rendering;
 /// </summary>
 public sealed class PrimitiveMesh
 {
+    private const int CoarseMinSegments = 4;
+
     private static readonly ConcurrentDictionary<Key, Mesh> Cache = new();
 
     static PrimitiveMesh() => StaticReset.Register(Cache.Clear);
@@ -34,6 +36,22 @@ public sealed class PrimitiveMesh
         var key = new Key(Shape, Size, Radius, Height, Segments, Rings);
         return Cache.GetOrAdd(key, Build);
     }
+
+    /// <summary>
+    /// The same shape with about half the segments and rings, for props too far away to show their curves.
+    /// Flat shapes come back unchanged.
+    /// </summary>
+    public PrimitiveMesh Coarser() => Shape is PrimitiveShape.Sphere or PrimitiveShape.Cylinder or PrimitiveShape.Capsule or PrimitiveShape.Cone
+        ? new PrimitiveMesh
+        {
+            Shape = Shape,
+            Size = Size,
+            Radius = Radius,
+            Height = Height,
+            Segments = Math.Min(Segments, Math.Max(CoarseMinSegments, (Segments + 1) / 2)),
+            Rings = Math.Min(Rings, Math.Max(Shape == PrimitiveShape.Capsule ? 1 : 2, (Rings + 1) / 2)),
+        }
+        : this;
 
     private static Mesh Build(Key k) => k.Shape switch
     {

@@ -19,6 +19,10 @@ public sealed class RenderQueue
     private readonly Dictionary<Terrain, TreeBatches> _treeBatches = [];
     private readonly HashSet<Terrain> _watchedTerrains = [];
 
+    /// <summary>Tree cells and parts at least this far from the eye draw their coarser meshes; the default is where a
+    /// canopy a few metres wide has shrunk to a dozen pixels in a 60° view.</summary>
+    public float FarTreeDistance { get; set; } = 150f;
+
     /// <summary>Colours for terrain meshes built from now on.</summary>
     public TerrainPalette Palette { get; set; } = new();
 
@@ -120,7 +124,7 @@ public sealed class RenderQueue
             }
             if (FarthestDistance(cell.Bounds, eye) <= detail)
             {
-                foreach (var merged in cell.Merged)
+                foreach (var merged in cell.Bounds.DistanceTo(eye) >= FarTreeDistance ? cell.FarMerged : cell.Merged)
                 {
                     Add(merged.Mesh, merged.Material, merged.Matrix);
                     VertexCount += merged.Mesh.VertexCount;
@@ -129,13 +133,15 @@ public sealed class RenderQueue
                 continue;
             }
             // A cell across the detail distance keeps each tree's own cut-off.
-            foreach (var part in cell.Parts)
+            for (var i = 0; i < cell.Parts.Count; i++)
             {
-                if (part.Bounds.DistanceTo(eye) > detail || !frustum.Intersects(part.Bounds))
+                var distance = cell.Parts[i].Bounds.DistanceTo(eye);
+                if (distance > detail || !frustum.Intersects(cell.Parts[i].Bounds))
                 {
                     CulledCount++;
                     continue;
                 }
+                var part = distance >= FarTreeDistance ? cell.FarParts[i] : cell.Parts[i];
                 Add(part.Mesh, part.Material, part.Matrix);
                 VisibleCount++;
                 VertexCount += part.Mesh.VertexCount;

@@ -28,8 +28,8 @@ public sealed class TreeBatches
     public static TreeBatches Build(Terrain terrain, float cellSize = DefaultCellSize)
     {
         if (!(cellSize > 0)) throw new ArgumentOutOfRangeException(nameof(cellSize), cellSize, "Cells need a positive size.");
-        var cells = new Dictionary<(int, int), List<TreePartDraw>>();
-        var resolved = new Dictionary<MeshPart, Mesh?>(ReferenceEqualityComparer.Instance);
+        var cells = new Dictionary<(int, int), (List<TreePartDraw> Near, List<TreePartDraw> Far)>();
+        var resolved = new Dictionary<MeshPart, (Mesh Near, Mesh Far)?>(ReferenceEqualityComparer.Instance);
         foreach (var tree in terrain.Trees)
         {
             if ((uint)tree.Prototype >= (uint)terrain.TreePrototypes.Count) continue;
@@ -41,19 +41,21 @@ public sealed class TreeBatches
             foreach (var part in prototype.Parts)
             {
                 if (part.Material == null) continue;
-                if (!resolved.TryGetValue(part, out var mesh)) resolved[part] = mesh = Resolve(prototype, part);
-                if (mesh == null) continue;
-                if (!cells.TryGetValue(key, out var list)) cells[key] = list = [];
+                if (!resolved.TryGetValue(part, out var meshes)) resolved[part] = meshes = Resolve(prototype, part);
+                if (meshes is not var (near, far)) continue;
+                if (!cells.TryGetValue(key, out var lists)) cells[key] = lists = ([], []);
                 var matrix = Matrix4x4.CreateTranslation(part.Offset) * basis;
-                list.Add(new TreePartDraw(mesh, part.Material, matrix, mesh.Bounds.Transformed(matrix)));
+                var box = near.Bounds.Transformed(matrix);
+                lists.Near.Add(new TreePartDraw(near, part.Material, matrix, box));
+                lists.Far.Add(new TreePartDraw(far, part.Material, matrix, box));
             }
         }
         var result = new List<TreeCell>(cells.Count);
-        foreach (var parts in cells.Values)
+        foreach (var (parts, farParts) in cells.Values)
         {
             var bounds = parts[0].Bounds;
             foreach (var p in parts) bounds = bounds.Encapsulate(p.Bounds);
-            result.Add(new TreeCell(bounds, parts, Merge(parts)));
+            result.Add(new TreeCell(bounds, parts, Merge(parts), farParts, Merge(farParts)));
         }
         return new TreeBatches(terrain.Trees.Count, result);
     }
@@ -120,11 +122,13 @@ public sealed class TreeBatches
         return new TreePartDraw(baked, material, Matrix4x4.Identity, baked.Bounds);
     }
 
-    private static Mesh? Resolve(TreePrototype prototype, MeshPart part)
+    /// <summary>The part's mesh and its far version: a coarser primitive, or the same mesh for custom ones.</summary>
+    private static (Mesh Near, Mesh Far)? Resolve(TreePrototype prototype, MeshPart part)
     {
         try
         {
-            return part.ResolvedMesh;
+            if (part.ResolvedMesh is not { } near) return null;
+            return (near, part.Mesh == null && part.Primitive != null ? part.Primitive.Coarser().GetMesh() : near);
         }
         catch (ArgumentOutOfRangeException ex)
         {

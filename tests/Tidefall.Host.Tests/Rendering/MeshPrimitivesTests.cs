@@ -74,6 +74,30 @@ public sealed class MeshPrimitivesTests
         Assert.NotSame(a.GetMesh(), c.GetMesh());
     }
 
+    [Theory]
+    [InlineData(PrimitiveShape.Sphere, 8, 5, 4, 3)]
+    [InlineData(PrimitiveShape.Sphere, 6, 4, 4, 2)]
+    [InlineData(PrimitiveShape.Cone, 7, 6, 4, 3)]
+    [InlineData(PrimitiveShape.Cylinder, 3, 2, 3, 2)]
+    [InlineData(PrimitiveShape.Capsule, 16, 1, 8, 1)]
+    [InlineData(PrimitiveShape.Capsule, 12, 4, 6, 2)]
+    public void Coarser_primitives_halve_segments_and_rings_down_to_a_floor(PrimitiveShape shape, int segments, int rings, int coarseSegments, int coarseRings)
+    {
+        var p = new PrimitiveMesh { Shape = shape, Radius = 0.5f, Height = 2, Segments = segments, Rings = rings };
+        var coarse = p.Coarser();
+        Assert.Equal((shape, coarseSegments, coarseRings), (coarse.Shape, coarse.Segments, coarse.Rings));
+        // Same size, so a prop keeps its outline when it switches.
+        Assert.True(Vector3.Distance(p.GetMesh().Bounds.Size, coarse.GetMesh().Bounds.Size) < 0.15f);
+        Assert.True(coarse.GetMesh().VertexCount <= p.GetMesh().VertexCount);
+    }
+
+    [Fact]
+    public void Flat_primitives_have_no_coarser_form()
+    {
+        var box = new PrimitiveMesh { Shape = PrimitiveShape.Box, Size = new Vector3(1, 2, 3) };
+        Assert.Same(box, box.Coarser());
+    }
+
     [Fact]
     public void Custom_meshes_are_checked()
     {

@@ -109,6 +109,42 @@ public sealed class TreeBatchesTests : IDisposable
     }
 
     [Fact]
+    public void Far_cells_and_far_parts_draw_the_coarser_meshes()
+    {
+        Tree(0, 30);                                       // near: full detail
+        Tree(0, 170);                                      // past the far distance, wholly inside the detail distance
+        Tree(20, 196);                                     // a cell across the detail distance, drawn part by part
+        Tree(20, 230);
+        var trunk = _terrain.TreePrototypes[0].Parts[0].Primitive!;
+        var nearTrunk = trunk.GetMesh();
+        var farTrunk = trunk.Coarser().GetMesh();
+        Assert.True(farTrunk.VertexCount < nearTrunk.VertexCount);
+        var q = Build();
+        Assert.Equal(6, q.VisibleCount);
+        var trunks = q.Opaque.Where(b => b.Material == _bark).ToList();
+        Assert.Single(trunks, b => b.Mesh.VertexCount == nearTrunk.VertexCount && b.Matrices[0] == Matrix4x4.Identity);
+        Assert.Single(trunks, b => b.Mesh.VertexCount == farTrunk.VertexCount && b.Matrices[0] == Matrix4x4.Identity);
+        Assert.Single(trunks, b => b.Mesh == farTrunk && b.Matrices[0].Translation.Z > 190);
+
+        // Pushed out of reach, every cell draws at full detail.
+        var full = new RenderQueue { FarTreeDistance = 1000 };
+        Build(full);
+        Assert.DoesNotContain(full.Opaque, b => b.Mesh == farTrunk);
+        Assert.Contains(full.Opaque, b => b.Mesh == nearTrunk);
+    }
+
+    [Fact]
+    public void Custom_meshes_keep_their_mesh_at_far_detail()
+    {
+        var custom = MeshPrimitives.Box(Vector3.One);
+        _terrain.TreePrototypes[0].Parts = [new MeshPart { Mesh = custom, Material = _leaves }];
+        Tree(0, 0);
+        var cell = TreeBatches.Build(_terrain).Cells.Single();
+        Assert.Same(custom, cell.FarParts.Single().Mesh);
+        Assert.Equal(cell.Merged.Single().Mesh.VertexCount, cell.FarMerged.Single().Mesh.VertexCount);
+    }
+
+    [Fact]
     public void Cells_outside_the_view_are_culled_whole()
     {
         Tree(0, -30);

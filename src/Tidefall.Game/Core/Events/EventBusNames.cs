@@ -39,6 +39,7 @@ public static class EventBusNames
     public static class LevelEvents
     {
         public const string LocationRenewMessage = "location_renew_message";
+        public const string AfterStormEvent = "after_storm_event";
     }
 
     public static class Camera

@@ -1,10 +1,11 @@
 using Tidefall.Game.Items;
+using Tidefall.Game.Ui;
 
 namespace Tidefall.Game.Entities;
 
 /// <summary>
 /// The player's side until its own managers exist: an optional player inventory, a coin balance, a set of unlocked
-/// blueprints and loot allowances held here, and the panel requests kept in order instead of shown.
+/// blueprints and loot allowances held here, and the panel requests kept in order.
 /// </summary>
 public sealed class EntityGameplayServicesLeastForm : IEntityGameplayServices
 {
@@ -38,7 +39,16 @@ public sealed class EntityGameplayServicesLeastForm : IEntityGameplayServices
 
     public void SpendLootAllowance(string tag, float amount) => _allowances[tag] = MathF.Max(0, GetLootAllowance(tag) - amount);
 
-    public void OpenInventoryInteractionPanel(IReadOnlyDictionary<string, object?> parameters) => OpenedPanels.Add(parameters);
+    /// <summary>
+    /// Kept in order and, while a screen is open, shown as a plain panel of the "custom_panel" layout: the player
+    /// inventory's own panel that would hold it is not there yet.
+    /// </summary>
+    public void OpenInventoryInteractionPanel(IReadOnlyDictionary<string, object?> parameters)
+    {
+        OpenedPanels.Add(parameters);
+        if (parameters.TryGetValue(LootboxEvents.CustomPanelKey, out var name) && name is string layout && DisplayManager.Instance?.GetCurrentScreen() != null)
+            DisplayManager.Instance.OpenPanel(layout, parameters);
+    }
 
     public IPlayerTargetsManagement? GetPlayerTargets() => PlayerTargets;
 }

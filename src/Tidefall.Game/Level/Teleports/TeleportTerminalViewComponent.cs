@@ -27,9 +27,9 @@ public sealed class TeleportTerminalViewComponent : EntityViewComponent
 
     public void ShowPanel() => EntityGameplayServices.Current.OpenInventoryInteractionPanel(new Dictionary<string, object?>
     {
-        ["custom_panel"] = PanelName,
-        ["custom_view_data"] = PanelConfiguration,
-        ["model"] = GetLogicComponent<TeleportTerminalLogicComponent>(),
+        [LootboxEvents.CustomPanelKey] = PanelName,
+        [LootboxEvents.CustomViewDataKey] = PanelConfiguration,
+        [SafehouseTeleportTerminalPanel.ModelParameter] = GetLogicComponent<TeleportTerminalLogicComponent>(),
     });
 
     public void PlayTeleportEffect(TeleportTerminalLogicComponent? target)

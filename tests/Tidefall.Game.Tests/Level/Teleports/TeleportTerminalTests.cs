@@ -10,14 +10,16 @@ namespace Tidefall.Game.Tests.Level.Teleports;
 [Collection(EngineCollection.Name)]
 public sealed class TeleportTerminalTests : IDisposable
 {
-    private static string Terminal(int id, int z) => $$"""
+    /// <summary>A terminal whose teleport point is at (0, 0, z); with a view, its entity view opens the panel.</summary>
+    internal static string Terminal(int id, int z, bool withView = false) => $$"""
         { "name": "t{{id}}", "components": [
-          { "type": "EntityController", "templateName": "terminal_{{id}}" }, { "type": "InventoryDataComponent" },
+          { "type": "EntityController", "templateName": "terminal_{{id}}"{{(withView ? ", \"viewPart\": { \"$component\": \"View:EntityRootViewController\" }" : "")}} },
+          { "type": "InventoryDataComponent" },
           { "type": "TeleportTerminalLogicComponent", "teleportId": {{id}}, "teleportPointTransform": { "$object": "Point" } } ],
-          "children": [ { "name": "Point", "position": [0, 0, {{z}}] } ] }
+          "children": [ { "name": "Point", "position": [0, 0, {{z}}] }{{(withView ? ", { \"name\": \"View\", \"components\": [ { \"type\": \"EntityRootViewController\" }, { \"type\": \"TeleportTerminalViewComponent\" } ] }" : "")}} ] }
         """;
 
-    private const string PlacedObjects = """
+    internal const string PlacedObjects = """
         { "test": {
           "terminal_0": { "prefab": "t0", "properties": { "inventory_properties": { "fuel_inventory": { "slot_count": 1 } } } },
           "terminal_3": { "prefab": "t3", "properties": { "inventory_properties": { "fuel_inventory": { "slot_count": 1 } } } },
