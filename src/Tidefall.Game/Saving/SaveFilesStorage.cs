@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Text;
 using Microsoft.Win32.SafeHandles;
+using Tidefall.Game.Core.Json;
 using Tidefall.Host;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Storage;
@@ -120,6 +121,21 @@ public sealed class SaveFilesStorage
     public void WriteSync(string moduleName, string text, string password) =>
         WriteFileText(GetFilePath(moduleName), SaveDataCipher.Encrypt(text, password));
 
+    /// <summary>
+    /// Writes <paramref name="json"/> as <see cref="WriteSync(string, string, string)"/> writes its printed text, but
+    /// prints, enciphers and prefixes it within one pooled buffer, so a large save makes no copies of its text.
+    /// </summary>
+    internal void WriteSync(string moduleName, JsonNode json, string password)
+    {
+        using var output = new PooledByteWriter(MaxPrefixBytes);
+        json.PrintTo(output);
+        var plainLength = output.WrittenCount;
+        var buffer = output.GetBuffer(SaveDataCipher.EncipheredLength(plainLength));
+        var length = SaveDataCipher.EncryptInPlace(buffer[MaxPrefixBytes..], plainLength, password);
+        var start = PutPrefix(buffer, length);
+        AtomicFile.WriteAllBytes(GetFilePath(moduleName), buffer[start..(MaxPrefixBytes + length)]);
+    }
+
     /// <summary>Queues a write; enciphering runs on the module's worker and the file is written on the main thread.</summary>
     public void WriteAsync(string moduleName, string text, string password)
     {
@@ -217,20 +233,27 @@ public sealed class SaveFilesStorage
     /// <summary>Writes the length-prefixed UTF-8 text through a temporary file, so a crash keeps the old file.</summary>
     internal static void WriteFileText(string path, string text)
     {
-        var body = Encoding.UTF8.GetBytes(text);
-        var bytes = new byte[MaxPrefixBytes + body.Length];
+        var bytes = new byte[MaxPrefixBytes + Encoding.UTF8.GetByteCount(text)];
+        var length = Encoding.UTF8.GetBytes(text, bytes.AsSpan(MaxPrefixBytes));
+        AtomicFile.WriteAllBytes(path, bytes.AsSpan(PutPrefix(bytes, length)));
+    }
+
+    /// <summary>Writes the length prefix just before the body, which starts after the first 5 bytes; returns where it starts.</summary>
+    private static int PutPrefix(Span<byte> buffer, int bodyLength)
+    {
+        Span<byte> prefix = stackalloc byte[MaxPrefixBytes];
         var n = 0;
-        var length = (uint)body.Length;
+        var length = (uint)bodyLength;
         do
         {
             var b = (byte)(length & 0x7F);
             length >>= 7;
             if (length != 0) b |= 0x80;
-            bytes[n++] = b;
+            prefix[n++] = b;
         }
         while (length != 0);
-        body.CopyTo(bytes, n);
-        AtomicFile.WriteAllBytes(path, bytes.AsSpan(0, n + body.Length));
+        prefix[..n].CopyTo(buffer[(MaxPrefixBytes - n)..]);
+        return MaxPrefixBytes - n;
     }
 
     internal static string ReadFileText(string moduleName, string path) => Encoding.UTF8.GetString(Body(moduleName, File.ReadAllBytes(path)));

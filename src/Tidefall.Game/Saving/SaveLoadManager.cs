@@ -115,7 +115,7 @@ public sealed partial class SaveLoadManager : Component, IEventBusListener
         if (!UpdateWorldSaveModel(out var model)) return;
         var fileName = GetActiveSlotFileName();
         Store.ClearModule(fileName);
-        Store.WriteSync(fileName, model.ToJson().Print(), Password);
+        Store.WriteSync(fileName, model.ToJson(), Password);
         WorldSource?.SaveWalletIfChanged(true);
         WriteMetadata(fileName, LogoutTime(model), model.GameName);
     }

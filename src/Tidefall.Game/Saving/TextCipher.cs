@@ -16,12 +16,28 @@ internal static class TextCipher
 
     public static string EncryptBytes(ReadOnlySpan<byte> bytes, string password)
     {
-        var padded = new byte[(bytes.Length + 15) / 16 * 16];
-        bytes.CopyTo(padded);
-        if (padded.Length == 0) return "";
-        using var aes = CreateAes(password);
-        var cipher = aes.EncryptCbc(padded, CipherSettings.Iv, PaddingMode.None);
-        return Convert.ToBase64String(cipher);
+        var buffer = new byte[EncipheredLength(bytes.Length)];
+        bytes.CopyTo(buffer);
+        return Encoding.ASCII.GetString(buffer, 0, EncryptInPlace(buffer, bytes.Length, password));
+    }
+
+    /// <summary>The Base64 length of <paramref name="plainLength"/> bytes once padded to whole blocks and enciphered.</summary>
+    public static int EncipheredLength(int plainLength) => Base64.GetMaxEncodedToUtf8Length((plainLength + 15) / 16 * 16);
+
+    /// <summary>
+    /// Enciphers the first <paramref name="length"/> bytes of <paramref name="buffer"/> and writes their Base64 text
+    /// over them, so a large save needs no copies; the buffer holds <see cref="EncipheredLength"/> bytes at least.
+    /// Returns the length of the Base64 text.
+    /// </summary>
+    public static int EncryptInPlace(Span<byte> buffer, int length, string password)
+    {
+        var padded = (length + 15) / 16 * 16;
+        if (padded == 0) return 0;
+        var data = buffer[..padded];
+        data[length..].Clear();
+        using (var aes = CreateAes(password)) aes.EncryptCbc(data, CipherSettings.Iv, data, PaddingMode.None);
+        Base64.EncodeToUtf8InPlace(buffer, padded, out var written);
+        return written;
     }
 
     public static string Encrypt(string text, string password) => EncryptBytes(Encoding.UTF8.GetBytes(text), password);

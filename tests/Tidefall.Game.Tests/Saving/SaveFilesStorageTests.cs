@@ -1,4 +1,5 @@
 using System.Text;
+using Tidefall.Game.Core.Json;
 using Tidefall.Game.Saving;
 using Tidefall.Host.Storage;
 using Tidefall.Host.Testing;
@@ -34,6 +35,19 @@ public sealed class SaveFilesStorageTests : IDisposable
         Assert.Equal(prefix, bytes[..prefix.Length]);
         Assert.Equal(prefix.Length + length, bytes.Length);
         Assert.Equal(length, SaveFilesStorage.ReadFileText("raw", path).Length);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5)]
+    [InlineData(100_000)]
+    public void Writing_a_json_tree_gives_the_file_of_its_printed_text(int textLength)
+    {
+        var json = JsonNode.Parse(textLength == 0 ? "{}" : $"{{\"t\":\"{new string('ü', textLength / 2)}\",\"n\":[1,2.5]}}");
+        _store.WriteSync("text", json.Print(), Password);
+        _store.WriteSync("tree", json, Password);
+        Assert.Equal(File.ReadAllBytes(_store.GetFilePath("text")), File.ReadAllBytes(_store.GetFilePath("tree")));
+        Assert.Equal(json.Print(), _store.Read("tree", Password));
     }
 
     [Fact]

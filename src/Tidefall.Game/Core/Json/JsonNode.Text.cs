@@ -62,8 +62,15 @@ public sealed partial class JsonNode
     public string Print(bool indented = false)
     {
         var buffer = new ArrayBufferWriter<byte>(256);
-        using (var writer = new Utf8JsonWriter(buffer, indented ? IndentedOptions : CompactOptions)) Write(writer);
+        PrintTo(buffer, indented);
         return Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
+
+    /// <summary>Prints the node as <see cref="Print"/> does, as UTF-8 into <paramref name="output"/>.</summary>
+    public void PrintTo(IBufferWriter<byte> output, bool indented = false)
+    {
+        using var writer = new Utf8JsonWriter(output, indented ? IndentedOptions : CompactOptions);
+        Write(writer);
     }
 
     public void Write(Utf8JsonWriter writer)
