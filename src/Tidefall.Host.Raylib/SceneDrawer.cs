@@ -20,6 +20,7 @@ internal sealed class SceneDrawer : IDisposable
     private readonly Dictionary<(bool Instanced, bool Textured, bool Colored, bool Dissolving), LitShader> _litVariants = [];
     private readonly LitShader _water;
     private readonly LitShader _sky;
+    private readonly LitShader _seabed;
     private readonly RenderQueue _queue = new();
     private readonly HostMesh _skyDome = MeshPrimitives.Sphere(1f, 24, 12);
     private readonly HostMesh _waterQuad = MeshPrimitives.Plane(1f, 1f, 1);
@@ -38,6 +39,7 @@ internal sealed class SceneDrawer : IDisposable
         _gpu = gpu;
         _water = new LitShader(ShaderSources.Header() + ShaderSources.LitVertex, ShaderSources.Header() + ShaderSources.WaterFragment, instanced: false);
         _sky = new LitShader(ShaderSources.Header() + ShaderSources.LitVertex, ShaderSources.Header() + ShaderSources.SkyFragment, instanced: false);
+        _seabed = new LitShader(ShaderSources.Header() + ShaderSources.SeabedVertex, ShaderSources.Header() + ShaderSources.SeabedFragment, instanced: false);
         unsafe
         {
             _glClear = (delegate* unmanaged<uint, void>)LoadGl("glClear");
@@ -85,7 +87,7 @@ internal sealed class SceneDrawer : IDisposable
         _lighting = Lighting.Gather(camera);
         SetFrameUniforms(camera, engine.Time.Time);
         _queue.Build(camera, aspect, TerrainMaterial);
-        foreach (var t in _queue.Terrain) DrawSingle(t.Mesh, t.Material, Matrix4x4.Identity);
+        foreach (var t in _queue.Terrain) DrawTerrain(t);
         // A software rasteriser shades what it was handed while the props, the slow part to submit, are still sent.
         Flush();
         foreach (var batch in _queue.Opaque) DrawBatch(batch);
@@ -182,6 +184,12 @@ internal sealed class SceneDrawer : IDisposable
             shader = new LitShader(header + (instanced ? ShaderSources.InstancedVertex : ShaderSources.LitVertex), header + ShaderSources.LitFragment, instanced);
             _litVariants[key] = shader;
         }
+        return WithFrameUniforms(shader);
+    }
+
+    /// <summary>Gives a shader built on the shared shading code this frame's lights, eye and fog, once per frame.</summary>
+    private LitShader WithFrameUniforms(LitShader shader)
+    {
         if (shader.FrameStamp == _frameStamp) return shader;
         shader.FrameStamp = _frameStamp;
         shader.Set("viewPos", _frame.Eye);
@@ -260,6 +268,19 @@ internal sealed class SceneDrawer : IDisposable
         }
     }
 
+    private void DrawTerrain(TerrainDraw draw)
+    {
+        // The per-vertex path reads vertex colours only; textured or uncoloured terrain keeps the full shading.
+        if (!draw.Seabed || draw.Mesh.Colors == null || draw.Material?.Texture != null)
+        {
+            DrawSingle(draw.Mesh, draw.Material, Matrix4x4.Identity);
+            return;
+        }
+        var shader = WithFrameUniforms(_seabed);
+        SetMaterialUniforms(shader, draw.Material);
+        Raylib_cs.Raylib.DrawMesh(_gpu.Mesh(draw.Mesh), shader.Material, HostSpace.Model(Matrix4x4.Identity));
+    }
+
     private void DrawSingle(HostMesh mesh, HostMaterial? material, Matrix4x4 world)
     {
         var shader = ApplyMaterial(false, mesh, material);
@@ -287,12 +308,17 @@ internal sealed class SceneDrawer : IDisposable
         // The hash stays below 1 and at or above 0, so a dissolve of 0 or less removes nothing.
         var dissolve = material?.GetFloat(HostMaterial.DissolveParameter, -1f) ?? -1f;
         var shader = Lit(instanced, texture != null, mesh.Colors != null, dissolve > 0f);
-        shader.SetColor(HostSpace.Color(material?.Color ?? HostColor.White));
+        SetMaterialUniforms(shader, material);
         if (texture != null) shader.SetTexture(_gpu.Texture(texture));
-        var emissive = material == null ? Vector3.Zero : HostSpace.Rgb(material.EmissiveColor) * material.GetFloat(HostMaterial.PowerParameter, 1f);
-        shader.Set("emissive", emissive);
         if (dissolve > 0f) shader.Set("dissolve", dissolve);
         return shader;
+    }
+
+    private static void SetMaterialUniforms(LitShader shader, HostMaterial? material)
+    {
+        shader.SetColor(HostSpace.Color(material?.Color ?? HostColor.White));
+        var emissive = material == null ? Vector3.Zero : HostSpace.Rgb(material.EmissiveColor) * material.GetFloat(HostMaterial.PowerParameter, 1f);
+        shader.Set("emissive", emissive);
     }
 
     private void DrawParticlesAndLines(HostCamera camera)
@@ -380,6 +406,7 @@ internal sealed class SceneDrawer : IDisposable
         foreach (var shader in _litVariants.Values) shader.Dispose();
         _water.Dispose();
         _sky.Dispose();
+        _seabed.Dispose();
     }
 
     private readonly record struct FrameUniforms(Vector3 Eye, Vector4 Fog, Vector3 FogColor, int PointCount);

@@ -73,15 +73,7 @@ internal static class ShaderSources
         }
         """;
 
-    public const string LitFragment = """
-        in vec3 fragPosition; in vec3 fragNormal;
-        #ifdef TEXTURED
-        in vec2 fragTexCoord;
-        uniform sampler2D texture0;
-        #endif
-        #ifdef COLORED
-        in vec4 fragColor;
-        #endif
+    private const string Shading = """
         uniform vec4 colDiffuse;
         uniform vec3 viewPos;
         uniform vec3 lightDir;
@@ -91,8 +83,40 @@ internal static class ShaderSources
         uniform int pointCount;
         uniform vec4 pointPosRange[4];
         uniform vec3 pointColor[4];
-        out vec4 finalColor;
         """ + FogFunction + """
+
+        // Sun, ambient, point lights, a faint highlight, emissive and fog on a surface colour at a world position.
+        vec3 shade(vec3 base, vec3 n, vec3 position) {
+            vec3 toEye = viewPos - position;
+            float dist = length(toEye);
+            float diffuse = max(dot(n, lightDir), 0.0);
+            vec3 h = normalize(lightDir + toEye / max(dist, 0.0001));
+            float nh = max(dot(n, h), 0.0);
+            float nh2 = nh * nh; float nh4 = nh2 * nh2; float nh8 = nh4 * nh4; float nh16 = nh8 * nh8;
+            float spec = diffuse > 0.0 ? nh16 * nh16 * 0.12 : 0.0;
+            vec3 light = ambient + lightColor * diffuse;
+            for (int i = 0; i < 4; i++) {
+                if (i >= pointCount) break;
+                vec3 d = pointPosRange[i].xyz - position;
+                float len = length(d);
+                float att = clamp(1.0 - len / pointPosRange[i].w, 0.0, 1.0);
+                light += pointColor[i] * att * att * max(dot(n, d / max(len, 0.0001)), 0.0);
+            }
+            return applyFog(base * light + lightColor * spec + emissive, dist);
+        }
+        """;
+
+    public const string LitFragment = """
+        in vec3 fragPosition; in vec3 fragNormal;
+        #ifdef TEXTURED
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        #endif
+        #ifdef COLORED
+        in vec4 fragColor;
+        #endif
+        out vec4 finalColor;
+        """ + Shading + """
 
         #ifdef DISSOLVE
         // Only dissolving materials pay for the hash, and only they keep a discard that defeats early depth writes.
@@ -111,25 +135,30 @@ internal static class ShaderSources
             // Only textured variants read the texture: software rasterisers pay for every fetch.
             base *= texture(texture0, fragTexCoord);
         #endif
-            vec3 n = normalize(fragNormal);
-            vec3 toEye = viewPos - fragPosition;
-            float dist = length(toEye);
-            float diffuse = max(dot(n, lightDir), 0.0);
-            vec3 h = normalize(lightDir + toEye / max(dist, 0.0001));
-            float nh = max(dot(n, h), 0.0);
-            float nh2 = nh * nh; float nh4 = nh2 * nh2; float nh8 = nh4 * nh4; float nh16 = nh8 * nh8;
-            float spec = diffuse > 0.0 ? nh16 * nh16 * 0.12 : 0.0;
-            vec3 light = ambient + lightColor * diffuse;
-            for (int i = 0; i < 4; i++) {
-                if (i >= pointCount) break;
-                vec3 d = pointPosRange[i].xyz - fragPosition;
-                float len = length(d);
-                float att = clamp(1.0 - len / pointPosRange[i].w, 0.0, 1.0);
-                light += pointColor[i] * att * att * max(dot(n, d / max(len, 0.0001)), 0.0);
-            }
-            vec3 color = base.rgb * light + lightColor * spec + emissive;
-            finalColor = vec4(applyFog(color, dist), base.a);
+            finalColor = vec4(shade(base.rgb, normalize(fragNormal), fragPosition), base.a);
         }
+        """;
+
+    // The seabed is seen only through mostly opaque water, so it is lit per vertex and its pixels just interpolate:
+    // the terrain has few vertices but covers much of the screen.
+    public const string SeabedVertex = """
+        in vec3 vertexPosition; in vec3 vertexNormal; in vec4 vertexColor;
+        uniform mat4 mvp; uniform mat4 matModel; uniform mat4 matNormal;
+        out vec4 fragColor;
+        """ + Shading + """
+
+        void main() {
+            vec3 position = vec3(matModel * vec4(vertexPosition, 1.0));
+            vec4 base = colDiffuse * vertexColor;
+            fragColor = vec4(shade(base.rgb, normalize(vec3(matNormal * vec4(vertexNormal, 0.0))), position), base.a);
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string SeabedFragment = """
+        in vec4 fragColor;
+        out vec4 finalColor;
+        void main() { finalColor = fragColor; }
         """;
 
     public const string SkyFragment = """

@@ -11,11 +11,16 @@ namespace Tidefall.Host.Rendering;
 /// </summary>
 public sealed class RenderQueue
 {
+    // Water at least this opaque hides what lies under it well enough for a cheaper seabed shading.
+    private const float SeabedMinimumWaterAlpha = 0.5f;
+
     private readonly Dictionary<(Mesh, Material), RenderBatch> _batches = [];
     private readonly List<RenderBatch> _opaque = [];
     private readonly List<TransparentDraw> _transparent = [];
     private readonly List<TerrainDraw> _terrain = [];
     private readonly Dictionary<Heightfield, TerrainMeshes> _terrainMeshes = [];
+    // One split per chunk mesh, for the level it was last cut at, so a moving water level cannot grow the cache.
+    private readonly Dictionary<Mesh, (float Level, SeabedSplit Split)> _seabedSplits = [];
     private readonly Dictionary<Terrain, TreeBatches> _treeBatches = [];
     private readonly HashSet<Terrain> _watchedTerrains = [];
 
@@ -31,6 +36,7 @@ public sealed class RenderQueue
     /// <summary>Farthest first.</summary>
     public IReadOnlyList<TransparentDraw> Transparent => _transparent;
 
+    /// <summary>Terrain chunks; under a mostly opaque water seen from above, a chunk's seabed triangles come as their own draw.</summary>
     public IReadOnlyList<TerrainDraw> Terrain => _terrain;
 
     /// <summary>Mesh placements (renderer materials and tree parts) that passed culling.</summary>
@@ -51,7 +57,7 @@ public sealed class RenderQueue
         foreach (var terrain in Landscape.Terrain.ActiveTerrains)
         {
             if (!camera.DrawsLayer(terrain.SceneObject.Layer)) continue;
-            if (terrain.Heightfield is { } field) AddChunks(MeshesFor(field), terrainMaterial?.Invoke(terrain.Material), frustum, eye);
+            if (terrain.Heightfield is { } field) AddChunks(MeshesFor(field), terrainMaterial?.Invoke(terrain.Material), camera, frustum, eye);
             AddTrees(terrain, frustum, eye, detail);
         }
         foreach (var renderer in MeshRenderer.All)
@@ -87,19 +93,54 @@ public sealed class RenderQueue
         if (_terrainMeshes.TryGetValue(field, out var meshes)) return meshes;
         meshes = TerrainMeshes.Build(field, Palette);
         _terrainMeshes[field] = meshes;
-        field.Changed += () => _terrainMeshes.Remove(field);
+        field.Changed += () =>
+        {
+            _terrainMeshes.Remove(field);
+            _seabedSplits.Clear();
+        };
         return meshes;
     }
 
-    private void AddChunks(TerrainMeshes meshes, Material? material, Frustum frustum, Vector3 eye)
+    private void AddChunks(TerrainMeshes meshes, Material? material, Camera camera, Frustum frustum, Vector3 eye)
     {
         foreach (var chunk in meshes.Chunks)
         {
             if (!frustum.Intersects(chunk.Bounds)) continue;
             var mesh = chunk.Levels[meshes.SelectLevel(chunk, eye)];
-            _terrain.Add(new TerrainDraw(mesh, material));
             VertexCount += mesh.VertexCount;
+            if (HidingWaterLevel(chunk.Bounds, camera) is not { } level)
+            {
+                _terrain.Add(new TerrainDraw(mesh, material));
+                continue;
+            }
+            if (!_seabedSplits.TryGetValue(mesh, out var cut) || cut.Level != level)
+            {
+                cut = (level, SeabedSplit.Build(mesh, level));
+                _seabedSplits[mesh] = cut;
+            }
+            var split = cut.Split;
+            if (split.Seabed is { } seabed) _terrain.Add(new TerrainDraw(seabed, material, Seabed: true));
+            if (split.Rest is { } rest) _terrain.Add(new TerrainDraw(rest, material));
         }
+    }
+
+    /// <summary>
+    /// The level of a mostly opaque water this camera looks down onto and that spans the chunk's footprint and
+    /// reaches above its lowest point, or null. Seen from below the surface the seabed is in plain view.
+    /// </summary>
+    private static float? HidingWaterLevel(Bounds chunk, Camera camera)
+    {
+        float? best = null;
+        foreach (var water in Water.All)
+        {
+            if (water.Material.Color.A < SeabedMinimumWaterAlpha || !camera.DrawsLayer(water.SceneObject.Layer)) continue;
+            if (camera.Transform.Position.Y <= water.Level || chunk.Min.Y >= water.Level) continue;
+            var center = water.Transform.Position;
+            var half = water.Size * 0.5f;
+            if (chunk.Min.X < center.X - half || chunk.Max.X > center.X + half || chunk.Min.Z < center.Z - half || chunk.Max.Z > center.Z + half) continue;
+            if (best is not { } b || water.Level > b) best = water.Level;
+        }
+        return best;
     }
 
     /// <summary>The merged tree cells of a terrain, built on first use and again after its trees change.</summary>

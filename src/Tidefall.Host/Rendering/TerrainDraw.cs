@@ -1,4 +1,5 @@
 namespace Tidefall.Host.Rendering;
 
 /// <summary>One terrain chunk to draw, at the chosen level of detail, tinted by the terrain material.</summary>
-public readonly record struct TerrainDraw(Mesh Mesh, Material? Material);
+/// <param name="Seabed">Only triangles under a water that covers them from this camera: a cheaper shading will do.</param>
+public readonly record struct TerrainDraw(Mesh Mesh, Material? Material, bool Seabed = false);

@@ -125,4 +125,28 @@ public sealed class RenderQueueTests : IDisposable
         Assert.Equal(20, q.VisibleCount);
         Assert.Equal(2, q.CulledCount);
     }
+
+    [Theory]
+    [InlineData(20f, 0.7f, 3000f, true)]    // looking down onto mostly opaque water over the whole field
+    [InlineData(-5f, 0.7f, 3000f, false)]   // under the surface the seabed is in plain view
+    [InlineData(20f, 0.3f, 3000f, false)]   // clear water shows it too
+    [InlineData(20f, 0.7f, 40f, false)]     // a pond that covers no whole chunk
+    public void Seabed_under_covering_water_comes_as_its_own_draw(float eyeHeight, float alpha, float waterSize, bool split)
+    {
+        var field = new Tidefall.Host.Landscape.Heightfield(65, new Vector3(-64, 0, -64), new Vector2(128, 128));
+        for (var j = 0; j < 65; j++)
+        {
+            for (var i = 0; i < 65; i++) field.SetHeight(i, j, (i - 32) * 0.25f);
+        }
+        new SceneObject(_host.Engine, "Terrain").AddComponent(new Tidefall.Host.Landscape.Terrain { Heightfield = field });
+        var water = new SceneObject(_host.Engine, "Sea").AddComponent<Water>();
+        water.Size = waterSize;
+        water.Material.Color = water.Material.Color with { A = alpha };
+        _camera.Transform.Position = new Vector3(0, eyeHeight, -100);
+        var q = Build();
+        Assert.Equal(split, q.Terrain.Any(t => t.Seabed));
+        Assert.All(q.Terrain.Where(t => t.Seabed), t => Assert.True(t.Mesh.Bounds.Max.Y < water.Level));
+        // The two chunks on the half under water split into seabed and shore; the dry ones stay one draw each.
+        Assert.Equal(split ? 6 : 4, q.Terrain.Count);
+    }
 }
