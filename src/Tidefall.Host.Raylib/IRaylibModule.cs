@@ -7,6 +7,9 @@ namespace Tidefall.Host.Raylib;
 /// </summary>
 public interface IRaylibModule : IDisposable
 {
+    /// <summary>Called once when the module joins a backend, before the window opens.</summary>
+    void Attach(RaylibBackend backend) { }
+
     void Load(Engine engine) { }
 
     void Update(Engine engine) { }

@@ -31,13 +31,17 @@ public sealed class RaylibBackend : IHostBackend
         _width = width;
         _height = height;
         _script = script;
-        if (modules != null) _modules.AddRange(modules);
+        if (modules != null)
+        {
+            foreach (var module in modules) AddModule(module);
+        }
     }
 
     /// <summary>Adds a module; one added after <see cref="Open"/> is loaded at once.</summary>
     public void AddModule(IRaylibModule module)
     {
         _modules.Add(module);
+        module.Attach(this);
         if (_open && _engine != null) module.Load(_engine);
     }
 

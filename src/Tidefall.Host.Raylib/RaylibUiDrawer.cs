@@ -13,10 +13,9 @@ public sealed class RaylibUiDrawer : IRaylibModule
     private readonly Dictionary<UiAtlas, Texture2D> _textures = [];
     private readonly Dictionary<UiFont, UiFontSet> _fonts = [];
     private Engine? _engine;
+    private RaylibBackend? _backend;
 
-    public RaylibUiDrawer()
-    {
-    }
+    void IRaylibModule.Attach(RaylibBackend backend) => _backend = backend;
 
     /// <summary>Loads the UI font at its sizes and uploads every atlas; needs the window to be open.</summary>
     public void Load(Engine engine)
@@ -54,7 +53,9 @@ public sealed class RaylibUiDrawer : IRaylibModule
             }
             if (cmd.Kind == UiDrawKind.Quads)
             {
-                var id = cmd.Atlas == null ? Rlgl.GetTextureIdDefault() : TextureFor(cmd.Atlas).Id;
+                if (!TryTextureFor(cmd, out var id)) continue;
+                // Off-screen images are stored bottom row first.
+                var flipV = cmd.Target != null;
                 for (var q = 0; q < cmd.Count; q++)
                 {
                     Rlgl.CheckRenderBatchLimit(4);
@@ -65,7 +66,7 @@ public sealed class RaylibUiDrawer : IRaylibModule
                         var v = vertices[cmd.First + q * 4 + k];
                         var c = UiColors.ToRaylib(v.Color);
                         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-                        Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
+                        Rlgl.TexCoord2f(v.Uv.X, flipV ? 1f - v.Uv.Y : v.Uv.Y);
                         Rlgl.Vertex2f(v.Position.X, v.Position.Y);
                     }
                     Rlgl.End();
@@ -85,6 +86,20 @@ public sealed class RaylibUiDrawer : IRaylibModule
         if (clip != 0) Raylib_cs.Raylib.EndScissorMode();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>The texture of a run of quads; false for an off-screen image no camera has drawn yet.</summary>
+    private bool TryTextureFor(UiDrawCommand cmd, out uint id)
+    {
+        if (cmd.Target != null)
+        {
+            id = 0;
+            if (_backend == null || !_backend.TryGetRenderTexture(cmd.Target, out var rt)) return false;
+            id = rt.Texture.Id;
+            return true;
+        }
+        id = cmd.Atlas == null ? Rlgl.GetTextureIdDefault() : TextureFor(cmd.Atlas).Id;
+        return true;
     }
 
     private UiFontSet FontFor(UiFont font)

@@ -1,7 +1,10 @@
+using Tidefall.Host.Rendering;
+
 namespace Tidefall.Host.Ui;
 
 /// <summary>
 /// A run of the draw list: <see cref="Count"/> quads (from vertex <see cref="First"/>, four per quad) or glyphs
-/// (from glyph <see cref="First"/>), drawn with the clip rectangle at <see cref="ClipIndex"/>.
+/// (from glyph <see cref="First"/>), drawn with the clip rectangle at <see cref="ClipIndex"/>. Quads take their
+/// texture from <see cref="Target"/> when it is set (a camera's off-screen image), else from <see cref="Atlas"/>.
 /// </summary>
-public readonly record struct UiDrawCommand(UiDrawKind Kind, int ClipIndex, UiAtlas? Atlas, UiFont? Font, int First, int Count);
+public readonly record struct UiDrawCommand(UiDrawKind Kind, int ClipIndex, UiAtlas? Atlas, UiFont? Font, int First, int Count, RenderTarget? Target = null);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tidefall.Host.Mathematics;
+using Tidefall.Host.Rendering;
 
 namespace Tidefall.Host.Ui;
 
@@ -41,6 +42,16 @@ internal sealed class UiGeometry(UiDrawList list)
         Quad(atlas, color,
             new Vector2(r.X, r.Y), new Vector2(r.X, r.W), new Vector2(r.Z, r.W), new Vector2(r.Z, r.Y),
             new Vector2(uv.X, uv.W), new Vector2(uv.X, uv.Y), new Vector2(uv.Z, uv.Y), new Vector2(uv.Z, uv.W));
+    }
+
+    /// <summary>An axis-aligned local rectangle showing the whole of a camera's off-screen image.</summary>
+    public void TargetRect(RenderTarget target, Color color, Vector4 r)
+    {
+        if (r.Z <= r.X || r.W <= r.Y) return;
+        // Corners as in Quad: top left, bottom left, bottom right, top right; UV v runs down from the top.
+        list.AddQuad(_clip, null,
+            Vertex(new Vector2(r.X, r.W), new Vector2(0, 0), color), Vertex(new Vector2(r.X, r.Y), new Vector2(0, 1), color),
+            Vertex(new Vector2(r.Z, r.Y), new Vector2(1, 1), color), Vertex(new Vector2(r.Z, r.W), new Vector2(1, 0), color), target);
     }
 
     /// <summary>A glyph whose line box has its top left at <paramref name="topLeft"/> (local) and is <paramref name="size"/> units tall.</summary>

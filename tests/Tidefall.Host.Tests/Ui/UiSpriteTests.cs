@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tidefall.Host.Logging;
+using Tidefall.Host.Rendering;
 using Tidefall.Host.Ui;
 
 namespace Tidefall.Host.Tests.Ui;
@@ -105,5 +106,27 @@ public sealed class UiSpriteTests : IDisposable
         Assert.Equal((32, 32), (s.Width, s.Height));
         s.AtlasName = "Missing";
         Assert.Empty(Quads());
+    }
+
+    [Fact]
+    public void A_render_target_image_gets_its_own_quad_run_between_sprites()
+    {
+        Sprite(UiSpriteType.Simple);
+        var image = _ui.Add<UiTexture>("Figure", position: new Vector2(300, 0), width: 64, height: 128, depth: 1);
+        Sprite(UiSpriteType.Simple).Depth = 2;
+        _ui.Step();
+        Assert.DoesNotContain(_ui.Ui.DrawList.Commands, c => c.Target != null);
+
+        var target = new RenderTarget(32, 64);
+        image.Target = target;
+        image.MakePixelPerfect();
+        _ui.Step();
+        var runs = _ui.Ui.DrawList.Commands.Where(c => c.Kind == UiDrawKind.Quads).ToList();
+        Assert.Equal([null, target, null], runs.Select(c => c.Target));
+        var quad = _ui.Ui.DrawList.Vertices.Slice(runs[1].First, 4).ToArray();
+        // Top left first, whole image, at the target's pixel size.
+        Assert.Equal(new Vector2(0, 0), quad[0].Uv);
+        Assert.Equal(new Vector2(1, 1), quad[2].Uv);
+        Assert.Equal(new Vector2(32, 64), quad[2].Position - quad[0].Position);
     }
 }
