@@ -3,7 +3,7 @@ using Tidefall.Game.Entities;
 
 namespace Tidefall.Game.Items;
 
-public sealed class ElectricItemProperties : DataPropertyBlock
+public class ElectricItemProperties : DataPropertyBlock
 {
     public const string Key = "electric_item_properties";
 
