@@ -1,4 +1,5 @@
 using Tidefall.Host.Mathematics;
+using Tidefall.Host.Tweens;
 
 namespace Tidefall.Host.Rendering;
 
@@ -8,7 +9,7 @@ namespace Tidefall.Host.Rendering;
 /// "_DissolvePower" (dissolves the surface from −0.5, whole, to 1, gone); other parameters are kept for the game.
 /// A material is shared by every renderer that holds it; <see cref="MeshRenderer.Materials"/> gives per-renderer copies.
 /// </summary>
-public sealed class Material
+public sealed class Material : IFloatProperties
 {
     public const string PowerParameter = "_Power";
     public const string DissolveParameter = "_DissolvePower";
@@ -35,6 +36,8 @@ public sealed class Material
     public float GetFloat(string name, float fallback = 0f) => Floats.TryGetValue(name, out var v) ? v : fallback;
 
     public void SetFloat(string name, float value) => Floats[name] = value;
+
+    float IFloatProperties.GetFloat(string name) => GetFloat(name);
 
     /// <summary>A copy with its own parameter table (the texture image stays shared).</summary>
     public Material Clone() => new()

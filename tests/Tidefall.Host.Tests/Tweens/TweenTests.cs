@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tidefall.Host.Objects;
+using Tidefall.Host.Rendering;
 using Tidefall.Host.Testing;
 using Tidefall.Host.Tweens;
 
@@ -176,5 +177,16 @@ public sealed class TweenTests : IDisposable
         Step(1f);
         Assert.Equal((1f, 0.5f), (sprite.FillAmount, sprite.Alpha));
         Assert.Equal(0f, sprite.Color.G);
+    }
+
+    [Fact]
+    public void A_material_float_tweens_from_its_unset_zero_to_the_target()
+    {
+        var material = new Material();
+        material.TweenFloat(Engine, Material.DissolveParameter, 1f, 1f).SetEase(Ease.Linear);
+        Step(0.5f);
+        Assert.Equal(0.5f, material.GetFloat(Material.DissolveParameter), 3);
+        Step(0.75f);
+        Assert.Equal(1f, material.GetFloat(Material.DissolveParameter));
     }
 }

@@ -1,5 +1,6 @@
 using Tidefall.Host;
 using Tidefall.Host.Logging;
+using Tidefall.Host.Ui;
 
 namespace Tidefall.Game.Core.Input;
 
@@ -33,7 +34,9 @@ public sealed class InputManager
         _mouse = new MouseInputController(input);
         _keyboard = new KeyboardInputController(input);
         _gamepad = new GamepadInputController(input);
-        _touch = new TouchInputController(input);
+        var engine = Engine.Current;
+        // A touch remembers the UI widget it began on, so world controls can ignore touches that start on the UI.
+        _touch = new TouchInputController(input) { UiRaycast = p => UiSystem.Get(engine).Raycast(ScreenSpace.ToHost(input, p))?.SceneObject };
         _textInput = KeyboardTextInput.GetInstance();
         MouseTouchEmulator = new MouseTouchEmulator(_mouse, _touch);
     }

@@ -26,6 +26,9 @@ public static class ScreenSpace
 
     public static Vector2 FromHost(InputState input, Vector2 hostPosition) => new(hostPosition.X, input.ScreenSize.Y - hostPosition.Y);
 
+    /// <summary>A game screen position in the host's top-left pixels.</summary>
+    public static Vector2 ToHost(InputState input, Vector2 gamePosition) => new(gamePosition.X, input.ScreenSize.Y - gamePosition.Y);
+
     /// <summary>The mouse position in game screen space.</summary>
     public static Vector2 MousePosition(InputState input) => FromHost(input, input.MousePosition);
 }

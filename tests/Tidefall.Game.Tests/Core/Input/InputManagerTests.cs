@@ -4,6 +4,7 @@ using Tidefall.Host.Input;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Testing;
+using Tidefall.Host.Ui;
 
 namespace Tidefall.Game.Tests.Core.Input;
 
@@ -67,13 +68,21 @@ public sealed class InputManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_touch_starting_on_ui_carries_the_object_under_it()
+    public void A_touch_starting_on_ui_carries_the_widget_under_it()
     {
         var manager = InputManager.GetInstance();
+        var root = new SceneObject("UiRoot");
+        root.AddComponent<UiRoot>();
         var button = new SceneObject("Button");
-        manager.GetTouch().UiRaycast = p => p.X < 50 ? button : null;
+        button.Transform.SetParent(root.Transform, keepWorldPose: false);
+        // Centred at host pixel (60, 40) on the 1920 x 1080 screen.
+        button.Transform.LocalPosition = new Vector3(-900, 500, 0);
+        var widget = button.AddComponent<UiWidget>();
+        widget.SetDimensions(100, 100);
+        widget.Collider = true;
+        _host.Step();
         manager.GetTouch().SetReceiver(_receiver);
-        Frame(manager, i => { i.BeginTouch(1, new Vector2(10, 10)); i.BeginTouch(2, new Vector2(100, 10)); });
+        Frame(manager, i => { i.BeginTouch(1, new Vector2(60, 40)); i.BeginTouch(2, new Vector2(500, 500)); });
 
         Assert.Same(button, _receiver.Touches[0].StartObject);
         Assert.Null(_receiver.Touches[1].StartObject);
