@@ -96,6 +96,7 @@ internal sealed class SceneDrawer : IDisposable
         DrawWater(camera);
         foreach (var t in _queue.Transparent) DrawSingle(t.Mesh, t.Material, t.Matrix);
         DrawParticlesAndLines(camera);
+        DrawDebugLines();
         End3D(size);
     }
 
@@ -354,6 +355,24 @@ internal sealed class SceneDrawer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
+    }
+
+    private static void DrawDebugLines()
+    {
+        if (DebugLines.Lines.Count == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Begin(DrawMode.Lines);
+        foreach (var line in DebugLines.Lines)
+        {
+            var c = HostSpace.Color(line.Color);
+            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+            var a = HostSpace.Point(line.From);
+            var b = HostSpace.Point(line.To);
+            Rlgl.Vertex3f(a.X, a.Y, a.Z);
+            Rlgl.Vertex3f(b.X, b.Y, b.Z);
+        }
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
     }
 
     private static void DrawLine(LineRenderer line, Vector3 eye)

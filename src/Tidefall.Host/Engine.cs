@@ -102,6 +102,7 @@ public sealed class Engine : IDisposable
     public void RunFrame(float unscaledDelta)
     {
         Time.BeginFrame(unscaledDelta);
+        Rendering.DebugLines.Clear();
         Dispatcher.Pump();
         Lifecycle.RunStarts();
         while (Time.TryBeginFixedStep())

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Tidefall.Game.Ui.Layout;
+using Tidefall.Host.Mathematics;
 using Tidefall.Host.Objects;
+using Tidefall.Host.Rendering;
 using Tidefall.Host.Ui;
 
 namespace Tidefall.Game.Tests.Ui;
@@ -86,5 +88,30 @@ public sealed class LayoutTests : IDisposable
         obj.AddComponent<WidgetSizeToSafeArea>();
 
         Assert.Equal(moved ? (130f, -130f, 22f) : (0f, 0f, 0f), (widget.LeftAnchor!.Absolute, widget.RightAnchor!.Absolute, widget.BottomAnchor!.Absolute));
+    }
+
+    [Fact]
+    public void Debug_box_draws_its_twelve_edges_only_while_development_lines_are_on()
+    {
+        GismoDrawHelper.DrawCube(Vector3.Zero, 2f, Color.White);
+        Assert.Empty(DebugLines.Lines);
+
+        DebugLines.Enabled = true;
+        GismoDrawHelper.DrawBox(new Vector3(1, 2, 3), new Vector3(1, 2, 3), Color.White);
+        var lines = DebugLines.Lines;
+        Assert.Equal(12, lines.Count);
+        // Every edge runs along one axis between two corners of the box from the origin to (2, 4, 6).
+        Assert.All(lines, l =>
+        {
+            var d = Vector3.Abs(l.To - l.From);
+            Assert.Equal(1, (d.X > 0 ? 1 : 0) + (d.Y > 0 ? 1 : 0) + (d.Z > 0 ? 1 : 0));
+            Assert.All(new[] { l.From, l.To }, p => Assert.True(p.X is 0 or 2 && p.Y is 0 or 4 && p.Z is 0 or 6));
+        });
+        Assert.Equal(12, lines.Select(l => (Vector3.Min(l.From, l.To), Vector3.Max(l.From, l.To))).Distinct().Count());
+
+        GismoDrawHelper.DrawRay(Vector3.One, Vector3.UnitY * 3, Color.White);
+        Assert.Equal(new DebugLine(Vector3.One, new Vector3(1, 4, 1), Color.White), DebugLines.Lines[^1]);
+        _ui.Step(1);
+        Assert.Empty(DebugLines.Lines);
     }
 }

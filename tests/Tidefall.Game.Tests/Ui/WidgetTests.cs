@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidefall.Game.Items;
 using Tidefall.Game.Ui.Widgets;
 using Tidefall.Host.Localization;
 using Tidefall.Host.Logging;
@@ -185,5 +186,28 @@ public sealed class WidgetTests : IDisposable
         _ui.Step(20);
         Assert.False(tooltip.IsShown);
         Assert.Equal(0f, widget.Alpha);
+    }
+
+    [Fact]
+    public void Item_tooltip_shows_the_holders_texts_and_keeps_them_for_other_models()
+    {
+        Localization.EnsureLoaded(_ui.Engine.Content);
+        var tooltip = _ui.Engine.Templates.Instantiate("ui/Tooltip", _ui.Display.UiRoot!.Transform).GetComponent<ItemHolderTooltip>()!;
+        tooltip.Init(null);
+        var item = new ItemBase(Tidefall.Game.Core.Json.JsonNode.Parse("""{ "names": ["knife"] }"""));
+        item.ParseProperties(Tidefall.Game.Core.Json.JsonNode.Parse("""{ "localized_name": "item-knife", "localized_description": "item_desc-knife" }"""));
+        var knife = new ItemHolder(item);
+
+        tooltip.SetModel(UiTooltipType.ItemHolderTooltip, knife);
+        Assert.Same(knife, tooltip.ItemHolder);
+        Assert.Equal("KNIFE", tooltip.NameLabel!.Text);
+        Assert.Equal(Localization.Get("item_desc-knife"), tooltip.DescriptionLabel!.Text);
+        Assert.NotEqual("item_desc-knife", tooltip.DescriptionLabel.Text);
+
+        tooltip.SetModel(UiTooltipType.ItemHolderTooltip, "not a holder");
+        Assert.Null(tooltip.ItemHolder);
+        Assert.Equal("KNIFE", tooltip.NameLabel.Text);
+        tooltip.SetModel(UiTooltipType.ItemHolderTooltip, ItemHolder.NullHolder);
+        Assert.Equal("KNIFE", tooltip.NameLabel.Text);
     }
 }

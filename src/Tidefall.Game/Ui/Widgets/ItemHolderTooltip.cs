@@ -1,0 +1,28 @@
+using Tidefall.Game.Items;
+using Tidefall.Host.Localization;
+using Tidefall.Host.Ui;
+
+namespace Tidefall.Game.Ui.Widgets;
+
+/// <summary>The tooltip of an item: its localized name in capitals over its localized description.</summary>
+public sealed class ItemHolderTooltip : UIbaseTooltip
+{
+    public UiLabel? NameLabel { get; set; }
+
+    public UiLabel? DescriptionLabel { get; set; }
+
+    /// <summary>The holder shown; none when the last model was not a holder.</summary>
+    public ItemHolder? ItemHolder { get; private set; }
+
+    /// <summary>A model that is not a holder clears the holder and leaves the labels as they were.</summary>
+    public override void SetModel(UiTooltipType kind, object? model)
+    {
+        base.SetModel(kind, model);
+        ItemHolder = model as ItemHolder;
+        // The empty slot's holder has no texts to show.
+        if (ItemHolder == null || ItemHolder.IsNull) return;
+        var common = ItemHolder.GetItem().CommonItemProperties;
+        if (NameLabel != null) NameLabel.Text = Localization.Get(common.LocalizedName ?? "").ToUpperInvariant();
+        if (DescriptionLabel != null) DescriptionLabel.Text = Localization.Get(common.LocalizedDescription ?? "");
+    }
+}
