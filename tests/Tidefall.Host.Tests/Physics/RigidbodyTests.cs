@@ -48,13 +48,16 @@ public sealed class RigidbodyTests
         using var f = new PhysicsFixture();
         var near = f.Dynamic<SphereCollider>("near", new Vector3(2, 0, 0));
         var far = f.Dynamic<SphereCollider>("far", new Vector3(20, 0, 0));
-        near.UseGravity = far.UseGravity = false;
+        var zeroRadius = f.Dynamic<SphereCollider>("zero radius", new Vector3(0, 0, -2));
+        near.UseGravity = far.UseGravity = zeroRadius.UseGravity = false;
         near.AddExplosionForce(10, Vector3.Zero, 5, 1, ForceMode.Impulse);
         far.AddExplosionForce(10, Vector3.Zero, 5, 1, ForceMode.Impulse);
-        near.AddExplosionForce(10, Vector3.Zero, 0, 1, ForceMode.Impulse);
+        // An explosion of radius 0 reaches nothing, even a body right beside its centre.
+        zeroRadius.AddExplosionForce(10, Vector3.Zero, 0, 1, ForceMode.Impulse);
         f.Steps(1);
         Assert.True(near.Velocity.X > 1f && near.Velocity.Y > 0.1f);
         Assert.Equal(Vector3.Zero, far.Velocity);
+        Assert.Equal(Vector3.Zero, zeroRadius.Velocity);
     }
 
     [Fact]
