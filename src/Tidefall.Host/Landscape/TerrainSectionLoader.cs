@@ -20,9 +20,10 @@ public sealed class TerrainSectionLoader : ISceneSectionLoader
         Heightfield field;
         try
         {
+            if (settings.HeightImage.Length > 0) settings.Heights = ImageHeights(engine, settings);
             field = TerrainGenerator.BuildHeightfield(settings);
         }
-        catch (ArgumentException ex)
+        catch (Exception ex) when (ex is ArgumentException or FileNotFoundException)
         {
             throw new TemplateException(file, SectionKey, null, null, ex.Message);
         }
@@ -35,5 +36,16 @@ public sealed class TerrainSectionLoader : ISceneSectionLoader
         terrain.Heightfield = field;
         obj.AddComponent<Physics.TerrainCollider>();
         field.NotifyChanged();
+    }
+
+    private static List<float[]> ImageHeights(Engine engine, TerrainSettings settings)
+    {
+        if (!engine.Content.Exists(settings.HeightImage)) throw new FileNotFoundException($"height image '{settings.HeightImage}' not found.");
+        var rows = HeightImage.Read(engine.Content.ReadBytes(settings.HeightImage));
+        foreach (var row in rows)
+        {
+            for (var i = 0; i < row.Length; i++) row[i] = settings.SeaFloor + row[i] * settings.HeightImageScale;
+        }
+        return rows;
     }
 }

@@ -30,6 +30,15 @@ public sealed class TerrainSettings
     /// <summary>Explicit heights, row by row along Z (tests and hand-made maps); replaces the generator.</summary>
     public List<float[]>? Heights;
 
+    /// <summary>
+    /// Content path of a square grey map (.pgm) giving the heights instead of the generator: black is
+    /// <see cref="SeaFloor"/>, white is <see cref="SeaFloor"/> + <see cref="HeightImageScale"/>.
+    /// </summary>
+    public string HeightImage = "";
+
+    /// <summary>Metres from black to white in <see cref="HeightImage"/>.</summary>
+    public float HeightImageScale = 20f;
+
     public List<TreePrototype> TreePrototypes = [];
 
     public List<TreeScatter> Trees = [];
