@@ -42,7 +42,7 @@ public sealed class EventBusController
     {
         if (!_topics.TryGetValue(message.Topic, out var list)) return;
         list.Compact(IsGone);
-        list.WalkNewestFirst(listener => listener.OnEventBusMessage(message), IsGone);
+        list.WalkNewestFirst(message, static (listener, m) => listener.OnEventBusMessage(m), IsGone);
     }
 
     /// <summary>Entries of a topic, nulled ones included (for tests).</summary>

@@ -31,11 +31,22 @@ internal sealed class ListenerList<T> where T : class
     public void Compact(Func<T, bool>? isGone = null)
     {
         if (_walking > 0) return;
-        _entries.RemoveAll(e => e == null || (isGone != null && isGone(e)));
+        // In place, without a predicate closure: this runs after every notification.
+        var kept = 0;
+        for (var i = 0; i < _entries.Count; i++)
+        {
+            var e = _entries[i];
+            if (e == null || (isGone != null && isGone(e))) continue;
+            _entries[kept++] = e;
+        }
+        if (kept < _entries.Count) _entries.RemoveRange(kept, _entries.Count - kept);
     }
 
-    /// <summary>Calls the entries from the last to the first; entries added meanwhile are not reached.</summary>
-    public void WalkNewestFirst(Action<T> call, Func<T, bool>? isGone = null)
+    /// <summary>
+    /// Calls the entries from the last to the first with <paramref name="state"/>, so callers can pass a static
+    /// lambda; entries added meanwhile are not reached.
+    /// </summary>
+    public void WalkNewestFirst<TState>(TState state, Action<T, TState> call, Func<T, bool>? isGone = null)
     {
         _walking++;
         try
@@ -43,7 +54,7 @@ internal sealed class ListenerList<T> where T : class
             for (var i = _entries.Count - 1; i >= 0; i--)
             {
                 var entry = _entries[i];
-                if (entry != null && (isGone == null || !isGone(entry))) call(entry);
+                if (entry != null && (isGone == null || !isGone(entry))) call(entry, state);
             }
         }
         finally

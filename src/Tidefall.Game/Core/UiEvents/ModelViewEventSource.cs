@@ -26,7 +26,7 @@ public class ModelViewEventSource : IModelViewEventSender
     public virtual void Notify(string eventName, object? payload, IModelViewEventSender? sender)
     {
         var from = sender ?? this;
-        _listeners.WalkNewestFirst(listener => listener.OnModelViewEvent(from, eventName, payload));
+        _listeners.WalkNewestFirst((from, eventName, payload), static (listener, e) => listener.OnModelViewEvent(e.from, e.eventName, e.payload));
         _listeners.Compact();
     }
 }

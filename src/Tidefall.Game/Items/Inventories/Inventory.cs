@@ -57,7 +57,7 @@ public sealed class Inventory : IModelViewEventSender, IInventory
 
     public void NotifyInventoryListeners(string eventName)
     {
-        _listeners.WalkNewestFirst(listener => listener.OnInventoryEvent(this, eventName));
+        _listeners.WalkNewestFirst((this, eventName), static (listener, e) => listener.OnInventoryEvent(e.Item1, e.eventName));
         _listeners.Compact();
     }
 
