@@ -1,6 +1,6 @@
 namespace Tidefall.Host.Rendering;
 
-/// <summary>Adds the rendering parts of a scene file to an engine: the "water", "sky" and "fog" sections.</summary>
+/// <summary>Adds the rendering parts to an engine: the "water", "sky" and "fog" scene sections and the shared material files.</summary>
 public static class RenderingSetup
 {
     public const string WaterSection = "water";
@@ -12,5 +12,6 @@ public static class RenderingSetup
         engine.Scenes.RegisterSection(WaterSection, new ComponentSectionLoader<Water>(WaterSection, "Water"));
         engine.Scenes.RegisterSection(SkySection, new ComponentSectionLoader<Sky>(SkySection, "Sky"));
         engine.Scenes.RegisterSection(FogSection, new ComponentSectionLoader<Fog>(FogSection, "Fog"));
+        MaterialLibrary.Install(engine);
     }
 }

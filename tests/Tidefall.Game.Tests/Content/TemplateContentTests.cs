@@ -37,6 +37,22 @@ public sealed class TemplateContentTests
     }
 
     [Fact]
+    public void Every_material_the_paths_name_loads_from_its_file()
+    {
+        using var doc = JsonDocument.Parse(File.ReadAllText(Path.Combine(ContentFolder, "data", "Paths.json")));
+        using var host = HeadlessHost.FromFolder(ContentFolder);
+        HostServices.Install(host.Engine);
+        var errors = new List<string>();
+        Log.MessageReceived += (m, _, t) => { if (t == LogType.Error) errors.Add(m); };
+        foreach (var entry in doc.RootElement.GetProperty("materials").EnumerateObject())
+        {
+            if (host.Engine.Assets.Get<Material>(entry.Value.GetString() ?? "") == null)
+                errors.Add($"Paths.json: materials.{entry.Name}: no material file for '{entry.Value.GetString()}'");
+        }
+        Assert.True(errors.Count == 0, string.Join('\n', errors));
+    }
+
+    [Fact]
     public void Every_entity_template_object_carries_a_controller_named_after_it()
     {
         using var paths = JsonDocument.Parse(File.ReadAllText(Path.Combine(ContentFolder, "data", "Paths.json")));

@@ -33,4 +33,22 @@ public sealed class MaterialInstanceTests : IDisposable
         Assert.Same(first, a.Materials[0]);
         Assert.Equal("green (Instance)", a.Materials[1].Name);
     }
+
+    [Fact]
+    public void Material_files_load_once_as_shared_assets_and_a_broken_one_is_logged_by_name()
+    {
+        var errors = new List<string>();
+        Logging.Log.MessageReceived += (m, _, t) => { if (t == Logging.LogType.Error) errors.Add(m); };
+        _host.Memory.Add("materials/glow.json", """{ "color": "#ff0000", "floats": { "_Power": 2 } }""");
+        _host.Memory.Add("materials/broken.json", """{ "colour": "#ff0000" }""");
+        RenderingSetup.Install(_host.Engine);
+
+        var glow = _host.Engine.Assets.Get<Material>("materials/glow");
+        Assert.NotNull(glow);
+        Assert.Equal(("glow", 2f), (glow.Name, glow.GetFloat(Material.PowerParameter)));
+        Assert.Same(glow, _host.Engine.Assets.Get<Material>("materials/glow"));
+        Assert.Null(_host.Engine.Assets.Get<Material>("materials/missing"));
+        Assert.Null(_host.Engine.Assets.Get<Material>("materials/broken"));
+        Assert.Contains(errors, e => e.StartsWith("materials/broken.json:") && e.Contains("colour"));
+    }
 }
