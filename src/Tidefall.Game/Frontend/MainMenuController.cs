@@ -19,8 +19,31 @@ public sealed class MainMenuController : Component, IEventBusListener
 
     public void LoadMainMenu()
     {
+        MainMenuLoaded = false;
         EventBusController.GetInstance().Subscribe(Topic.SceneLoading, this);
         GameManager.Instance!.ScenesLoader!.LoadScene(MainMenuSceneName);
+    }
+
+    /// <summary>
+    /// After a scene failed to load (the loader is already hidden). Without the main menu nothing of the game can
+    /// run, so the game stops as for a configuration error. Any other scene: the player stays in the main menu,
+    /// or returns to it when the failed load left another scene behind.
+    /// </summary>
+    public void OnSceneLoadFailed(string sceneName)
+    {
+        if (sceneName == MainMenuSceneName)
+        {
+            Log.Error("Start-up stopped: the main menu scene cannot load.");
+            Engine.Quit();
+            return;
+        }
+        if (Engine.Scenes.ActiveScene == MainMenuSceneName && MainMenuLoaded)
+        {
+            Log.Info($"Scene {sceneName} did not load: the main menu stays.");
+            return;
+        }
+        Log.Info($"Scene {sceneName} did not load: back to the main menu.");
+        LoadMainMenu();
     }
 
     public void OnEventBusMessage(EventBusMessage message)

@@ -9,9 +9,9 @@ using Tidefall.Host.Objects;
 namespace Tidefall.Game.Level;
 
 /// <summary>
-/// The level manager's services over the running game's managers: scene loading, music, the save, migration and
-/// the loader. The player, navigation builder and ambient sounds belong to later subsystems and come from
-/// <paramref name="others"/> until they exist.
+/// The level manager's services over the running game's managers: scene loading, music, the save, migration, the
+/// loader and the main menu. The player, navigation builder and ambient sounds belong to later subsystems and come
+/// from <paramref name="others"/> until they exist.
 /// </summary>
 public sealed class GameLevelServices(ILevelServices others) : ILevelServices
 {
@@ -28,6 +28,12 @@ public sealed class GameLevelServices(ILevelServices others) : ILevelServices
     public void MigrateSceneSave(string sceneName) => SaveMigration.MigrateSceneSave(sceneName);
 
     public void HideLoader() => DisplayManager.Instance?.HideLoader();
+
+    public void ReturnToMainMenu()
+    {
+        if (GameManager.Instance?.MainMenuController is { } menu) menu.LoadMainMenu();
+        else others.ReturnToMainMenu();
+    }
 
     public Transform? CreatePlayer(SceneData scene) => others.CreatePlayer(scene);
 

@@ -31,6 +31,9 @@ public interface ILevelServices
 
     void HideLoader();
 
+    /// <summary>Takes the player back to the main menu after a level could not start.</summary>
+    void ReturnToMainMenu();
+
     /// <summary>Ends the world's travel transition so the world tick resumes.</summary>
     void EndTransition();
 

@@ -2,7 +2,10 @@ using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Pooling;
 using Tidefall.Game.Core.Scenes;
+using Tidefall.Game.Core.Settings;
+using Tidefall.Game.Core.Startup;
 using Tidefall.Game.Entities;
+using Tidefall.Game.Saving;
 using Tidefall.Game.World;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
@@ -76,12 +79,34 @@ public sealed class LevelManager : Component, IEventBusListener
         if (message.Topic != Topic.SceneLoading || message.Name != EventBusNames.SceneLoading.OnSceneLoaded) return;
         if (message.Payload is not SceneData { SceneType: GameSceneType.GameLevel } scene) return;
         EventBusController.GetInstance().Unsubscribe(Topic.SceneLoading, this);
+        // The game save is read before anything of the level is built, so a damaged slot leaves no half-built level.
+        if (ReadWorldSaveModel(scene) is not { } game) return;
         CurrentScene = scene;
-        StartLevel(scene);
+        StartLevel(scene, game);
         Services.EndTransition();
     }
 
-    private void StartLevel(SceneData scene)
+    /// <summary>
+    /// The game save; null when the active slot is damaged. Then the level does not start: the file stays on disk as
+    /// it is, the loader goes and the player is taken back to the main menu.
+    /// </summary>
+    private GameSaveModel? ReadWorldSaveModel(SceneData scene)
+    {
+        try
+        {
+            return Services.GetWorldSaveModel();
+        }
+        catch (SaveFileCorruptedException ex)
+        {
+            Log.Error($"Level {scene.SceneName} not started: the saved game {ex.ModuleName}{SaveFilesStorage.Extension} cannot be read and is kept as it is.");
+            Services.HideLoader();
+            Services.EndTransition();
+            Services.ReturnToMainMenu();
+            return null;
+        }
+    }
+
+    private void StartLevel(SceneData scene, GameSaveModel game)
     {
         Services.StopAllMusic();
         ObjectPoolController?.EnablePooling();
@@ -96,8 +121,10 @@ public sealed class LevelManager : Component, IEventBusListener
         }
         GameSpaceManager = GameSpaceManager.Create(Transform);
         GameSpaceManager.Init(scene, Player);
+        // The draw distance reaches the space manager each time a location has loaded.
+        ManagersLocator.Get<GameSettingsManager>()?.AddTarget(GameSpaceManager);
         InitLevelLogic(scene);
-        LoadSceneSave(Services.GetWorldSaveModel(), scene);
+        LoadSceneSave(game, scene);
         Services.MigrateSceneSave(scene.SceneName);
         var bus = EventBusController.GetInstance();
         bus.Publish(new EventBusMessage(Topic.LocationLoading, EventBusNames.LocationLoading.LocationLoaded, null));
@@ -159,7 +186,11 @@ public sealed class LevelManager : Component, IEventBusListener
     {
         EventBusController.GetInstance().Publish(new EventBusMessage(Topic.SaveGame, EventBusNames.SaveGame.DisableAutoSave, null));
         Services.DisposeAmbientSounds();
-        GameSpaceManager?.Dispose();
+        if (GameSpaceManager != null)
+        {
+            ManagersLocator.Get<GameSettingsManager>()?.RemoveTarget(GameSpaceManager);
+            GameSpaceManager.Dispose();
+        }
         GameSpaceManager = null;
         LevelEntityRegistry?.Dispose();
         LevelEntityRegistry = null;

@@ -8,7 +8,7 @@ namespace Tidefall.Game.Level;
 /// <summary>
 /// The level's neighbours until their own managers exist: scenes load through a scene loader of its own, the player
 /// is the scene's "Player" object (or an empty one at the arrival point), the game save is held here, and music,
-/// navigation, ambient sound, migration and the loader do nothing; the travel transition ends on the world root.
+/// navigation, ambient sound, migration, the loader and the way back to the menu do nothing; the travel transition ends on the world root.
 /// </summary>
 public sealed class LevelServicesLeastForm : ILevelServices
 {
@@ -54,6 +54,10 @@ public sealed class LevelServicesLeastForm : ILevelServices
     }
 
     public void HideLoader()
+    {
+    }
+
+    public void ReturnToMainMenu()
     {
     }
 

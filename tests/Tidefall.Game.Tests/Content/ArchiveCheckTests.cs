@@ -60,6 +60,21 @@ public sealed class ArchiveCheckTests : IDisposable
     }
 
     [Fact]
+    public void Archive_the_build_packed_opens_with_the_installation_password()
+    {
+        // The build packs content/data beside these test binaries as it does beside the executable.
+        var path = Path.Combine(AppContext.BaseDirectory, DataReferencesLoader.ArchiveName);
+        Assert.True(File.Exists(path), "the build wrote no archive beside the test binaries");
+
+        var registry = DataReferencesLoader.FromFile(path, DataFixture.Password);
+
+        var shipped = DataFixture.ShippedFiles();
+        Assert.Equal(shipped.Keys.Order(StringComparer.Ordinal), registry.EntryNames.Order(StringComparer.Ordinal));
+        Assert.Equal(shipped["ScenesData.json"], registry.GetFileText(ReferencesNames.ScenesData));
+        Assert.Empty(_data.Errors);
+    }
+
+    [Fact]
     public void Every_problem_is_reported_at_once_while_start_up_still_stops_at_the_first()
     {
         var files = DataFixture.ContentFiles();

@@ -1,4 +1,5 @@
 using Tidefall.Game.Core.Assets;
+using Tidefall.Game.Core.Settings;
 using Tidefall.Host;
 using Tidefall.Host.Audio;
 using Tidefall.Host.Logging;
@@ -9,9 +10,9 @@ namespace Tidefall.Game.Core.Sound;
 /// <summary>
 /// Plays sounds by name on the five channels of the scene's sound sources: a name already on a channel is faded
 /// to the new volume on its source, otherwise the first free source takes it, and when every source is busy the
-/// request is dropped. Also sets the mixer's music and sound volumes.
+/// request is dropped. Also sets the mixer's music and sound volumes, which follow the settings' muting.
 /// </summary>
-public sealed class SoundManager : Component
+public sealed class SoundManager : Component, IGameSettingsTarget
 {
     private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
     private SoundSourcesManager? _sources;
@@ -93,6 +94,18 @@ public sealed class SoundManager : Component
     public void SetMusicVolume(float volume) => SetGroupVolume(AudioMixer.MusicGroup, AudioMixer.MusicVolumeParameter, volume);
 
     public void SetSoundVolume(float volume) => SetGroupVolume(AudioMixer.SoundsGroup, AudioMixer.SoundVolumeParameter, volume);
+
+    /// <summary>The sound manager takes no graphics value.</summary>
+    public void ApplyQuality(GraphicsSettingsData graphics, float viewDistance)
+    {
+    }
+
+    /// <summary>The sound volume first, then the music volume.</summary>
+    public void ApplyVolumes(float soundVolume, float musicVolume)
+    {
+        SetSoundVolume(soundVolume);
+        SetMusicVolume(musicVolume);
+    }
 
     /// <summary>False before start-up or for an empty name; a name with no clip anywhere is false too.</summary>
     public bool EnsureClip(string name)

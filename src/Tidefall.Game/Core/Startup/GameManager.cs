@@ -92,12 +92,15 @@ public sealed class GameManager : Component, IFrameUpdate
         Log.Info("Start-up: display manager.");
         SoundManager = scripts.AddComponent<SoundManager>();
         SoundManager.Initialize();
+        // The mixer takes the settings' muting each time a location has loaded.
+        DataManager.GameResourcesManager?.SettingsManager?.AddTarget(SoundManager);
         Log.Info("Start-up: sound manager.");
 
         DataManager.InitializeShop();
         ScenesLoader = new GameScenesLoader(Engine.Scenes);
         // The loader screen follows the scene loads; the hurt flash plays through the UI channel.
         DisplayManager.ScenesLoader = ScenesLoader;
+        ScenesLoader.LoadFailed += OnSceneLoadFailed;
         DamageScreenEffectController.PlayUiSound = key => SoundManager.PlayUiSound(key, 0f, 1f, false);
         Log.Info("Start-up: scenes loader.");
         SaveLoadManager = scripts.AddComponent<SaveLoadManager>();
@@ -131,9 +134,20 @@ public sealed class GameManager : Component, IFrameUpdate
         GlobalWorldController!.Tick(dt);
     }
 
+    /// <summary>
+    /// A scene that cannot load never leaves the player behind the loader: the loader goes, and the main-menu flow
+    /// decides where the player stays. The loader has logged the reason.
+    /// </summary>
+    private void OnSceneLoadFailed(string sceneName, string reason)
+    {
+        DisplayManager?.HideLoader();
+        MainMenuController?.OnSceneLoadFailed(sceneName);
+    }
+
     protected override void OnDestroyed()
     {
         if (!ReferenceEquals(Instance, this)) return;
+        if (ScenesLoader != null) ScenesLoader.LoadFailed -= OnSceneLoadFailed;
         ScenesLoader?.Dispose();
         Instance = null;
     }

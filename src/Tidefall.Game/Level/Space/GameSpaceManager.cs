@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tidefall.Game.Core.Helpers;
 using Tidefall.Game.Core.Scenes;
+using Tidefall.Game.Core.Settings;
 using Tidefall.Host.Landscape;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Templates;
@@ -11,7 +12,7 @@ namespace Tidefall.Game.Level;
 /// Divides the level's map rectangle into 100 m clusters, keeps the block around the player active and tells each
 /// cluster's members when its state changes. The player's cluster is looked up every 3 s.
 /// </summary>
-public sealed class GameSpaceManager : Component
+public sealed class GameSpaceManager : Component, IGameSettingsTarget
 {
     public const int CLUSTER_SIZE = 100;
     public const int CLUSTER_SIZE_HALF = 50;
@@ -167,6 +168,14 @@ public sealed class GameSpaceManager : Component
         value = Math.Clamp(value, 0f, 1f);
         ActivationRadius = value > 0.5f ? 2 : 1;
         if (CurrentCluster != null) RefreshActiveClusters();
+    }
+
+    /// <summary>The settings' draw distance sets the activation radius.</summary>
+    public void ApplyQuality(GraphicsSettingsData graphics, float viewDistance) => SetDrawDistance(graphics.DrawDistance);
+
+    /// <summary>The space manager takes no volume.</summary>
+    public void ApplyVolumes(float soundVolume, float musicVolume)
+    {
     }
 
     public void Dispose() => SceneObject.Destroy();
