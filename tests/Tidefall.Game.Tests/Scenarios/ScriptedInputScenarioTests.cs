@@ -1,0 +1,91 @@
+using System.Numerics;
+using Tidefall.Game.Core.Input;
+using Tidefall.Game.PlayerUi;
+using Tidefall.Game.Tests.Core.Input;
+using Tidefall.Host.Input;
+using Tidefall.Host.Objects;
+using Tidefall.Host.Platform;
+
+namespace Tidefall.Game.Tests.Scenarios;
+
+[Collection(EngineCollection.Name)]
+public sealed class ScriptedInputScenarioTests : IDisposable
+{
+    private const float Frame = 0.1f;
+
+    private readonly GameBoot _boot = new();
+
+    public void Dispose() => _boot.Dispose();
+
+    /// <summary>
+    /// The script's times are seconds after the frame the replay starts in; frame k of the replay polls the
+    /// script at (k - 1) x 0.1 s, so an event at 0.05 lands in frame 2. Host pixels: y grows downwards.
+    /// </summary>
+    private const string Script = """
+        [
+          {"t": 0.05, "key": "W"},
+          {"t": 0.15, "key": "E"}, {"t": 0.15, "key": "E", "down": false},
+          {"t": 0.15, "touch": 1, "phase": "Began", "pos": [100, 680]},
+          {"t": 0.25, "touch": 1, "phase": "Moved", "pos": [250, 680]},
+          {"t": 0.35, "key": "W", "down": false},
+          {"t": 0.35, "touch": 1, "phase": "Ended", "pos": [250, 680]},
+          {"t": 0.45, "mouse": [1500, 540]}, {"t": 0.45, "button": "Left"},
+          {"t": 0.55, "mouse": [1788, 540]},
+          {"t": 0.65, "button": "Left", "down": false}
+        ]
+        """;
+
+    [Fact]
+    public void A_replayed_script_reaches_the_keyboard_receiver_and_the_screen_joystick_of_the_running_game_frame_by_frame()
+    {
+        _boot.Start();
+        var engine = _boot.Host.Engine;
+        // The loading screen covers the screen, and touches that begin on the UI are not the joystick's, until it fades.
+        Assert.True(_boot.Host.StepUntil(() => !GameBoot.Game.DisplayManager!.Loader!.IsVisible, 600));
+        engine.Input.ScreenSize = new Vector2(1920, 1080);
+        var player = new RecordingReceiver();
+        var input = GameBoot.Game.InputManager!;
+        input.GetKeyboard().SetReceiver(player);
+        var hud = new SceneObject("Joystick");
+        var joystick = hud.AddComponent<UiScreenJoystick>();
+        joystick.UiJoystickView = hud.AddComponent<UiJoystickView>();
+        joystick.InputHandler = player;
+        joystick.OnInitialized();
+        joystick.OnShown();
+
+        var script = ScriptedInput.Parse(Shifted(Script, engine.Time.UnscaledTime));
+        var frames = new List<string>();
+        var seen = 0;
+        HostLoop.Run(engine, new HeadlessBackend(Frame, script), frameLimit: 8, afterFrame: _ =>
+        {
+            frames.Add(string.Join(", ", player.Events.Skip(seen)));
+            seen = player.Events.Count;
+        });
+
+        Assert.True(script.Finished);
+        Assert.Equal(
+            [
+                "end",
+                "held W, end",
+                // A tap within one frame is one key down; the finger on the left half starts the move stick.
+                "down E, held W, end",
+                "held W, end, move (1,0)",
+                // W is a hold key: letting go only stops the held calls. Lifting the finger centres the stick.
+                "end, move (0,0)",
+                "end",
+                // The mouse plays a touch: a drag on the right half turns the view.
+                "end, look (0.5,0)",
+                "end",
+            ],
+            frames);
+        Assert.Empty(_boot.Errors);
+    }
+
+    /// <summary>Moves every "t" of a script by <paramref name="start"/> seconds.</summary>
+    private static string Shifted(string script, float start)
+    {
+        var events = System.Text.Json.Nodes.JsonNode.Parse(script)!.AsArray();
+        foreach (var e in events) e!["t"] = (float)e["t"]! + start;
+        return events.ToJsonString();
+    }
+}
