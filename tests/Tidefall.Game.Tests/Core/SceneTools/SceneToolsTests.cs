@@ -2,7 +2,9 @@ using System.Numerics;
 using Tidefall.Game.Core.SceneTools;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Objects;
+using Tidefall.Host.Rendering;
 using Tidefall.Host.Testing;
+using HostFog = Tidefall.Host.Rendering.Fog;
 
 namespace Tidefall.Game.Tests.Core.SceneTools;
 
@@ -152,6 +154,30 @@ public sealed class SceneToolsTests : IDisposable
         layer.AfterCameraRender(fog);
 
         Assert.Equal((!layerEnabled, 10f, 300f, Color.Gray), (fog.Enabled, fog.StartDistance, fog.EndDistance, fog.Color));
+    }
+
+    [Fact]
+    public void Camera_fog_layer_gives_only_its_own_camera_its_fog_until_it_is_destroyed()
+    {
+        var sceneFog = new SceneObject("fog").AddComponent<HostFog>();
+        sceneFog.Start = 30f;
+        var layered = new SceneObject("layered camera").AddComponent<Camera>();
+        var layer = layered.SceneObject.AddComponent<CameraFogLayer>();
+        layer.FogColor = Color.Blue;
+        layer.FogStartDistance = 1f;
+        layer.FogEndDistance = 50f;
+        var plain = new SceneObject("plain camera").AddComponent<Camera>();
+        var sceneSettings = FogSettings.ForCamera(plain);
+
+        Assert.Equal(new FogSettings(true, FogMode.Linear, 1f, 50f, 0f, Color.Blue), FogSettings.ForCamera(layered));
+        layer.Enabled = false;
+        Assert.False(FogSettings.ForCamera(layered).Enabled);
+        Assert.Equal((true, 30f), (sceneSettings.Enabled, sceneSettings.Start));
+        Assert.Equal(sceneSettings, FogSettings.ForCamera(plain));
+
+        SceneObject.Destroy(layer);
+        _host.Step(frames: 1);
+        Assert.Equal(sceneSettings, FogSettings.ForCamera(layered));
     }
 
     [Fact]
