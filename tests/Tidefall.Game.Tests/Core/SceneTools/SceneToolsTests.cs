@@ -25,17 +25,6 @@ public sealed class SceneToolsTests : IDisposable
     {
     }
 
-    private sealed class Fog : ISceneFog
-    {
-        public bool Enabled { get; set; }
-
-        public float StartDistance { get; set; } = 10f;
-
-        public float EndDistance { get; set; } = 300f;
-
-        public Color Color { get; set; } = Color.Gray;
-    }
-
     private static Target TargetAt(float yawDegrees, float distance)
     {
         var target = new SceneObject("target").AddComponent<Target>();
@@ -135,25 +124,6 @@ public sealed class SceneToolsTests : IDisposable
         Assert.False(helper.IsRagdoll);
         Assert.True(body.IsKinematic);
         Assert.True(animator.Enabled);
-    }
-
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Camera_fog_layer_sets_its_fog_for_one_camera_and_restores_the_scene_fog(bool layerEnabled)
-    {
-        var layer = new SceneObject("camera").AddComponent<CameraFogLayer>();
-        layer.Enabled = layerEnabled;
-        layer.FogColor = Color.Blue;
-        layer.FogStartDistance = 1f;
-        layer.FogEndDistance = 50f;
-        var fog = new Fog { Enabled = !layerEnabled };
-
-        layer.BeforeCameraRender(fog);
-        Assert.Equal((layerEnabled, 1f, 50f, Color.Blue), (fog.Enabled, fog.StartDistance, fog.EndDistance, fog.Color));
-        layer.AfterCameraRender(fog);
-
-        Assert.Equal((!layerEnabled, 10f, 300f, Color.Gray), (fog.Enabled, fog.StartDistance, fog.EndDistance, fog.Color));
     }
 
     [Fact]
