@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Tidefall.Host.Input;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Platform;
 using Tidefall.Host.Rendering;
@@ -22,6 +23,7 @@ public sealed class RaylibBackend : IHostBackend
     private readonly IInputSource? _script;
     private GpuResources? _gpu;
     private SceneDrawer? _drawer;
+    private RaylibRumble? _rumble;
     private Engine? _engine;
     private bool _open;
 
@@ -74,6 +76,8 @@ public sealed class RaylibBackend : IHostBackend
             Log.Error(ex.Message);
             return false;
         }
+        _rumble = new RaylibRumble();
+        engine.Input.Rumble = _rumble;
         foreach (var m in _modules) m.Load(engine);
         Log.Info($"Window open: {Raylib_cs.Raylib.GetRenderWidth()}x{Raylib_cs.Raylib.GetRenderHeight()}, {Rlgl.GetVersion()}.");
         return true;
@@ -87,6 +91,7 @@ public sealed class RaylibBackend : IHostBackend
         input.BeginFrame();
         input.ScreenSize = new System.Numerics.Vector2(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
         RaylibInput.Poll(input);
+        _rumble?.Update(Raylib_cs.Raylib.GetFrameTime());
         _script?.Poll(input, engine.Time.UnscaledTime);
     }
 
@@ -133,6 +138,11 @@ public sealed class RaylibBackend : IHostBackend
         for (var i = _modules.Count - 1; i >= 0; i--) _modules[i].Dispose();
         _modules.Clear();
         if (!_open) return;
+        if (_rumble != null)
+        {
+            _rumble.Stop();
+            if (ReferenceEquals(_engine?.Input.Rumble, _rumble)) _engine!.Input.Rumble = IRumble.None;
+        }
         _drawer?.Dispose();
         _gpu?.Dispose();
         Raylib_cs.Raylib.CloseWindow();

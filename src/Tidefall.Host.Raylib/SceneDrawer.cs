@@ -157,10 +157,9 @@ internal sealed class SceneDrawer : IDisposable
     private void SetFrameUniforms(HostCamera camera, float time)
     {
         var eye = HostSpace.Point(camera.Transform.Position);
-        var fog = Fog.Active is { Enabled: true } f
-            ? new Vector4((int)f.Mode + 1, f.Start, f.End, f.Density)
-            : Vector4.Zero;
-        var fogColor = HostSpace.Rgb(Fog.Active?.CurrentColor ?? HostColor.Gray);
+        var f = FogSettings.ForCamera(camera);
+        var fog = f.Enabled ? new Vector4((int)f.Mode + 1, f.Start, f.End, f.Density) : Vector4.Zero;
+        var fogColor = HostSpace.Rgb(f.Color);
         _frame = new FrameUniforms(eye, fog, fogColor, PickPointLights(camera));
         _frameStamp++;
         _water.Set("viewPos", eye);

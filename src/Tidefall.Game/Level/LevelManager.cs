@@ -41,6 +41,9 @@ public sealed class LevelManager : Component, IEventBusListener
     /// <summary>The player's transform while a level is loaded.</summary>
     public Transform? Player { get; internal set; }
 
+    /// <summary>The player's view component while a level is loaded, handed to what the player touches.</summary>
+    public Component? PlayerView { get; set; }
+
     public IReadOnlyList<LevelLogicPreplacedController> LevelLogic => _levelLogic;
 
     /// <summary>The record of the loaded level's scene, or null outside a level.</summary>
@@ -200,6 +203,7 @@ public sealed class LevelManager : Component, IEventBusListener
         EntityViewPool = null;
         if (Player != null) Services.DestroyPlayer();
         Player = null;
+        PlayerView = null;
         Services.DisposeNavMeshBuilder();
         Services.ResetNavMeshBakerStatics();
         foreach (var logic in _levelLogic) logic.Unload();

@@ -46,6 +46,9 @@ public sealed class InputState
     /// <summary>The on-screen keyboard stand-in, fed by the typed text and the keys of this state.</summary>
     public ScreenKeyboard ScreenKeyboard { get; } = new();
 
+    /// <summary>The rumble motors the backend offers; <see cref="IRumble.None"/> without a device.</summary>
+    public IRumble Rumble { get; set; } = IRumble.None;
+
     /// <summary>
     /// When set, the left mouse button appears in <see cref="Touches"/> as finger <see cref="Touch.MouseFingerId"/>
     /// and each wheel movement as a complete two-finger pinch, for controls written for a touch screen.

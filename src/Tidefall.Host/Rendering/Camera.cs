@@ -41,6 +41,9 @@ public sealed class Camera : Component
     /// <summary>Draws into this image instead of the screen.</summary>
     public RenderTarget? TargetTexture;
 
+    /// <summary>This camera's own fog, drawn instead of the scene's; null for the scene's.</summary>
+    public ICameraFog? FogOverride;
+
     /// <summary>Enabled cameras, in the order they were enabled.</summary>
     public static IReadOnlyList<Camera> All => EnabledCameras;
 

@@ -74,6 +74,8 @@ public sealed class GameplayBed : IDisposable
             "placer": { "prefab": "placer" },
             "checked": { "prefab": "checked" },
             "pointed": { "prefab": "pointed", "properties": { "inventory_properties": { "storage_inventory": { "slot_count": 1 } } } },
+            "holdable": { "prefab": "holdable" },
+            "tappable": { "prefab": "tappable" },
             "world_item": { "prefab": "world_item" } } }
         """;
 

@@ -28,6 +28,36 @@ public sealed class RenderingComponentsTests
         Assert.Equal(Sky.Active.SkyColor, Fog.Active!.CurrentColor);
     }
 
+    private sealed class OwnFog : ICameraFog
+    {
+        public bool FogEnabled { get; set; }
+
+        public float FogStartDistance => 2f;
+
+        public float FogEndDistance => 20f;
+
+        public Color FogColor => Color.Blue;
+    }
+
+    [Fact]
+    public void A_camera_draws_with_its_own_linear_fog_when_it_has_one_else_the_scene_fog()
+    {
+        using var host = HeadlessHost.Create();
+        var camera = new SceneObject("camera").AddComponent<Camera>();
+        Assert.Equal(new FogSettings(false, FogMode.Linear, 0f, 0f, 0f, Color.Gray), FogSettings.ForCamera(camera));
+
+        var scene = new SceneObject("fog").AddComponent<Fog>();
+        scene.Mode = FogMode.Exponential;
+        Assert.Equal(new FogSettings(true, FogMode.Exponential, 50f, 600f, 0.004f, scene.Color), FogSettings.ForCamera(camera));
+
+        var own = new OwnFog { FogEnabled = true };
+        camera.FogOverride = own;
+        Assert.Equal(new FogSettings(true, FogMode.Linear, 2f, 20f, 0f, Color.Blue), FogSettings.ForCamera(camera));
+        own.FogEnabled = false;
+        Assert.False(FogSettings.ForCamera(camera).Enabled);
+        Assert.Equal((FogMode.Exponential, 50f, 600f), (scene.Mode, scene.Start, scene.End));
+    }
+
     [Fact]
     public void A_bad_section_field_fails_the_load_naming_file_and_key()
     {

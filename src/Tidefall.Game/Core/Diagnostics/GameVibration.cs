@@ -1,3 +1,4 @@
+using Tidefall.Game.Core.Settings;
 using Tidefall.Host;
 
 namespace Tidefall.Game.Core.Diagnostics;
@@ -5,19 +6,19 @@ namespace Tidefall.Game.Core.Diagnostics;
 /// <summary>Gameplay vibration. Does nothing without a vibrator or when the player switched vibration off.</summary>
 public static class GameVibration
 {
-    private static readonly Func<bool> NeverDisabled = static () => false;
+    private static readonly Func<bool> SettingsDisable = static () => GameSettingsManager.Settings is { DisableVibrate: true };
 
     static GameVibration() => StaticReset.Register(static () =>
     {
-        Vibrator = null;
-        VibrationDisabled = NeverDisabled;
+        Vibrator = new RumbleVibrator();
+        VibrationDisabled = SettingsDisable;
     });
 
-    /// <summary>The platform's vibrator; none on a machine without one.</summary>
-    public static IVibrator? Vibrator { get; set; }
+    /// <summary>The platform's vibrator: the host's rumble motors unless replaced; null for none.</summary>
+    public static IVibrator? Vibrator { get; set; } = new RumbleVibrator();
 
     /// <summary>Reads the player's "disable_vibrate" setting.</summary>
-    public static Func<bool> VibrationDisabled { get; set; } = NeverDisabled;
+    public static Func<bool> VibrationDisabled { get; set; } = SettingsDisable;
 
     public static bool HasVibrator() => !VibrationDisabled() && Vibrator is { HasVibrator: true };
 

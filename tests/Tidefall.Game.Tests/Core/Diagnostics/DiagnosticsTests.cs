@@ -1,6 +1,9 @@
 using System.Numerics;
 using Tidefall.Game.Core.Diagnostics;
+using Tidefall.Game.Core.Json;
+using Tidefall.Game.Core.Settings;
 using Tidefall.Host;
+using Tidefall.Host.Input;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Testing;
 using Tidefall.Host.Ui;
@@ -58,6 +61,40 @@ public sealed class DiagnosticsTests : IDisposable
         GameVibration.Vibrate(1f);
         Assert.Equal([250L], rumble.Requests);
         Assert.False(VibrationHelper.HasVibrator());
+    }
+
+    private sealed class RecordingRumble : IRumble
+    {
+        public List<(float[] Pattern, int Repeat)> Played { get; } = [];
+
+        public bool Available { get; set; } = true;
+
+        public void Play(IReadOnlyList<float> pattern, int repeat = -1) => Played.Add(([.. pattern], repeat));
+    }
+
+    [Fact]
+    public void Game_vibration_rumbles_the_host_device_unless_the_settings_switch_it_off()
+    {
+        GameVibration.Vibrate(1f);
+        Assert.False(GameVibration.HasVibrator());
+        using var host = HeadlessHost.Create();
+        Assert.False(GameVibration.HasVibrator());
+        var rumble = new RecordingRumble();
+        host.Engine.Input.Rumble = rumble;
+        GameSettingsManager.Settings = new GameSettingsData(JsonNode.Parse("""{ "disable_vibrate": false, "graphics_settings": {} }"""), "");
+
+        GameVibration.Vibrate(0.25f);
+        GameVibration.VibratePattern([0.5f, 0.1f, 0.2f], 1);
+        GameSettingsManager.Settings = new GameSettingsData(JsonNode.Parse("""{ "disable_vibrate": true, "graphics_settings": {} }"""), "");
+        GameVibration.Vibrate(0.25f);
+        Assert.False(GameVibration.HasVibrator());
+        GameSettingsManager.Settings.DisableVibrate = false;
+        rumble.Available = false;
+        GameVibration.Vibrate(0.25f);
+
+        Assert.Equal([-1, 1], rumble.Played.Select(p => p.Repeat));
+        Assert.Equal([0f, 0.25f], rumble.Played[0].Pattern);
+        Assert.Equal([0.5f, 0.1f, 0.2f], rumble.Played[1].Pattern);
     }
 
     [Fact]

@@ -1,4 +1,6 @@
 using Tidefall.Game.Core.Events;
+using Tidefall.Game.PlayerUi;
+using Tidefall.Game.PlayerUi.Quests;
 using Tidefall.Host;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Testing;
@@ -63,6 +65,36 @@ public sealed class EventBusControllerTests : IDisposable
         _bus.Publish(new PlayerLevelUpdateMessage(4));
 
         Assert.Equal(["level"], _calls);
+    }
+
+    [Fact]
+    public void Slot_and_quest_messages_reach_their_topics_with_their_fields()
+    {
+        using var host = HeadlessHost.Create();
+        var received = new List<EventBusMessage>();
+        var listener = new Listener("l", _calls, received.Add);
+        _bus.Subscribe(Topic.ItemHolderSelected, listener);
+        _bus.Subscribe(Topic.QuestEvents, listener);
+        _bus.Subscribe(Topic.InventoryEvents, new Listener("inventory", _calls));
+        var slot = new SceneObject("slot").AddComponent<ItemHolderSlotViewController>();
+        var day = new QuestDay();
+        var task = new QuestTask();
+
+        _bus.Publish(new ItemHolderSelectedMessage(slot));
+        _bus.Publish(new QuestEventMessage(EventBusNames.QuestEvents.QuestDayTaskCompleted, day, task));
+        _bus.Publish(new QuestEventMessage(EventBusNames.QuestEvents.QuestDayCompleted, day, null));
+
+        Assert.Equal(["l", "l", "l"], _calls);
+        var selected = Assert.IsType<ItemHolderSelectedMessage>(received[0]);
+        Assert.Equal((Topic.ItemHolderSelected, null, null), (selected.Topic, selected.Name, selected.Payload));
+        Assert.Same(slot, selected.SlotView);
+        var completed = Assert.IsType<QuestEventMessage>(received[1]);
+        Assert.Equal((Topic.QuestEvents, "quest_day_task_completed"), (completed.Topic, completed.Name));
+        Assert.Same(day, completed.Day);
+        Assert.Same(task, completed.Task);
+        var dayDone = Assert.IsType<QuestEventMessage>(received[2]);
+        Assert.Equal(("quest_day_completed", null), (dayDone.Name, dayDone.Task));
+        Assert.Null(dayDone.Payload);
     }
 
     [Fact]

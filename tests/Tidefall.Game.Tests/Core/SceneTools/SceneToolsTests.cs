@@ -2,7 +2,9 @@ using System.Numerics;
 using Tidefall.Game.Core.SceneTools;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Objects;
+using Tidefall.Host.Rendering;
 using Tidefall.Host.Testing;
+using HostFog = Tidefall.Host.Rendering.Fog;
 
 namespace Tidefall.Game.Tests.Core.SceneTools;
 
@@ -21,17 +23,6 @@ public sealed class SceneToolsTests : IDisposable
 
     private sealed class Animator : Component
     {
-    }
-
-    private sealed class Fog : ISceneFog
-    {
-        public bool Enabled { get; set; }
-
-        public float StartDistance { get; set; } = 10f;
-
-        public float EndDistance { get; set; } = 300f;
-
-        public Color Color { get; set; } = Color.Gray;
     }
 
     private static Target TargetAt(float yawDegrees, float distance)
@@ -135,23 +126,28 @@ public sealed class SceneToolsTests : IDisposable
         Assert.True(animator.Enabled);
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Camera_fog_layer_sets_its_fog_for_one_camera_and_restores_the_scene_fog(bool layerEnabled)
+    [Fact]
+    public void Camera_fog_layer_gives_only_its_own_camera_its_fog_until_it_is_destroyed()
     {
-        var layer = new SceneObject("camera").AddComponent<CameraFogLayer>();
-        layer.Enabled = layerEnabled;
+        var sceneFog = new SceneObject("fog").AddComponent<HostFog>();
+        sceneFog.Start = 30f;
+        var layered = new SceneObject("layered camera").AddComponent<Camera>();
+        var layer = layered.SceneObject.AddComponent<CameraFogLayer>();
         layer.FogColor = Color.Blue;
         layer.FogStartDistance = 1f;
         layer.FogEndDistance = 50f;
-        var fog = new Fog { Enabled = !layerEnabled };
+        var plain = new SceneObject("plain camera").AddComponent<Camera>();
+        var sceneSettings = FogSettings.ForCamera(plain);
 
-        layer.BeforeCameraRender(fog);
-        Assert.Equal((layerEnabled, 1f, 50f, Color.Blue), (fog.Enabled, fog.StartDistance, fog.EndDistance, fog.Color));
-        layer.AfterCameraRender(fog);
+        Assert.Equal(new FogSettings(true, FogMode.Linear, 1f, 50f, 0f, Color.Blue), FogSettings.ForCamera(layered));
+        layer.Enabled = false;
+        Assert.False(FogSettings.ForCamera(layered).Enabled);
+        Assert.Equal((true, 30f), (sceneSettings.Enabled, sceneSettings.Start));
+        Assert.Equal(sceneSettings, FogSettings.ForCamera(plain));
 
-        Assert.Equal((!layerEnabled, 10f, 300f, Color.Gray), (fog.Enabled, fog.StartDistance, fog.EndDistance, fog.Color));
+        SceneObject.Destroy(layer);
+        _host.Step(frames: 1);
+        Assert.Equal(sceneSettings, FogSettings.ForCamera(layered));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Tidefall.Game.Core.SceneTools;
 using Tidefall.Game.Entities;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Physics;
@@ -21,7 +22,18 @@ public sealed class InteractionPointTests : IDisposable
             { "name": "Point", "components": [ { "type": "InteractionPoint", "targetEntity": { "$component": ":EntityController" } } ] } ] }
         """;
 
-    private readonly GameplayBed _bed = new(("pointed", Pointed));
+    // A long-tap entity and a plain one, each with a UI link to itself.
+    private const string Holdable = """
+        { "name": "holdable", "components": [ { "type": "EntityController", "templateName": "holdable" }, { "type": "LongTapInteractionLogicComponent" } ],
+          "children": [ { "name": "Button", "components": [ { "type": "LongTapInteractionEntityLink", "entityController": { "$component": ":EntityController" } } ] } ] }
+        """;
+
+    private const string Tappable = """
+        { "name": "tappable", "components": [ { "type": "EntityController", "templateName": "tappable" }, { "type": "InteractionLogicComponent" } ],
+          "children": [ { "name": "Button", "components": [ { "type": "LongTapInteractionEntityLink", "entityController": { "$component": ":EntityController" } } ] } ] }
+        """;
+
+    private readonly GameplayBed _bed = new(("pointed", Pointed), ("holdable", Holdable), ("tappable", Tappable));
     private readonly List<(string Name, object? Payload)> _events = [];
 
     public void Dispose() => _bed.Dispose();
@@ -60,6 +72,30 @@ public sealed class InteractionPointTests : IDisposable
              ("player_finish_continuous_interaction", "crank"), ("player_start_interaction", "interaction_point")],
             _events.Skip(1).Select(e => (e.Name, ((InteractionArgs)e.Payload!).LinkId)));
         Assert.All(_events, e => Assert.Same(host, InteractionEvents.GetPlayerView(e.Payload)));
+    }
+
+    [Fact]
+    public void Entity_link_forwards_a_long_tap_with_the_level_player_view_only_to_a_long_tap_entity()
+    {
+        var engine = _bed.Bed.Host.Engine;
+        var player = new SceneObject(engine, "PlayerView").AddComponent<PlayerViewStub>();
+        _bed.Bed.Manager.PlayerView = player;
+        var holdable = _bed.Create("holdable");
+        var tappable = _bed.Create("tappable");
+        foreach (var entity in new[] { holdable, tappable })
+        {
+            foreach (var name in new[] { InteractionEvents.PlayerLongTapInteraction, InteractionEvents.PlayerStartInteraction })
+                entity.Subscribe(name, p => _events.Add((entity.TemplateName + ":" + name, p)));
+        }
+        static LongTapInteractionEntityLink Link(EntityController e) => e.Transform.Find("Button")!.SceneObject.GetComponent<LongTapInteractionEntityLink>()!;
+
+        Link(holdable).ForwardLongTap();
+        Link(tappable).ForwardLongTap();
+        new SceneObject(engine, "unlinked").AddComponent<LongTapInteractionEntityLink>().ForwardLongTap();
+        _bed.Bed.Manager.PlayerView = null;
+        Link(holdable).ForwardLongTap();
+
+        Assert.Equal([("holdable:player_long_tap_interaction", (object?)player), ("holdable:player_long_tap_interaction", null)], _events);
     }
 
     [Fact]
