@@ -427,7 +427,7 @@ internal sealed class NavGrid
         Array.Fill(region, -1);
         var areas = new List<int>();
         var oneWay = new List<bool>();
-        var stack = new Stack<int>();
+        var stack = new int[region.Length];
         for (var seed = 0; seed < region.Length; seed++)
         {
             if (_area[seed] == NoArea || region[seed] >= 0) continue;
@@ -435,20 +435,26 @@ internal sealed class NavGrid
             var mask = 0;
             var asymmetric = false;
             region[seed] = id;
-            stack.Push(seed);
-            while (stack.TryPop(out var n))
+            var top = 0;
+            stack[top++] = seed;
+            while (top > 0)
             {
+                var n = stack[--top];
                 mask |= 1 << (_area[n] & 31);
                 var c = _column[n];
                 for (var dir = 0; dir < 8; dir++)
                 {
-                    var m = Neighbour(n, c, dir);
-                    if (m < 0 || _area[m] == NoArea) continue;
+                    var l = _links[n * 8 + dir];
+                    if (l == NoLink) continue;
+                    var mc = c + Dz[dir] * Width + Dx[dir];
+                    var m = _start[mc] + l;
+                    if (_area[m] == NoArea) continue;
                     var back = dir < 4 ? (dir + 2) & 3 : 4 + ((dir - 2) & 3);
-                    if (Neighbour(m, _column[m], back) != n) asymmetric = true;
+                    var lb = _links[m * 8 + back];
+                    if (lb == NoLink || _start[c] + lb != n) asymmetric = true;
                     if (region[m] >= 0) continue;
                     region[m] = id;
-                    stack.Push(m);
+                    stack[top++] = m;
                 }
             }
             areas.Add(mask);
@@ -538,32 +544,23 @@ internal sealed class NavGrid
 
     private void Raise(int slot, float key, int node)
     {
-        var nodes = _heapNodes;
-        var keys = _heapKeys;
-        var index = _heapIndex!;
         while (slot > 0)
         {
             var up = (slot - 1) >> 1;
-            if (keys[up] <= key) break;
-            nodes[slot] = nodes[up];
-            keys[slot] = keys[up];
-            index[nodes[slot]] = slot;
+            if (_heapKeys[up] <= key) break;
+            Place(slot, _heapNodes[up], _heapKeys[up]);
             slot = up;
         }
-        nodes[slot] = node;
-        keys[slot] = key;
-        index[node] = slot;
+        Place(slot, node, key);
     }
 
     private int Pop()
     {
-        var nodes = _heapNodes;
         var keys = _heapKeys;
-        var index = _heapIndex!;
-        var top = nodes[0];
+        var top = _heapNodes[0];
         var count = --_heapCount;
         if (count == 0) return top;
-        var node = nodes[count];
+        var node = _heapNodes[count];
         var key = keys[count];
         var slot = 0;
         while (true)
@@ -572,15 +569,18 @@ internal sealed class NavGrid
             if (child >= count) break;
             if (child + 1 < count && keys[child + 1] < keys[child]) child++;
             if (keys[child] >= key) break;
-            nodes[slot] = nodes[child];
-            keys[slot] = keys[child];
-            index[nodes[slot]] = slot;
+            Place(slot, _heapNodes[child], keys[child]);
             slot = child;
         }
-        nodes[slot] = node;
-        keys[slot] = key;
-        index[node] = slot;
+        Place(slot, node, key);
         return top;
+    }
+
+    private void Place(int slot, int node, float key)
+    {
+        _heapNodes[slot] = node;
+        _heapKeys[slot] = key;
+        _heapIndex![node] = slot;
     }
 
     /// <summary>
