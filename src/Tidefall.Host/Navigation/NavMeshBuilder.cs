@@ -65,6 +65,7 @@ internal static class NavMeshBuilder
             if (s.Shape == NavSourceShape.ModifierBox) grid.MarkArea(s.Transform, s.Size, ClampArea(s.Area));
         }
         grid.Erode(settings.AgentRadius);
+        grid.Regions();
         return grid;
     }
 

@@ -17,6 +17,7 @@ public sealed class NavigationSystem : IEngineSystem
     private readonly List<NavMeshObstacle> _obstacles = [];
     private readonly List<NavMeshAgent> _agents = [];
     private readonly List<NavBuildSettings> _agentTypes = [new NavBuildSettings()];
+    private readonly List<Vector3> _corners = [];
 
     private NavigationSystem()
     {
@@ -127,6 +128,13 @@ public sealed class NavigationSystem : IEngineSystem
         if (!Sample(from, SnapDistance, areaMask, out var data, out var start, out var startAt, out _)) return false;
         var grid = data!.Grid!;
         var goalFound = grid.Sample(to, SnapDistance, areaMask, out var goalAt, out var goal, out _);
+        path.Status = NavMeshPathStatus.PathComplete;
+        // A straight walk that gets there needs no search.
+        if (goalFound && grid.Walk(start, startAt, goalAt, areaMask, out var last, out _) && last == goal)
+        {
+            path.Corners = [startAt, goalAt];
+            return true;
+        }
         var nodes = grid.FindPath(start, goalFound ? goal : -1, goalFound ? goalAt : to, areaMask, out var reached);
         var end = reached ? goalAt : grid.NodePosition(nodes[^1]);
         path.Corners = Smooth(grid, nodes, startAt, end, areaMask);
@@ -134,17 +142,41 @@ public sealed class NavigationSystem : IEngineSystem
         return true;
     }
 
-    private static Vector3[] Smooth(NavGrid grid, List<int> nodes, Vector3 start, Vector3 end, int mask)
+    /// <summary>
+    /// Cuts the node path into straight legs: from each corner, the farthest node a straight walk reaches, found by
+    /// doubling the reach while walks succeed and then halving back between the last success and the first failure.
+    /// </summary>
+    private Vector3[] Smooth(NavGrid grid, List<int> nodes, Vector3 start, Vector3 end, int mask)
     {
-        var corners = new List<Vector3> { start };
+        var corners = _corners;
+        corners.Clear();
+        corners.Add(start);
         var anchor = 0;
         var anchorAt = start;
         var last = nodes.Count - 1;
         while (anchor < last)
         {
-            var j = anchor + 1;
-            while (j < last && Visible(grid, nodes[anchor], anchorAt, nodes[j + 1], j + 1 == last ? end : grid.NodePosition(nodes[j + 1]), mask)) j++;
-            anchor = j;
+            var seen = anchor + 1;
+            var step = 1;
+            var blocked = -1;
+            while (seen < last)
+            {
+                var probe = Math.Min(seen + step, last);
+                if (!Visible(grid, nodes, anchor, anchorAt, probe, end, mask))
+                {
+                    blocked = probe;
+                    break;
+                }
+                seen = probe;
+                step *= 2;
+            }
+            while (blocked > seen + 1)
+            {
+                var mid = (seen + blocked) / 2;
+                if (Visible(grid, nodes, anchor, anchorAt, mid, end, mask)) seen = mid;
+                else blocked = mid;
+            }
+            anchor = seen;
             anchorAt = anchor == last ? end : grid.NodePosition(nodes[anchor]);
             corners.Add(anchorAt);
         }
@@ -152,8 +184,9 @@ public sealed class NavigationSystem : IEngineSystem
         return [.. corners];
     }
 
-    private static bool Visible(NavGrid grid, int fromNode, Vector3 from, int toNode, Vector3 to, int mask) =>
-        grid.Walk(fromNode, from, to, mask, out var last, out _) && last == toNode;
+    private static bool Visible(NavGrid grid, List<int> nodes, int from, Vector3 fromAt, int to, Vector3 end, int mask) =>
+        grid.Walk(nodes[from], fromAt, to == nodes.Count - 1 ? end : grid.NodePosition(nodes[to]), mask, out var last, out _) &&
+        last == nodes[to];
 
     /// <summary>
     /// Walks the surface in a straight line; true when something (an edge, a wall, a carved obstacle, another area)
