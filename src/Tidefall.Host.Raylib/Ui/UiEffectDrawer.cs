@@ -6,14 +6,16 @@ using HostMaterial = Tidefall.Host.Rendering.Material;
 namespace Tidefall.Host.Raylib.Ui;
 
 /// <summary>
-/// The UI's effect shaders. The blur copies the frame drawn so far into a quarter-size image, blurs it there in two
-/// separable passes (cheap on a software rasteriser) and draws the widget's quads with it, tinted by their vertex
-/// colours; the dissolve draws the quads with a noise threshold. Shaders and images are made on first use only.
+/// The UI's effect shaders. The blur copies the frame drawn so far into a half-size image, blurs it in two separable
+/// passes into quarter-size images (cheap on a software rasteriser; the first pass also averages the copy down, so
+/// thin shapes do not flicker) and draws the widget's quads with it, tinted by their vertex colours; the dissolve
+/// draws the quads with a noise threshold. Shaders and images are made on first use only.
 /// </summary>
 internal sealed class UiEffectDrawer : IDisposable
 {
-    private const int Downscale = 4;
-    private const int NoiseSize = 256;
+    private const int CopyDownscale = 2;
+    private const int BlurDownscale = 4;
+    private const int NoiseSize = 512;
 
     // Blur size 10 spreads the nine-tap kernel to about 1.5 quarter-size texels a tap, some 25 screen pixels.
     private const float TexelsPerBlurSize = 0.15f;
@@ -30,9 +32,11 @@ internal sealed class UiEffectDrawer : IDisposable
     private int _noiseLoc;
     private int _noiseScaleLoc;
     private Texture2D? _noise;
-    private RenderTexture2D _grab;
-    private RenderTexture2D _pingPong;
+    private RenderTexture2D _copy;
+    private RenderTexture2D _across;
+    private RenderTexture2D _blurred;
     private bool _hasTargets;
+    private (int Width, int Height) _size;
 
     /// <summary>Draws the run of quads with a texture; with screenUv each vertex samples the texture where it lies on the screen.</summary>
     public delegate void QuadEmitter(uint texture, bool screenUv);
@@ -61,23 +65,25 @@ internal sealed class UiEffectDrawer : IDisposable
         Rlgl.DrawRenderBatchActive();
         var width = Raylib_cs.Raylib.GetRenderWidth();
         var height = Raylib_cs.Raylib.GetRenderHeight();
-        EnsureTargets(Math.Max(1, width / Downscale), Math.Max(1, height / Downscale));
-        var w = _grab.Texture.Width;
-        var h = _grab.Texture.Height;
+        EnsureTargets(width, height);
 
         rlBindFramebuffer(ReadFramebuffer, 0);
-        rlBindFramebuffer(DrawFramebuffer, _grab.Id);
-        rlBlitFramebuffer(0, 0, width, height, 0, 0, w, h, ColorBufferBit);
+        rlBindFramebuffer(DrawFramebuffer, _copy.Id);
+        rlBlitFramebuffer(0, 0, width, height, 0, 0, _copy.Texture.Width, _copy.Texture.Height, ColorBufferBit);
         rlBindFramebuffer(Framebuffer, 0);
 
         var step = Math.Clamp(size, 0f, UiEffect.MaxBlurSize) * TexelsPerBlurSize;
-        if (step > 0f)
+        if (step <= 0f)
         {
-            var shader = BlurShader();
-            Pass(shader, _grab, _pingPong, new System.Numerics.Vector2(step / w, 0f));
-            Pass(shader, _pingPong, _grab, new System.Numerics.Vector2(0f, step / h));
+            emit(_copy.Texture.Id, screenUv: true);
+            Rlgl.DrawRenderBatchActive();
+            return;
         }
-        emit(_grab.Texture.Id, screenUv: true);
+        var shader = BlurShader();
+        // Steps are quarter-size texels in UV units, whichever image a pass reads.
+        Pass(shader, _copy, _across, new System.Numerics.Vector2(step / _across.Texture.Width, 0f));
+        Pass(shader, _across, _blurred, new System.Numerics.Vector2(0f, step / _blurred.Texture.Height));
+        emit(_blurred.Texture.Id, screenUv: true);
         Rlgl.DrawRenderBatchActive();
     }
 
@@ -108,7 +114,9 @@ internal sealed class UiEffectDrawer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Raylib_cs.Raylib.BeginShaderMode(shader);
         Raylib_cs.Raylib.SetShaderValue(shader, _powerLoc, power, ShaderUniformDataType.Float);
-        Raylib_cs.Raylib.SetShaderValue(shader, _noiseScaleLoc, 1f / Math.Max(1, Raylib_cs.Raylib.GetRenderHeight()), ShaderUniformDataType.Float);
+        // One noise image over the whole screen: its wrap would show as mirrored shapes.
+        var longSide = Math.Max(Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
+        Raylib_cs.Raylib.SetShaderValue(shader, _noiseScaleLoc, 1f / Math.Max(1, longSide), ShaderUniformDataType.Float);
         Raylib_cs.Raylib.SetShaderValueTexture(shader, _noiseLoc, _noise!.Value);
         emit(texture, screenUv: false);
         Rlgl.DrawRenderBatchActive();
@@ -146,7 +154,7 @@ internal sealed class UiEffectDrawer : IDisposable
     /// <summary>Perlin noise equalised so its values spread evenly over 0..1: a dissolve power p removes a share p of the widget.</summary>
     private static unsafe Texture2D NoiseTexture()
     {
-        var image = Raylib_cs.Raylib.GenImagePerlinNoise(NoiseSize, NoiseSize, 0, 0, 6f);
+        var image = Raylib_cs.Raylib.GenImagePerlinNoise(NoiseSize, NoiseSize, 0, 0, 8f);
         Raylib_cs.Raylib.ImageFormat(ref image, PixelFormat.UncompressedGrayscale);
         var pixels = new Span<byte>(image.Data, NoiseSize * NoiseSize);
         var order = new int[pixels.Length];
@@ -157,22 +165,24 @@ internal sealed class UiEffectDrawer : IDisposable
         var texture = Raylib_cs.Raylib.LoadTextureFromImage(image);
         Raylib_cs.Raylib.UnloadImage(image);
         Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        Raylib_cs.Raylib.SetTextureWrap(texture, TextureWrap.MirrorRepeat);
+        Raylib_cs.Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
     }
 
     private void EnsureTargets(int width, int height)
     {
-        if (_hasTargets && _grab.Texture.Width == width && _grab.Texture.Height == height) return;
+        if (_hasTargets && _size == (width, height)) return;
         ReleaseTargets();
-        _grab = Target(width, height);
-        _pingPong = Target(width, height);
+        _copy = Target(width / CopyDownscale, height / CopyDownscale);
+        _across = Target(width / BlurDownscale, height / BlurDownscale);
+        _blurred = Target(width / BlurDownscale, height / BlurDownscale);
+        _size = (width, height);
         _hasTargets = true;
     }
 
     private static RenderTexture2D Target(int width, int height)
     {
-        var rt = Raylib_cs.Raylib.LoadRenderTexture(width, height);
+        var rt = Raylib_cs.Raylib.LoadRenderTexture(Math.Max(1, width), Math.Max(1, height));
         Raylib_cs.Raylib.SetTextureFilter(rt.Texture, TextureFilter.Bilinear);
         Raylib_cs.Raylib.SetTextureWrap(rt.Texture, TextureWrap.Clamp);
         return rt;
@@ -181,8 +191,9 @@ internal sealed class UiEffectDrawer : IDisposable
     private void ReleaseTargets()
     {
         if (!_hasTargets) return;
-        Raylib_cs.Raylib.UnloadRenderTexture(_grab);
-        Raylib_cs.Raylib.UnloadRenderTexture(_pingPong);
+        Raylib_cs.Raylib.UnloadRenderTexture(_copy);
+        Raylib_cs.Raylib.UnloadRenderTexture(_across);
+        Raylib_cs.Raylib.UnloadRenderTexture(_blurred);
         _hasTargets = false;
     }
 
