@@ -6,12 +6,14 @@ namespace Tidefall.Host.Raylib;
 
 /// <summary>
 /// Draws the UI's draw list over the 3D pass: quads from the generated atlases through rlgl (per-vertex colours
-/// carry soft-clip fades), glyphs from the shipped font, and scissor rectangles for clipping panels.
+/// carry soft-clip fades), glyphs from the shipped font, and scissor rectangles for clipping panels. Quads of a
+/// widget with an effect material go through <see cref="UiEffectDrawer"/>.
 /// </summary>
 public sealed class RaylibUiDrawer : IRaylibModule
 {
     private readonly Dictionary<UiAtlas, Texture2D> _textures = [];
     private readonly Dictionary<UiFont, UiFontSet> _fonts = [];
+    private readonly UiEffectDrawer _effects = new();
     private Engine? _engine;
     private RaylibBackend? _backend;
 
@@ -37,7 +39,6 @@ public sealed class RaylibUiDrawer : IRaylibModule
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         var clip = 0;
-        var vertices = list.Vertices;
         var glyphs = list.Glyphs;
         foreach (var cmd in list.Commands)
         {
@@ -47,8 +48,7 @@ public sealed class RaylibUiDrawer : IRaylibModule
                 clip = cmd.ClipIndex;
                 if (clip != 0)
                 {
-                    var r = list.Clips[clip];
-                    Raylib_cs.Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+                    BeginScissor(list.Clips[clip]);
                 }
             }
             if (cmd.Kind == UiDrawKind.Quads)
@@ -56,22 +56,19 @@ public sealed class RaylibUiDrawer : IRaylibModule
                 if (!TryTextureFor(cmd, out var id)) continue;
                 // Off-screen images are stored bottom row first.
                 var flipV = cmd.Target != null;
-                for (var q = 0; q < cmd.Count; q++)
+                if (cmd.Material is { Shader.Length: > 0 } material)
                 {
-                    Rlgl.CheckRenderBatchLimit(4);
-                    Rlgl.SetTexture(id);
-                    Rlgl.Begin((int)DrawMode.Quads);
-                    for (var k = 0; k < 4; k++)
+                    // The blur copies the screen, which a scissor would clip: effects set their own clip afterwards.
+                    if (clip != 0) Raylib_cs.Raylib.EndScissorMode();
+                    var drawn = _effects.TryDraw(material, id, (texture, screenUv) =>
                     {
-                        var v = vertices[cmd.First + q * 4 + k];
-                        var c = UiColors.ToRaylib(v.Color);
-                        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-                        Rlgl.TexCoord2f(v.Uv.X, flipV ? 1f - v.Uv.Y : v.Uv.Y);
-                        Rlgl.Vertex2f(v.Position.X, v.Position.Y);
-                    }
-                    Rlgl.End();
+                        if (clip != 0) BeginScissor(list.Clips[clip]);
+                        EmitQuads(list, cmd, texture, flipV, screenUv);
+                    });
+                    if (clip != 0) BeginScissor(list.Clips[clip]);
+                    if (drawn) continue;
                 }
-                Rlgl.SetTexture(0);
+                EmitQuads(list, cmd, id, flipV, screenUv: false);
             }
             else if (cmd.Font != null)
             {
@@ -86,6 +83,36 @@ public sealed class RaylibUiDrawer : IRaylibModule
         if (clip != 0) Raylib_cs.Raylib.EndScissorMode();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    private static void BeginScissor(UiClipRect r) =>
+        Raylib_cs.Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+
+    /// <summary>
+    /// Sends a run of quads to rlgl with <paramref name="texture"/>; with <paramref name="screenUv"/> each vertex samples
+    /// the texture where it lies on the screen (an image of the whole screen, bottom row first).
+    /// </summary>
+    private static void EmitQuads(UiDrawList list, UiDrawCommand cmd, uint texture, bool flipV, bool screenUv)
+    {
+        var vertices = list.Vertices;
+        var screen = list.Clips[0];
+        for (var q = 0; q < cmd.Count; q++)
+        {
+            Rlgl.CheckRenderBatchLimit(4);
+            Rlgl.SetTexture(texture);
+            Rlgl.Begin((int)DrawMode.Quads);
+            for (var k = 0; k < 4; k++)
+            {
+                var v = vertices[cmd.First + q * 4 + k];
+                var c = UiColors.ToRaylib(v.Color);
+                Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+                if (screenUv) Rlgl.TexCoord2f(v.Position.X / screen.Width, 1f - v.Position.Y / screen.Height);
+                else Rlgl.TexCoord2f(v.Uv.X, flipV ? 1f - v.Uv.Y : v.Uv.Y);
+                Rlgl.Vertex2f(v.Position.X, v.Position.Y);
+            }
+            Rlgl.End();
+        }
+        Rlgl.SetTexture(0);
     }
 
     /// <summary>The texture of a run of quads; false for an off-screen image no camera has drawn yet.</summary>
@@ -163,6 +190,7 @@ public sealed class RaylibUiDrawer : IRaylibModule
         _textures.Clear();
         foreach (var f in _fonts.Values) f.Dispose();
         _fonts.Clear();
+        _effects.Dispose();
         _engine = null;
     }
 }

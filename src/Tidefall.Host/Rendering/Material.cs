@@ -22,6 +22,12 @@ public sealed class Material : IFloatProperties
 
     public TextureImage? Texture;
 
+    /// <summary>
+    /// The effect that draws the material where the UI uses it (see <see cref="Ui.UiEffect"/>); empty draws the
+    /// widget's plain texture. The scene drawer ignores it.
+    /// </summary>
+    public string Shader = "";
+
     /// <summary>Drawn after the opaque pass, back to front, blended by the colour's alpha.</summary>
     public bool Transparent;
 
@@ -46,6 +52,7 @@ public sealed class Material : IFloatProperties
         Color = Color,
         EmissiveColor = EmissiveColor,
         Texture = Texture,
+        Shader = Shader,
         Transparent = Transparent,
         RenderQueue = RenderQueue,
         Floats = new Dictionary<string, float>(Floats, StringComparer.Ordinal),

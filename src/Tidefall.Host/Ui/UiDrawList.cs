@@ -37,12 +37,13 @@ public sealed class UiDrawList
         return _clips.Count - 1;
     }
 
-    internal void AddQuad(int clip, UiAtlas? atlas, UiVertex a, UiVertex b, UiVertex c, UiVertex d, RenderTarget? target = null)
+    internal void AddQuad(int clip, UiAtlas? atlas, UiVertex a, UiVertex b, UiVertex c, UiVertex d, RenderTarget? target = null, Material? material = null)
     {
-        if (_commands.Count > 0 && _commands[^1] is { Kind: UiDrawKind.Quads } last && last.ClipIndex == clip && last.Atlas == atlas && last.Target == target)
+        if (_commands.Count > 0 && _commands[^1] is { Kind: UiDrawKind.Quads } last && last.ClipIndex == clip && last.Atlas == atlas && last.Target == target
+            && last.Material == material)
             _commands[^1] = last with { Count = last.Count + 1 };
         else
-            _commands.Add(new UiDrawCommand(UiDrawKind.Quads, clip, atlas, null, _vertices.Count, 1, target));
+            _commands.Add(new UiDrawCommand(UiDrawKind.Quads, clip, atlas, null, _vertices.Count, 1, target, material));
         _vertices.Add(a);
         _vertices.Add(b);
         _vertices.Add(c);

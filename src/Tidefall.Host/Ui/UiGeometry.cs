@@ -11,6 +11,7 @@ internal sealed class UiGeometry(UiDrawList list)
     private int _clip;
     private Vector4 _fadeRect;
     private Vector2 _softness;
+    private Material? _material;
 
     /// <summary>The widget's colour with its final alpha.</summary>
     public Color Tint { get; private set; }
@@ -24,6 +25,7 @@ internal sealed class UiGeometry(UiDrawList list)
         _clip = clip;
         _fadeRect = fadeRect;
         _softness = softness;
+        _material = widget.Material;
         Tint = widget.Color with { A = widget.FinalAlpha };
         Scale = new Vector2(toScreen.M11, toScreen.M12).Length();
     }
@@ -32,7 +34,7 @@ internal sealed class UiGeometry(UiDrawList list)
     public void Quad(UiAtlas? atlas, Color color, Vector2 bl, Vector2 tl, Vector2 tr, Vector2 br, Vector2 uvBl, Vector2 uvTl, Vector2 uvTr, Vector2 uvBr)
     {
         // Raylib's own quad order: top left, bottom left, bottom right, top right.
-        list.AddQuad(_clip, atlas, Vertex(tl, uvTl, color), Vertex(bl, uvBl, color), Vertex(br, uvBr, color), Vertex(tr, uvTr, color));
+        list.AddQuad(_clip, atlas, Vertex(tl, uvTl, color), Vertex(bl, uvBl, color), Vertex(br, uvBr, color), Vertex(tr, uvTr, color), material: _material);
     }
 
     /// <summary>An axis-aligned local rectangle (xMin, yMin, xMax, yMax) with a UV rectangle (u0, v0 top, u1, v1 bottom).</summary>
@@ -44,6 +46,9 @@ internal sealed class UiGeometry(UiDrawList list)
             new Vector2(uv.X, uv.W), new Vector2(uv.X, uv.Y), new Vector2(uv.Z, uv.Y), new Vector2(uv.Z, uv.W));
     }
 
+    /// <summary>An axis-aligned local rectangle of the plain white texture, UVs 0 to 1 (a material's effect fills it).</summary>
+    public void PlainRect(Color color, Vector4 r) => Rect(null, color, r, new Vector4(0, 0, 1, 1));
+
     /// <summary>An axis-aligned local rectangle showing the whole of a camera's off-screen image.</summary>
     public void TargetRect(RenderTarget target, Color color, Vector4 r)
     {
@@ -51,7 +56,7 @@ internal sealed class UiGeometry(UiDrawList list)
         // Corners as in Quad: top left, bottom left, bottom right, top right; UV v runs down from the top.
         list.AddQuad(_clip, null,
             Vertex(new Vector2(r.X, r.W), new Vector2(0, 0), color), Vertex(new Vector2(r.X, r.Y), new Vector2(0, 1), color),
-            Vertex(new Vector2(r.Z, r.Y), new Vector2(1, 1), color), Vertex(new Vector2(r.Z, r.W), new Vector2(1, 0), color), target);
+            Vertex(new Vector2(r.Z, r.Y), new Vector2(1, 1), color), Vertex(new Vector2(r.Z, r.W), new Vector2(1, 0), color), target, _material);
     }
 
     /// <summary>A glyph whose line box has its top left at <paramref name="topLeft"/> (local) and is <paramref name="size"/> units tall.</summary>

@@ -2,7 +2,11 @@ using Tidefall.Host.Rendering;
 
 namespace Tidefall.Host.Ui;
 
-/// <summary>A widget that shows what a camera drew into an off-screen image (a figure preview, a second view), tinted by its colour.</summary>
+/// <summary>
+/// A widget that shows what a camera drew into an off-screen image (a figure preview, a second view), tinted by its
+/// colour. Without an image but with a <see cref="UiWidget.Material"/> it is a plain rectangle the material's effect
+/// fills (a full-screen blur or dissolve).
+/// </summary>
 public sealed class UiTexture : UiWidget
 {
     /// <summary>The image to show; nothing is drawn while it is unset.</summary>
@@ -17,5 +21,6 @@ public sealed class UiTexture : UiWidget
     internal override void Fill(UiGeometry g)
     {
         if (Target is { } target) g.TargetRect(target, g.Tint, LocalRect);
+        else if (Material != null) g.PlainRect(g.Tint, LocalRect);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Objects;
+using Tidefall.Host.Rendering;
 
 namespace Tidefall.Host.Ui;
 
@@ -45,6 +46,12 @@ public class UiWidget : Component
         get => Color.A;
         set => Color = Color with { A = value };
     }
+
+    /// <summary>
+    /// Draws the widget's quads through the material's effect (<see cref="UiEffect"/>) instead of its plain texture;
+    /// the material's floats are read each frame, so changing them animates the effect.
+    /// </summary>
+    public Material? Material { get; set; }
 
     /// <summary>Whether pointers hit this widget.</summary>
     public bool Collider { get; set; }

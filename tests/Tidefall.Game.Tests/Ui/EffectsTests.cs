@@ -87,24 +87,85 @@ public sealed class EffectsTests : IDisposable
         Assert.Equal(size, blur.MaterialInstance!.GetFloat(BlurEffectController.BlurSizeParameter));
     }
 
-    [Fact]
-    public void Teleport_dissolves_out_to_whole_and_in_to_gone_and_calls_back()
+    /// <summary>A full-screen effect widget under the UI root, as the screen-effect layouts carry them.</summary>
+    private UiTexture Veil(string name)
     {
-        var obj = new SceneObject(_ui.Engine, "Teleport");
-        var overlay = obj.AddComponent<UiSprite>();
-        var effects = obj.AddComponent<ScreenEffectsController>();
-        effects.TeleportEffectController = obj.AddComponent<TeleportEffectController>();
+        var obj = new SceneObject(_ui.Engine, name);
+        obj.Transform.SetParent(_ui.Display.UiRoot!.Transform, keepWorldPose: false);
+        var veil = obj.AddComponent<UiTexture>();
+        veil.SetDimensions(1920, 1080);
+        return veil;
+    }
+
+    /// <summary>The effect floats the last frame's draw list hands the drawer for the material, or null when it draws none.</summary>
+    private float? Drawn(Material material, string parameter) =>
+        _ui.Ui.DrawList.Commands.FirstOrDefault(c => c.Material == material) is { Material: { } m } ? m.GetFloat(parameter) : null;
+
+    [Fact]
+    public void Blur_fades_its_drawn_size_in_and_out_frame_by_frame_and_then_draws_nothing()
+    {
+        var veil = Veil("Blur");
+        veil.Enabled = false;
+        var blur = veil.SceneObject.AddComponent<BlurEffectController>();
+        blur.Initialize();
+        var material = blur.MaterialInstance!;
+        Assert.Same(material, veil.Material);
+        Assert.Equal(UiEffect.Blur, material.Shader);
+
+        var sizes = new List<float?>();
+        blur.BlurIn(0.8f, 0.5f);
+        for (var i = 0; i < 7; i++)
+        {
+            _ui.Step(1, 0.1f);
+            sizes.Add(Drawn(material, BlurEffectController.BlurSizeParameter));
+        }
+        // Amount 0.8 x t / 0.5 at t = 0.1, 0.2, ... then held at 0.8: size 10 x amount. The frame at t = 0 draws at alpha 0.
+        Assert.Equal([1.6f, 3.2f, 4.8f, 6.4f, 8f, 8f, 8f], sizes.Select(s => MathF.Round(s ?? -1f, 3)));
+        Assert.Equal(0.8f, veil.Alpha, 3);
+
+        sizes.Clear();
+        blur.BlurOut(0.4f);
+        for (var i = 0; i < 5; i++)
+        {
+            _ui.Step(1, 0.1f);
+            sizes.Add(Drawn(material, BlurEffectController.BlurSizeParameter));
+        }
+        Assert.Equal([6f, 4f, 2f, -1f, -1f], sizes.Select(s => MathF.Round(s ?? -1f, 3)));
+        Assert.False(veil.Enabled);
+        Assert.Equal(0f, material.GetFloat(BlurEffectController.BlurSizeParameter));
+    }
+
+    [Fact]
+    public void Teleport_dissolves_out_to_whole_and_in_to_gone_through_the_drawn_material_and_calls_back()
+    {
+        var veil = Veil("Teleport");
+        var effects = veil.SceneObject.AddComponent<ScreenEffectsController>();
+        effects.TeleportEffectController = veil.SceneObject.AddComponent<TeleportEffectController>();
         effects.ResetEffects(null);
-        Assert.Equal(0f, overlay.Alpha);
+        var material = effects.TeleportEffectController.MaterialInstance!;
+        Assert.Same(material, veil.Material);
+        Assert.Equal(UiEffect.Dissolve, material.Shader);
+        // Dissolved away: the cover is switched off and nothing is drawn.
+        _ui.Step();
+        Assert.False(veil.Enabled);
+        Assert.Null(Drawn(material, Material.DissolveParameter));
         var done = 0;
 
         effects.PlayTeleportOut(0.5f, 0.2f, () => done++);
-        _ui.Step(10, 0.1f);
-        Assert.Equal(TeleportEffectController.Whole, effects.TeleportEffectController.DissolvePower);
-        Assert.Equal(1f, overlay.Alpha);
+        _ui.Step(2, 0.1f);
+        Assert.Null(Drawn(material, Material.DissolveParameter));
+        _ui.Step(2, 0.1f);
+        // 0.2 s into the 0.5 s tween from 1 towards −0.5.
+        Assert.Equal(0.4f, Drawn(material, Material.DissolveParameter)!.Value, 3);
+        _ui.Step(6, 0.1f);
+        Assert.Equal(TeleportEffectController.Whole, Drawn(material, Material.DissolveParameter));
+        Assert.Equal(1, done);
+
         effects.PlayTeleportIn(0.5f, 0f, () => done++);
         _ui.Step(10, 0.1f);
         Assert.Equal(TeleportEffectController.Dissolved, effects.TeleportEffectController.DissolvePower);
+        Assert.False(veil.Enabled);
+        Assert.Null(Drawn(material, Material.DissolveParameter));
         Assert.Equal(2, done);
     }
 

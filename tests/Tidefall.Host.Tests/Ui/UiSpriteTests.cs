@@ -129,4 +129,37 @@ public sealed class UiSpriteTests : IDisposable
         Assert.Equal(new Vector2(1, 1), quad[2].Uv);
         Assert.Equal(new Vector2(32, 64), quad[2].Position - quad[0].Position);
     }
+
+    [Fact]
+    public void Effect_materials_split_the_quad_runs_and_an_image_less_texture_draws_a_plain_rect_for_them()
+    {
+        var blur = new Material { Name = "blur", Shader = UiEffect.Blur };
+        var dissolve = new Material { Name = "dissolve", Shader = UiEffect.Dissolve };
+        Sprite(UiSpriteType.Simple);
+        var veil = _ui.Add<UiTexture>("Veil", width: 1920, height: 1080, depth: 1);
+        var sliced = Sprite(UiSpriteType.Sliced);
+        sliced.Depth = 2;
+        sliced.Material = dissolve;
+        _ui.Step();
+        // Without an image or a material the texture widget draws nothing.
+        Assert.Equal([null, dissolve], Runs().Select(c => c.Material));
+        Assert.Equal(9, Runs()[1].Count);
+
+        veil.Material = blur;
+        _ui.Step();
+        var runs = Runs();
+        Assert.Equal([null, blur, dissolve], runs.Select(c => c.Material));
+        Assert.Equal((1, null), (runs[1].Count, runs[1].Atlas));
+        var quad = _ui.Ui.DrawList.Vertices.Slice(runs[1].First, 4).ToArray();
+        Assert.Equal((new Vector2(0, 0), new Vector2(1, 1)), (quad[0].Uv, quad[2].Uv));
+        Assert.Equal((Vector2.Zero, new Vector2(1920, 1080)), (quad[0].Position, quad[2].Position));
+
+        // A switched-off or transparent effect widget leaves nothing for the drawer.
+        veil.Enabled = false;
+        sliced.Alpha = 0f;
+        _ui.Step();
+        Assert.Equal([null], Runs().Select(c => c.Material));
+    }
+
+    private List<UiDrawCommand> Runs() => _ui.Ui.DrawList.Commands.Where(c => c.Kind == UiDrawKind.Quads).ToList();
 }

@@ -29,7 +29,7 @@ public sealed class UiTestSceneTests : IDisposable
     }
 
     [Fact]
-    public void Scene_loads_cleanly_and_draws_clipped_rows_text_and_sprites()
+    public void Scene_loads_cleanly_and_draws_clipped_rows_text_sprites_and_effect_veils()
     {
         Assert.True(_host.LoadScene("UiTest").IsDone);
         Frame();
@@ -41,6 +41,10 @@ public sealed class UiTestSceneTests : IDisposable
         Assert.True(list.Vertices.Length / 4 > 30);
         var rowsDrawn = ui.Roots[0].GetComponentsInChildren<UiLabel>().Count(l => l.Name.StartsWith("Row", StringComparison.Ordinal) && l.IsVisible);
         Assert.InRange(rowsDrawn, 10, 13);
+        // The blur and dissolve veils bring their materials, floats and all, from the scene file.
+        var effects = list.Commands.Where(c => c.Material != null).Select(c => (c.Material!.Shader, c.Count)).ToList();
+        Assert.Equal([(UiEffect.Blur, 1), (UiEffect.Dissolve, 1)], effects);
+        Assert.Equal(0.45f, list.Commands.Single(c => c.Material?.Shader == UiEffect.Dissolve).Material!.GetFloat(Tidefall.Host.Rendering.Material.DissolveParameter));
     }
 
     [Fact]

@@ -6,17 +6,20 @@ using Tidefall.Host.Ui;
 
 namespace Tidefall.Game.Ui.Effects;
 
-/// <summary>A full-screen veil faded in and out; its material's "_blurSizeXY" runs from 0 to 10 with the amount.</summary>
+/// <summary>
+/// A full-screen blur faded in and out: the widget on the object draws the screen blurred through its own material
+/// copy, whose "_blurSizeXY" runs from 0 to 10 with the amount while the widget's alpha follows the amount.
+/// </summary>
 public sealed class BlurEffectController : Component
 {
-    public const string BlurSizeParameter = "_blurSizeXY";
-    public const float MaxBlurSize = 10f;
+    public const string BlurSizeParameter = UiEffect.BlurSizeParameter;
+    public const float MaxBlurSize = UiEffect.MaxBlurSize;
 
     private UiWidget? _overlay;
     private Routine? _blurIn;
     private Routine? _blurOut;
 
-    /// <summary>The shared material; the controller draws with its own copy.</summary>
+    /// <summary>The shared material; the controller draws with its own copy, through the blur effect unless it names another.</summary>
     public Material? Material { get; set; }
 
     public Material? MaterialInstance { get; private set; }
@@ -27,6 +30,8 @@ public sealed class BlurEffectController : Component
     {
         _overlay = GetComponent<UiWidget>();
         MaterialInstance = (Material ?? new Material { Name = "blur" }).Instantiate();
+        if (MaterialInstance.Shader.Length == 0) MaterialInstance.Shader = UiEffect.Blur;
+        if (_overlay != null) _overlay.Material = MaterialInstance;
     }
 
     public void BlurIn(float amount, float seconds)

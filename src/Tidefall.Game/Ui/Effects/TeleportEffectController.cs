@@ -6,8 +6,9 @@ using Tidefall.Host.Ui;
 namespace Tidefall.Game.Ui.Effects;
 
 /// <summary>
-/// A full-screen cover dissolved in and out around a teleport through its material's "_DissolvePower": −0.5 covers
-/// the screen whole, 1 leaves nothing of it.
+/// A full-screen cover dissolved in and out around a teleport: the widget on the object draws through its own
+/// material copy, whose "_DissolvePower" eats the cover away by noise: −0.5 (and up to 0) covers the screen whole, 1
+/// leaves nothing of it, and the widget is switched off there so an idle cover costs nothing.
 /// </summary>
 public sealed class TeleportEffectController : Component
 {
@@ -26,6 +27,8 @@ public sealed class TeleportEffectController : Component
     {
         _overlay = GetComponent<UiWidget>();
         MaterialInstance = (Material ?? new Material { Name = "teleport" }).Instantiate();
+        if (MaterialInstance.Shader.Length == 0) MaterialInstance.Shader = UiEffect.Dissolve;
+        if (_overlay != null) _overlay.Material = MaterialInstance;
         if (!MaterialInstance.HasFloat(Material.DissolveParameter)) MaterialInstance.SetFloat(Material.DissolveParameter, Dissolved);
         Apply(DissolvePower);
     }
@@ -44,6 +47,6 @@ public sealed class TeleportEffectController : Component
     private void Apply(float power)
     {
         MaterialInstance!.SetFloat(Material.DissolveParameter, power);
-        if (_overlay != null) _overlay.Alpha = Math.Clamp((Dissolved - power) / (Dissolved - Whole), 0f, 1f);
+        if (_overlay != null) _overlay.Enabled = power < Dissolved;
     }
 }
