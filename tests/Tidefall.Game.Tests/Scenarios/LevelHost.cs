@@ -46,6 +46,9 @@ public sealed class LevelHost : IDisposable, IEventBusListener
 
     public List<string> Published { get; } = [];
 
+    /// <summary>Every message of the topics heard, in order.</summary>
+    public List<EventBusMessage> Messages { get; } = [];
+
     public IEnumerable<string> Errors => _data.Errors;
 
     public LevelEntityRegistry Registry => Manager.LevelEntityRegistry!;
@@ -63,7 +66,7 @@ public sealed class LevelHost : IDisposable, IEventBusListener
     public void Enter(SceneData scene)
     {
         Manager.EnterScene(scene);
-        Assert.True(Host.StepUntil(() => Manager.CurrentScene != null, 2000), "the level did not start");
+        Assert.True(Host.StepUntil(() => Manager.CurrentScene != null, 2000), "the level did not start: " + string.Join("\n", Errors));
     }
 
     /// <summary>Frames of the host with the level ticked in each, as the world tick does.</summary>
@@ -85,7 +88,14 @@ public sealed class LevelHost : IDisposable, IEventBusListener
         Services.WorldSaveModel = new GameSaveModel(game.ToJson().Print());
     }
 
-    public void OnEventBusMessage(EventBusMessage message) => Published.Add(message.Name ?? "");
+    /// <summary>Hears <paramref name="topic"/> as well, into <see cref="Published"/> and <see cref="Messages"/>.</summary>
+    public void Listen(Topic topic) => EventBusController.GetInstance().Subscribe(topic, this);
+
+    public void OnEventBusMessage(EventBusMessage message)
+    {
+        Published.Add(message.Name ?? "");
+        Messages.Add(message);
+    }
 
     public void Dispose()
     {
