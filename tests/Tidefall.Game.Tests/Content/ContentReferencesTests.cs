@@ -74,6 +74,26 @@ public sealed class ContentReferencesTests
         Assert.True(errors.Count == 0, string.Join('\n', errors));
     }
 
+    [Theory]
+    [InlineData("rope")]
+    [InlineData("knife")]
+    [InlineData("stone_axe")]
+    [InlineData("stone_pickaxe")]
+    [InlineData("campfire")]
+    [InlineData("wood_foundation")]
+    [InlineData("wood_wall")]
+    [InlineData("wood_wall_door")]
+    [InlineData("wood_ceiling")]
+    [InlineData("wood_door")]
+    public void First_day_recipes_are_open_at_level_one_without_a_bench(string item)
+    {
+        var recipes = LoadData(Path.Combine(ContentFolder(), "data"))["CraftProperties.json"].GetProperty("handcraftable");
+        var craft = recipes.GetProperty(item).GetProperty("craft_properties");
+        Assert.Equal(1, craft.TryGetProperty("player_level_requirement", out var level) ? level.GetInt32() : 1);
+        Assert.True(craft.GetProperty("unlocked_by_default").GetBoolean());
+        Assert.False(craft.TryGetProperty("need_workbench", out var bench) && bench.GetBoolean());
+    }
+
     [Fact]
     public void Localization_table_has_one_column_per_language_and_sorted_unique_keys()
     {
