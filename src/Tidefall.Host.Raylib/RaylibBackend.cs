@@ -90,6 +90,8 @@ public sealed class RaylibBackend : IHostBackend
         var input = engine.Input;
         input.BeginFrame();
         input.ScreenSize = new System.Numerics.Vector2(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
+        // The window's scale factor over a 96-dpi desktop.
+        input.ScreenDpi = 96f * Raylib_cs.Raylib.GetWindowScaleDPI().X;
         RaylibInput.Poll(input);
         _rumble?.Update(Raylib_cs.Raylib.GetFrameTime());
         _script?.Poll(input, engine.Time.UnscaledTime);

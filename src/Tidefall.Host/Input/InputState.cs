@@ -40,6 +40,9 @@ public sealed class InputState
     /// <summary>Screen size in pixels, as the backend last reported it.</summary>
     public Vector2 ScreenSize { get; set; } = new(1280, 720);
 
+    /// <summary>Dots per inch of the screen as the backend reports it; 0 when unknown (headless).</summary>
+    public float ScreenDpi { get; set; }
+
     /// <summary>Text typed this frame.</summary>
     public string TypedText => _typed.ToString();
 

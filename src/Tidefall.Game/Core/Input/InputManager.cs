@@ -1,4 +1,5 @@
 using Tidefall.Host;
+using Tidefall.Host.Input;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Ui;
 
@@ -18,6 +19,7 @@ public sealed class InputManager
     private readonly GamepadInputController? _gamepad;
     private readonly TouchInputController? _touch;
     private readonly KeyboardTextInput? _textInput;
+    private readonly InputState? _input;
 
     static InputManager() => StaticReset.Register(static () => Instance = null);
 
@@ -30,7 +32,7 @@ public sealed class InputManager
             return;
         }
         Instance = this;
-        var input = Engine.Current.Input;
+        var input = _input = Engine.Current.Input;
         _mouse = new MouseInputController(input);
         _keyboard = new KeyboardInputController(input);
         _gamepad = new GamepadInputController(input);
@@ -62,6 +64,7 @@ public sealed class InputManager
     public void Update(float dt)
     {
         if (_gamepad == null) return;
+        ScreenSpace.Dpi = _input!.ScreenDpi;
         _gamepad.Tick();
         _keyboard!.Tick();
         _mouse!.Tick();

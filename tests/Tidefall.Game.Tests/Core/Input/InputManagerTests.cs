@@ -67,6 +67,16 @@ public sealed class InputManagerTests : IDisposable
         Assert.Empty(other.Events);
     }
 
+    [Theory]
+    [InlineData(192f, 192f)]
+    [InlineData(0f, ScreenSpace.FallbackDpi)]
+    public void Each_update_takes_the_screen_dpi_the_backend_reports(float reported, float expected)
+    {
+        var manager = InputManager.GetInstance();
+        Frame(manager, i => i.ScreenDpi = reported);
+        Assert.Equal(expected, ScreenSpace.Dpi);
+    }
+
     [Fact]
     public void A_touch_starting_on_ui_carries_the_widget_under_it()
     {
