@@ -57,8 +57,16 @@ public sealed partial class JsonNode
             return true;
         }
 
+        /// <summary>Moves the nodes from <paramref name="start"/> on into a new array of their exact count.</summary>
+        public JsonNode[] TakeNodes(int start)
+        {
+            var nodes = CollectionsMarshal.AsSpan(Nodes)[start..].ToArray();
+            CollectionsMarshal.SetCount(Nodes, start);
+            return nodes;
+        }
+
         /// <summary>Moves the items from <paramref name="start"/> on into a new list of their exact count.</summary>
-        public static List<T> TakeFrom<T>(List<T> stack, int start)
+        private static List<T> TakeFrom<T>(List<T> stack, int start)
         {
             var count = stack.Count - start;
             var list = new List<T>(count);

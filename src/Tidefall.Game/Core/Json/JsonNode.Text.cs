@@ -94,15 +94,16 @@ public sealed partial class JsonNode
                 break;
             case JsonNodeKind.Array:
                 writer.WriteStartArray();
-                foreach (var c in ChildList) c.Write(writer);
+                foreach (var c in Items) c.Write(writer);
                 writer.WriteEndArray();
                 break;
             case JsonNodeKind.Object:
                 writer.WriteStartObject();
-                for (var i = 0; i < ChildList.Count; i++)
+                var items = Items;
+                for (var i = 0; i < items.Length; i++)
                 {
                     writer.WritePropertyName(KeyList[i]);
-                    ChildList[i].Write(writer);
+                    items[i].Write(writer);
                 }
                 writer.WriteEndObject();
                 break;
@@ -129,9 +130,9 @@ public sealed partial class JsonNode
                 }
                 if (scratch.Nodes.Count > start)
                 {
-                    node._keyList = scratch.TakeKeys(keyStart);
+                    node._keysOrText = scratch.TakeKeys(keyStart);
                     node._keysShared = true;
-                    node._childList = ParseScratch.TakeFrom(scratch.Nodes, start);
+                    node._items = scratch.TakeNodes(start);
                 }
                 return node;
             }
@@ -140,7 +141,7 @@ public sealed partial class JsonNode
                 var node = new JsonNode(JsonNodeKind.Array);
                 var start = scratch.Nodes.Count;
                 while (reader.Read() && reader.TokenType != JsonTokenType.EndArray) scratch.Nodes.Add(ReadValue(ref reader, scratch));
-                if (scratch.Nodes.Count > start) node._childList = ParseScratch.TakeFrom(scratch.Nodes, start);
+                if (scratch.Nodes.Count > start) node._items = scratch.TakeNodes(start);
                 return node;
             }
             case JsonTokenType.String:
