@@ -8,8 +8,8 @@ namespace Tidefall.Game.Core.Json;
 /// </summary>
 public sealed partial class JsonNode
 {
-    // Two references keep a node at 48 bytes; a save holds hundreds of thousands of them. The children are an
-    // array of their exact count when parsed and become a list once the list is asked for or changed. Keys (only
+    // Two references keep a node at 48 bytes; a save holds hundreds of thousands of them. Parsed children are
+    // slots of their exact count, then nodes once one is asked for, then a list once the list is asked for or changed. Keys (only
     // objects have them) and the text share a slot, and a node that has both keeps them in a KeysAndText.
     private object? _items;
     private object? _keysOrText;
@@ -66,13 +66,21 @@ public sealed partial class JsonNode
     public int Count => _items switch
     {
         JsonNode[] array => array.Length,
+        Slot[] slots => slots.Length,
         List<JsonNode> list => list.Count,
         _ => 0,
     };
 
     public bool IsNull => Kind == JsonNodeKind.Null;
 
-    public JsonNode this[int index] => _items is JsonNode[] array && (uint)index < (uint)array.Length ? array[index] : ChildList[index];
+    public JsonNode this[int index]
+    {
+        get
+        {
+            var items = Items;
+            return (uint)index < (uint)items.Length ? items[index] : ChildList[index];
+        }
+    }
 
     /// <summary>The first field with <paramref name="key"/>, or null.</summary>
     public JsonNode? this[string key] => FindField(key);
@@ -160,6 +168,7 @@ public sealed partial class JsonNode
     private ReadOnlySpan<JsonNode> Items => _items switch
     {
         JsonNode[] array => array,
+        Slot[] slots => Materialise(slots),
         List<JsonNode> list => CollectionsMarshal.AsSpan(list),
         _ => default,
     };
@@ -168,6 +177,7 @@ public sealed partial class JsonNode
     {
         List<JsonNode> list => list,
         JsonNode[] array => (List<JsonNode>)(_items = new List<JsonNode>(array)),
+        Slot[] slots => (List<JsonNode>)(_items = new List<JsonNode>(Materialise(slots))),
         _ => (List<JsonNode>)(_items = new List<JsonNode>()),
     };
 
