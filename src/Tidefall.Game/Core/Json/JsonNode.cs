@@ -9,8 +9,8 @@ namespace Tidefall.Game.Core.Json;
 public sealed partial class JsonNode
 {
     // Two references keep a node at 48 bytes; a save holds hundreds of thousands of them. Parsed children are
-    // slots of their exact count, then nodes once one is asked for, then a list once the list is asked for or changed. Keys (only
-    // objects have them) and the text share a slot, and a node that has both keeps them in a KeysAndText.
+    // slots of their exact count, then nodes once one is asked for, then a list once the list is asked for or
+    // changed. Keys (only objects have them) and the text share a field; a node with both keeps a KeysAndText.
     private object? _items;
     private object? _keysOrText;
 
