@@ -7,7 +7,7 @@ namespace Tidefall.Game.Core.Json;
 public sealed partial class JsonNode
 {
     /// <summary>
-    /// Working state of one parse. Children gather on shared stacks and move into lists of their exact size once
+    /// Working state of one parse. Children gather on shared stacks and move into arrays of their exact size once
     /// their container closes. Keys and short values repeat thousands of times in a save, so each distinct one is
     /// made once.
     /// </summary>
@@ -19,7 +19,7 @@ public sealed partial class JsonNode
         private readonly StringCache _values = new(maxLength: 32, maxCount: 1024);
         private readonly Dictionary<int, List<string>> _shapes = [];
 
-        public List<JsonNode> Nodes { get; } = new(64);
+        public List<Slot> Slots { get; } = new(64);
 
         public List<string> Keys { get; } = new(64);
 
@@ -57,8 +57,16 @@ public sealed partial class JsonNode
             return true;
         }
 
+        /// <summary>Moves the slots from <paramref name="start"/> on into a new array of their exact count.</summary>
+        public Slot[] TakeSlots(int start)
+        {
+            var slots = CollectionsMarshal.AsSpan(Slots)[start..].ToArray();
+            CollectionsMarshal.SetCount(Slots, start);
+            return slots;
+        }
+
         /// <summary>Moves the items from <paramref name="start"/> on into a new list of their exact count.</summary>
-        public static List<T> TakeFrom<T>(List<T> stack, int start)
+        private static List<T> TakeFrom<T>(List<T> stack, int start)
         {
             var count = stack.Count - start;
             var list = new List<T>(count);

@@ -53,7 +53,7 @@ public sealed partial class JsonNode
         if (utf8.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) utf8 = utf8[3..];
         var reader = new Utf8JsonReader(utf8, ReaderOptions);
         if (!reader.Read()) return new JsonNode();
-        var root = ReadValue(ref reader, new ParseScratch());
+        var root = ReadNode(ref reader, new ParseScratch());
         if (reader.Read()) throw new JsonException($"unexpected text after the value at byte {reader.TokenStartIndex}");
         return root;
     }
@@ -77,34 +77,66 @@ public sealed partial class JsonNode
     {
         switch (Kind)
         {
-            case JsonNodeKind.String:
-                writer.WriteStringValue(Text);
-                break;
-            case JsonNodeKind.Number:
-                if (IsInteger) writer.WriteNumberValue(LongValue);
-                else if (float.IsFinite(FloatValue)) writer.WriteNumberValue(FloatValue);
-                else writer.WriteNullValue();
-                break;
-            case JsonNodeKind.Bool:
-                writer.WriteBooleanValue(BoolValue);
-                break;
             case JsonNodeKind.Baked:
                 if (string.IsNullOrEmpty(Text)) writer.WriteNullValue();
                 else writer.WriteRawValue(Text, skipInputValidation: true);
                 break;
             case JsonNodeKind.Array:
                 writer.WriteStartArray();
-                foreach (var c in ChildList) c.Write(writer);
+                if (_items is Slot[] slots)
+                {
+                    foreach (var slot in slots) slot.Write(writer);
+                }
+                else
+                {
+                    foreach (var c in Items) c.Write(writer);
+                }
                 writer.WriteEndArray();
                 break;
             case JsonNodeKind.Object:
                 writer.WriteStartObject();
-                for (var i = 0; i < ChildList.Count; i++)
-                {
-                    writer.WritePropertyName(KeyList[i]);
-                    ChildList[i].Write(writer);
-                }
+                if (_items is Slot[] fields) WriteFields(writer, fields);
+                else WriteFields(writer, Items);
                 writer.WriteEndObject();
+                break;
+            default:
+                WriteScalar(writer, Kind, Text, FloatValue, LongValue, IsInteger, BoolValue);
+                break;
+        }
+    }
+
+    private void WriteFields(Utf8JsonWriter writer, ReadOnlySpan<JsonNode> items)
+    {
+        for (var i = 0; i < items.Length; i++)
+        {
+            writer.WritePropertyName(KeyList[i]);
+            items[i].Write(writer);
+        }
+    }
+
+    private void WriteFields(Utf8JsonWriter writer, ReadOnlySpan<Slot> slots)
+    {
+        for (var i = 0; i < slots.Length; i++)
+        {
+            writer.WritePropertyName(KeyList[i]);
+            slots[i].Write(writer);
+        }
+    }
+
+    private static void WriteScalar(Utf8JsonWriter writer, JsonNodeKind kind, string? text, float floatValue, long longValue, bool isInteger, bool boolValue)
+    {
+        switch (kind)
+        {
+            case JsonNodeKind.String:
+                writer.WriteStringValue(text);
+                break;
+            case JsonNodeKind.Number:
+                if (isInteger) writer.WriteNumberValue(longValue);
+                else if (float.IsFinite(floatValue)) writer.WriteNumberValue(floatValue);
+                else writer.WriteNullValue();
+                break;
+            case JsonNodeKind.Bool:
+                writer.WriteBooleanValue(boolValue);
                 break;
             default:
                 writer.WriteNullValue();
@@ -112,49 +144,49 @@ public sealed partial class JsonNode
         }
     }
 
-    private static JsonNode ReadValue(ref Utf8JsonReader reader, ParseScratch scratch)
+    private static JsonNode ReadNode(ref Utf8JsonReader reader, ParseScratch scratch) => ReadSlot(ref reader, scratch).ToNode();
+
+    private static Slot ReadSlot(ref Utf8JsonReader reader, ParseScratch scratch)
     {
         switch (reader.TokenType)
         {
             case JsonTokenType.StartObject:
             {
                 var node = new JsonNode(JsonNodeKind.Object);
-                var start = scratch.Nodes.Count;
+                var start = scratch.Slots.Count;
                 var keyStart = scratch.Keys.Count;
                 while (reader.Read() && reader.TokenType != JsonTokenType.EndObject)
                 {
                     scratch.Keys.Add(scratch.GetKey(ref reader));
                     reader.Read();
-                    scratch.Nodes.Add(ReadValue(ref reader, scratch));
+                    scratch.Slots.Add(ReadSlot(ref reader, scratch));
                 }
-                if (scratch.Nodes.Count > start)
+                if (scratch.Slots.Count > start)
                 {
-                    node._keyList = scratch.TakeKeys(keyStart);
+                    node._keysOrText = scratch.TakeKeys(keyStart);
                     node._keysShared = true;
-                    node._childList = ParseScratch.TakeFrom(scratch.Nodes, start);
+                    node._items = scratch.TakeSlots(start);
                 }
-                return node;
+                return Slot.Of(node);
             }
             case JsonTokenType.StartArray:
             {
                 var node = new JsonNode(JsonNodeKind.Array);
-                var start = scratch.Nodes.Count;
-                while (reader.Read() && reader.TokenType != JsonTokenType.EndArray) scratch.Nodes.Add(ReadValue(ref reader, scratch));
-                if (scratch.Nodes.Count > start) node._childList = ParseScratch.TakeFrom(scratch.Nodes, start);
-                return node;
+                var start = scratch.Slots.Count;
+                while (reader.Read() && reader.TokenType != JsonTokenType.EndArray) scratch.Slots.Add(ReadSlot(ref reader, scratch));
+                if (scratch.Slots.Count > start) node._items = scratch.TakeSlots(start);
+                return Slot.Of(node);
             }
             case JsonTokenType.String:
-                return new JsonNode(JsonNodeKind.String) { Text = scratch.GetText(ref reader) };
+                return Slot.OfText(scratch.GetText(ref reader));
             case JsonTokenType.Number:
-                if (reader.TryGetInt64(out var l)) return FromLong(l);
-                var d = reader.GetDouble();
-                return new JsonNode(JsonNodeKind.Number) { FloatValue = (float)d, LongValue = TruncateToLong(d) };
+                return reader.TryGetInt64(out var l) ? Slot.OfLong(l) : Slot.OfDouble(reader.GetDouble());
             case JsonTokenType.True:
-                return FromBool(true);
+                return Slot.OfBool(true);
             case JsonTokenType.False:
-                return FromBool(false);
+                return Slot.OfBool(false);
             default:
-                return new JsonNode();
+                return default;
         }
     }
 

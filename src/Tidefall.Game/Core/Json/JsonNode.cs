@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tidefall.Game.Core.Json;
 
 /// <summary>
@@ -6,14 +8,15 @@ namespace Tidefall.Game.Core.Json;
 /// </summary>
 public sealed partial class JsonNode
 {
-    // Made on first use: most nodes of a parsed file are leaves that never need them.
-    private List<JsonNode>? _childList;
-    private List<string>? _keyList;
+    // Two references keep a node at 48 bytes; a save holds hundreds of thousands of them. Parsed children are
+    // slots of their exact count, then nodes once one is asked for, then a list once the list is asked for or
+    // changed. Keys (only objects have them) and the text share a field; a node with both keeps a KeysAndText.
+    private object? _items;
+    private object? _keysOrText;
 
     // Parsed objects of one shape share a key list; the first change to a node's keys gives it its own copy.
     private bool _keysShared;
 
-    // A byte keeps a node at 56 bytes instead of 64; a save holds hundreds of thousands of them.
     private byte _kind;
 
     public JsonNode()
@@ -29,7 +32,21 @@ public sealed partial class JsonNode
     }
 
     /// <summary>The text of a STRING node (or the printed JSON of a BAKED one); null for the other kinds.</summary>
-    public string? Text { get; set; }
+    public string? Text
+    {
+        get => _keysOrText switch
+        {
+            string text => text,
+            KeysAndText both => both.Text,
+            _ => null,
+        };
+        set
+        {
+            if (_keysOrText is List<string> keys) _keysOrText = value == null ? keys : new KeysAndText(keys, value);
+            else if (_keysOrText is KeysAndText both) both.Text = value;
+            else _keysOrText = value;
+        }
+    }
 
     public float FloatValue { get; set; }
 
@@ -46,11 +63,24 @@ public sealed partial class JsonNode
     /// <summary>Keys of an object, one per child; a change to the node may replace the list, so read it again after one.</summary>
     public IReadOnlyList<string> Keys => KeyList;
 
-    public int Count => _childList?.Count ?? 0;
+    public int Count => _items switch
+    {
+        JsonNode[] array => array.Length,
+        Slot[] slots => slots.Length,
+        List<JsonNode> list => list.Count,
+        _ => 0,
+    };
 
     public bool IsNull => Kind == JsonNodeKind.Null;
 
-    public JsonNode this[int index] => ChildList[index];
+    public JsonNode this[int index]
+    {
+        get
+        {
+            var items = Items;
+            return (uint)index < (uint)items.Length ? items[index] : ChildList[index];
+        }
+    }
 
     /// <summary>The first field with <paramref name="key"/>, or null.</summary>
     public JsonNode? this[string key] => FindField(key);
@@ -70,7 +100,7 @@ public sealed partial class JsonNode
     public JsonNode? FindField(string key)
     {
         var i = IndexOf(key);
-        return i < 0 ? null : ChildList[i];
+        return i < 0 ? null : Items[i];
     }
 
     /// <summary>Removes the first field of <paramref name="key"/>, if any, and adds the new one at the end.</summary>
@@ -126,17 +156,48 @@ public sealed partial class JsonNode
 
     private int IndexOf(string key)
     {
-        if (_keyList == null) return -1;
-        for (var i = 0; i < _keyList.Count; i++)
+        if (KeysOrNull is not { } keys) return -1;
+        for (var i = 0; i < keys.Count; i++)
         {
-            if (string.Equals(_keyList[i], key, StringComparison.Ordinal)) return i;
+            if (string.Equals(keys[i], key, StringComparison.Ordinal)) return i;
         }
         return -1;
     }
 
-    private List<JsonNode> ChildList => _childList ??= [];
+    /// <summary>The children as they are stored, without making a list of a parsed array.</summary>
+    private ReadOnlySpan<JsonNode> Items => _items switch
+    {
+        JsonNode[] array => array,
+        Slot[] slots => Materialise(slots),
+        List<JsonNode> list => CollectionsMarshal.AsSpan(list),
+        _ => default,
+    };
 
-    private List<string> KeyList => _keyList ??= [];
+    private List<JsonNode> ChildList => _items switch
+    {
+        List<JsonNode> list => list,
+        JsonNode[] array => (List<JsonNode>)(_items = new List<JsonNode>(array)),
+        Slot[] slots => (List<JsonNode>)(_items = new List<JsonNode>(Materialise(slots))),
+        _ => (List<JsonNode>)(_items = new List<JsonNode>()),
+    };
+
+    private List<string>? KeysOrNull
+    {
+        get => _keysOrText switch
+        {
+            List<string> keys => keys,
+            KeysAndText both => both.Keys,
+            _ => null,
+        };
+        set
+        {
+            if (_keysOrText is KeysAndText both) both.Keys = value;
+            else if (_keysOrText is string text && value != null) _keysOrText = new KeysAndText(value, text);
+            else if (_keysOrText is not string) _keysOrText = value;
+        }
+    }
+
+    private List<string> KeyList => KeysOrNull ??= [];
 
     private List<string> OwnKeyList
     {
@@ -144,20 +205,29 @@ public sealed partial class JsonNode
         {
             if (!_keysShared) return KeyList;
             _keysShared = false;
-            return _keyList = [.. _keyList!];
+            return KeysOrNull = [.. KeysOrNull!];
         }
     }
 
     private void Become(JsonNodeKind kind)
     {
         Kind = kind;
-        _childList?.Clear();
-        if (_keysShared) (_keyList, _keysShared) = (null, false);
-        else _keyList?.Clear();
+        if (_items is List<JsonNode> list) list.Clear();
+        else _items = null;
+        if (_keysShared) (KeysOrNull, _keysShared) = (null, false);
+        else KeysOrNull?.Clear();
         Text = null;
         FloatValue = 0;
         LongValue = 0;
         IsInteger = false;
         BoolValue = false;
+    }
+
+    /// <summary>The keys and text of a node that has both, which only a text set on an object makes.</summary>
+    private sealed class KeysAndText(List<string>? keys, string? text)
+    {
+        public List<string>? Keys { get; set; } = keys;
+
+        public string? Text { get; set; } = text;
     }
 }

@@ -88,4 +88,70 @@ public sealed class JsonNodeTests
         node.SetField("a", JsonNode.FromBaked("""{"raw":[1,2]}"""));
         Assert.Equal("""{"b":2,"a":{"raw":[1,2]}}""", node.Print());
     }
+
+    [Fact]
+    public void Parsed_scalars_read_as_nodes_of_their_kind_and_value()
+    {
+        var node = JsonNode.Parse("""[7,2.75,-0.5,1e40,9223372036854775807,"x",true,false,null]""");
+
+        Assert.Equal([JsonNodeKind.Number, JsonNodeKind.Number, JsonNodeKind.Number, JsonNodeKind.Number, JsonNodeKind.Number,
+            JsonNodeKind.String, JsonNodeKind.Bool, JsonNodeKind.Bool, JsonNodeKind.Null], node.Children.Select(c => c.Kind));
+        Assert.Equal([true, false, false, false, true], node.Children.Take(5).Select(c => c.IsInteger));
+        Assert.Equal([7L, 2L, 0L, long.MaxValue, long.MaxValue], node.Children.Take(5).Select(c => c.LongValue));
+        Assert.Equal([7f, 2.75f, -0.5f, float.PositiveInfinity], node.Children.Take(4).Select(c => c.FloatValue));
+        Assert.Equal("x", node[5].Text);
+        Assert.Null(node[4].Text);
+        Assert.Equal([false, false, false, false, false, false, true, false, false], node.Children.Select(c => c.BoolValue));
+        Assert.Equal("""[7,2.75,-0.5,null,9223372036854775807,"x",true,false,null]""", node.Print());
+    }
+
+    [Fact]
+    public void A_parsed_child_is_one_node_whichever_way_it_is_reached_and_its_changes_print()
+    {
+        const string text = """{"p":[1,2.5,"x"],"q":{"n":-7,"s":"a"}}""";
+        var node = JsonNode.Parse(text);
+        Assert.Equal(text, node.Print());
+
+        var leaf = node["p"]![1];
+        Assert.Same(leaf, node["p"]!.Children[1]);
+        Assert.Same(node["q"]!.FindField("s"), node["q"]![1]);
+        Assert.Throws<ArgumentOutOfRangeException>(() => node["p"]![3]);
+
+        leaf.FloatValue = 4.5f;
+        node["q"]!.SetInt("n", 3);
+        node["q"]![1].Text = "b";
+        Assert.Equal("""{"p":[1,4.5,"x"],"q":{"n":3,"s":"b"}}""", node.Print());
+    }
+
+    [Fact]
+    public void Threads_reading_one_parsed_container_get_the_same_children()
+    {
+        for (var round = 0; round < 20; round++)
+        {
+            var node = JsonNode.Parse("[" + string.Join(',', Enumerable.Range(0, 200)) + "]");
+            var seen = new JsonNode[8][];
+            Parallel.For(0, seen.Length, t => seen[t] = [.. Enumerable.Range(0, node.Count).Select(i => node[i])]);
+            foreach (var other in seen) Assert.Equal(seen[0], other, ReferenceEqualityComparer.Instance);
+        }
+    }
+
+    [Fact]
+    public void Text_set_on_an_object_stays_beside_its_keys_until_it_becomes_another_kind()
+    {
+        var parsed = JsonNode.Parse("""{"a":1}""");
+        parsed.Text = "t";
+        parsed.AddField("b", 2);
+        Assert.Equal("t", parsed.Text);
+        Assert.Equal(["a", "b"], parsed.Keys);
+        Assert.Equal("""{"a":1,"b":2}""", parsed.Print());
+
+        var built = new JsonNode(JsonNodeKind.Object) { Text = "u" };
+        built.AddField("c", 3);
+        Assert.Equal("u", built.Text);
+        Assert.Equal(3, built.GetInt("c", 0));
+        built.Append(4);
+        Assert.Null(built.Text);
+        Assert.Empty(built.Keys);
+        Assert.Equal("[4]", built.Print());
+    }
 }
