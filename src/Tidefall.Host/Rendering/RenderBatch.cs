@@ -11,4 +11,7 @@ public sealed class RenderBatch(Mesh mesh, Material material)
 
     /// <summary>World matrices (row vectors, host space).</summary>
     public List<Matrix4x4> Matrices { get; } = [];
+
+    /// <summary>How far the nearest placement's bounds lie from the eye of the camera the batch was queued for.</summary>
+    public float Distance { get; internal set; }
 }

@@ -7,7 +7,8 @@ namespace Tidefall.Host.Rendering;
 /// <summary>
 /// What one camera sees this frame: terrain chunks at their level of detail, opaque meshes grouped by mesh and
 /// material for instancing, and transparent ones back to front. Renderers and terrain trees are culled by the
-/// view frustum, the camera's layers and its detail distance. The backend only turns this into draw calls.
+/// view frustum, the camera's layers and its detail distance. Opaque draws come nearest first, so the depth test
+/// rejects the hidden pixels before they are shaded. The backend only turns this into draw calls.
 /// </summary>
 public sealed class RenderQueue
 {
@@ -31,12 +32,16 @@ public sealed class RenderQueue
     /// <summary>Colours for terrain meshes built from now on.</summary>
     public TerrainPalette Palette { get; set; } = new();
 
+    /// <summary>Nearest first.</summary>
     public IReadOnlyList<RenderBatch> Opaque => _opaque;
 
     /// <summary>Farthest first.</summary>
     public IReadOnlyList<TransparentDraw> Transparent => _transparent;
 
-    /// <summary>Terrain chunks; under a mostly opaque water seen from above, a chunk's seabed triangles come as their own draw.</summary>
+    /// <summary>
+    /// Terrain chunks, nearest first; under a mostly opaque water seen from above, a chunk's seabed triangles come as
+    /// their own draws after every chunk above, which hides much of them and keeps one shading for the run.
+    /// </summary>
     public IReadOnlyList<TerrainDraw> Terrain => _terrain;
 
     /// <summary>Mesh placements (renderer materials and tree parts) that passed culling.</summary>
@@ -73,7 +78,7 @@ public sealed class RenderQueue
             foreach (var material in renderer.SharedMaterials)
             {
                 if (material.Transparent) _transparent.Add(new TransparentDraw(mesh, material, matrix, Vector3.Distance(box.Center, eye)));
-                else Add(mesh, material, matrix);
+                else Add(mesh, material, matrix, box.DistanceTo(eye));
                 VisibleCount++;
                 VertexCount += mesh.VertexCount;
             }
@@ -85,6 +90,8 @@ public sealed class RenderQueue
         {
             if (batch.Matrices.Count > 0) _opaque.Add(batch);
         }
+        _opaque.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        _terrain.Sort(static (a, b) => a.Seabed != b.Seabed ? a.Seabed.CompareTo(b.Seabed) : a.Distance.CompareTo(b.Distance));
     }
 
     /// <summary>The chunked meshes of a heightfield, built on first use and again after it changes.</summary>
@@ -108,9 +115,10 @@ public sealed class RenderQueue
             if (!frustum.Intersects(chunk.Bounds)) continue;
             var mesh = chunk.Levels[meshes.SelectLevel(chunk, eye)];
             VertexCount += mesh.VertexCount;
+            var distance = chunk.Bounds.DistanceTo(eye);
             if (HidingWaterLevel(chunk.Bounds, camera) is not { } level)
             {
-                _terrain.Add(new TerrainDraw(mesh, material));
+                _terrain.Add(new TerrainDraw(mesh, material, Distance: distance));
                 continue;
             }
             if (!_seabedSplits.TryGetValue(mesh, out var cut) || cut.Level != level)
@@ -119,8 +127,8 @@ public sealed class RenderQueue
                 _seabedSplits[mesh] = cut;
             }
             var split = cut.Split;
-            if (split.Seabed is { } seabed) _terrain.Add(new TerrainDraw(seabed, material, Seabed: true));
-            if (split.Rest is { } rest) _terrain.Add(new TerrainDraw(rest, material));
+            if (split.Seabed is { } seabed) _terrain.Add(new TerrainDraw(seabed, material, Seabed: true, Distance: distance));
+            if (split.Rest is { } rest) _terrain.Add(new TerrainDraw(rest, material, Distance: distance));
         }
     }
 
@@ -167,7 +175,7 @@ public sealed class RenderQueue
             {
                 foreach (var merged in cell.Bounds.DistanceTo(eye) >= FarTreeDistance ? cell.FarMerged : cell.Merged)
                 {
-                    Add(merged.Mesh, merged.Material, merged.Matrix);
+                    Add(merged.Mesh, merged.Material, merged.Matrix, merged.Bounds.DistanceTo(eye));
                     VertexCount += merged.Mesh.VertexCount;
                 }
                 VisibleCount += cell.Parts.Count;
@@ -183,7 +191,7 @@ public sealed class RenderQueue
                     continue;
                 }
                 var part = distance >= FarTreeDistance ? cell.FarParts[i] : cell.Parts[i];
-                Add(part.Mesh, part.Material, part.Matrix);
+                Add(part.Mesh, part.Material, part.Matrix, distance);
                 VisibleCount++;
                 VertexCount += part.Mesh.VertexCount;
             }
@@ -193,13 +201,14 @@ public sealed class RenderQueue
     private static float FarthestDistance(Bounds box, Vector3 point) =>
         Vector3.Max(Vector3.Abs(point - box.Min), Vector3.Abs(point - box.Max)).Length();
 
-    private void Add(Mesh mesh, Material material, Matrix4x4 matrix)
+    private void Add(Mesh mesh, Material material, Matrix4x4 matrix, float distance)
     {
         if (!_batches.TryGetValue((mesh, material), out var batch))
         {
             batch = new RenderBatch(mesh, material);
             _batches[(mesh, material)] = batch;
         }
+        if (batch.Matrices.Count == 0 || distance < batch.Distance) batch.Distance = distance;
         batch.Matrices.Add(matrix);
     }
 

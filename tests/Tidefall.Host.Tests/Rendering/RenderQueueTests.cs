@@ -81,6 +81,23 @@ public sealed class RenderQueueTests : IDisposable
     }
 
     [Fact]
+    public void Opaque_batches_come_nearest_first_by_their_nearest_placement()
+    {
+        var far = new Material { Name = "far" };
+        var mid = new Material { Name = "mid" };
+        var split = new Material { Name = "split" };
+        Prop(new Vector3(0, 0, 40), far);
+        Prop(new Vector3(2, 0, 20), mid);
+        // One batch with a far and a near placement sorts by the near one.
+        Prop(new Vector3(-2, 0, 60), split);
+        Prop(new Vector3(0, 0, 8), split);
+        var q = Build();
+        Assert.Equal([split, mid, far], q.Opaque.Select(b => b.Material));
+        Assert.Equal(7.5f, q.Opaque[0].Distance, 0.01f);
+        Assert.Equal(2, q.Opaque[0].Matrices.Count);
+    }
+
+    [Fact]
     public void Culling_mask_and_disabled_renderers_hide_props()
     {
         Prop(new Vector3(0, 0, 10), layer: 5);
@@ -133,6 +150,33 @@ public sealed class RenderQueueTests : IDisposable
     [InlineData(20f, 0.7f, 40f, false)]     // a pond that covers no whole chunk
     public void Seabed_under_covering_water_comes_as_its_own_draw(float eyeHeight, float alpha, float waterSize, bool split)
     {
+        var water = SlopeIntoTheSea(alpha, waterSize);
+        _camera.Transform.Position = new Vector3(0, eyeHeight, -100);
+        var q = Build();
+        Assert.Equal(split, q.Terrain.Any(t => t.Seabed));
+        Assert.All(q.Terrain.Where(t => t.Seabed), t => Assert.True(t.Mesh.Bounds.Max.Y < water.Level));
+        // The two chunks on the half under water split into seabed and shore; the dry ones stay one draw each.
+        Assert.Equal(split ? 6 : 4, q.Terrain.Count);
+    }
+
+    [Fact]
+    public void Terrain_comes_nearest_first_with_the_seabed_after_everything_above_it()
+    {
+        SlopeIntoTheSea(0.7f, 3000f);
+        // Off to the dry side and above, so the nearest chunk is dry land and distances differ from chunk to chunk.
+        _camera.Transform.Position = new Vector3(30, 20, -100);
+        var q = Build();
+        var land = q.Terrain.TakeWhile(t => !t.Seabed).ToList();
+        var seabed = q.Terrain.Skip(land.Count).ToList();
+        Assert.Equal(2, seabed.Count);
+        Assert.All(seabed, t => Assert.True(t.Seabed));
+        foreach (var run in new[] { land, seabed }) Assert.Equal(run.Select(t => t.Distance).Order(), run.Select(t => t.Distance));
+        Assert.True(land[0].Distance < land[^1].Distance && seabed[0].Distance < seabed[1].Distance);
+    }
+
+    /// <summary>A 128 m field sloping from 8 m under a water at level 0 to 8 m above it along X.</summary>
+    private Water SlopeIntoTheSea(float alpha, float waterSize)
+    {
         var field = new Tidefall.Host.Landscape.Heightfield(65, new Vector3(-64, 0, -64), new Vector2(128, 128));
         for (var j = 0; j < 65; j++)
         {
@@ -142,11 +186,6 @@ public sealed class RenderQueueTests : IDisposable
         var water = new SceneObject(_host.Engine, "Sea").AddComponent<Water>();
         water.Size = waterSize;
         water.Material.Color = water.Material.Color with { A = alpha };
-        _camera.Transform.Position = new Vector3(0, eyeHeight, -100);
-        var q = Build();
-        Assert.Equal(split, q.Terrain.Any(t => t.Seabed));
-        Assert.All(q.Terrain.Where(t => t.Seabed), t => Assert.True(t.Mesh.Bounds.Max.Y < water.Level));
-        // The two chunks on the half under water split into seabed and shore; the dry ones stay one draw each.
-        Assert.Equal(split ? 6 : 4, q.Terrain.Count);
+        return water;
     }
 }
