@@ -44,6 +44,16 @@ public abstract class BaseHandsController : Component
         Animator.SetTrigger(name);
     }
 
+    /// <summary>
+    /// Makes the spawned in-hand model the current weapon object, on the view's layer so the hands camera draws it
+    /// with the hands.
+    /// </summary>
+    public void AttachWeaponObject(SceneObject model)
+    {
+        CurrentWeaponObject = model;
+        SetLayer(model.Transform, SceneObject.Layer);
+    }
+
     public void DestroyWeaponObject()
     {
         if (CurrentWeaponObject == null) return;
@@ -54,5 +64,17 @@ public abstract class BaseHandsController : Component
     /// <summary>Registers the view's triggers.</summary>
     protected virtual void OnInit()
     {
+    }
+
+    /// <summary>A view brought out again starts from its animator's first state, which draws the hands in.</summary>
+    protected override void OnEnabled()
+    {
+        if (Animator != null && Animator.Controller.States.Count > 0) Animator.Play(Animator.Controller.States[0].Name);
+    }
+
+    private static void SetLayer(Transform transform, int layer)
+    {
+        transform.SceneObject.Layer = layer;
+        foreach (var child in transform.Children) SetLayer(child, layer);
     }
 }

@@ -28,7 +28,6 @@ public sealed class EquipmentBed : IDisposable
         Host = HeadlessHost.FromFolder(Path.Combine(DataFixture.RepoRoot, "content"));
         _data = new DataFixture();
         Host.Engine.ComponentTypes.RegisterAssembly(typeof(EntityController).Assembly);
-        Host.Engine.ComponentTypes.RegisterAssembly(typeof(EquipmentBed).Assembly);
         var catalogue = new GameDataCatalogue(_data.Load(DataFixture.ShippedFiles()));
         AssetResourcesManager.LoadPaths(catalogue.Registry);
         Host.Engine.Templates.Instantiate("SoundSources");
@@ -40,10 +39,9 @@ public sealed class EquipmentBed : IDisposable
         View = Player.AddComponent<FakePlayerView>();
         Views = Player.AddComponent<PlayerHandsViewsController>();
         Empty = AddView<EmptyHandsController>("EmptyHands");
-        Melee = AddView<MeleeHandsController>("MeleeHands");
-        AddView<PistolHandsController>("PistolHands");
-        AddView<RifleHandsController>("RifleHands");
-        AddView<NoHandsController>("NoHands");
+        Melee = AddShippedView<MeleeHandsController>("MeleeHands");
+        foreach (var name in new[] { "PistolHands", "RifleHands", "BazookaHands", "BowHands", "FishingRodHands", "NoHands" })
+            AddShippedView<BaseHandsController>(name);
         Equipment = Player.AddComponent<PlayerViewEquipmentComponent>();
         Equipment.HandsViews = Views;
         Equipment.Init();
@@ -108,6 +106,14 @@ public sealed class EquipmentBed : IDisposable
     {
         Host.Dispose();
         _data.Dispose();
+    }
+
+    private T AddShippedView<T>(string name) where T : BaseHandsController
+    {
+        var obj = Host.Engine.Templates.Instantiate("world/hands/" + name, Player.Transform);
+        var view = obj.GetComponent<T>()!;
+        Views.HandsViews.Add(view);
+        return view;
     }
 
     private T AddView<T>(string name) where T : BaseHandsController, new()

@@ -63,8 +63,8 @@ public sealed class MeleeWeaponController
         {
             hands.SceneObject.SetActive(true);
             var prefab = Template?.HandWeaponPrefabs.InHandPrefab;
-            if (!string.IsNullOrEmpty(prefab) && hands.WeaponPlacer != null)
-                hands.CurrentWeaponObject = AssetResourcesManager.InstantiateKeepScale(prefab, hands.WeaponPlacer);
+            if (!string.IsNullOrEmpty(prefab) && hands.WeaponPlacer != null && AssetResourcesManager.InstantiateKeepScale(prefab, hands.WeaponPlacer) is { } model)
+                hands.AttachWeaponObject(model);
         }
         IsAttackHeld = false;
         CurrentState = EntryState;
