@@ -11,6 +11,7 @@ using Tidefall.Game.Items;
 using Tidefall.Game.Player.Equipment;
 using Tidefall.Game.Player.Hands;
 using Tidefall.Host.Objects;
+using Tidefall.Host.Physics;
 using Tidefall.Host.Testing;
 
 namespace Tidefall.Game.Tests.Player.Equipment;
@@ -21,15 +22,20 @@ namespace Tidefall.Game.Tests.Player.Equipment;
 /// </summary>
 public sealed class EquipmentBed : IDisposable
 {
-    private readonly DataFixture _data;
+    private readonly DataFixture? _data;
 
-    public EquipmentBed()
+    /// <param name="level">A level host to put the player into; without one the bed has a host of its own.</param>
+    public EquipmentBed(HeadlessHost? level = null)
     {
-        Host = HeadlessHost.FromFolder(Path.Combine(DataFixture.RepoRoot, "content"));
-        _data = new DataFixture();
-        Host.Engine.ComponentTypes.RegisterAssembly(typeof(EntityController).Assembly);
-        var catalogue = new GameDataCatalogue(_data.Load(DataFixture.ShippedFiles()));
-        AssetResourcesManager.LoadPaths(catalogue.Registry);
+        if (level != null) Host = level;
+        else
+        {
+            Host = HeadlessHost.FromFolder(Path.Combine(DataFixture.RepoRoot, "content"));
+            _data = new DataFixture();
+            Host.Engine.ComponentTypes.RegisterAssembly(typeof(EntityController).Assembly);
+            var catalogue = new GameDataCatalogue(_data.Load(DataFixture.ShippedFiles()));
+            AssetResourcesManager.LoadPaths(catalogue.Registry);
+        }
         Host.Engine.Templates.Instantiate("SoundSources");
         Sound = new SceneObject(Host.Engine, "Scripts").AddComponent<SoundManager>();
         Sound.Initialize();
@@ -66,7 +72,6 @@ public sealed class EquipmentBed : IDisposable
 
     public List<EventBusMessage> Notifications { get; } = [];
 
-    public IEnumerable<string> Errors => _data.Errors;
 
     public IEnumerable<string> PlayingSounds => Sound.SourcesManager!.GameFxSources.Where(s => s.Source!.IsPlaying).Select(s => s.Name);
 
@@ -104,6 +109,7 @@ public sealed class EquipmentBed : IDisposable
 
     public void Dispose()
     {
+        if (_data == null) return;
         Host.Dispose();
         _data.Dispose();
     }
@@ -142,11 +148,20 @@ public sealed class FakePlayerView : Component, IEquipmentPlayerView
     /// <summary>What the camera ray hits; null for nothing.</summary>
     public AdvancedRaycastHitInfo<IHitable>? Hit { get; set; }
 
+    /// <summary>When set, the camera ray is a real physics ray from this point along the player's forward axis.</summary>
+    public Vector3? RayOrigin { get; set; }
+
     public List<PlayerHudMode> Modes { get; } = [];
 
     public ImTarget? GetOwnTarget() => Target;
 
-    public AdvancedRaycastHitInfo<IHitable>? AdvancedRaycast(float distance) => distance == 3f ? Hit : null;
+    public AdvancedRaycastHitInfo<IHitable>? AdvancedRaycast(float distance)
+    {
+        if (RayOrigin is not { } origin) return distance == 3f ? Hit : null;
+        return PhysicsWorld.Install(Engine).Raycast(origin, Transform.Forward, out var hit, distance, triggers: QueryTriggerInteraction.Ignore)
+            ? HitableResolution.ToHitInfo(hit, Transform.Forward)
+            : null;
+    }
 
     public void SetHandsMode(PlayerHudMode mode) => Modes.Add(mode);
 }
