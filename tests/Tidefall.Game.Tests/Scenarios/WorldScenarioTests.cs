@@ -1,6 +1,8 @@
 using System.Numerics;
+using Tidefall.Game.Frontend;
 using Tidefall.Game.Level;
 using Tidefall.Game.PlayerUi;
+using Tidefall.Game.Saving;
 using Tidefall.Game.World;
 using Tidefall.Host.Timing;
 
@@ -63,6 +65,10 @@ public sealed class WorldScenarioTests : IDisposable
         StepUntilLevel("PlayerBigIsland");
         AssertPose(new Vector3(-70, 6, -110), 45);
 
+        // Closing the window saves the game as it stands.
+        GameBoot.Game.OnApplicationQuit();
+        Assert.Contains("\"PlayerScene\":\"PlayerBigIsland\"", SaveFilesStorage.GetInstance().Read("WorldData_0", SaveSecrets.SavePassword), StringComparison.Ordinal);
+
         // Back to the menu and, ten minutes later, into the same game on the same data.
         menu.ReturnToMainMenu();
         Assert.False(World.IsBuilt);
@@ -76,5 +82,26 @@ public sealed class WorldScenarioTests : IDisposable
         Assert.InRange(World.TimeController.CycleTime, leftAt + 600, leftAt + 620);
         Assert.Empty(_boot.Host.Engine.Objects.FindAll<UiHelpPanel>());
         Assert.Empty(_boot.Errors);
+        Assert.Single(_boot.Logged, l => l.Message == AnalyticsService.NewGameStartedEvent);
+    }
+
+    [Fact]
+    public void Continuing_a_damaged_slot_keeps_the_file_and_the_menu_and_builds_no_world()
+    {
+        _boot.Start();
+        var store = SaveFilesStorage.GetInstance();
+        store.WriteSync("WorldData_0", "{\"game_name\":\"mine\"}", "0therPw1");
+        var bytes = File.ReadAllBytes(store.GetFilePath("WorldData_0"));
+        var menu = GameBoot.Game.MainMenuController!;
+        var loader = GameBoot.Game.DisplayManager!.Loader!;
+        Assert.True(_boot.Host.StepUntil(() => !loader.IsVisible, 400));
+        menu.ContinueGame();
+        Assert.True(_boot.Host.StepUntil(() => !menu.IsBusy, 200));
+        Assert.False(World.IsBuilt);
+        Assert.NotNull(menu.MenuPanel);
+        Assert.Equal("MainMenuScene", _boot.Host.Engine.Scenes.ActiveScene);
+        Assert.Equal(bytes, File.ReadAllBytes(store.GetFilePath("WorldData_0")));
+        Assert.Contains(_boot.Errors, e => e.Contains("cannot be read and is kept as it is; the game does not start", StringComparison.Ordinal));
+        Assert.False(loader.IsVisible);
     }
 }
