@@ -66,12 +66,17 @@ public class WorldTickBenchmark
 [SimpleJob(launchCount: 1, warmupCount: 1, iterationCount: 5, invocationCount: 1)]
 public class NewGameBenchmark
 {
+    private readonly List<string> _errors = [];
     private HeadlessHost _host = null!;
 
     [GlobalSetup]
     public void Setup()
     {
         Log.ConsoleVerbose = false;
+        Log.MessageReceived += (message, _, type) =>
+        {
+            if (type is LogType.Error or LogType.Exception) _errors.Add(message);
+        };
         var root = WorldBenchmarkContent.RepoRoot();
         _host = HeadlessHost.FromFolder(Path.Combine(root, "content"));
         var archive = Path.Combine(_host.DataDirectory, "data_ref");
@@ -95,7 +100,10 @@ public class NewGameBenchmark
         WaitForMenu();
     }
 
-    /// <summary>The menu's own 1.3 s before the world starts is included, at 60 frames a second.</summary>
+    /// <summary>
+    /// The menu's 1.3 s wait runs as simulated frames of 1/60 s, so the figure is the work of the start; in a window
+    /// the wait itself comes on top.
+    /// </summary>
     [Benchmark]
     public bool NewGameToLoadedIsland()
     {
@@ -105,9 +113,8 @@ public class NewGameBenchmark
 
     private void WaitForMenu()
     {
-        var menu = GameManager.Instance?.MainMenuController;
-        if (!_host.StepUntil(() => GameManager.Instance?.MainMenuController is { MainMenuLoaded: true, IsBusy: false }, 5000, 1 / 60f) || menu == null)
-            throw new InvalidOperationException("the main menu did not load");
+        if (!_host.StepUntil(() => GameManager.Instance?.MainMenuController is { MainMenuLoaded: true, IsBusy: false }, 5000, 1 / 60f))
+            throw new InvalidOperationException("the main menu did not load: " + string.Join(" | ", _errors));
     }
 }
 
