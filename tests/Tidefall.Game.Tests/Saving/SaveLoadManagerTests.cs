@@ -30,7 +30,7 @@ public sealed class SaveLoadManagerTests : IDisposable
     private static string Metadata(string worldFile) => Store.Read(worldFile + "_METADATA", SavingHost.Password);
 
     private static int SavedBuild(string worldFile) =>
-        JsonNode.Parse(Store.Read(worldFile, SavingHost.Password)).GetObject("GameWorldSaveModel").GetInt("build", -1);
+        int.Parse((JsonNode.Parse(Store.Read(worldFile, SavingHost.Password)).GetObject("GameWorldSaveModel").GetString("PlayerScene", "build -1") ?? "").Split(' ')[1], System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Runs frames of a quarter second (longer frames are clamped by the host).</summary>
     private void Seconds(int seconds) => _s.Host.Step(seconds * 4, 0.25f);
