@@ -1,3 +1,4 @@
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Scenes;
 using Tidefall.Game.Core.Startup;
@@ -33,7 +34,9 @@ public sealed class MainMenuController : Component, IEventBusListener
     {
         if (sceneName == MainMenuSceneName)
         {
-            Log.Error("Start-up stopped: the main menu scene cannot load.");
+            Log.Error(GameDataCatalogue.Scenes.ContainsKey(MainMenuSceneName)
+                ? "Start-up stopped: the main menu scene cannot load."
+                : $"Start-up stopped: {DataReferencesLoader.FileNameOf(ReferencesNames.ScenesData)}: {MainMenuSceneName}: the main menu scene is not configured.");
             Engine.Quit();
             return;
         }

@@ -54,8 +54,8 @@ public sealed class DataReferencesLoaderTests : IDisposable
         var notJson = Assert.Throws<ConfigurationException>(() =>
             new DataReferencesLoader(DataFixture.Pack(new() { ["Items.json"] = "not json" }), DataFixture.Password));
 
-        Assert.All([wrong, broken, notJson], e => Assert.StartsWith("data_ref: ", e.Message));
-        Assert.Contains("Items.json", notJson.Message);
+        Assert.All([wrong, broken], e => Assert.StartsWith("data_ref: ", e.Message));
+        Assert.StartsWith("Items.json: syntax error", notJson.Message);
         Assert.DoesNotContain(DataFixture.Password, wrong.Message + broken.Message + notJson.Message);
     }
 
