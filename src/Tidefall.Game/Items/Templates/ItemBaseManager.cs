@@ -78,7 +78,7 @@ public sealed class ItemBaseManager
             var group = root[g];
             for (var i = 0; i < group.Count; i++)
             {
-                var where = $"{root.Keys[g]}[{i}]";
+                var where = group.Kind == JsonNodeKind.Object ? $"{root.Keys[g]}.{group.Keys[i]}" : $"{root.Keys[g]}[{i}]";
                 var entry = group[i];
                 ItemBase item = null!;
                 Build(where, () => item = new ItemBase(entry));
