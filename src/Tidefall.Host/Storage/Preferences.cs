@@ -124,7 +124,7 @@ public sealed class Preferences
         {
             _values.Clear();
             LoadFailed = true;
-            Log.Error($"{Path.GetFileName(_path)}: preferences unreadable, starting empty (copy kept as .damaged): {ex.Message}");
+            Log.Error($"{Path.GetFileName(_path)}: preferences unreadable, starting empty (copy kept as .damaged): {Excerpt(ex.Message, 200)}");
             KeepDamagedCopy();
         }
     }
@@ -148,7 +148,7 @@ public sealed class Preferences
     private static FormatException Damaged(string key, string problem) =>
         new(string.Create(CultureInfo.InvariantCulture, $"the value of key '{Excerpt(key)}' {problem}"));
 
-    private static string Excerpt(string text) => text.Length <= 40 ? text : text[..40] + "…";
+    private static string Excerpt(string text, int length = 40) => text.Length <= length ? text : text[..length] + "…";
 
     // The next save writes fresh preferences over the original, so the damaged file is copied first.
     private void KeepDamagedCopy()

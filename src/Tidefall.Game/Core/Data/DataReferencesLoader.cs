@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using ICSharpCode.SharpZipLib.Zip;
+using Tidefall.Game.Core.Json;
 using Tidefall.Host;
 using Tidefall.Host.Logging;
 
@@ -168,7 +169,7 @@ public sealed class DataReferencesLoader
         }
         catch (JsonException ex)
         {
-            throw new ConfigurationException(entryName, "", $"syntax error (in the archive {_archiveName}): {ex.Message}", ex);
+            throw new ConfigurationException(entryName, "", $"syntax error (in the archive {_archiveName}): {JsonExcerpt.Message(ex.Message)}", ex);
         }
         catch (InvalidOperationException ex)
         {

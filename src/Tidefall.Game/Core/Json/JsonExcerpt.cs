@@ -1,18 +1,29 @@
+using System.Text.RegularExpressions;
+
 namespace Tidefall.Game.Core.Json;
 
 /// <summary>Short excerpts of file content for messages: a damaged file must never put megabytes into one log line.</summary>
-public static class JsonExcerpt
+public static partial class JsonExcerpt
 {
     public const int MaxLength = 60;
 
     /// <summary>The text itself when short, else its start followed by an ellipsis.</summary>
     public static string Of(string? text) => text == null || text.Length <= MaxLength ? text ?? "" : text[..MaxLength] + "…";
 
-    /// <summary>Up to <see cref="MaxLength"/> characters of <paramref name="text"/> around <paramref name="position"/>.</summary>
-    public static string Around(string text, long position)
+    /// <summary>
+    /// A JSON reader's message with the content it quotes cut short: the reader quotes the rest of a broken token,
+    /// which in a damaged file can be the whole file.
+    /// </summary>
+    public static string Message(string message)
     {
-        if (text.Length <= MaxLength) return text;
-        var start = (int)Math.Clamp(position - (MaxLength / 2), 0, text.Length - MaxLength);
-        return (start > 0 ? "…" : "") + text.Substring(start, MaxLength) + (start + MaxLength < text.Length ? "…" : "");
+        var shortened = QuotedContent().Replace(message, m => "'" + Of(m.Groups[1].Value) + "'");
+        return shortened.Length <= 4 * MaxLength ? shortened : shortened[..(4 * MaxLength)] + "…";
     }
+
+    /// <summary>The reader's syntax error as a <see cref="System.Text.Json.JsonException"/> whose message quotes little.</summary>
+    public static System.Text.Json.JsonException Shortened(System.Text.Json.JsonException ex) =>
+        new(Message(ex.Message), ex.Path, ex.LineNumber, ex.BytePositionInLine, ex);
+
+    [GeneratedRegex("'([^']{61,})'", RegexOptions.Singleline)]
+    private static partial Regex QuotedContent();
 }
