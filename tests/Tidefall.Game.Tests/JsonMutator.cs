@@ -29,6 +29,12 @@ internal sealed class JsonMutator(int seed)
 
     private readonly Random _random = new(seed);
 
+    /// <summary>The start of a message, for a failure text that must stay readable.</summary>
+    public static string Start(string message) => message[..Math.Min(300, message.Length)];
+
+    /// <summary>True when the message holds the long value whole rather than an excerpt of it.</summary>
+    public static bool CopiesLongText(string message) => message.Contains(LongText[..200], StringComparison.Ordinal);
+
     /// <summary>One damage of the JSON text, with the name of the kind of damage.</summary>
     public (string Kind, string Text) Mutate(string json) => _random.Next(9) switch
     {

@@ -126,7 +126,7 @@ public sealed class SaveDamageFuzzTests : IDisposable
         }
         Assert.Equal(before, File.ReadAllBytes(Store.GetFilePath(World)));
         foreach (var (_, message) in _s.Logged)
-            Assert.False(message.Contains(JsonMutator.LongText[..200], StringComparison.Ordinal) || message.Length > 2000, $"{what}: a message copies content: {message[..Math.Min(300, message.Length)]}");
+            Assert.False(JsonMutator.CopiesLongText(message) || message.Length > 2000, $"{what}: a message copies content: {JsonMutator.Start(message)}");
         return loaded;
     }
 }
