@@ -107,7 +107,7 @@ public sealed class RunningGameScenarioTests : IDisposable, IEventBusListener
         Assert.True(_boot.Host.StepUntil(() => _boot.Host.Engine.QuitRequested, 300), "the game waits behind the loader");
         Assert.True(LoaderHides(), "the loader still covers the game");
         Assert.Equal(
-            ["ModelsData does not contain scene data of scene name: MainMenuScene", "Start-up stopped: the main menu scene cannot load."],
+            ["ModelsData does not contain scene data of scene name: MainMenuScene", "Start-up stopped: ScenesData.json: MainMenuScene: the main menu scene is not configured."],
             _boot.Errors);
         Assert.False(GameBoot.Game.MainMenuController!.MainMenuLoaded);
     }
