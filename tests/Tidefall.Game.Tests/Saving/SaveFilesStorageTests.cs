@@ -23,6 +23,29 @@ public sealed class SaveFilesStorageTests : IDisposable
 
     private void Pump(string module) => Assert.True(_host.WaitFor(() => !_store.HasPendingWrites(module)));
 
+    [Fact]
+    public void A_new_store_removes_the_temporary_files_a_killed_save_left()
+    {
+        var stale = Path.Combine(_store.SaveDirectory, $".WorldData_0.bds.{int.MaxValue}.{Guid.NewGuid():N}.tmp");
+        File.WriteAllText(stale, "half a save");
+        _ = new SaveFilesStorage(_store.SaveDirectory, _host.Engine.Dispatcher);
+        Assert.False(File.Exists(stale));
+    }
+
+    [Fact]
+    public void A_background_write_reports_when_it_has_landed_and_a_dropped_one_never()
+    {
+        var landed = new List<string>();
+        _store.WriteAsync("m", "first", Password, () => landed.Add(_store.Read("m", Password)));
+        Assert.Empty(landed);
+        Pump("m");
+        _store.WriteAsync("m", "second", Password, () => landed.Add("dropped"));
+        _store.ClearModule("m");
+        Pump("m");
+        Assert.Equal(["first"], landed);
+        Assert.Equal("first", _store.Read("m", Password));
+    }
+
     [Theory]
     [InlineData(127, new byte[] { 0x7F })]
     [InlineData(128, new byte[] { 0x80, 0x01 })]

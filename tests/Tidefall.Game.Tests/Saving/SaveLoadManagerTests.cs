@@ -208,6 +208,15 @@ public sealed class SaveLoadManagerTests : IDisposable
         Assert.Equal(Noon, Manager.GetSlotLogoutTime(3));
     }
 
+    [Fact]
+    public void A_logout_time_that_is_no_date_reads_as_now_in_the_check_and_the_read()
+    {
+        Store.WriteSync("WorldData_2", "{\"PlayerSaveModel\":{\"LogoutTsBinary\":9223372036854775807}}", SavingHost.Password);
+        Assert.True(Manager.IsSlotMetadataReadable(2));
+        Assert.Equal(GameClock.Now, Manager.GetSlotLogoutTime(2));
+        Assert.Equal($"{{\"logout_time\":{Noon.ToBinary()},\"game_name\":\"SavedGame3\"}}", Metadata("WorldData_2"));
+    }
+
     private const string HealthyWorld = "{\"PlayerSaveModel\":{\"LogoutTsBinary\":5000000000},\"game_name\":\"kept\"}";
 
     public static TheoryData<string, Action<SaveFilesStorage>> DamagedMetadata => new()

@@ -156,10 +156,11 @@ public sealed class DataReferencesLoader
         {
             throw new ConfigurationException(entryName, "", $"not UTF-8 text at byte {ex.Index} (in the archive {_archiveName})", ex);
         }
+        if (bytes.Trim(" \t\r\n"u8).IsEmpty) throw Problem(entryName, "the file is empty; a JSON object was expected");
         var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Skip, MaxDepth = 256 });
         try
         {
-            if (!reader.Read()) throw Problem(entryName, "the file is empty; a JSON object was expected");
+            reader.Read();
             if (reader.TokenType != JsonTokenType.StartObject) throw Problem(entryName, $"the root is {Describe(reader.TokenType)}; a JSON object was expected");
             while (reader.Read())
             {
