@@ -99,26 +99,6 @@ public sealed class SaveFilesStorage
         }
     }
 
-    /// <summary>
-    /// False when the module's file is damaged: a bad length prefix, missing bytes, or text that is not Base64 of
-    /// whole cipher blocks. Nothing is deciphered, so a file of another password still counts as intact.
-    /// </summary>
-    public bool IsIntact(string moduleName)
-    {
-        var path = GetFilePath(moduleName);
-        if (!File.Exists(path)) return true;
-        try
-        {
-            var text = ReadFileText(moduleName, path);
-            var buffer = new byte[(text.Length / 4 * 3) + 3];
-            return Convert.TryFromBase64String(text, buffer, out var length) && length % 16 == 0;
-        }
-        catch (SaveFileCorruptedException)
-        {
-            return false;
-        }
-    }
-
     public void WriteSync(string moduleName, string text, string password) =>
         WriteFileText(GetFilePath(moduleName), SaveDataCipher.Encrypt(text, password));
 

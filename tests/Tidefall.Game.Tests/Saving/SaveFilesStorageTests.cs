@@ -101,7 +101,6 @@ public sealed class SaveFilesStorageTests : IDisposable
             AtomicFile.BeforeReplace = null;
         }
         Assert.Equal("old save", _store.Read("WorldData_0", Password));
-        Assert.True(_store.IsIntact("WorldData_0"));
         Assert.Equal([_store.GetFilePath("WorldData_0")], Directory.GetFiles(_store.SaveDirectory));
     }
 
@@ -110,7 +109,6 @@ public sealed class SaveFilesStorageTests : IDisposable
     {
         CipherSettings.Reset();
         Assert.Equal("", _store.Read("WorldData_2", Password));
-        Assert.True(_store.IsIntact("WorldData_2"));
     }
 
     [Fact]
@@ -142,6 +140,7 @@ public sealed class SaveFilesStorageTests : IDisposable
     [InlineData(new byte[] { 0x0A, 0x41 }, "holds 1 of the 10 bytes")]
     [InlineData(new byte[] { 0x04, 0x41, 0x41, 0x41, 0x41 }, "not a whole number of 16-byte blocks")]
     [InlineData(new byte[] { 0x02, 0x21, 0x21 }, "bds:")]
+    [InlineData(new byte[] { 0x00, 0x41, 0x41 }, "holds 2 bytes where its prefix promises 0")]
     public void Damaged_files_are_reported_and_left_on_disk(byte[] content, string reason)
     {
         var path = _store.GetFilePath("WorldData_3");
@@ -151,7 +150,6 @@ public sealed class SaveFilesStorageTests : IDisposable
         var bytesError = Assert.Throws<SaveFileCorruptedException>(() => _store.ReadUtf8("WorldData_3", Password, b => b.Length));
         Assert.Equal(ex.Message, bytesError.Message);
         Assert.Equal(content, File.ReadAllBytes(path));
-        Assert.False(_store.IsIntact("WorldData_3"));
 
         Exception? asyncError = null;
         string? text = null;
