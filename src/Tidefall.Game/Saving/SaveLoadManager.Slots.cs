@@ -45,7 +45,7 @@ public sealed partial class SaveLoadManager
         {
             if (TryReadMetadata(fileName, out var metadata, out damage))
             {
-                logout = StoredDate.ReadUtc(metadata, MetadataLogoutTimeKey) ?? GameClock.UtcNow;
+                logout = StoredDate.Read(metadata, MetadataLogoutTimeKey) ?? GameClock.UtcNow;
                 return true;
             }
         }
@@ -105,7 +105,7 @@ public sealed partial class SaveLoadManager
             else if (parsed.HasField(MetadataGameNameKey) && parsed.GetObject(MetadataGameNameKey).Kind != JsonNodeKind.String) error = $"{MetadataGameNameKey}: not a text";
             else
             {
-                _ = StoredDate.ReadUtc(parsed, MetadataLogoutTimeKey);
+                _ = StoredDate.Read(parsed, MetadataLogoutTimeKey);
                 node = parsed;
                 return true;
             }

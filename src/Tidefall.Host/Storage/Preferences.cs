@@ -120,7 +120,7 @@ public sealed class Preferences
                 foreach (var v in prop.Value.EnumerateObject()) _values[prop.Name] = ReadEntry(prop.Name, v);
             }
         }
-        catch (Exception ex) when (ex is JsonException or FormatException or InvalidOperationException or IOException)
+        catch (Exception ex) when (ex is JsonException or FormatException or InvalidOperationException or IOException or UnauthorizedAccessException)
         {
             _values.Clear();
             LoadFailed = true;

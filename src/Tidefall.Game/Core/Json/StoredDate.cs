@@ -19,15 +19,22 @@ public static class StoredDate
     }
 
     /// <summary>
-    /// The UTC date at <paramref name="key"/>, null when the key has no value. A value that is not an integer or
-    /// not a date throws <see cref="FormatException"/> naming the key.
+    /// The date at <paramref name="key"/> as it was stored, null when the key has no value. A value that is not an
+    /// integer or not a date throws <see cref="FormatException"/> naming the key.
     /// </summary>
-    public static DateTime? ReadUtc(JsonNode node, string key)
+    public static DateTime? Read(JsonNode node, string key)
     {
         if (!node.HasValue(key)) return null;
         var field = node.FindField(key)!;
         if (field.Kind != JsonNodeKind.Number || !field.IsInteger || !TryFromBinary(field.LongValue, out var date))
             throw new FormatException($"{key}: not a stored date");
+        return date;
+    }
+
+    /// <summary>As <see cref="Read"/>, as a UTC date.</summary>
+    public static DateTime? ReadUtc(JsonNode node, string key)
+    {
+        if (Read(node, key) is not { } date) return null;
         return date.Kind switch
         {
             DateTimeKind.Local => date.ToUniversalTime(),
