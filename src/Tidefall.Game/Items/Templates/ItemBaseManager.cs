@@ -65,42 +65,22 @@ public sealed class ItemBaseManager
         return result;
     }
 
-    /// <summary>
-    /// Reads "Items.json". It loads during whichever catalogue parser asks first, so a broken entry throws
-    /// <see cref="ConfigurationException"/> naming this file and the entry, not the file being parsed then.
-    /// </summary>
     public void LoadItems()
     {
         var root = JsonNode.Parse(DataReferencesLoader.Instance?.GetFileText(ReferencesNames.Items));
-        var entries = new List<(ItemBase Item, JsonNode Node, string Where)>();
-        for (var g = 0; g < root.Count; g++)
+        var entries = new List<(ItemBase Item, JsonNode Node)>();
+        foreach (var group in root.Children)
         {
-            var group = root[g];
-            for (var i = 0; i < group.Count; i++)
+            foreach (var entry in group.Children)
             {
-                var where = group.Kind == JsonNodeKind.Object ? $"{root.Keys[g]}.{group.Keys[i]}" : $"{root.Keys[g]}[{i}]";
-                var entry = group[i];
-                ItemBase item = null!;
-                Build(where, () => item = new ItemBase(entry));
-                entries.Add((item, entry, where));
+                var item = new ItemBase(entry);
+                entries.Add((item, entry));
                 AllItems.Add(item);
                 foreach (var name in item.Names) ItemsByName[name] = item;
             }
         }
         // Every name is known before any part resolves another item.
-        foreach (var (item, node, where) in entries) Build(where, () => item.ParseProperties(node));
-    }
-
-    private static void Build(string where, Action build)
-    {
-        try
-        {
-            build();
-        }
-        catch (Exception ex) when (ex is FormatException or InvalidOperationException or ArgumentException)
-        {
-            throw new ConfigurationException(DataReferencesLoader.FileNameOf(ReferencesNames.Items)!, where, ex.Message, ex);
-        }
+        foreach (var (item, node) in entries) item.ParseProperties(node);
     }
 
     private static void Reset()
