@@ -17,6 +17,7 @@ namespace Tidefall.Game.Tests.Core.Data;
 public sealed class ConfigurationDamageFuzzTests : IDisposable
 {
     public const int MutationsPerFile = 60;
+    public const int StoredSettingsMutations = 300;
 
     private readonly DataFixture _data = new();
 
@@ -54,6 +55,31 @@ public sealed class ConfigurationDamageFuzzTests : IDisposable
             }
             foreach (var message in messages)
                 Assert.False(JsonMutator.CopiesLongText(message), $"{what}: a message copies content: {JsonMutator.Start(message)}");
+        }
+    }
+
+    [Fact]
+    public void Damaged_stored_settings_fall_back_to_the_preset()
+    {
+        var registry = _data.Load();
+        var stored = """{"control_sensitivity":0.7,"graphics_settings":{"preset_type":"High","shadows":2,"draw_distance":0.75,"grass_amount":0.4},"CurrentLanguage":"German","mute_music":true}""";
+        var mutator = new JsonMutator(seed: 2250);
+        for (var i = 0; i < StoredSettingsMutations; i++)
+        {
+            var (kind, text) = mutator.Mutate(stored);
+            var preferences = new Preferences();
+            preferences.SetString(GameSettingsManager.PreferenceKey, text);
+            try
+            {
+                _ = new GameSettingsManager(registry, preferences, "en_GB");
+            }
+            catch (Exception ex)
+            {
+                Assert.Fail($"stored settings mutation {i} ({kind}): start-up threw {ex}");
+            }
+            var settings = GameSettingsManager.Settings;
+            Assert.True(float.IsFinite(settings.ControlSensitivity) && settings.Graphics.DrawDistance is >= 0 and <= 1 && settings.Graphics.GrassAmount is >= 0 and <= 1,
+                $"stored settings mutation {i} ({kind}) gave values no setting can take");
         }
     }
 
