@@ -1,8 +1,12 @@
 using System.Numerics;
 using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Entities;
+using Tidefall.Game.Items;
 using Tidefall.Game.Level;
+using Tidefall.Game.PlayerUi;
+using Tidefall.Game.Tests.Items;
 using Tidefall.Game.Ui.Effects;
+using Tidefall.Game.World;
 using Tidefall.Host.Timing;
 
 namespace Tidefall.Game.Tests.Scenarios;
@@ -135,6 +139,32 @@ public sealed class TestLevelScenarioTests : IDisposable
         _level.Manager.LeaveScene();
         _level.Tick(40);
         Assert.False(again.SceneObject.IsAlive);
+        Assert.Empty(_level.Errors);
+    }
+
+    [Theory]
+    [InlineData("-", "wood:4", "")]
+    [InlineData("stone", "stone", "wood:4")]
+    public void A_cancelled_drag_whose_source_filled_up_loses_nothing(string playerBefore, string playerAfter, string ground)
+    {
+        var scene = LevelHost.AddScene("DragLevel");
+        _level.Host.Engine.Scenes.RegisterInline("DragLevel", """{ "objects": [] }""");
+        _level.Enter(scene);
+        var player = ItemTestWorld.Inv(playerBefore);
+        EntityGameplayServices.Current = new EntityGameplayServicesLeastForm { PlayerInventory = player };
+        var transfer = ItemHolderSlot.TransferController;
+        transfer.RemainderReceiver = new PlayerTransferRemainderReceiver();
+        var box = ItemTestWorld.Inv("wood:4");
+
+        Assert.True(transfer.BeginTransfer(box.GetSlots()[0]));
+        box.AddItem(ItemTestWorld.Item("stone_axe"), 1);
+        transfer.CancelTransfer();
+
+        Assert.Equal("stone_axe", ItemTestWorld.Show(box));
+        Assert.Equal(playerAfter, ItemTestWorld.Show(player));
+        var items = _level.Host.Engine.Objects.FindAll<WorldItem>();
+        Assert.Equal(ground, string.Join(' ', items.Select(i => $"{i.ItemName}:{i.ItemHolder.GetAmount()}")));
+        Assert.All(items, i => Assert.Equal(_level.Manager.Player!.Position, i.Transform.Position));
         Assert.Empty(_level.Errors);
     }
 
