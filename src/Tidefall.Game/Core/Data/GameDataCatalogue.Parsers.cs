@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Tidefall.Game.World.Resources;
 using Tidefall.Game.Buildings;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Core.Scenes;

@@ -1,3 +1,4 @@
+using Tidefall.Game.World.Resources;
 using Tidefall.Game.Buildings;
 using Tidefall.Game.Core.Scenes;
 using Tidefall.Game.Core.Settings;

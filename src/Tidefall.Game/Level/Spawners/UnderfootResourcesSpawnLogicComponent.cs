@@ -1,8 +1,8 @@
 using System.Numerics;
+using Tidefall.Game.World.WorldItems;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Items;
-using Tidefall.Game.World;
 using Tidefall.Host.Landscape;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Objects;

@@ -5,7 +5,7 @@ using Tidefall.Game.Level;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Mathematics;
 
-namespace Tidefall.Game.World;
+namespace Tidefall.Game.World.WorldItems;
 
 /// <summary>The level logic of items lying in the world; here only the making of one.</summary>
 public sealed class WorldItemsSpawnLogicComponent : LevelLogicPreplacedController

@@ -1,7 +1,7 @@
 using Tidefall.Game.Core.Data;
 using Tidefall.Host.Logging;
 
-namespace Tidefall.Game.World;
+namespace Tidefall.Game.World.Resources;
 
 /// <summary>Each kind of resource producer to its key in "ProducerTemplates.json" and its template there.</summary>
 public sealed class ResourceProducerTemplatesFactory

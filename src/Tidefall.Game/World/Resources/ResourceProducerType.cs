@@ -1,4 +1,4 @@
-namespace Tidefall.Game.World;
+namespace Tidefall.Game.World.Resources;
 
 /// <summary>The kinds of resource producer; stored as their numbers.</summary>
 public enum ResourceProducerType

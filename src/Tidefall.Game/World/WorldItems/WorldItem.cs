@@ -5,7 +5,7 @@ using Tidefall.Game.Items;
 using Tidefall.Game.Level;
 using Tidefall.Host.Objects;
 
-namespace Tidefall.Game.World;
+namespace Tidefall.Game.World.WorldItems;
 
 /// <summary>
 /// An item lying in the world. It belongs to the space cluster it lies in and is recycled when that cluster goes
