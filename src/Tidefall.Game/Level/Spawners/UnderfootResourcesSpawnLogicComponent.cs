@@ -169,6 +169,8 @@ public sealed class UnderfootResourcesSpawnLogicComponent : LevelLogicPreplacedC
     {
         if (SpawnData.TryGetValue(item.ItemName, out var pool)) pool.Available++;
         SpawnedItems.Remove(item);
+        // Left far behind: it goes back to the pool rather than piling up in clusters the player has left.
+        item.Recycle();
     }
 
     private int CountSpawned(string itemName) => SpawnedItems.Count(i => i.ItemName == itemName);
@@ -190,7 +192,6 @@ public sealed class UnderfootResourcesSpawnLogicComponent : LevelLogicPreplacedC
         var pool = SpawnData[key];
         pool.Available--;
         var holder = ItemHolderFactory.GetInstance().Create(pool.Item);
-        // Made at its place, so that it joins the cluster it lies in.
         var item = WorldItemsSpawnLogicComponent.CreateWorldItem(holder, point, new Vector3(0, GameRandom.Range(0, 360), 0));
         if (item != null) SpawnedItems.Add(item);
         else pool.Available++;

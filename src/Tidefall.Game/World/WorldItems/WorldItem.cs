@@ -1,77 +1,96 @@
 using System.Numerics;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Pooling;
+using Tidefall.Game.Entities;
 using Tidefall.Game.Items;
 using Tidefall.Game.Level;
+using Tidefall.Host.Localization;
 using Tidefall.Host.Objects;
+using Tidefall.Host.Physics;
 
 namespace Tidefall.Game.World.WorldItems;
 
 /// <summary>
-/// An item lying in the world. It belongs to the space cluster it lies in and is recycled when that cluster goes
-/// inactive, so items left behind in far clusters do not pile up.
+/// An item lying loose in a level. It measures its distance to the player once a second and offers itself for
+/// pick-up when close; it is pooled under its item's name.
 /// </summary>
-public sealed class WorldItem : Component, IPoolable, IClusterMember
+public sealed class WorldItem : Component, IPoolable, IEntityInteractable, IFrameUpdate
 {
-    private SpaceCluster? _cluster;
+    public const float DistanceCheckInterval = 1f;
+    public const float SqrPickUpDistance = 20f;
+
+    private float _timer;
+    private bool _bound;
+
+    static WorldItem() => Tidefall.Host.StaticReset.Register(static () => NearItemPicker = null);
+
+    /// <summary>The player's near-item tracker while a player is in the level.</summary>
+    public static INearWorldItemPicker? NearItemPicker { get; set; }
 
     public ItemHolder ItemHolder { get; private set; } = ItemHolder.NullHolder;
 
-    public string ItemName { get; private set; } = "";
-
-    /// <summary>The key it is pooled under: its object template's.</summary>
+    /// <summary>The item's name, which is also the pool key.</summary>
     public string PoolKey { get; private set; } = "";
 
-    public float SqrDistanceToPlayer { get; private set; } = float.MaxValue;
+    public string ItemName => PoolKey;
 
-    public void Bind(ItemHolder holder, string poolKey)
+    public float SqrDistanceToPlayer { get; set; } = float.MaxValue;
+
+    /// <summary>Set by the grabbing code while the player carries the item.</summary>
+    public bool IsHeld { get; set; }
+
+    /// <summary>Where <see cref="Release"/> puts the item back; none is the scene root.</summary>
+    public Transform? HomeParent { get; set; }
+
+    public Rigidbody? GetRigidbody() => GetComponent<Rigidbody>();
+
+    public void Bind(ItemHolder holder)
     {
         ItemHolder = holder;
-        ItemName = holder.GetItem().GetName();
-        PoolKey = poolKey;
+        PoolKey = holder.GetItem().GetName();
+        _timer = DistanceCheckInterval;
+        _bound = true;
     }
 
-    /// <summary>Joins the cluster at the item's position, leaving the one it was in.</summary>
-    public void JoinCluster()
+    public void OnFrame()
     {
-        _cluster?.RemoveMember(this);
-        _cluster = LevelManager.Instance?.GameSpaceManager?.GetClusterAt(Transform.Position);
-        _cluster?.AddMember(this);
+        if (!_bound || LevelManager.Instance?.Player == null) return;
+        _timer -= Engine.Time.DeltaTime;
+        if (_timer <= 0) UpdateDistanceToPlayer();
     }
 
     public void UpdateDistanceToPlayer()
     {
-        if (!SceneObject.ActiveInHierarchy) return;
-        if (LevelManager.Instance?.Player is { } player) SqrDistanceToPlayer = Vector3.DistanceSquared(player.Position, Transform.Position);
+        _timer = DistanceCheckInterval;
+        if (!SceneObject.ActiveInHierarchy || LevelManager.Instance?.Player is not { } player) return;
+        SqrDistanceToPlayer = Vector3.DistanceSquared(player.Position, Transform.Position);
+        if (SqrDistanceToPlayer < SqrPickUpDistance) NearItemPicker?.OnItemNear(this);
     }
 
-    /// <summary>Tells the world the item is gone, then pools it (or destroys it while the level pools nothing).</summary>
-    public void Recycle()
+    public void Interact(Component? playerView) => NearItemPicker?.PickUpTapped(this);
+
+    /// <summary>Back where the player found it after being carried.</summary>
+    public void Release()
     {
-        _cluster?.RemoveMember(this);
-        _cluster = null;
+        Transform.SetParent(HomeParent, keepWorldPose: true);
+        if (GetRigidbody() is { } body) body.IsKinematic = false;
+        if (GetComponent<Collider>() is { } collider) collider.Enabled = true;
+        IsHeld = false;
+    }
+
+    public void Recycle() =>
         EventBusController.GetInstance().Publish(new EventBusMessage(Topic.WorldItemEvents, EventBusNames.WorldItemEvents.RecycleWorldItem, this));
-        var pool = LevelManager.Instance?.ObjectPoolController;
-        if (pool is { PoolingEnabled: true }) pool.Push(PoolKey, this, reparent: true);
-        else SceneObject.Destroy();
-    }
 
-    public void OnClusterActivated()
+    public string GetTargetName()
     {
+        if (IsHeld || ItemHolder.IsNull || ItemHolder.GetItem().IsNull) return "";
+        return Localization.Get(ItemHolder.GetItem().CommonItemProperties.LocalizedName ?? "");
     }
-
-    public void OnClusterDeactivated() => Recycle();
-
-    public void ClusterUpdate(float dt)
-    {
-    }
-
-    public Vector3 GetPosition() => Transform.Position;
 
     public void OnPushToPool()
     {
         ItemHolder = ItemHolder.NullHolder;
-        ItemName = "";
+        _bound = false;
         SqrDistanceToPlayer = float.MaxValue;
     }
 
