@@ -1,0 +1,48 @@
+using Tidefall.Game.Entities;
+using Tidefall.Game.Level.Zones;
+
+namespace Tidefall.Game.World.WorldItems;
+
+/// <summary>Scatters loose items over the zone's area and renews them once its cooldown has passed.</summary>
+public sealed class WorldItemsSpawnZoneLogicComponent : EntityLogicComponent
+{
+    private TriangulateZoneApi? _zone;
+
+    public WorldItemsSpawnZoneDataComponent? Data { get; private set; }
+
+    protected override void Init() => Data = Entity?.GetDataComponent<WorldItemsSpawnZoneDataComponent>();
+
+    protected override void Restore()
+    {
+        if (Data == null) return;
+        _zone = GetComponent<TriangulateZoneApi>();
+        if (!Data.IsRenewalDue())
+        {
+            foreach (var record in Data.GetSavedPlacers()) AddSlot(new WorldItemSlot(record));
+            return;
+        }
+        Data.MarkRenewed();
+        foreach (var entry in Data.SpawnList)
+        {
+            for (var i = 0; i < entry.Count; i++)
+            {
+                if (!SpawnZoneDataComponent.RollChance(entry.Chance)) continue;
+                var slot = new WorldItemSlot(null) { Position = _zone?.GetRandomPoint() ?? Transform.Position, ItemName = entry.WorldItem };
+                slot.CreateSaveRecord();
+                AddSlot(slot);
+            }
+        }
+    }
+
+    private void AddSlot(WorldItemSlot slot)
+    {
+        slot.Register();
+        Data!.Placers.Add(slot);
+    }
+
+    protected override void OnDestroyEntity()
+    {
+        if (Data == null) return;
+        foreach (var slot in Data.Placers) slot.OnClusterDeactivated();
+    }
+}
