@@ -19,6 +19,10 @@ public sealed class WorldItem : Component, IPoolable, IEntityInteractable, IFram
     public const float DistanceCheckInterval = 1f;
     public const float SqrPickUpDistance = 20f;
 
+    /// <summary>The layer of world-item objects, and the player's, which does not collide with it.</summary>
+    public const int Layer = 13;
+    public const int PlayerLayer = 0;
+
     private float _timer;
     private bool _bound;
 

@@ -6,6 +6,7 @@ using Tidefall.Game.Level;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Objects;
+using Tidefall.Host.Physics;
 
 namespace Tidefall.Game.World.WorldItems;
 
@@ -31,6 +32,8 @@ public sealed class WorldItemsSpawnLogicComponent : LevelLogicPreplacedControlle
 
     public override void Init()
     {
+        // World items are solid for taps and rays, but the player walks through them.
+        PhysicsWorld.Install(Engine).IgnoreLayerCollision(WorldItem.PlayerLayer, WorldItem.Layer);
         WorldItemsRoot = AssetResourcesManager.CreateEmptyObject(RootName, null);
         EventBusController.GetInstance().Subscribe(Topic.WorldItemEvents, this);
     }
@@ -70,17 +73,22 @@ public sealed class WorldItemsSpawnLogicComponent : LevelLogicPreplacedControlle
         return worldItem;
     }
 
+    /// <summary>The item's own object template when it makes a world item, else the default one.</summary>
     private static WorldItem? Instantiate(ItemBase item)
     {
-        var key = item.PrefabsProperties is { Prefab: { Length: > 0 } prefab } ? prefab : PrefabsProperties.DefaultWorldItemKey;
-        var obj = AssetResourcesManager.Instantiate(key, null, false) ?? AssetResourcesManager.Instantiate(PrefabsProperties.DefaultWorldItemKey, null, false);
-        var worldItem = obj?.GetComponent<WorldItem>();
-        if (obj != null && worldItem == null)
-        {
-            Log.Error($"{key} has no {nameof(WorldItem)}; \"{item.GetName()}\" is not placed");
-            obj.Destroy();
-        }
-        return worldItem;
+        if (item.PrefabsProperties is { Prefab: { Length: > 0 } prefab } && InstantiateWorldItem(prefab) is { } own) return own;
+        var fallback = InstantiateWorldItem(PrefabsProperties.DefaultWorldItemKey);
+        if (fallback == null) Log.Error($"{PrefabsProperties.DefaultWorldItemKey} makes no {nameof(WorldItem)}; \"{item.GetName()}\" is not placed");
+        return fallback;
+    }
+
+    private static WorldItem? InstantiateWorldItem(string key)
+    {
+        var obj = AssetResourcesManager.Instantiate(key, null, false);
+        if (obj == null) return null;
+        if (obj.GetComponent<WorldItem>() is { } worldItem) return worldItem;
+        obj.Destroy();
+        return null;
     }
 
     /// <summary>A stackable item goes down as the remainder first, then full stacks; anything else one by one.</summary>
