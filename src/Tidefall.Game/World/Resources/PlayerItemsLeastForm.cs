@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidefall.Game.Entities;
 using Tidefall.Game.Items;
 using Tidefall.Game.Level;
 using Tidefall.Game.World.WorldItems;
@@ -15,7 +16,7 @@ public static class PlayerItemsLeastForm
 
     public static void AddItemOrDrop(ItemHolder holder)
     {
-        var inventory = GlobalWorldController.Instance?.PlayerEntity?.Inventory.PlayerInventory;
+        var inventory = GlobalWorldController.Instance?.PlayerEntity?.Inventory.PlayerInventory ?? EntityGameplayServices.Current.GetPlayerInventory();
         var left = inventory == null ? holder.GetAmount() : inventory.AddItemHolder(holder);
         if (left <= 0) return;
         WorldItemsSpawnLogicComponent.DropItemToGround(holder.GetItem(), left, DropPoint());

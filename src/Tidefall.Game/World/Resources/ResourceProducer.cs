@@ -20,7 +20,8 @@ public sealed class ResourceProducer : HitableProducer
     /// <summary>The stock, in the order it was filled.</summary>
     public List<(ItemBase Item, int Amount)> Resources { get; private set; } = [];
 
-    public int MineAmount { get; private set; }
+    /// <summary>The base amount one hit takes, rolled each time the stock is filled.</summary>
+    public int MineAmount { get; set; }
 
     public bool DestroyWhenEmpty { get; private set; }
 
