@@ -21,9 +21,10 @@ public sealed class ResourcesLevel : IDisposable
 
     public ResourcesLevel(int inventorySlots = 5)
     {
+        Level = new LevelHost();
+        // After the host, whose set-up resets every static.
         GameRandom.Seed(7);
         GameClock.Freeze(Start);
-        Level = new LevelHost();
         Inventory = new ItemInventory(inventorySlots);
         EntityGameplayServices.Current = new EntityGameplayServicesLeastForm { PlayerInventory = Inventory };
         Level.Listen(Topic.NotificationEvents);
