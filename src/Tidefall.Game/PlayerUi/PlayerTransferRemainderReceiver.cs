@@ -1,8 +1,8 @@
 using System.Numerics;
-using Tidefall.Game.World.WorldItems;
 using Tidefall.Game.Entities;
 using Tidefall.Game.Items;
 using Tidefall.Game.Level;
+using Tidefall.Game.World.WorldItems;
 using Tidefall.Host.Logging;
 
 namespace Tidefall.Game.PlayerUi;

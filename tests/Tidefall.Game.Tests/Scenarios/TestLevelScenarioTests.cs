@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tidefall.Game.World.WorldItems;
 using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Entities;
 using Tidefall.Game.Items;
@@ -7,6 +6,7 @@ using Tidefall.Game.Level;
 using Tidefall.Game.PlayerUi;
 using Tidefall.Game.Tests.Items;
 using Tidefall.Game.Ui.Effects;
+using Tidefall.Game.World.WorldItems;
 using Tidefall.Host.Timing;
 
 namespace Tidefall.Game.Tests.Scenarios;

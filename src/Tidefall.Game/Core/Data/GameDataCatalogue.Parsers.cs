@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Tidefall.Game.World.Resources;
 using Tidefall.Game.Buildings;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Core.Scenes;
@@ -14,6 +13,7 @@ using Tidefall.Game.Player;
 using Tidefall.Game.PlayerUi;
 using Tidefall.Game.Vehicles;
 using Tidefall.Game.World;
+using Tidefall.Game.World.Resources;
 
 namespace Tidefall.Game.Core.Data;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Tidefall.Game.World.WorldItems;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Items;
+using Tidefall.Game.World.WorldItems;
 using Tidefall.Host.Landscape;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Objects;
@@ -169,8 +169,6 @@ public sealed class UnderfootResourcesSpawnLogicComponent : LevelLogicPreplacedC
     {
         if (SpawnData.TryGetValue(item.ItemName, out var pool)) pool.Available++;
         SpawnedItems.Remove(item);
-        // Left far behind: it goes back to the pool rather than piling up in clusters the player has left.
-        item.Recycle();
     }
 
     private int CountSpawned(string itemName) => SpawnedItems.Count(i => i.ItemName == itemName);
@@ -193,8 +191,14 @@ public sealed class UnderfootResourcesSpawnLogicComponent : LevelLogicPreplacedC
         pool.Available--;
         var holder = ItemHolderFactory.GetInstance().Create(pool.Item);
         var item = WorldItemsSpawnLogicComponent.CreateWorldItem(holder, point, new Vector3(0, GameRandom.Range(0, 360), 0));
-        if (item != null) SpawnedItems.Add(item);
-        else pool.Available++;
+        if (item == null)
+        {
+            pool.Available++;
+            return;
+        }
+        // Pick-ups go with the cluster they lie in, so those left behind do not pile up.
+        ClusterBoundWorldItem.Bind(item);
+        SpawnedItems.Add(item);
     }
 
     private Vector3 RandomPointAhead()

@@ -24,7 +24,8 @@ public abstract class ZoneApi : EntityLogicComponent
     }
 
     /// <summary>
-    /// A point in a triangle drawn with equal odds whatever its area, in world coordinates; null without a mesh.
+    /// A point in a triangle drawn with equal odds whatever its area, in the mesh's own coordinates; null without a
+    /// mesh.
     /// </summary>
     protected Vector3? RandomMeshPoint()
     {
@@ -33,7 +34,7 @@ public abstract class ZoneApi : EntityLogicComponent
         var first = GameRandom.Range(0, mesh.Indices.Length / 3) * 3;
         var v = mesh.Vertices;
         var i = mesh.Indices;
-        return Transform.TransformPoint(new Triangle(v[i[first]], v[i[first + 1]], v[i[first + 2]]).GetRandomPoint());
+        return new Triangle(v[i[first]], v[i[first + 1]], v[i[first + 2]]).GetRandomPoint();
     }
 
     /// <summary>X and Z kept, Y on the active terrain (unchanged without one).</summary>

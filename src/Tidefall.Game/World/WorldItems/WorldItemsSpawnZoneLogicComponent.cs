@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tidefall.Game.Entities;
 using Tidefall.Game.Level.Zones;
 
@@ -27,11 +28,22 @@ public sealed class WorldItemsSpawnZoneLogicComponent : EntityLogicComponent
             for (var i = 0; i < entry.Count; i++)
             {
                 if (!SpawnZoneDataComponent.RollChance(entry.Chance)) continue;
-                var slot = new WorldItemSlot(null) { Position = _zone?.GetRandomPoint() ?? Transform.Position, ItemName = entry.WorldItem };
+                var slot = new WorldItemSlot(null) { Position = RandomPoint(), ItemName = entry.WorldItem };
                 slot.CreateSaveRecord();
                 AddSlot(slot);
             }
         }
+    }
+
+    /// <summary>
+    /// A point of the zone's mesh; the mesh is authored around the zone's object, so the object's placing is applied
+    /// before the point is put on the terrain.
+    /// </summary>
+    private Vector3 RandomPoint()
+    {
+        if (_zone == null) return Transform.Position;
+        var local = _zone.GetRandomPoint();
+        return ZoneApi.OnTerrain(Transform.TransformPoint(local with { Y = 0 }));
     }
 
     private void AddSlot(WorldItemSlot slot)

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tidefall.Game.World.WorldItems;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Creatures.Health;
@@ -7,6 +6,7 @@ using Tidefall.Game.Creatures.Hits;
 using Tidefall.Game.Entities;
 using Tidefall.Game.Items;
 using Tidefall.Game.Tests.Entities;
+using Tidefall.Game.World.WorldItems;
 using Tidefall.Host.Objects;
 
 namespace Tidefall.Game.Tests.Creatures.Health;

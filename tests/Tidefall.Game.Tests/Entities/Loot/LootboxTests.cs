@@ -1,10 +1,10 @@
-using Tidefall.Game.World.WorldItems;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Entities;
 using Tidefall.Game.Items;
 using Tidefall.Game.PlayerUi;
+using Tidefall.Game.World.WorldItems;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Timing;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Tidefall.Game.Core.Scenes;
 using Tidefall.Game.Core.Json;
+using Tidefall.Game.Core.Scenes;
 using Tidefall.Game.Level;
 using Tidefall.Game.World;
 using Tidefall.Game.World.Resources;
