@@ -17,6 +17,7 @@ internal static class Program
 
     private static int Main(string[] args)
     {
+        if (args is [WindowProbe.ChildArgument]) return WindowProbe.RunChild();
         var options = HostOptions.Parse(args, out var error);
         if (options == null)
         {
@@ -24,12 +25,14 @@ internal static class Program
             Console.Error.WriteLine(HostOptions.Usage);
             return 2;
         }
-        if (options.AssignIds != null) return AssignSceneIds(options.AssignIds);
-        if (!options.Headless && !DisplayAvailable())
+        if (options.ShowHelp)
         {
-            Console.Error.WriteLine("No display found (DISPLAY and WAYLAND_DISPLAY are unset): start Tidefall from a desktop session, or pass --headless.");
-            return 2;
+            Console.WriteLine(HostOptions.Help);
+            return 0;
         }
+        if (options.AssignIds != null) return AssignSceneIds(options.AssignIds);
+        // The window check runs in a child process while the game boots; its answer is awaited before the window opens.
+        using var probe = options.Headless ? null : WindowProbe.Start();
 
         var paths = options.DataDirectory != null ? new AppPaths(options.DataDirectory) : AppPaths.Default();
         paths.EnsureCreated();
@@ -54,6 +57,16 @@ internal static class Program
         using var engine = new Engine(content, paths);
         HostServices.Install(engine);
         engine.ComponentTypes.RegisterAssembly(typeof(GameManager).Assembly);
+        if (options.Scene != null && !engine.Scenes.SceneNames().Contains(options.Scene, StringComparer.Ordinal))
+        {
+            Log.Error($"Unknown scene '{options.Scene}'; the scenes are: {string.Join(", ", engine.Scenes.SceneNames())}.");
+            return 2;
+        }
+        if (probe?.WaitForFailure() is { } windowFailure)
+        {
+            Log.Error(windowFailure);
+            return 2;
+        }
         using IHostBackend backend = CreateBackend(options, script);
         if (!backend.Open(engine)) return 1;
 
@@ -87,8 +100,4 @@ internal static class Program
             return 1;
         }
     }
-
-    private static bool DisplayAvailable() =>
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 }
