@@ -3,6 +3,7 @@ using Tidefall.Host.Input;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Platform;
 using Tidefall.Host.Rendering;
+using Tidefall.Host.Timing;
 
 namespace Tidefall.Host.Raylib;
 
@@ -24,6 +25,8 @@ public sealed class RaylibBackend : IHostBackend
     private GpuResources? _gpu;
     private SceneDrawer? _drawer;
     private RaylibRumble? _rumble;
+    private readonly FramePacer _pacer = new();
+    private readonly Action _pollDevices;
     private Engine? _engine;
     private bool _open;
 
@@ -33,6 +36,7 @@ public sealed class RaylibBackend : IHostBackend
         _width = width;
         _height = height;
         _script = script;
+        _pollDevices = PollDevices;
         if (modules != null)
         {
             foreach (var module in modules) AddModule(module);
@@ -56,7 +60,8 @@ public sealed class RaylibBackend : IHostBackend
     {
         _engine = engine;
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        // Vsync paces the window where the driver honours it; the frame cap is the fallback (see Draw).
+        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib_cs.Raylib.InitWindow(_width, _height, Title);
         if (!Raylib_cs.Raylib.IsWindowReady())
         {
@@ -80,29 +85,50 @@ public sealed class RaylibBackend : IHostBackend
         engine.Input.Rumble = _rumble;
         foreach (var m in _modules) m.Load(engine);
         Log.Info($"Window open: {Raylib_cs.Raylib.GetRenderWidth()}x{Raylib_cs.Raylib.GetRenderHeight()}, {Rlgl.GetVersion()}.");
+        engine.Input.BeginFrame();
         return true;
     }
 
-    public float NextFrameDelta() => Raylib_cs.Raylib.GetFrameTime();
+    public float NextFrameDelta() => _pacer.NextDelta();
 
+    /// <summary>The devices were read while the last frame was paced (see <see cref="Draw"/>); this adds the rest.</summary>
     public void PollInput(Engine engine)
     {
         var input = engine.Input;
-        input.BeginFrame();
         input.ScreenSize = new System.Numerics.Vector2(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
         // The window's scale factor over a 96-dpi desktop.
         input.ScreenDpi = 96f * Raylib_cs.Raylib.GetWindowScaleDPI().X;
-        RaylibInput.Poll(input);
-        _rumble?.Update(Raylib_cs.Raylib.GetFrameTime());
+        _rumble?.Update(engine.Time.UnscaledDeltaTime);
         _script?.Poll(input, engine.Time.UnscaledTime);
     }
 
+    /// <summary>
+    /// Draws the frame (not while the window is hidden or minimised), then waits for the next one, reading the
+    /// devices about every millisecond meanwhile: a press and release that both fall between two frames are kept.
+    /// </summary>
     public void Draw(Engine engine)
     {
         foreach (var m in _modules) m.Update(engine);
-        Raylib_cs.Raylib.BeginDrawing();
-        DrawFrame(engine);
-        Raylib_cs.Raylib.EndDrawing();
+        var hidden = Raylib_cs.Raylib.IsWindowHidden() || Raylib_cs.Raylib.IsWindowMinimized();
+        if (!hidden)
+        {
+            Raylib_cs.Raylib.BeginDrawing();
+            DrawFrame(engine);
+            Raylib_cs.Raylib.EndDrawing();
+        }
+        engine.Input.BeginFrame();
+        // Ending the drawing polled the devices; a hidden window is polled by the wait alone.
+        if (!hidden) RaylibInput.Poll(engine.Input);
+        _pacer.WaitForNextFrame(hidden ? HiddenFrameRate : engine.FrameCap, _pollDevices);
+    }
+
+    /// <summary>The frame rate of a hidden or minimised window: enough to notice it coming back.</summary>
+    private const int HiddenFrameRate = 10;
+
+    private void PollDevices()
+    {
+        Raylib_cs.Raylib.PollInputEvents();
+        RaylibInput.Poll(_engine!.Input);
     }
 
     /// <summary>Draws the last frame again and saves it before it is shown, so the image is exactly what was drawn.</summary>

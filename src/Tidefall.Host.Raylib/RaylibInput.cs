@@ -13,6 +13,8 @@ internal static class RaylibInput
 
     private static readonly (HostKey Key, KeyboardKey Raylib)[] Keys = BuildKeys();
 
+    private static readonly Dictionary<KeyboardKey, HostKey> KeysByRaylib = Keys.ToDictionary(static k => k.Raylib, static k => k.Key);
+
     private static readonly (string Name, GamepadButton Button)[] Buttons =
     [
         ("Joystick A", GamepadButton.RightFaceDown),
@@ -32,8 +34,16 @@ internal static class RaylibInput
 
     private static readonly StringBuilder Typed = new();
 
+    /// <summary>
+    /// Adds what the devices did since the last poll. Keys come from raylib's queue of presses as well as from their
+    /// state, so a tap that went down and up within one poll still counts as pressed and released.
+    /// </summary>
     public static void Poll(InputState state)
     {
+        for (var k = Raylib_cs.Raylib.GetKeyPressed(); k != 0; k = Raylib_cs.Raylib.GetKeyPressed())
+        {
+            if (KeysByRaylib.TryGetValue((KeyboardKey)k, out var key)) state.SetKey(key, true);
+        }
         foreach (var (key, rk) in Keys) state.SetKey(key, Raylib_cs.Raylib.IsKeyDown(rk));
         state.SetMousePosition(Raylib_cs.Raylib.GetMousePosition());
         state.SetMouseButton(HostMouseButton.Left, Raylib_cs.Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left));

@@ -80,7 +80,7 @@ internal static class Program
 
     private static IHostBackend CreateBackend(HostOptions options, IInputSource? script)
     {
-        if (options.Headless) return new HeadlessBackend(input: script);
+        if (options.Headless) return new HeadlessBackend(input: script, realTime: options.Frames == 0);
         return new RaylibBackend([new RaylibAudioModule(), new RaylibUiDrawer()], script: script);
     }
 

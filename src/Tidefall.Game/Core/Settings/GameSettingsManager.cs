@@ -44,6 +44,7 @@ public sealed class GameSettingsManager : IEventBusListener
         var stored = _preferences.HasKey(PreferenceKey);
         Settings = (stored ? ReadStored(_preferences.GetString(PreferenceKey)) : null) ?? FromPreset(registry);
         HostLocalization.Language = Settings.CurrentLanguage;
+        ApplyFrameCap();
         if (!stored) SaveSettings();
     }
 
@@ -89,8 +90,15 @@ public sealed class GameSettingsManager : IEventBusListener
     /// <summary>Only draw distance has a desktop meaning among the graphics values; the targets take what they use.</summary>
     public void ApplyQualitySettings()
     {
+        ApplyFrameCap();
         var viewDistance = GetViewDistance(Settings.Graphics);
         foreach (var t in _targets.ToArray()) t.ApplyQuality(Settings.Graphics, viewDistance);
+    }
+
+    // The cap is the host's, applied at once so the menu keeps it before any location has loaded.
+    private static void ApplyFrameCap()
+    {
+        if (Engine.HasCurrent) Engine.Current.FrameCap = Settings.Graphics.FrameCap;
     }
 
     /// <summary>The player cameras' far distance: 100 + draw distance x 500.</summary>

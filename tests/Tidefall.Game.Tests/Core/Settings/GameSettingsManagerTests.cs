@@ -45,6 +45,21 @@ public sealed class GameSettingsManagerTests : IDisposable, IEventBusListener
     }
 
     [Fact]
+    public void The_frame_cap_is_kept_in_the_graphics_settings_and_older_records_get_the_default()
+    {
+        using var host = Tidefall.Host.Testing.HeadlessHost.Create();
+        _preferences.SetString("SavedGameSettings", """{"CurrentLanguage":"German","graphics_settings":{"preset_type":"High"}}""");
+        var manager = Start();
+        Assert.Equal(60, GameSettingsManager.Settings.Graphics.FrameCap);
+        GameSettingsManager.Settings.Graphics.FrameCap = 30;
+        manager.SaveSettings();
+        host.Engine.FrameCap = 0;
+        Start();
+        Assert.Equal(30, GameSettingsManager.Settings.Graphics.FrameCap);
+        Assert.Equal(30, host.Engine.FrameCap);
+    }
+
+    [Fact]
     public void Round_trip_of_a_stored_record()
     {
         Start();
