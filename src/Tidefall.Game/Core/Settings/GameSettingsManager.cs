@@ -59,13 +59,48 @@ public sealed class GameSettingsManager : IEventBusListener
     public void SaveSettings()
     {
         var text = Settings.ToJson().Print();
-        Log.Info(text);
+        var previous = _preferences.HasKey(PreferenceKey) ? _preferences.GetString(PreferenceKey) : null;
+        Log.Info(DescribeChanges(previous, text));
         _preferences.SetString(PreferenceKey, text);
         _preferences.Save();
         EventBusController.GetInstance().Publish(new EventBusMessage(Topic.SettingsEvents, SettingsChangedMessage, null));
     }
 
     public string GetCurrentLanguage() => Settings.CurrentLanguage;
+
+    /// <summary>The log line of a save: only the keys whose values differ from the stored record.</summary>
+    internal static string DescribeChanges(string? previous, string current)
+    {
+        var now = Flatten(JsonNode.Parse(current));
+        Dictionary<string, string>? before = null;
+        try
+        {
+            if (previous != null) before = Flatten(JsonNode.Parse(previous));
+        }
+        catch (Exception ex) when (ex is JsonException or FormatException)
+        {
+            // An unreadable stored record is reported where it is read; here every key counts as new.
+        }
+        if (before == null) return $"Settings saved: {now.Count} keys, first save.";
+        var changed = now.Where(p => !before.TryGetValue(p.Key, out var old) || old != p.Value).Select(p => $"{p.Key}={p.Value}").ToList();
+        return changed.Count == 0 ? "Settings saved: unchanged." : $"Settings saved: {string.Join(", ", changed)}.";
+    }
+
+    private static Dictionary<string, string> Flatten(JsonNode node)
+    {
+        var values = new Dictionary<string, string>(StringComparer.Ordinal);
+        void Walk(JsonNode n, string path)
+        {
+            if (n.Kind != JsonNodeKind.Object)
+            {
+                values[path] = n.Print();
+                return;
+            }
+            for (var i = 0; i < n.Count; i++) Walk(n[i], path.Length == 0 ? n.Keys[i] : $"{path}.{n.Keys[i]}");
+        }
+        Walk(node, "");
+        return values;
+    }
 
     public string NextLanguage()
     {

@@ -59,6 +59,18 @@ public sealed class GameSettingsManagerTests : IDisposable, IEventBusListener
         Assert.Equal(30, host.Engine.FrameCap);
     }
 
+    [Theory]
+    [InlineData(null, "Settings saved: 3 keys, first save.")]
+    [InlineData("{broken", "Settings saved: 3 keys, first save.")]
+    [InlineData("""{"mute_music":false,"graphics_settings":{"draw_distance":0.5,"frame_cap":60}}""", "Settings saved: unchanged.")]
+    [InlineData("""{"mute_music":true,"graphics_settings":{"draw_distance":0.25}}""",
+        "Settings saved: mute_music=false, graphics_settings.draw_distance=0.5, graphics_settings.frame_cap=60.")]
+    public void A_save_logs_only_the_keys_that_changed(string? previous, string expected)
+    {
+        const string current = """{"mute_music":false,"graphics_settings":{"draw_distance":0.5,"frame_cap":60}}""";
+        Assert.Equal(expected, GameSettingsManager.DescribeChanges(previous, current));
+    }
+
     [Fact]
     public void Round_trip_of_a_stored_record()
     {
