@@ -1,6 +1,6 @@
 using Tidefall.Host.Logging;
 
-namespace Tidefall.Host.Tests.Logging;
+namespace Tidefall.Host.Tests.Platform;
 
 [Collection(EngineCollection.Name)]
 public sealed class LogFileTests : IDisposable
