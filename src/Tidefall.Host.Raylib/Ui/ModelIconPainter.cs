@@ -31,6 +31,7 @@ internal sealed class ModelIconPainter(Engine engine) : IDisposable
     private static readonly Vector3 OutlineColor = new(0.05f, 0.07f, 0.1f);
     private const float OutlineOpacity = 0.85f;
 
+    private readonly Dictionary<(int Width, int Height), RenderTexture2D> _targets = [];
     private GpuResources? _gpu;
     private LitShader? _shader;
 
@@ -104,7 +105,8 @@ internal sealed class ModelIconPainter(Engine engine) : IDisposable
         _gpu ??= new GpuResources();
         _shader ??= new LitShader(ShaderSources.Header() + ShaderSources.LitVertex, ShaderSources.Header() + ShaderSources.LitFragment, instanced: false);
         int w = width * Supersample, h = height * Supersample;
-        var target = Raylib_cs.Raylib.LoadRenderTexture(w, h);
+        // Icons of one size share a target: making one is dearer than drawing a small model.
+        if (!_targets.TryGetValue((w, h), out var target)) _targets[(w, h)] = target = Raylib_cs.Raylib.LoadRenderTexture(w, h);
         Raylib_cs.Raylib.BeginTextureMode(target);
         Raylib_cs.Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
         var eye = Begin3D(snapshot.Bounds, width / (float)height);
@@ -125,7 +127,6 @@ internal sealed class ModelIconPainter(Engine engine) : IDisposable
         Raylib_cs.Raylib.EndMode3D();
         Raylib_cs.Raylib.EndTextureMode();
         var image = Raylib_cs.Raylib.LoadImageFromTexture(target.Texture);
-        Raylib_cs.Raylib.UnloadRenderTexture(target);
         Raylib_cs.Raylib.ImageFlipVertical(ref image);
         Raylib_cs.Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         var large = new ReadOnlySpan<byte>(image.Data, w * h * 4).ToArray();
@@ -257,6 +258,8 @@ internal sealed class ModelIconPainter(Engine engine) : IDisposable
 
     public void Dispose()
     {
+        foreach (var target in _targets.Values) Raylib_cs.Raylib.UnloadRenderTexture(target);
+        _targets.Clear();
         _shader?.Dispose();
         _gpu?.Dispose();
         _shader = null;
