@@ -25,6 +25,9 @@ public sealed class RaylibBackend : IHostBackend
     private GpuResources? _gpu;
     private SceneDrawer? _drawer;
     private RaylibRumble? _rumble;
+    private X11Visibility? _visibility;
+    private bool _hidden;
+    private double _visibilityCheckedAt = double.NegativeInfinity;
     private readonly FramePacer _pacer = new();
     private readonly Action _pollDevices;
     private Engine? _engine;
@@ -81,6 +84,7 @@ public sealed class RaylibBackend : IHostBackend
             Log.Error(ex.Message);
             return false;
         }
+        _visibility = X11Visibility.Open();
         _rumble = new RaylibRumble();
         engine.Input.Rumble = _rumble;
         foreach (var m in _modules) m.Load(engine);
@@ -109,7 +113,7 @@ public sealed class RaylibBackend : IHostBackend
     public void Draw(Engine engine)
     {
         foreach (var m in _modules) m.Update(engine);
-        var hidden = Raylib_cs.Raylib.IsWindowHidden() || Raylib_cs.Raylib.IsWindowMinimized();
+        var hidden = IsHidden();
         if (!hidden)
         {
             Raylib_cs.Raylib.BeginDrawing();
@@ -121,6 +125,21 @@ public sealed class RaylibBackend : IHostBackend
         if (!hidden) RaylibInput.Poll(engine.Input);
         _pacer.WaitForNextFrame(hidden ? HiddenFrameRate : engine.FrameCap, _pollDevices);
     }
+
+    private bool IsHidden()
+    {
+        if (Raylib_cs.Raylib.IsWindowHidden() || Raylib_cs.Raylib.IsWindowMinimized()) return true;
+        // A round trip to the X server, so only a few times a second.
+        var now = Raylib_cs.Raylib.GetTime();
+        if (_visibility != null && now - _visibilityCheckedAt >= VisibilityCheckSeconds)
+        {
+            _visibilityCheckedAt = now;
+            _hidden = !_visibility.IsViewableNow();
+        }
+        return _hidden;
+    }
+
+    private const double VisibilityCheckSeconds = 0.25;
 
     /// <summary>The frame rate of a hidden or minimised window: enough to notice it coming back.</summary>
     private const int HiddenFrameRate = 10;
@@ -173,6 +192,7 @@ public sealed class RaylibBackend : IHostBackend
         }
         _drawer?.Dispose();
         _gpu?.Dispose();
+        _visibility?.Dispose();
         Raylib_cs.Raylib.CloseWindow();
         _open = false;
     }
