@@ -18,6 +18,11 @@ public sealed class RaylibBackend : IHostBackend
     public const int DefaultHeight = 720;
     public const string Title = "Tidefall";
 
+    /// <summary>The frame rate of a hidden or minimised window: enough to notice it coming back.</summary>
+    private const int HiddenFrameRate = 10;
+
+    private const double VisibilityCheckSeconds = 0.25;
+
     private readonly List<IRaylibModule> _modules = [];
     private readonly int _width;
     private readonly int _height;
@@ -138,11 +143,6 @@ public sealed class RaylibBackend : IHostBackend
         }
         return _hidden;
     }
-
-    private const double VisibilityCheckSeconds = 0.25;
-
-    /// <summary>The frame rate of a hidden or minimised window: enough to notice it coming back.</summary>
-    private const int HiddenFrameRate = 10;
 
     private void PollDevices()
     {
