@@ -70,7 +70,8 @@ internal static class Program
         using IHostBackend backend = CreateBackend(options, script);
         if (!backend.Open(engine)) return 1;
 
-        engine.Scenes.LoadScene(options.Scene ?? FirstScene);
+        // Built before the first frame, so the game manager shows its loader from the first frame on.
+        engine.Scenes.LoadSceneNow(options.Scene ?? FirstScene);
         HostLoop.Run(engine, backend, options.Frames);
         if (options.Screenshot != null && !backend.SaveScreenshot(options.Screenshot))
             Log.Warning($"No screenshot written to '{options.Screenshot}'.");
