@@ -70,8 +70,9 @@ internal static class Program
         using IHostBackend backend = CreateBackend(options, script);
         if (!backend.Open(engine)) return 1;
 
-        // Built before the first frame, so the game manager shows its loader from the first frame on.
-        engine.Scenes.LoadSceneNow(options.Scene ?? FirstScene);
+        // The game's first scene is built before the first frame, so the game manager shows its loader from frame one.
+        if (options.Scene == null) engine.Scenes.LoadSceneNow(FirstScene);
+        else engine.Scenes.LoadScene(options.Scene);
         HostLoop.Run(engine, backend, options.Frames);
         if (options.Screenshot != null && !backend.SaveScreenshot(options.Screenshot))
             Log.Warning($"No screenshot written to '{options.Screenshot}'.");

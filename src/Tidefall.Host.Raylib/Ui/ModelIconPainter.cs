@@ -31,7 +31,10 @@ internal sealed class ModelIconPainter(Engine engine) : IDisposable
     private static readonly Vector3 OutlineColor = new(0.05f, 0.07f, 0.1f);
     private const float OutlineOpacity = 0.85f;
 
-    private readonly Dictionary<(int Width, int Height), RenderTexture2D> _targets = [];
+    // Icons are drawn side by side into one sheet and read back together: each read-back waits for the rasteriser.
+    private const int SheetSize = 2048;
+
+    private RenderTexture2D _sheet;
     private GpuResources? _gpu;
     private LitShader? _shader;
 
@@ -40,7 +43,8 @@ internal sealed class ModelIconPainter(Engine engine) : IDisposable
     {
         if (atlas.Models.Count == 0) return;
         var started = Stopwatch.GetTimestamp();
-        int drawn = 0, cached = 0;
+        var cached = 0;
+        var pending = new List<(UiAtlasModel Model, ModelSnapshot Snapshot, string File)>();
         foreach (var model in atlas.Models)
         {
             ModelSnapshot? snapshot;
@@ -53,22 +57,30 @@ internal sealed class ModelIconPainter(Engine engine) : IDisposable
                 Log.Error($"{UiAtlasLibrary.RecipeFile}: {atlas.Name}.{model.SpriteName}: model: {ex.Message}");
                 continue;
             }
+            if (model.Width * Supersample > SheetSize || model.Height * Supersample > SheetSize)
+            {
+                Log.Warning($"{UiAtlasLibrary.RecipeFile}: {atlas.Name}.{model.SpriteName}: too large to draw from a model; the tile stays.");
+                continue;
+            }
             if (snapshot == null)
             {
                 Log.Warning($"{UiAtlasLibrary.RecipeFile}: {atlas.Name}.{model.SpriteName}: model '{model.Template}' draws nothing; the tile stays.");
                 continue;
             }
             var file = Path.Combine(engine.Paths.CacheDirectory, $"icon-{LookVersion}-{model.Width}x{model.Height}-{snapshot.ContentHash}.rgba");
-            var pixels = ReadCached(file, model.Width * model.Height * 4);
-            if (pixels != null) cached++;
-            else
+            if (ReadCached(file, model.Width * model.Height * 4) is { } pixels)
             {
-                pixels = Render(snapshot, model.Width, model.Height);
-                Store(file, pixels);
-                drawn++;
+                Blit((byte*)image.Data, atlas.Width, pixels, model);
+                cached++;
             }
-            Blit((byte*)image.Data, atlas.Width, pixels, model);
+            else pending.Add((model, snapshot, file));
         }
+        for (var start = 0; start < pending.Count;)
+        {
+            var count = RenderSheet(pending, start, (byte*)image.Data, atlas.Width);
+            start += count;
+        }
+        var drawn = pending.Count;
         Log.Info($"Icons of {atlas.Name}: {drawn} drawn from their models, {cached} read from the cache, in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms.");
     }
 
@@ -100,38 +112,70 @@ internal sealed class ModelIconPainter(Engine engine) : IDisposable
         }
     }
 
-    private unsafe byte[] Render(ModelSnapshot snapshot, int width, int height)
+    /// <summary>
+    /// Draws as many of the pending models from <paramref name="start"/> as fit side by side into one large target,
+    /// reads it back once, then finishes, stores and places each picture. Returns how many it drew.
+    /// </summary>
+    private unsafe int RenderSheet(List<(UiAtlasModel Model, ModelSnapshot Snapshot, string File)> pending, int start, byte* atlas, int atlasWidth)
     {
         _gpu ??= new GpuResources();
         _shader ??= new LitShader(ShaderSources.Header() + ShaderSources.LitVertex, ShaderSources.Header() + ShaderSources.LitFragment, instanced: false);
-        int w = width * Supersample, h = height * Supersample;
-        // Icons of one size share a target: making one is dearer than drawing a small model.
-        if (!_targets.TryGetValue((w, h), out var target)) _targets[(w, h)] = target = Raylib_cs.Raylib.LoadRenderTexture(w, h);
-        Raylib_cs.Raylib.BeginTextureMode(target);
+        if (_sheet.Id == 0) _sheet = Raylib_cs.Raylib.LoadRenderTexture(SheetSize, SheetSize);
+        var places = new List<(int X, int Y)>();
+        int x = 0, y = 0, row = 0;
+        for (var i = start; i < pending.Count; i++)
+        {
+            int w = pending[i].Model.Width * Supersample, h = pending[i].Model.Height * Supersample;
+            if (x + w > SheetSize)
+            {
+                x = 0;
+                y += row;
+                row = 0;
+            }
+            if (y + h > SheetSize) break;
+            places.Add((x, y));
+            x += w;
+            row = Math.Max(row, h);
+        }
+
+        Raylib_cs.Raylib.BeginTextureMode(_sheet);
         Raylib_cs.Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
-        var eye = Begin3D(snapshot.Bounds, width / (float)height);
-        _shader.Set("viewPos", eye);
         _shader.Set("lightDir", HostSpace.Point(TowardLight));
         _shader.Set("lightColor", LightColor);
         _shader.Set("ambient", Ambient);
         _shader.Set("fogParams", Vector4.Zero);
         _shader.Set("fogColor", Vector3.Zero);
         _shader.Set("pointCount", 0);
-        foreach (var part in snapshot.Parts)
+        for (var i = 0; i < places.Count; i++)
         {
-            _shader.SetColor(HostSpace.Color(part.Material.Color));
-            _shader.Set("emissive", HostSpace.Rgb(part.Material.EmissiveColor));
-            Raylib_cs.Raylib.DrawMesh(_gpu.Mesh(part.Mesh), _shader.Material, HostSpace.Model(part.World));
+            var (model, snapshot, _) = pending[start + i];
+            int w = model.Width * Supersample, h = model.Height * Supersample;
+            // Row 0 of the picture read back is the top of the target, where GL counts from the bottom.
+            Rlgl.Viewport(places[i].X, SheetSize - places[i].Y - h, w, h);
+            _shader.Set("viewPos", Begin3D(snapshot.Bounds, model.Width / (float)model.Height));
+            foreach (var part in snapshot.Parts)
+            {
+                _shader.SetColor(HostSpace.Color(part.Material.Color));
+                _shader.Set("emissive", HostSpace.Rgb(part.Material.EmissiveColor));
+                Raylib_cs.Raylib.DrawMesh(_gpu.Mesh(part.Mesh), _shader.Material, HostSpace.Model(part.World));
+            }
+            Rlgl.DrawRenderBatchActive();
+            Raylib_cs.Raylib.EndMode3D();
         }
-        Rlgl.DrawRenderBatchActive();
-        Raylib_cs.Raylib.EndMode3D();
         Raylib_cs.Raylib.EndTextureMode();
-        var image = Raylib_cs.Raylib.LoadImageFromTexture(target.Texture);
+        var image = Raylib_cs.Raylib.LoadImageFromTexture(_sheet.Texture);
         Raylib_cs.Raylib.ImageFlipVertical(ref image);
         Raylib_cs.Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        var large = new ReadOnlySpan<byte>(image.Data, w * h * 4).ToArray();
+        var sheet = new ReadOnlySpan<byte>(image.Data, SheetSize * SheetSize * 4);
+        for (var i = 0; i < places.Count; i++)
+        {
+            var (model, _, file) = pending[start + i];
+            var pixels = Outline(Shrink(sheet, places[i].X, places[i].Y, model.Width, model.Height), model.Width, model.Height);
+            Store(file, pixels);
+            Blit(atlas, atlasWidth, pixels, model);
+        }
         Raylib_cs.Raylib.UnloadImage(image);
-        return Outline(Shrink(large, width, height), width, height);
+        return places.Count;
     }
 
     /// <summary>Sets up an orthographic view of the bounds from the fixed angle; returns the eye in raylib space.</summary>
@@ -173,10 +217,13 @@ internal sealed class ModelIconPainter(Engine engine) : IDisposable
         return eye;
     }
 
-    /// <summary>Averages each block of supersampled pixels, weighting colour by coverage so edges do not darken.</summary>
-    private static byte[] Shrink(byte[] large, int width, int height)
+    /// <summary>
+    /// Averages each block of supersampled pixels of the sheet's tile at (<paramref name="left"/>, <paramref name="top"/>),
+    /// weighting colour by coverage so edges do not darken.
+    /// </summary>
+    private static byte[] Shrink(ReadOnlySpan<byte> large, int left, int top, int width, int height)
     {
-        var stride = width * Supersample * 4;
+        const int stride = SheetSize * 4;
         var small = new byte[width * height * 4];
         for (var y = 0; y < height; y++)
         {
@@ -185,7 +232,7 @@ internal sealed class ModelIconPainter(Engine engine) : IDisposable
                 float r = 0, g = 0, b = 0, a = 0;
                 for (var j = 0; j < Supersample; j++)
                 {
-                    var row = (y * Supersample + j) * stride + x * Supersample * 4;
+                    var row = (top + y * Supersample + j) * stride + (left + x * Supersample) * 4;
                     for (var i = 0; i < Supersample; i++)
                     {
                         var at = row + i * 4;
@@ -258,8 +305,8 @@ internal sealed class ModelIconPainter(Engine engine) : IDisposable
 
     public void Dispose()
     {
-        foreach (var target in _targets.Values) Raylib_cs.Raylib.UnloadRenderTexture(target);
-        _targets.Clear();
+        if (_sheet.Id != 0) Raylib_cs.Raylib.UnloadRenderTexture(_sheet);
+        _sheet = default;
         _shader?.Dispose();
         _gpu?.Dispose();
         _shader = null;
