@@ -31,6 +31,7 @@ public sealed class RaylibBackend : IHostBackend
     private SceneDrawer? _drawer;
     private RaylibRumble? _rumble;
     private X11Visibility? _visibility;
+    private X11RawClicks? _rawClicks;
     private bool _hidden;
     private double _visibilityCheckedAt = double.NegativeInfinity;
     private readonly FramePacer _pacer = new();
@@ -90,6 +91,7 @@ public sealed class RaylibBackend : IHostBackend
             return false;
         }
         _visibility = X11Visibility.Open();
+        _rawClicks = X11RawClicks.Open();
         _rumble = new RaylibRumble();
         engine.Input.Rumble = _rumble;
         foreach (var m in _modules) m.Load(engine);
@@ -127,7 +129,7 @@ public sealed class RaylibBackend : IHostBackend
         }
         engine.Input.BeginFrame();
         // Ending the drawing polled the devices; a hidden window is polled by the wait alone.
-        if (!hidden) RaylibInput.Poll(engine.Input);
+        if (!hidden) RaylibInput.Poll(engine.Input, _rawClicks);
         _pacer.WaitForNextFrame(hidden ? HiddenFrameRate : engine.FrameCap, _pollDevices);
     }
 
@@ -147,7 +149,7 @@ public sealed class RaylibBackend : IHostBackend
     private void PollDevices()
     {
         Raylib_cs.Raylib.PollInputEvents();
-        RaylibInput.Poll(_engine!.Input);
+        RaylibInput.Poll(_engine!.Input, _rawClicks);
     }
 
     /// <summary>Draws the last frame again and saves it before it is shown, so the image is exactly what was drawn.</summary>
@@ -193,6 +195,7 @@ public sealed class RaylibBackend : IHostBackend
         _drawer?.Dispose();
         _gpu?.Dispose();
         _visibility?.Dispose();
+        _rawClicks?.Dispose();
         Raylib_cs.Raylib.CloseWindow();
         _open = false;
     }

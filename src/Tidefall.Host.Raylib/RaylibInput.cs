@@ -38,7 +38,7 @@ internal static class RaylibInput
     /// Adds what the devices did since the last poll. Keys come from raylib's queue of presses as well as from their
     /// state, so a tap that went down and up within one poll still counts as pressed and released.
     /// </summary>
-    public static void Poll(InputState state)
+    public static void Poll(InputState state, X11RawClicks? rawClicks = null)
     {
         for (var k = Raylib_cs.Raylib.GetKeyPressed(); k != 0; k = Raylib_cs.Raylib.GetKeyPressed())
         {
@@ -49,6 +49,7 @@ internal static class RaylibInput
         state.SetMouseButton(HostMouseButton.Left, Raylib_cs.Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left));
         state.SetMouseButton(HostMouseButton.Right, Raylib_cs.Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Right));
         state.SetMouseButton(HostMouseButton.Middle, Raylib_cs.Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Middle));
+        rawClicks?.Poll(state, Raylib_cs.Raylib.IsCursorOnScreen());
         state.AddWheel(Raylib_cs.Raylib.GetMouseWheelMove());
         Typed.Clear();
         for (var c = Raylib_cs.Raylib.GetCharPressed(); c != 0; c = Raylib_cs.Raylib.GetCharPressed())
