@@ -36,7 +36,8 @@ internal static class RaylibInput
 
     /// <summary>
     /// Adds what the devices did since the last poll. Keys come from raylib's queue of presses as well as from their
-    /// state, so a tap that went down and up within one poll still counts as pressed and released.
+    /// state, so a tap that went down and up within one poll still counts as pressed and released; mouse clicks
+    /// that short come from <paramref name="rawClicks"/> where the X server offers them.
     /// </summary>
     public static void Poll(InputState state, X11RawClicks? rawClicks = null)
     {
