@@ -37,29 +37,29 @@ internal sealed unsafe partial class X11RawClicks : IDisposable
     /// <summary>A listener on the X display, or null off X11 or without the input extension 2.1.</summary>
     public static X11RawClicks? Open()
     {
-        if (!OperatingSystem.IsLinux() || !Environment.Is64BitProcess
-            || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
+        var (display, root) = X11Connection.TryOpen();
+        if (display == 0) return null;
         try
         {
-            var display = XOpenDisplay(0);
-            if (display == 0) return null;
             // Version 2.1 or later delivers raw events to every client, not only to the one holding the grab.
             int opcode, firstEvent, firstError, major = 2, minor = 2;
             if (XQueryExtension(display, "XInputExtension", &opcode, &firstEvent, &firstError) == 0 || XIQueryVersion(display, &major, &minor) != 0)
             {
-                XCloseDisplay(display);
+                X11Connection.Close(display);
                 return null;
             }
             var mask = stackalloc byte[3];
             mask[RawButtonPress >> 3] |= (byte)(1 << (RawButtonPress & 7));
             mask[RawButtonRelease >> 3] |= (byte)(1 << (RawButtonRelease & 7));
             var selection = new EventMask { DeviceId = AllMasterDevices, MaskLength = 3, Mask = mask };
-            XISelectEvents(display, XDefaultRootWindow(display), &selection, 1);
+            XISelectEvents(display, root, &selection, 1);
             XFlush(display);
             return new X11RawClicks(display, opcode);
         }
-        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
+        catch (DllNotFoundException)
         {
+            // No input extension library: the window library's own clicks are all there is.
+            X11Connection.Close(display);
             return null;
         }
     }
@@ -119,8 +119,7 @@ internal sealed unsafe partial class X11RawClicks : IDisposable
 
     public void Dispose()
     {
-        if (_display == 0) return;
-        XCloseDisplay(_display);
+        X11Connection.Close(_display);
         _display = 0;
     }
 
@@ -131,12 +130,6 @@ internal sealed unsafe partial class X11RawClicks : IDisposable
         public int MaskLength;
         public byte* Mask;
     }
-
-    [LibraryImport("libX11.so.6")]
-    private static partial nint XOpenDisplay(nint name);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial nint XDefaultRootWindow(nint display);
 
     [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int XQueryExtension(nint display, string name, int* opcode, int* firstEvent, int* firstError);
@@ -161,7 +154,4 @@ internal sealed unsafe partial class X11RawClicks : IDisposable
 
     [LibraryImport("libX11.so.6")]
     private static partial void XFreeEventData(nint display, byte* cookie);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(nint display);
 }

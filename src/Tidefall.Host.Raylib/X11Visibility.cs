@@ -29,21 +29,12 @@ internal sealed unsafe partial class X11Visibility : IDisposable
     /// <summary>A checker for this process's top-level X11 window, or null off X11 or when none is found.</summary>
     public static X11Visibility? Open()
     {
-        if (!OperatingSystem.IsLinux() || !Environment.Is64BitProcess
-            || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
-        try
-        {
-            var display = XOpenDisplay(0);
-            if (display == 0) return null;
-            var window = Guarded(() => FindOwnWindow(display, XDefaultRootWindow(display), depth: 2));
-            if (window != 0) return new X11Visibility(display, window);
-            XCloseDisplay(display);
-            return null;
-        }
-        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
-        {
-            return null;
-        }
+        var (display, root) = X11Connection.TryOpen();
+        if (display == 0) return null;
+        var window = Guarded(() => FindOwnWindow(display, root, depth: 2));
+        if (window != 0) return new X11Visibility(display, window);
+        X11Connection.Close(display);
+        return null;
     }
 
     /// <summary>False when the window is unmapped or inside an unmapped parent.</summary>
@@ -102,16 +93,9 @@ internal sealed unsafe partial class X11Visibility : IDisposable
 
     public void Dispose()
     {
-        if (_display == 0) return;
-        XCloseDisplay(_display);
+        X11Connection.Close(_display);
         _display = 0;
     }
-
-    [LibraryImport("libX11.so.6")]
-    private static partial nint XOpenDisplay(nint name);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial nint XDefaultRootWindow(nint display);
 
     [LibraryImport("libX11.so.6")]
     private static partial int XQueryTree(nint display, nint window, nint* root, nint* parent, nint* children, uint* count);
@@ -131,7 +115,4 @@ internal sealed unsafe partial class X11Visibility : IDisposable
 
     [LibraryImport("libX11.so.6")]
     private static partial int XFree(nint data);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(nint display);
 }
