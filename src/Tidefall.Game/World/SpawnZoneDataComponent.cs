@@ -60,13 +60,22 @@ public abstract class SpawnZoneDataComponent : EntityDataComponent
     public IReadOnlyList<SpawnZonePlacerSave> GetSavedPlacers() => SaveModel?.Placers ?? [];
 
     /// <summary>Whether the cooldown has passed since the last renewal, on the real-time clock.</summary>
-    public bool IsRenewalDue() => (GameTimeController.GetUtcNow() - SpawnTime).TotalSeconds >= CooldownHours * 3600.0;
+    private bool IsRenewalDue() => (GameTimeController.GetUtcNow() - SpawnTime).TotalSeconds >= CooldownHours * 3600.0;
 
-    /// <summary>Marks a renewal now; the entity is then saved with its new places.</summary>
-    public void MarkRenewed()
+    /// <summary>
+    /// While the cooldown runs, each saved place comes back; once it has passed, the zone renews now (and is saved
+    /// with its new places), throwing the old ones away.
+    /// </summary>
+    public void RestoreOrRenew(Action<SpawnZonePlacerSave> restorePlace, Action spawn)
     {
+        if (!IsRenewalDue())
+        {
+            foreach (var record in GetSavedPlacers()) restorePlace(record);
+            return;
+        }
         SpawnTime = GameTimeController.GetUtcNow();
         Entity?.RegisterForSave();
+        spawn();
     }
 
     /// <summary>One try of a spawn entry: a draw in [0, 100] at most the chance.</summary>

@@ -33,15 +33,7 @@ public sealed class FishSpawnZoneLogicComponent : EntityLogicComponent, IEventBu
     {
         if (Data == null) return;
         _zone = GetComponent<TerrainLevelZone>();
-        if (!Data.IsRenewalDue())
-        {
-            foreach (var record in Data.GetSavedPlacers()) AddSlot(new FishSlot(record));
-        }
-        else
-        {
-            Data.MarkRenewed();
-            SpawnFish();
-        }
+        Data.RestoreOrRenew(record => AddSlot(new FishSlot(record)), SpawnFish);
         EventBusController.GetInstance().Subscribe(Topic.FishingEvents, this);
         Entity!.AddUpdatable(this);
     }

@@ -16,14 +16,7 @@ public abstract class ResourceProducersZoneLogic : EntityLogicComponent
 
     protected override void Restore()
     {
-        if (Data == null) return;
-        if (!Data.IsRenewalDue())
-        {
-            foreach (var record in Data.GetSavedPlacers()) AddSlot(new ResourceProducerSlot(record));
-            return;
-        }
-        Data.MarkRenewed();
-        SpawnProducers();
+        Data?.RestoreOrRenew(record => AddSlot(new ResourceProducerSlot(record)), SpawnProducers);
     }
 
     private void SpawnProducers()

@@ -15,15 +15,13 @@ public sealed class WorldItemsSpawnZoneLogicComponent : EntityLogicComponent
 
     protected override void Restore()
     {
-        if (Data == null) return;
         _zone = GetComponent<TriangulateZoneApi>();
-        if (!Data.IsRenewalDue())
-        {
-            foreach (var record in Data.GetSavedPlacers()) AddSlot(new WorldItemSlot(record));
-            return;
-        }
-        Data.MarkRenewed();
-        foreach (var entry in Data.SpawnList)
+        Data?.RestoreOrRenew(record => AddSlot(new WorldItemSlot(record)), SpawnItems);
+    }
+
+    private void SpawnItems()
+    {
+        foreach (var entry in Data!.SpawnList)
         {
             for (var i = 0; i < entry.Count; i++)
             {
