@@ -230,4 +230,24 @@ internal static class ShaderSources
             finalColor = vec4(applyFog(color, dist), alpha);
         }
         """;
+
+    // The benchmark's baseline: position and flat colour, nothing else.
+    public const string BareVertex = """
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        """;
+
+    public const string BareInstancedVertex = """
+        in vec3 vertexPosition;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        void main() { gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0); }
+        """;
+
+    public const string BareFragment = """
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main() { finalColor = colDiffuse; }
+        """;
 }

@@ -59,14 +59,19 @@ public sealed class RenderQueue
         var frustum = camera.GetFrustum(aspect);
         var eye = camera.Transform.Position;
         var detail = MathF.Min(camera.DetailDistance, camera.FarClipPlane);
-        foreach (var terrain in Landscape.Terrain.ActiveTerrains)
+        // Indexed loops over the read-only lists: a foreach through the interface would box an enumerator each frame.
+        var terrains = Landscape.Terrain.ActiveTerrains;
+        for (var t = 0; t < terrains.Count; t++)
         {
+            var terrain = terrains[t];
             if (!camera.DrawsLayer(terrain.SceneObject.Layer)) continue;
             if (terrain.Heightfield is { } field) AddChunks(MeshesFor(field), terrainMaterial?.Invoke(terrain.Material), camera, frustum, eye);
             AddTrees(terrain, frustum, eye, detail);
         }
-        foreach (var renderer in MeshRenderer.All)
+        var renderers = MeshRenderer.All;
+        for (var r = 0; r < renderers.Count; r++)
         {
+            var renderer = renderers[r];
             if (!camera.DrawsLayer(renderer.SceneObject.Layer) || renderer.ResolvedMesh is not { } mesh) continue;
             var matrix = renderer.Transform.LocalToWorldMatrix;
             var box = mesh.Bounds.Transformed(matrix);
@@ -110,8 +115,10 @@ public sealed class RenderQueue
 
     private void AddChunks(TerrainMeshes meshes, Material? material, Camera camera, Frustum frustum, Vector3 eye)
     {
-        foreach (var chunk in meshes.Chunks)
+        var chunks = meshes.Chunks;
+        for (var c = 0; c < chunks.Count; c++)
         {
+            var chunk = chunks[c];
             if (!frustum.Intersects(chunk.Bounds)) continue;
             var mesh = chunk.Levels[meshes.SelectLevel(chunk, eye)];
             VertexCount += mesh.VertexCount;
@@ -139,8 +146,10 @@ public sealed class RenderQueue
     private static float? HidingWaterLevel(Bounds chunk, Camera camera)
     {
         float? best = null;
-        foreach (var water in Water.All)
+        var waters = Water.All;
+        for (var w = 0; w < waters.Count; w++)
         {
+            var water = waters[w];
             if (water.Material.Color.A < SeabedMinimumWaterAlpha || !camera.DrawsLayer(water.SceneObject.Layer)) continue;
             if (camera.Transform.Position.Y <= water.Level || chunk.Min.Y >= water.Level) continue;
             var center = water.Transform.Position;
@@ -164,8 +173,10 @@ public sealed class RenderQueue
 
     private void AddTrees(Terrain terrain, Frustum frustum, Vector3 eye, float detail)
     {
-        foreach (var cell in TreesFor(terrain).Cells)
+        var cells = TreesFor(terrain).Cells;
+        for (var c = 0; c < cells.Count; c++)
         {
+            var cell = cells[c];
             if (cell.Bounds.DistanceTo(eye) > detail || !frustum.Intersects(cell.Bounds))
             {
                 CulledCount += cell.Parts.Count;
@@ -173,8 +184,10 @@ public sealed class RenderQueue
             }
             if (FarthestDistance(cell.Bounds, eye) <= detail)
             {
-                foreach (var merged in cell.Bounds.DistanceTo(eye) >= FarTreeDistance ? cell.FarMerged : cell.Merged)
+                var mergedParts = cell.Bounds.DistanceTo(eye) >= FarTreeDistance ? cell.FarMerged : cell.Merged;
+                for (var m = 0; m < mergedParts.Count; m++)
                 {
+                    var merged = mergedParts[m];
                     Add(merged.Mesh, merged.Material, merged.Matrix, merged.Bounds.DistanceTo(eye));
                     VertexCount += merged.Mesh.VertexCount;
                 }
@@ -214,8 +227,9 @@ public sealed class RenderQueue
 
     private void Clear()
     {
-        // Batches are kept between frames so their lists are reused; those left empty are dropped.
-        foreach (var (key, batch) in _batches.ToArray())
+        // Batches are kept between frames so their lists are reused; those left empty are dropped. Removing while
+        // enumerating a dictionary is allowed, so no copy of it is made.
+        foreach (var (key, batch) in _batches)
         {
             if (batch.Matrices.Count == 0) _batches.Remove(key);
             else batch.Matrices.Clear();
