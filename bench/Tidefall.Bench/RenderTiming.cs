@@ -14,15 +14,17 @@ namespace Tidefall.Bench;
 /// Frame times in the real window. Each scene is timed in alternating blocks of frames, so a busy machine slows
 /// every kind alike and the ratios hold: the game's frame; the same frame redrawn without the engine's tick
 /// ("replay"); redrawn with a flat colour shader for every draw ("bare"); and the game's frame with only the water,
-/// the sky or the terrain made bare, which is what each of those shaders costs. Bytes per frame count every
-/// thread's allocations over the game's blocks. Needs a display (run under xvfb-run); a window benchmark does not
+/// the sky or the terrain made bare, which is what each of those shaders costs. Each block gives its median wall
+/// time and its CPU time per frame over every thread (the rasteriser's included), which a busy machine stretches
+/// less. Bytes per frame count every thread's allocations over the game's blocks. Needs a display (run under xvfb-run); a window benchmark does not
 /// fit BenchmarkDotNet's separate-process runs, so it times frames itself.
 /// </summary>
 internal static class RenderTiming
 {
     private const int WarmupFrames = 60;
-    private const int BlockFrames = 30;
-    private const int Rounds = 8;
+    // Short blocks in many rounds: the machine's load changes within seconds, and each round's kinds should share it.
+    private const int BlockFrames = 10;
+    private const int Rounds = 24;
     private const int Creatures = 100;
     private const int Producers = 500;
 
@@ -66,13 +68,19 @@ internal static class RenderTiming
         Load(engine, backend, scene, crowd);
         var modes = Enum.GetValues<Mode>();
         var medians = modes.ToDictionary(m => m, _ => new List<double>());
+        var cpu = modes.ToDictionary(m => m, _ => new List<double>());
         long bytes = 0;
+        var process = Process.GetCurrentProcess();
         for (var round = 0; round < Rounds; round++)
         {
             foreach (var mode in modes)
             {
                 var before = GC.GetTotalAllocatedBytes(precise: true);
+                process.Refresh();
+                var cpuBefore = process.TotalProcessorTime;
                 medians[mode].Add(Median(Block(engine, backend, mode, BlockFrames)));
+                process.Refresh();
+                cpu[mode].Add((process.TotalProcessorTime - cpuBefore).TotalMilliseconds / BlockFrames);
                 if (mode == Mode.Game) bytes += GC.GetTotalAllocatedBytes(precise: true) - before;
             }
         }
@@ -84,10 +92,10 @@ internal static class RenderTiming
         var game = Median(medians[Mode.Game]);
         foreach (var mode in modes)
         {
-            var m = Median(medians[mode]);
             // The ratio of each round's pair, then their median: both blocks of a round saw the same machine load.
-            var ratio = Median([.. medians[Mode.Game].Zip(medians[mode], (g, x) => g / x)]);
-            Console.WriteLine($"  {mode,-12} median {m,6:F2} ms   game / {mode}: {ratio:F2} (rounds {string.Join(" ", medians[Mode.Game].Zip(medians[mode], (g, x) => (g / x).ToString("F2")))})");
+            var wall = Median([.. medians[Mode.Game].Zip(medians[mode], (g, x) => g / x)]);
+            var cpuRatio = Median([.. cpu[Mode.Game].Zip(cpu[mode], (g, x) => g / x)]);
+            Console.WriteLine($"  {mode,-12} median {Median(medians[mode]),6:F2} ms, {Median(cpu[mode]),6:F1} ms CPU   game / {mode}: {wall:F2} wall, {cpuRatio:F2} CPU");
         }
         Console.WriteLine($"  game frame {game:F2} ms, {bytes / (double)(Rounds * BlockFrames):F0} B allocated per frame");
     }

@@ -17,14 +17,17 @@ internal sealed class SceneDrawer : IDisposable
     private const uint GlDepthBufferBit = 0x100;
 
     private readonly GpuResources _gpu;
-    private readonly Dictionary<(bool Instanced, bool Textured, bool Colored, bool Dissolving), LitShader> _litVariants = [];
+    private readonly Dictionary<(bool Instanced, bool Textured, bool Colored, bool Dissolving, bool PointLit), LitShader> _litVariants = [];
     private readonly LitShader _water;
     private readonly LitShader _sky;
+    private readonly LitShader _lowerSky;
     private readonly LitShader _seabed;
     private readonly RenderQueue _queue = new();
-    private readonly HostMesh _skyDome = MeshPrimitives.Sphere(1f, 24, 12);
+    // The dome in halves: the lower one takes a cheaper shader, as its pixels are mostly covered by the sea.
+    private readonly SeabedSplit _skyDome = SeabedSplit.Build(MeshPrimitives.Sphere(1f, 24, 12), 1e-4f);
     private readonly HostMesh _waterQuad = MeshPrimitives.Plane(1f, 1f, 1);
     private readonly Vector4[] _pointPositions = new Vector4[MaxPointLights];
+    private readonly (Vector3 Position, float Range)[] _pointReach = new (Vector3, float)[MaxPointLights];
     private readonly Vector3[] _pointColors = new Vector3[MaxPointLights];
     private readonly List<(Light Light, float Score)> _pointCandidates = [];
     private readonly List<HostCamera> _cameras = [];
@@ -40,8 +43,9 @@ internal sealed class SceneDrawer : IDisposable
     public SceneDrawer(GpuResources gpu)
     {
         _gpu = gpu;
-        _water = new LitShader(ShaderSources.Header() + ShaderSources.LitVertex, ShaderSources.Header() + ShaderSources.WaterFragment, instanced: false);
-        _sky = new LitShader(ShaderSources.Header() + ShaderSources.LitVertex, ShaderSources.Header() + ShaderSources.SkyFragment, instanced: false);
+        _water = new LitShader(ShaderSources.Header() + ShaderSources.PositionVertex, ShaderSources.Header() + ShaderSources.WaterFragment, instanced: false);
+        _sky = new LitShader(ShaderSources.Header() + ShaderSources.PositionVertex, ShaderSources.Header() + ShaderSources.SkyFragment, instanced: false);
+        _lowerSky = new LitShader(ShaderSources.Header() + ShaderSources.PositionVertex, ShaderSources.Header() + ShaderSources.LowerSkyFragment, instanced: false);
         _seabed = new LitShader(ShaderSources.Header() + ShaderSources.SeabedVertex, ShaderSources.Header() + ShaderSources.SeabedFragment, instanced: false);
         unsafe
         {
@@ -186,12 +190,12 @@ internal sealed class SceneDrawer : IDisposable
     }
 
     /// <summary>The lit shader variant for a draw, compiled on first use and given this frame's uniforms once per frame.</summary>
-    private LitShader Lit(bool instanced, bool textured, bool colored, bool dissolving)
+    private LitShader Lit(bool instanced, bool textured, bool colored, bool dissolving, bool pointLit)
     {
-        var key = (instanced, textured, colored, dissolving);
+        var key = (instanced, textured, colored, dissolving, pointLit);
         if (!_litVariants.TryGetValue(key, out var shader))
         {
-            var header = ShaderSources.Header(textured, colored, dissolving);
+            var header = ShaderSources.Header(textured, colored, dissolving, pointLit);
             shader = new LitShader(header + (instanced ? ShaderSources.InstancedVertex : ShaderSources.LitVertex), header + ShaderSources.LitFragment, instanced);
             _litVariants[key] = shader;
         }
@@ -239,6 +243,7 @@ internal sealed class SceneDrawer : IDisposable
         {
             var l = _pointCandidates[i].Light;
             _pointPositions[i] = new Vector4(HostSpace.Point(l.Transform.Position), l.Range);
+            _pointReach[i] = (l.Transform.Position, l.Range);
             _pointColors[i] = HostSpace.Rgb(l.Color) * l.Intensity;
         }
         return n;
@@ -250,20 +255,25 @@ internal sealed class SceneDrawer : IDisposable
         float P(SkyCloudParameter k) => sky.GetCloudParameter(k);
         var wind = P(SkyCloudParameter.WindDirection) * Angles.Deg2Rad;
         var drift = P(SkyCloudParameter.Speed) * sky.Engine.Time.Time / 60f * 10f;
-        _sky.Set("sunDir", HostSpace.Point(sky.SunDirection));
-        _sky.Set("zenith", HostSpace.Rgb(sky.ZenithColor));
-        _sky.Set("horizon", HostSpace.Rgb(sky.HorizonColor));
-        _sky.Set("sunColor", HostSpace.Rgb(sky.LightColor) * (sky.IsDay ? 1f : 0.15f));
+        var sunColor = HostSpace.Rgb(sky.LightColor) * (sky.IsDay ? 1f : 0.15f);
+        foreach (var half in (ReadOnlySpan<LitShader>)[_sky, _lowerSky])
+        {
+            half.Set("sunDir", HostSpace.Point(sky.SunDirection));
+            half.Set("zenith", HostSpace.Rgb(sky.ZenithColor));
+            half.Set("horizon", HostSpace.Rgb(sky.HorizonColor));
+            half.Set("sunColor", sunColor);
+            half.Set("viewPos", HostSpace.Point(camera.Transform.Position));
+        }
         _sky.Set("cloudA", new Vector4(P(SkyCloudParameter.Scale), P(SkyCloudParameter.Coverage), P(SkyCloudParameter.Darkness), P(SkyCloudParameter.Brightness)));
         _sky.Set("cloudB", new Vector4(MathF.Sin(wind) * drift, -MathF.Cos(wind) * drift, P(SkyCloudParameter.Softness), p.Length > 0 ? P(SkyCloudParameter.Opacity) : 0f));
-        _sky.Set("viewPos", HostSpace.Point(camera.Transform.Position));
         // A dome around the eye just inside the far plane, tested against the world's depth but not writing its own.
         var radius = camera.FarClipPlane * 0.9f;
         var model = Matrix4x4.CreateScale(radius) * Matrix4x4.CreateTranslation(camera.Transform.Position);
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        var shader = (Bare & BareShading.Sky) != 0 ? BareShader(false, sky.HorizonColor) : _sky;
-        Raylib_cs.Raylib.DrawMesh(_gpu.Mesh(_skyDome), shader.Material, HostSpace.Model(model));
+        var bare = (Bare & BareShading.Sky) != 0;
+        Raylib_cs.Raylib.DrawMesh(_gpu.Mesh(_skyDome.Rest!), (bare ? BareShader(false, sky.HorizonColor) : _sky).Material, HostSpace.Model(model));
+        Raylib_cs.Raylib.DrawMesh(_gpu.Mesh(_skyDome.Seabed!), (bare ? BareShader(false, sky.HorizonColor) : _lowerSky).Material, HostSpace.Model(model));
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
     }
@@ -301,7 +311,7 @@ internal sealed class SceneDrawer : IDisposable
 
     private void DrawSingle(HostMesh mesh, HostMaterial? material, Matrix4x4 world, BareShading part)
     {
-        var shader = (Bare & part) != 0 ? BareShader(false, material?.Color ?? HostColor.White) : ApplyMaterial(false, mesh, material);
+        var shader = (Bare & part) != 0 ? BareShader(false, material?.Color ?? HostColor.White) : ApplyMaterial(false, mesh, material, InPointLightReach(mesh, world));
         Raylib_cs.Raylib.DrawMesh(_gpu.Mesh(mesh), shader.Material, HostSpace.Model(world));
     }
 
@@ -315,17 +325,37 @@ internal sealed class SceneDrawer : IDisposable
         }
         if (_instances.Length < count) _instances = new Matrix4x4[Math.Max(count, _instances.Length * 2)];
         var source = CollectionsMarshal.AsSpan(batch.Matrices);
-        for (var i = 0; i < count; i++) _instances[i] = HostSpace.Model(source[i]);
-        var shader = (Bare & BareShading.Props) != 0 ? BareShader(true, batch.Material.Color) : ApplyMaterial(true, batch.Mesh, batch.Material);
+        var pointLit = false;
+        for (var i = 0; i < count; i++)
+        {
+            _instances[i] = HostSpace.Model(source[i]);
+            pointLit = pointLit || InPointLightReach(batch.Mesh, source[i]);
+        }
+        var shader = (Bare & BareShading.Props) != 0 ? BareShader(true, batch.Material.Color) : ApplyMaterial(true, batch.Mesh, batch.Material, pointLit);
         Raylib_cs.Raylib.DrawMeshInstanced(_gpu.Mesh(batch.Mesh), shader.Material, _instances, count);
     }
 
-    private LitShader ApplyMaterial(bool instanced, HostMesh mesh, HostMaterial? material)
+    /// <summary>
+    /// Whether a placed mesh lies within reach of one of this frame's point lights: only such draws pay for point
+    /// lights per pixel; the rest are lit per vertex alone.
+    /// </summary>
+    private bool InPointLightReach(HostMesh mesh, in Matrix4x4 world)
+    {
+        if (_frame.PointCount == 0) return false;
+        var box = mesh.Bounds.Transformed(world);
+        for (var i = 0; i < _frame.PointCount; i++)
+        {
+            if (box.DistanceTo(_pointReach[i].Position) < _pointReach[i].Range) return true;
+        }
+        return false;
+    }
+
+    private LitShader ApplyMaterial(bool instanced, HostMesh mesh, HostMaterial? material, bool pointLit)
     {
         var texture = material?.Texture;
         // The hash stays below 1 and at or above 0, so a dissolve of 0 or less removes nothing.
         var dissolve = material?.GetFloat(HostMaterial.DissolveParameter, -1f) ?? -1f;
-        var shader = Lit(instanced, texture != null, mesh.Colors != null, dissolve > 0f);
+        var shader = Lit(instanced, texture != null, mesh.Colors != null, dissolve > 0f, pointLit);
         SetMaterialUniforms(shader, material);
         if (texture != null) shader.SetTexture(_gpu.Texture(texture));
         if (dissolve > 0f) shader.Set("dissolve", dissolve);
@@ -457,6 +487,7 @@ internal sealed class SceneDrawer : IDisposable
         foreach (var shader in _litVariants.Values) shader.Dispose();
         _water.Dispose();
         _sky.Dispose();
+        _lowerSky.Dispose();
         _seabed.Dispose();
         _bare?.Dispose();
         _bareInstanced?.Dispose();
