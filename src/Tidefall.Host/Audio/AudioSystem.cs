@@ -32,6 +32,7 @@ public sealed class AudioSystem : IEngineSystem, IDisposable
     private readonly SoundCache _cache;
     private readonly CancellationTokenSource _stopWorker = new();
     private Task? _worker;
+    private bool _disposed;
 
     private AudioSystem(Engine engine)
     {
@@ -140,9 +141,11 @@ public sealed class AudioSystem : IEngineSystem, IDisposable
         _worker = _worker == null ? Task.Run(RenderAll, token) : _worker.ContinueWith(_ => RenderAll(), token, TaskContinuationOptions.None, TaskScheduler.Default);
     }
 
-    /// <summary>Stops the render worker after the clip it is on.</summary>
+    /// <summary>Stops the render worker after the clip it is on; the engine's disposal calls it, and again does nothing.</summary>
     public void Dispose()
     {
+        if (_disposed) return;
+        _disposed = true;
         _stopWorker.Cancel();
         try
         {

@@ -100,10 +100,13 @@ public sealed class RenderQueue
     }
 
     /// <summary>The chunked meshes of a heightfield, built on first use and again after it changes.</summary>
-    public TerrainMeshes MeshesFor(Heightfield field)
+    public TerrainMeshes MeshesFor(Heightfield field) =>
+        _terrainMeshes.TryGetValue(field, out var meshes) ? meshes : BuildMeshes(field);
+
+    // Apart from the lookup, as the lambda's captured field would otherwise be allocated on every call.
+    private TerrainMeshes BuildMeshes(Heightfield field)
     {
-        if (_terrainMeshes.TryGetValue(field, out var meshes)) return meshes;
-        meshes = TerrainMeshes.Build(field, Palette);
+        var meshes = TerrainMeshes.Build(field, Palette);
         _terrainMeshes[field] = meshes;
         field.Changed += () =>
         {
@@ -113,7 +116,7 @@ public sealed class RenderQueue
         return meshes;
     }
 
-    private void AddChunks(TerrainMeshes meshes, Material? material, Camera camera, Frustum frustum, Vector3 eye)
+    private void AddChunks(TerrainMeshes meshes, Material? material, Camera camera, in Frustum frustum, Vector3 eye)
     {
         var chunks = meshes.Chunks;
         for (var c = 0; c < chunks.Count; c++)
@@ -161,17 +164,19 @@ public sealed class RenderQueue
     }
 
     /// <summary>The merged tree cells of a terrain, built on first use and again after its trees change.</summary>
-    public TreeBatches TreesFor(Terrain terrain)
+    public TreeBatches TreesFor(Terrain terrain) =>
+        _treeBatches.TryGetValue(terrain, out var batches) && batches.TreeCount == terrain.Trees.Count ? batches : BuildTrees(terrain);
+
+    private TreeBatches BuildTrees(Terrain terrain)
     {
-        if (_treeBatches.TryGetValue(terrain, out var batches) && batches.TreeCount == terrain.Trees.Count) return batches;
         // The count catches trees added straight to the list; removals through the terrain raise the event.
         if (_watchedTerrains.Add(terrain)) terrain.TreesChanged += () => _treeBatches.Remove(terrain);
-        batches = TreeBatches.Build(terrain);
+        var batches = TreeBatches.Build(terrain);
         _treeBatches[terrain] = batches;
         return batches;
     }
 
-    private void AddTrees(Terrain terrain, Frustum frustum, Vector3 eye, float detail)
+    private void AddTrees(Terrain terrain, in Frustum frustum, Vector3 eye, float detail)
     {
         var cells = TreesFor(terrain).Cells;
         for (var c = 0; c < cells.Count; c++)
