@@ -1,9 +1,7 @@
 using System.Diagnostics;
-using System.Numerics;
 using Tidefall.Game.Core.Startup;
 using Tidefall.Host;
 using Tidefall.Host.Content;
-using Tidefall.Host.Landscape;
 using Tidefall.Host.Raylib;
 using Tidefall.Host.Rendering;
 using Tidefall.Host.Storage;
@@ -25,8 +23,6 @@ internal static class RenderTiming
     // Short blocks in many rounds: the machine's load changes within seconds, and each round's kinds should share it.
     private const int BlockFrames = 10;
     private const int Rounds = 24;
-    private const int Creatures = 100;
-    private const int Producers = 500;
 
     private enum Mode { Game, Replay, Bare, BareWater, BareSky, BareTerrain }
 
@@ -53,8 +49,9 @@ internal static class RenderTiming
             Report(engine, backend, "Demo", crowd: false);
             Report(engine, backend, "Demo", crowd: true);
             Load(engine, backend, "BenchEmpty", crowd: false);
-            var empty = Median(Block(engine, backend, Mode.Game, BlockFrames * Rounds));
-            Console.WriteLine($"empty frame: median {empty:F2} ms");
+            var empty = new double[BlockFrames * Rounds];
+            Block(engine, backend, Mode.Game, empty);
+            Console.WriteLine($"empty frame: median {Median(empty):F2} ms");
             return 0;
         }
         finally
@@ -70,22 +67,23 @@ internal static class RenderTiming
         var medians = modes.ToDictionary(m => m, _ => new List<double>());
         var cpu = modes.ToDictionary(m => m, _ => new List<double>());
         long bytes = 0;
+        var times = new double[BlockFrames];
         var process = Process.GetCurrentProcess();
         for (var round = 0; round < Rounds; round++)
         {
             foreach (var mode in modes)
             {
-                var before = GC.GetTotalAllocatedBytes(precise: true);
                 process.Refresh();
                 var cpuBefore = process.TotalProcessorTime;
-                medians[mode].Add(Median(Block(engine, backend, mode, BlockFrames)));
+                var allocated = Block(engine, backend, mode, times);
+                medians[mode].Add(Median(times));
                 process.Refresh();
                 cpu[mode].Add((process.TotalProcessorTime - cpuBefore).TotalMilliseconds / BlockFrames);
-                if (mode == Mode.Game) bytes += GC.GetTotalAllocatedBytes(precise: true) - before;
+                if (mode == Mode.Game) bytes += allocated;
             }
         }
         var queue = backend.LastQueue!;
-        var name = crowd ? $"{scene} + {Creatures} creatures + {Producers} producers" : scene;
+        var name = crowd ? $"{scene} + {DemoCrowd.Creatures} creatures + {DemoCrowd.Producers} producers" : scene;
         var draws = queue.Opaque.Count + queue.Terrain.Count + queue.Transparent.Count;
         Console.WriteLine($"{name}: {draws} draws ({queue.Opaque.Count} opaque batches, {queue.Terrain.Count} terrain, {queue.Transparent.Count} transparent), "
             + $"{queue.VisibleCount} visible placements, {queue.VertexCount} vertices");
@@ -104,41 +102,21 @@ internal static class RenderTiming
     {
         var op = engine.Scenes.LoadScene(scene);
         while (!op.IsDone) Frame(engine, backend, Mode.Game);
-        if (crowd) PlaceCrowd(engine);
+        if (crowd) DemoCrowd.Place(engine);
         for (var i = 0; i < WarmupFrames; i++) Frame(engine, backend, Mode.Game);
     }
 
-    /// <summary>Shipped creature and resource templates on a grid in front of the demo's camera, on the ground.</summary>
-    private static void PlaceCrowd(Engine engine)
+    /// <summary>Times one frame into each slot of <paramref name="times"/>; returns the bytes every thread allocated meanwhile.</summary>
+    private static long Block(Engine engine, RaylibBackend backend, Mode mode, double[] times)
     {
-        var creatures = engine.Templates.Keys.Where(k => k.StartsWith("creatures/", StringComparison.Ordinal)).ToArray();
-        var producers = engine.Templates.Keys.Where(k => k.StartsWith("resources/", StringComparison.Ordinal)).ToArray();
-        var terrain = Terrain.ActiveTerrains[0];
-        void Place(string[] keys, int count, int columns, float z0, float spacing)
-        {
-            for (var i = 0; i < count; i++)
-            {
-                var x = -40f + i % columns * spacing;
-                var z = z0 + i / columns * spacing;
-                var position = new Vector3(x, 0, z);
-                position.Y = terrain.SampleHeight(position);
-                engine.Templates.Instantiate(engine.Templates.Get(keys[i % keys.Length]), position, Quaternion.CreateFromYawPitchRoll(i * 0.7f, 0, 0));
-            }
-        }
-        Place(creatures, Creatures, 20, -150f, 5f);
-        Place(producers, Producers, 50, -120f, 2.2f);
-    }
-
-    private static double[] Block(Engine engine, RaylibBackend backend, Mode mode, int frames)
-    {
-        var times = new double[frames];
-        for (var i = 0; i < frames; i++)
+        var before = GC.GetTotalAllocatedBytes(precise: true);
+        for (var i = 0; i < times.Length; i++)
         {
             var start = Stopwatch.GetTimestamp();
             Frame(engine, backend, mode);
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
-        return times;
+        return GC.GetTotalAllocatedBytes(precise: true) - before;
     }
 
     private static void Frame(Engine engine, RaylibBackend backend, Mode mode)
