@@ -254,17 +254,13 @@ internal static class ShaderSources
         vec3 belowHorizon(float up) { return horizon * mix(1.0, 0.7, clamp(-up * 4.0, 0.0, 1.0)); }
         """;
 
-    // Powers by repeated squaring and a hash without sine: a software rasteriser spends most of a sky pixel on
-    // pow() and sin(), which it evaluates in full for every pixel, both sides of a branch included.
+    // A software rasteriser evaluates every instruction of a sky pixel, both sides of a branch included: the sun's
+    // powers go by repeated squaring, and the pixels below the horizon take the cheaper shader further down.
     public const string SkyFragment = SkyCommon + """
 
         uniform vec4 cloudA;
         uniform vec4 cloudB;
-        float hash(vec2 p) {
-            vec3 p3 = fract(vec3(p.xyx) * 0.1031);
-            p3 += dot(p3, p3.yzx + 33.33);
-            return fract((p3.x + p3.y) * p3.z);
-        }
+        float hash(vec2 p) { return fract(sin(dot(p, vec2(127.1, 311.7))) * 43758.5453); }
         float noise(vec2 p) {
             vec2 i = floor(p); vec2 f = fract(p); f = f * f * (3.0 - 2.0 * f);
             return mix(mix(hash(i), hash(i + vec2(1, 0)), f.x), mix(hash(i + vec2(0, 1)), hash(i + vec2(1, 1)), f.x), f.y);
