@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Objects;
+using Tidefall.Host.Rendering;
 
 namespace Tidefall.Host.Templates;
 
@@ -16,6 +17,9 @@ public sealed class TemplateLibrary
     private readonly Dictionary<string, Template> _loaded = new(StringComparer.Ordinal);
 
     internal TemplateLibrary(Engine engine) => _engine = engine;
+
+    /// <summary>One material per value among those spelled out inline, so instances batch.</summary>
+    internal MaterialInterner Materials { get; } = new();
 
     /// <summary>Every template key the content holds, plus those registered inline.</summary>
     public IReadOnlyList<string> Keys
@@ -65,6 +69,21 @@ public sealed class TemplateLibrary
         var root = Build(template.Root, template.File, template.Key);
         if (parent != null) root.Transform.SetParent(parent, keepWorldPose);
         return root;
+    }
+
+    /// <summary>
+    /// Builds the template with its root inactive, so none of its components is created or started: a still copy
+    /// whose meshes and materials can be read (icons, previews). Destroy it when done.
+    /// </summary>
+    public SceneObject InstantiateInactive(string key)
+    {
+        var template = Get(key);
+        using (_engine.Lifecycle.Defer())
+        {
+            var root = Build(template.Root, template.File, template.Key);
+            root.SetActive(false);
+            return root;
+        }
     }
 
     /// <summary>Builds the template at a world position and rotation.</summary>

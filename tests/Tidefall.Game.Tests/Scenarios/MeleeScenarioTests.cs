@@ -3,9 +3,9 @@ using Tidefall.Game.Core.Events;
 using Tidefall.Game.Creatures.Health;
 using Tidefall.Game.Entities;
 using Tidefall.Game.Player.Commands;
-using Tidefall.Game.Tests.Player.Equipment;
 using Tidefall.Game.PlayerUi;
-using Tidefall.Game.World;
+using Tidefall.Game.Tests.Player.Equipment;
+using Tidefall.Game.World.WorldItems;
 
 namespace Tidefall.Game.Tests.Scenarios;
 

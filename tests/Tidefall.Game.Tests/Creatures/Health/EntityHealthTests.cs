@@ -6,7 +6,7 @@ using Tidefall.Game.Creatures.Hits;
 using Tidefall.Game.Entities;
 using Tidefall.Game.Items;
 using Tidefall.Game.Tests.Entities;
-using Tidefall.Game.World;
+using Tidefall.Game.World.WorldItems;
 using Tidefall.Host.Objects;
 
 namespace Tidefall.Game.Tests.Creatures.Health;

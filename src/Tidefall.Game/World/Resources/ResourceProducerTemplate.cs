@@ -2,7 +2,7 @@ using Tidefall.Game.Core.Helpers;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Items;
 
-namespace Tidefall.Game.World;
+namespace Tidefall.Game.World.Resources;
 
 /// <summary>What a resource producer of one key holds and yields, from "ProducerTemplates.json".</summary>
 public sealed class ResourceProducerTemplate
@@ -13,7 +13,6 @@ public sealed class ResourceProducerTemplate
         // Unknown item names land on one null-item entry; the last one read wins.
         var catalogue = ItemBaseManager.GetInstance();
         foreach (var (name, range) in node.GetIntRangeDictionary("resources")) Resources[catalogue.GetItem(name)] = range;
-        JsonRequired.Field(node, "product_size");
         ProductSize = node.GetIntRange("product_size", 0, 1);
         DestroyWhenEmpty = node.GetBool("destroy_when_empty", false);
     }
