@@ -32,8 +32,11 @@ internal static class RaylibInput
 
     private static readonly StringBuilder Typed = new();
 
+    private static bool _cursorCaptured;
+
     public static void Poll(InputState state)
     {
+        ApplyCursorCapture(state.CursorCaptured);
         foreach (var (key, rk) in Keys) state.SetKey(key, Raylib_cs.Raylib.IsKeyDown(rk));
         state.SetMousePosition(Raylib_cs.Raylib.GetMousePosition());
         state.SetMouseButton(HostMouseButton.Left, Raylib_cs.Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left));
@@ -53,6 +56,15 @@ internal static class RaylibInput
             var v = pad ? Raylib_cs.Raylib.GetGamepadAxisMovement(0, axis) * sign : 0f;
             state.SetAxis(name, MathF.Abs(v) < GamepadDeadZone ? 0f : v);
         }
+    }
+
+    // A locked cursor keeps reporting a moving virtual position, so the game's mouse delta stays right.
+    private static void ApplyCursorCapture(bool captured)
+    {
+        if (captured == _cursorCaptured) return;
+        _cursorCaptured = captured;
+        if (captured) Raylib_cs.Raylib.DisableCursor();
+        else Raylib_cs.Raylib.EnableCursor();
     }
 
     private static (HostKey, KeyboardKey)[] BuildKeys()
