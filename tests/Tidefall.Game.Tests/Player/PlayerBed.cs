@@ -52,13 +52,18 @@ public sealed class PlayerBed : IDisposable
         return box;
     }
 
-    /// <summary>Physics, then the player's tick, as the world tick does after the host's frame.</summary>
+    /// <summary>
+    /// The host's frame, the input manager, then the player's tick, as the game's frame does; what the test set on
+    /// the input state counts for the first frame, and held keys and buttons stay held.
+    /// </summary>
     public void Frames(int count, float dt = Dt)
     {
         for (var i = 0; i < count; i++)
         {
             Host.Step(1, dt);
+            InputManager.Instance?.Update(dt);
             Player.Tick(dt);
+            Host.Engine.Input.BeginFrame();
         }
     }
 
