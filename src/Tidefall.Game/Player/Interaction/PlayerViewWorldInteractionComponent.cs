@@ -22,6 +22,9 @@ public sealed class PlayerViewWorldInteractionComponent : Component
     public const float FirstHintDelay = 1f;
     public const string NoSkillText = "ui-dont_have_skills_to_use";
 
+    // Frame times summed to a second fall a hair short of it in floats; a second held is a long tap.
+    private const float TimerTolerance = 1e-4f;
+
     private PlayerViewController? _player;
     private float _longTapTimer;
     private float _hintTimer = FirstHintDelay;
@@ -97,7 +100,7 @@ public sealed class PlayerViewWorldInteractionComponent : Component
                 break;
             case PlayerUseState.Use:
                 _longTapTimer -= dt;
-                if (_longTapTimer > 0f) break;
+                if (_longTapTimer > TimerTolerance) break;
                 UseState = PlayerUseState.LongTap;
                 LongTapInteract();
                 break;

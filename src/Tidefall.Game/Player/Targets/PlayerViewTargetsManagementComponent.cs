@@ -30,11 +30,13 @@ public sealed class PlayerViewTargetsManagementComponent : Component, IPlayerTar
 
     public float Strength => _strength;
 
+    /// <summary>Starts with the targets already active: those placed in the scene were enabled before the player existed.</summary>
     public void Init(PlayerViewController player)
     {
         _player = player;
         _targets.Clear();
         _dangers.Clear();
+        foreach (var target in ImTarget.ActiveTargets) AddTarget(target);
     }
 
     public void AddTarget(ImTarget target)

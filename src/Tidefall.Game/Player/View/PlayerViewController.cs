@@ -64,6 +64,8 @@ public sealed partial class PlayerViewController : Component, IModelViewListener
         Equipment = GetComponent<PlayerViewEquipmentComponent>();
         WorldInteraction = SceneObject.AddComponent<PlayerViewWorldInteractionComponent>();
         Targets.Init(this);
+        // Targets enabled from now on report to this player.
+        if (EntityGameplayServices.Current is EntityGameplayServicesLeastForm services) services.PlayerTargets = Targets;
         Movement?.Init(this);
         Cameras?.Init(this);
         Ui.Init();
@@ -194,6 +196,7 @@ public sealed partial class PlayerViewController : Component, IModelViewListener
             _currentControlUnit = null;
         }
         if (ReferenceEquals(PlayerUiControls.Current, this)) PlayerUiControls.Current = null;
+        if (EntityGameplayServices.Current is EntityGameplayServicesLeastForm services && ReferenceEquals(services.PlayerTargets, Targets)) services.PlayerTargets = null;
         _initialized = false;
         SceneObject.Destroy();
     }
