@@ -1,4 +1,5 @@
 using Tidefall.Game.Core.Scenes;
+using Tidefall.Game.Player.View;
 using Tidefall.Game.World;
 using Tidefall.Host;
 using Tidefall.Host.Objects;
@@ -7,15 +8,13 @@ namespace Tidefall.Game.Level;
 
 /// <summary>
 /// The level's neighbours until their own managers exist: scenes load through a scene loader of its own, the player
-/// is the scene's "Player" object (or an empty one at the arrival point), the game save is held here, and music,
+/// is the "Player" template's view, the game save is held here, and music,
 /// navigation, ambient sound, migration, the loader and the way back to the menu do nothing; the travel transition ends on the world root.
 /// </summary>
 public sealed class LevelServicesLeastForm : ILevelServices
 {
-    public const string PlayerObjectName = "Player";
-
     private GameScenesLoader? _loader;
-    private SceneObject? _createdPlayer;
+    private PlayerViewController? _createdPlayer;
 
     /// <summary>The game save levels read and store their records in; a new game until one is given.</summary>
     public GameSaveModel WorldSaveModel { get; set; } = new(null);
@@ -30,13 +29,19 @@ public sealed class LevelServicesLeastForm : ILevelServices
     {
     }
 
+    /// <summary>
+    /// The "Player" template's view, initialised at the scene's arrival point unless the global player holds its
+    /// pose; the level manager hands it to what the player touches.
+    /// </summary>
     public Transform? CreatePlayer(SceneData scene)
     {
-        var existing = Engine.Current.Objects.Find(PlayerObjectName);
-        if (existing != null) return existing.Transform;
-        _createdPlayer = new SceneObject(Engine.Current, PlayerObjectName);
-        _createdPlayer.Transform.Position = scene.AfterTravelPosition;
-        return _createdPlayer.Transform;
+        var view = PlayerViewController.Create();
+        if (view == null) return null;
+        view.Transform.Position = scene.AfterTravelPosition;
+        view.Init();
+        if (LevelManager.Instance != null) LevelManager.Instance.PlayerView = view;
+        _createdPlayer = view;
+        return view.Transform;
     }
 
     public void CreateNavMeshBuilder(Transform player)
@@ -77,7 +82,7 @@ public sealed class LevelServicesLeastForm : ILevelServices
 
     public void DestroyPlayer()
     {
-        _createdPlayer?.Destroy();
+        if (_createdPlayer is { IsAlive: true }) _createdPlayer.Destroy();
         _createdPlayer = null;
     }
 

@@ -2,6 +2,7 @@ using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.UiEvents;
 using Tidefall.Game.Creatures;
 using Tidefall.Game.Entities;
+using Tidefall.Game.Level.Teleports;
 using Tidefall.Game.Player.Cameras;
 using Tidefall.Game.Player.Equipment;
 using Tidefall.Game.Player.Input;
@@ -20,7 +21,7 @@ namespace Tidefall.Game.Player.View;
 /// player's per-frame event, writes the pose back into the global player, takes the player's hits, runs death and
 /// respawn, drives vehicles and offers the camera raycasts of every player-side tool.
 /// </summary>
-public sealed partial class PlayerViewController : Component, IModelViewListener, IHitable, IPlayerUiControls
+public sealed partial class PlayerViewController : Component, IModelViewListener, IHitable, IPlayerUiControls, IPausablePlayer
 {
     public const string TemplateKey = "Player";
 
