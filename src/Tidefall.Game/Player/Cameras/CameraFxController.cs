@@ -37,8 +37,7 @@ public sealed class CameraFxController : Component
     public float FogEndDistance { get => CameraGlobalFog.FogEndDistance; private set => CameraGlobalFog.FogEndDistance = value; }
 
     /// <summary>A full-screen widget with the blur effect; the blur shows through it.</summary>
-    [TemplateField]
-    public UiWidget? BlurOverlay { get; private set; }
+    public UiWidget? BlurOverlay { get; set; }
 
     public bool FogEnabled
     {

@@ -1,10 +1,12 @@
 using System.Collections;
+using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Helpers;
 using Tidefall.Game.Core.Settings;
 using Tidefall.Game.Core.Startup;
 using Tidefall.Game.Player.Movement;
 using Tidefall.Game.Player.View;
+using Tidefall.Game.Ui;
 using Tidefall.Game.Ui.Effects;
 using Tidefall.Game.World.Water;
 using Tidefall.Host.Mathematics;
@@ -13,6 +15,7 @@ using Tidefall.Host.Rendering;
 using Tidefall.Host.Templates;
 using Tidefall.Host.Timing;
 using Tidefall.Host.Tweens;
+using Tidefall.Host.Ui;
 
 namespace Tidefall.Game.Player.Cameras;
 
@@ -26,6 +29,7 @@ public sealed class PlayerViewCamerasComponent : Component, IEventBusListener, I
     public const float PitchLimit = 55f;
     public const float UnderwaterBlurSize = 3.2f;
     public const float SurfacingBlurSeconds = 2f;
+    public const string ScreenOverlaysLayout = "PlayerScreenEffects";
 
     private const float NoPitch = 0.01f;
     private const float DeathTiltSeconds = 1f;
@@ -41,6 +45,7 @@ public sealed class PlayerViewCamerasComponent : Component, IEventBusListener, I
     private Tween? _mainTween;
     private float _pendingPitch;
     private bool _shown;
+    private SceneObject? _overlays;
 
     [TemplateField]
     public Transform? CamerasRotationRoot { get; private set; }
@@ -96,6 +101,7 @@ public sealed class PlayerViewCamerasComponent : Component, IEventBusListener, I
         MainCameraShaking = PlayerCamera?.GetComponent<CameraShakingAdvanced>();
         MainCameraShaking?.Initialize();
         ScreenEffects = GetComponent<ScreenEffectsController>();
+        CreateScreenOverlays();
         ScreenEffects?.ResetEffects(PlayerCamera);
         ManagersLocator.Get<GameSettingsManager>()?.AddTarget(this);
         _shown = true;
@@ -254,8 +260,23 @@ public sealed class PlayerViewCamerasComponent : Component, IEventBusListener, I
         _player?.ContinueAfterDeath();
     }
 
+    /// <summary>
+    /// The full-screen widgets of the blur and the damage flash, under the game's UI root beneath every view; the
+    /// hands camera, drawn last, blurs through them.
+    /// </summary>
+    private void CreateScreenOverlays()
+    {
+        if (DisplayManager.Instance?.UiRoot is not { } root) return;
+        _overlays = AssetResourcesManager.InstantiateChild(root.SceneObject, ScreenOverlaysLayout);
+        if (_overlays == null) return;
+        if (PlayerHandsCameraFxController != null) PlayerHandsCameraFxController.BlurOverlay = _overlays.Transform.Find("Blur")?.SceneObject.GetComponent<UiWidget>();
+        if (ScreenEffects != null) ScreenEffects.DamageEffectController = _overlays.GetComponentInChildren<DamageScreenEffectController>(includeInactive: true);
+    }
+
     public void Shutdown()
     {
+        if (_overlays is { IsAlive: true }) _overlays.Destroy();
+        _overlays = null;
         EventBusController.GetInstance().Unsubscribe(Topic.PlayerWaterStateUpdate, this);
         ManagersLocator.Get<GameSettingsManager>()?.RemoveTarget(this);
     }
