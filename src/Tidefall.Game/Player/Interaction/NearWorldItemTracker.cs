@@ -60,7 +60,7 @@ public sealed class NearWorldItemTracker
     {
         var holder = item.ItemHolder;
         var amount = holder.GetAmount();
-        var inventory = _player?.GlobalPlayer?.Inventory;
+        var inventory = _player?.GlobalPlayer?.Inventory.PlayerInventory;
         var left = inventory?.AddItemHolder(holder) ?? amount;
         var bus = EventBusController.GetInstance();
         if (left != 0)
