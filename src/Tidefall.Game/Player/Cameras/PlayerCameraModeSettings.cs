@@ -18,13 +18,17 @@ public sealed class PlayerCameraModeSettings
 
     public required CameraClearFlags LongDistanceClearFlags { get; init; }
 
+    /// <summary>
+    /// Above water the long-distance camera, drawn first, clears to the sky: there is no sky-box camera before it
+    /// to do that.
+    /// </summary>
     public static PlayerCameraModeSettings CreateNormal() => new()
     {
         Mode = PlayerCameraMode.Normal,
         SplitDistance = 500f,
         FarDistance = 2000f,
         MainClearFlags = CameraClearFlags.DepthOnly,
-        LongDistanceClearFlags = CameraClearFlags.Nothing,
+        LongDistanceClearFlags = CameraClearFlags.Skybox,
     };
 
     public static PlayerCameraModeSettings CreateUnderwater() => new()

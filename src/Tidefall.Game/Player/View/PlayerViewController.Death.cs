@@ -53,7 +53,9 @@ public sealed partial class PlayerViewController
 
     public void MoveToRespawnPosition()
     {
-        if (LevelManager.Instance?.CurrentScene is { } scene) Transform.Position = scene.RespawnPosition;
+        if (LevelManager.Instance?.CurrentScene is not { } scene) return;
+        Transform.Position = scene.RespawnPosition;
+        KeepAboveTerrain();
     }
 
     /// <summary>

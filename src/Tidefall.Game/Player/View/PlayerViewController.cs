@@ -10,7 +10,9 @@ using Tidefall.Game.Player.Interaction;
 using Tidefall.Game.Player.Movement;
 using Tidefall.Game.Player.Targets;
 using Tidefall.Game.PlayerUi;
+using Tidefall.Game.Ui;
 using Tidefall.Game.Ui.Views;
+using Tidefall.Host.Landscape;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Physics;
 
@@ -24,6 +26,9 @@ namespace Tidefall.Game.Player.View;
 public sealed partial class PlayerViewController : Component, IModelViewListener, IHitable, IPlayerUiControls, IPausablePlayer
 {
     public const string TemplateKey = "Player";
+
+    // Above the character controller's skin, so its first sweep starts outside the ground.
+    private const float GroundClearance = 0.05f;
 
     private bool _initialized;
     private IControlUnit? _currentControlUnit;
@@ -73,8 +78,10 @@ public sealed partial class PlayerViewController : Component, IModelViewListener
         Equipment?.Init();
         WorldInteraction.Init(this);
         BindEntity();
+        KeepAboveTerrain();
         Enable();
         PlayerUiControls.Current = this;
+        FollowOpenUi();
         _initialized = true;
     }
 
@@ -102,6 +109,29 @@ public sealed partial class PlayerViewController : Component, IModelViewListener
             Cameras?.Tick(dt);
         }
         WritePoseToEntity();
+    }
+
+    /// <summary>
+    /// A stored pose a little under the ground (a start or respawn point authored on a rougher terrain) would start
+    /// the collider inside the terrain, and it would fall through: such a pose is lifted onto the surface.
+    /// </summary>
+    private void KeepAboveTerrain()
+    {
+        if (Terrain.Active is not { } terrain) return;
+        var p = Transform.Position;
+        var ground = terrain.SampleHeight(p);
+        if (ground > p.Y) Transform.Position = p with { Y = ground + GroundClearance };
+    }
+
+    /// <summary>
+    /// UI opened before the level was built (the help at a new game) told no player; the screen reports only
+    /// changes, so the new view asks.
+    /// </summary>
+    private void FollowOpenUi()
+    {
+        if (DisplayManager.Instance?.GetCurrentScreen() is not { } screen) return;
+        if (screen.IsUiOpen) DisableInput();
+        if (screen.IsFullScreen) SetControlsVisible(false);
     }
 
     private void Enable()
