@@ -117,4 +117,31 @@ public sealed class PlayerGameScenarioTests : IDisposable
         Assert.Equal(yaw, Player.Transform.EulerAngles.Y, 0.5f);
         Assert.Empty(_boot.Errors);
     }
+
+    [Fact]
+    public void After_the_death_camera_an_island_respawns_in_place_and_the_bunker_sends_the_player_home()
+    {
+        StartNewGame();
+        Assert.Single(_boot.Host.Engine.Objects.FindAll<UiHelpPanel>()).Close();
+        Frames(2);
+        Player.Transform.Position = new Vector3(40, 7, 40);
+        Player.ContinueAfterDeath();
+        Frames(2);
+        var respawn = LevelManager.Instance!.CurrentSceneData!.RespawnPosition;
+        Assert.Equal(respawn.X, Player.Transform.Position.X, 0.01f);
+        Assert.Equal(respawn.Z, Player.Transform.Position.Z, 0.01f);
+        var dialog = Assert.Single(_boot.Host.Engine.Objects.FindAll<AfterDeathDialog>());
+        Assert.False(Player.InputHandler!.IsEnabled);
+        dialog.Close();
+        Frames(2);
+        Assert.True(Player.InputHandler.IsEnabled);
+
+        var bunker = World.Places!.FindPlace("Bunker1Scene")!;
+        World.RequestTravel(bunker, bunker.Scene.AfterTravelPosition, bunker.Scene.AfterTravelRotation, null);
+        Assert.True(_boot.Host.StepUntil(() => LevelManager.Instance?.CurrentSceneData?.SceneName == "Bunker1Scene" && !World.IsInTransition(), 1200));
+        Player.ContinueAfterDeath();
+        Assert.Equal("PlayerBaseIsland", World.PendingTravel?.Place.Scene.SceneName);
+        Assert.Empty(_boot.Host.Engine.Objects.FindAll<AfterDeathDialog>());
+        Assert.Empty(_boot.Errors);
+    }
 }
