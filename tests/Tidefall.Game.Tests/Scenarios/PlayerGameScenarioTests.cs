@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidefall.Game.Core.Settings;
 using Tidefall.Game.Level;
 using Tidefall.Game.Player.View;
 using Tidefall.Game.PlayerUi;
@@ -55,6 +56,9 @@ public sealed class PlayerGameScenarioTests : IDisposable
         var pose = Player.Transform.Position;
         Assert.Equal((0f, -20f), (pose.X, pose.Z));
         Assert.InRange(pose.Y, 6f, 6.3f);
+        // The quality settings set the draw distance once the location has loaded.
+        var far = GameSettingsManager.GetViewDistance(GameSettingsManager.Settings.Graphics);
+        Assert.Equal((far, far), (Player.Cameras!.PlayerCamera!.FarClipPlane, Player.Cameras.PlayerLongDistanceCamera!.NearClipPlane));
         Assert.Equal(90f, Player.Transform.EulerAngles.Y, 1);
         Assert.False(Player.InputHandler!.IsEnabled);
         Assert.False(Input.CursorCaptured);
@@ -84,7 +88,7 @@ public sealed class PlayerGameScenarioTests : IDisposable
         Player.Transform.Position = new Vector3(300, 3.6f, -20);
         Frames(5);
         Assert.IsType<Tidefall.Game.Player.Movement.SurfaceSwimMovementState>(Player.Movement!.CurrentState);
-        Player.Cameras!.CamerasRotationRoot!.LocalEulerAngles = new Vector3(50, 0, 0);
+        Player.Cameras.CamerasRotationRoot!.LocalEulerAngles = new Vector3(50, 0, 0);
         Input.SetKey(Key.W, true);
         Frames(60);
         Input.SetKey(Key.W, false);
