@@ -92,9 +92,11 @@ public sealed class RaylibBackend : IHostBackend
         input.ScreenSize = new System.Numerics.Vector2(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
         // The window's scale factor over a 96-dpi desktop.
         input.ScreenDpi = 96f * Raylib_cs.Raylib.GetWindowScaleDPI().X;
-        RaylibInput.Poll(input);
+        // A script stands in for the devices: polled as well, they would let go of its held keys every frame.
+        if (_script != null) _script.Poll(input, engine.Time.UnscaledTime);
+        else RaylibInput.Poll(input);
+        RaylibInput.ApplyCursorCapture(input.CursorCaptured);
         _rumble?.Update(Raylib_cs.Raylib.GetFrameTime());
-        _script?.Poll(input, engine.Time.UnscaledTime);
     }
 
     public void Draw(Engine engine)

@@ -36,7 +36,6 @@ internal static class RaylibInput
 
     public static void Poll(InputState state)
     {
-        ApplyCursorCapture(state.CursorCaptured);
         foreach (var (key, rk) in Keys) state.SetKey(key, Raylib_cs.Raylib.IsKeyDown(rk));
         state.SetMousePosition(Raylib_cs.Raylib.GetMousePosition());
         state.SetMouseButton(HostMouseButton.Left, Raylib_cs.Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left));
@@ -59,7 +58,7 @@ internal static class RaylibInput
     }
 
     // A locked cursor keeps reporting a moving virtual position, so the game's mouse delta stays right.
-    private static void ApplyCursorCapture(bool captured)
+    public static void ApplyCursorCapture(bool captured)
     {
         if (captured == _cursorCaptured) return;
         _cursorCaptured = captured;
