@@ -104,6 +104,20 @@ public sealed class PlayerInteractionTests : IDisposable
     }
 
     [Fact]
+    public void A_collider_on_a_child_reaches_the_interaction_its_parent_carries()
+    {
+        var place = _crate.Transform.Position;
+        _crate.Transform.Position += new Vector3(0, 0, 10);
+        var door = new SceneObject(_bed.Host.Engine, "Door");
+        var tapped = door.AddComponent<TestInteractable>();
+        _bed.AddBox("Panel", place, Vector3.One).Transform.SetParent(door.Transform);
+        _bed.Frames(1);
+        Hold(0.2f);
+        Assert.Equal(["tap"], tapped.Calls);
+        Assert.Empty(_crate.Calls);
+    }
+
+    [Fact]
     public void Nothing_in_reach_makes_a_press_a_tap_on_nothing()
     {
         _crate.Transform.Position += new Vector3(0, 0, 10);

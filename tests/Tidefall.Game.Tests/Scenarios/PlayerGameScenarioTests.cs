@@ -148,4 +148,21 @@ public sealed class PlayerGameScenarioTests : IDisposable
         Assert.Empty(_boot.Host.Engine.Objects.FindAll<AfterDeathDialog>());
         Assert.Empty(_boot.Errors);
     }
+
+    [Fact]
+    public void E_on_the_garage_door_opens_it()
+    {
+        StartNewGame();
+        Assert.Single(_boot.Host.Engine.Objects.FindAll<UiHelpPanel>()).Close();
+        Frames(2);
+        var door = Assert.Single(_boot.Host.Engine.Objects.FindAll<Tidefall.Game.Level.Doors.GarageDoorController>());
+        Player.Transform.SetPositionAndRotation(door.Transform.Position + new Vector3(0, 0.3f, -3f), Quaternion.Identity);
+        Frames(10);
+        Input.SetKey(Key.E, true);
+        Frames(5);
+        Input.SetKey(Key.E, false);
+        Frames(5);
+        Assert.True(door.IsOpen);
+        Assert.Empty(_boot.Errors);
+    }
 }

@@ -28,7 +28,7 @@ public sealed class PlayerViewWorldInteractionComponent : Component
     private PlayerViewController? _player;
     private float _longTapTimer;
     private float _hintTimer = FirstHintDelay;
-    private SceneObject? _continuousTarget;
+    private IContinuousInteractable? _continuousTarget;
     private SceneObject? _lookedAt;
 
     public PlayerUseState UseState { get; private set; }
@@ -110,21 +110,26 @@ public sealed class PlayerViewWorldInteractionComponent : Component
     private SceneObject? LookedAtObject() =>
         _player != null && _player.RaycastFromCenter(out var hit, Reach, ignoreTriggers: true) && hit.Collider != null ? hit.Collider.SceneObject : null;
 
+    // Templates put a part's interaction on the part and its colliders on children (a door's panel, a box's lid),
+    // so what the hit collider's object lacks is looked for up its parents.
+    private static T? Find<T>(SceneObject target) where T : class => target.GetComponentInParent<T>();
+
     private bool TryStartContinuous()
     {
-        if (LookedAtObject() is not { } target || target.GetComponent<IContinuousInteractable>() is not { } continuous) return false;
-        _continuousTarget = target;
+        if (LookedAtObject() is not { } target || Find<IContinuousInteractable>(target) is not { } continuous) return false;
+        _continuousTarget = continuous;
         continuous.StartInteraction(_player);
         return true;
     }
 
     private void StopContinuous()
     {
-        if (_continuousTarget is { IsAlive: true } target) target.GetComponent<IContinuousInteractable>()?.FinishInteraction(_player);
+        if (_continuousTarget is not Component { IsAlive: false }) _continuousTarget?.FinishInteraction(_player);
         _continuousTarget = null;
     }
 
-    private bool IsLookingAtContinuousTarget() => LookedAtObject() is { } looked && ReferenceEquals(looked, _continuousTarget);
+    private bool IsLookingAtContinuousTarget() =>
+        LookedAtObject() is { } looked && ReferenceEquals(Find<IContinuousInteractable>(looked), _continuousTarget);
 
     private void TapInteract()
     {
@@ -138,17 +143,17 @@ public sealed class PlayerViewWorldInteractionComponent : Component
 
     private void Interact(SceneObject target)
     {
-        if (target.GetComponent<IEntityInteractable>() is { } interactable)
+        if (Find<IEntityInteractable>(target) is { } interactable)
         {
             interactable.Interact(_player);
             return;
         }
-        if (target.GetComponent<ILongTapInteractable>() is { UseOnClickEnabled: true } longTap)
+        if (Find<ILongTapInteractable>(target) is { UseOnClickEnabled: true } longTap)
         {
             longTap.OnLongTap(_player);
             return;
         }
-        if (target.GetComponent<ILegacyInteractive>() is { } legacy && !legacy.Use(_player))
+        if (Find<ILegacyInteractive>(target) is { } legacy && !legacy.Use(_player))
         {
             EventBusController.GetInstance().Publish(new EventBusMessage(Topic.NotificationEvents, EventBusNames.NotificationEvents.FullInventory,
                 ResourceIncomeNotification.CreateText(Localization.Get(NoSkillText))));
@@ -157,8 +162,8 @@ public sealed class PlayerViewWorldInteractionComponent : Component
 
     private void LongTap(SceneObject target)
     {
-        if (target.GetComponent<ILongTapInteractable>() is { } longTap) longTap.OnLongTap(_player);
-        else if (target.GetComponent<LongTapInteractionEntityLink>() is { } link) link.ForwardLongTap();
+        if (Find<ILongTapInteractable>(target) is { } longTap) longTap.OnLongTap(_player);
+        else if (Find<LongTapInteractionEntityLink>(target) is { } link) link.ForwardLongTap();
         else Interact(target);
     }
 
@@ -176,7 +181,7 @@ public sealed class PlayerViewWorldInteractionComponent : Component
             return;
         }
         _lookedAt = looked;
-        _player?.Ui?.ShowInteractiveHint(_lookedAt?.GetComponent<IInteractiveHint>()?.GetInteractiveHint() ?? "");
+        _player?.Ui?.ShowInteractiveHint((_lookedAt == null ? null : Find<IInteractiveHint>(_lookedAt))?.GetInteractiveHint() ?? "");
         _hintTimer = HintInterval;
     }
 }
