@@ -57,6 +57,12 @@ internal static class RenderTiming
     {
         var op = engine.Scenes.LoadScene(sceneName);
         while (!op.IsDone) Frame(engine, backend);
+        return MeasureFrames(engine, backend);
+    }
+
+    /// <summary>Median wall time of a frame and mean process CPU time per frame, of what is loaded now.</summary>
+    internal static (double Median, double Cpu) MeasureFrames(Engine engine, RaylibBackend backend)
+    {
         for (var i = 0; i < WarmupFrames; i++) Frame(engine, backend);
         var times = new double[MeasuredFrames];
         var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
