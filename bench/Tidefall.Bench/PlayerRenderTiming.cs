@@ -7,7 +7,7 @@ namespace Tidefall.Bench;
 
 /// <summary>
 /// Median frame time of the stand-in base island seen through the player's three cameras (long-distance, main and
-/// hands), then through the main camera alone, in the real window. Needs a display (run under xvfb-run).
+/// hands), then without the hands camera, then through the main camera alone, in the real window. Needs a display (run under xvfb-run).
 /// </summary>
 internal static class PlayerRenderTiming
 {
@@ -23,8 +23,10 @@ internal static class PlayerRenderTiming
         player.Init();
         var (three, threeCpu) = RenderTiming.MeasureFrames(engine, backend);
         Console.WriteLine($"island, three player cameras: median {three:F2} ms, {threeCpu:F1} ms of CPU per frame");
-        player.Cameras!.PlayerLongDistanceCamera!.Enabled = false;
-        player.Cameras.PlayerHandsCamera!.Enabled = false;
+        player.Cameras!.PlayerHandsCamera!.Enabled = false;
+        var (two, twoCpu) = RenderTiming.MeasureFrames(engine, backend);
+        Console.WriteLine($"island, without the hands camera: median {two:F2} ms, {twoCpu:F1} ms of CPU per frame");
+        player.Cameras.PlayerLongDistanceCamera!.Enabled = false;
         var (one, oneCpu) = RenderTiming.MeasureFrames(engine, backend);
         Console.WriteLine($"island, main camera alone: median {one:F2} ms, {oneCpu:F1} ms of CPU per frame");
         return 0;
