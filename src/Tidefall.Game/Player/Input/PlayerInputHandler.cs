@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tidefall.Game.Core.Input;
 using Tidefall.Game.Player.View;
+using Tidefall.Game.World;
 using Tidefall.Host.Input;
 
 namespace Tidefall.Game.Player.Input;
@@ -58,6 +59,9 @@ public sealed class PlayerInputHandler : IKeyboardInputReceiver, IGamepadInputRe
         if (!IsEnabled) return;
         switch (type)
         {
+            case ControlButtonType.GlobalMap:
+                GlobalWorldController.Instance?.OpenGlobalMap();
+                break;
             case ControlButtonType.Inventory:
                 _player.Ui?.OpenInventoryInteractionPanel(null);
                 break;
