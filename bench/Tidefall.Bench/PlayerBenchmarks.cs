@@ -24,7 +24,7 @@ public class PlayerBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _host = HeadlessHost.FromFolder(Path.Combine(LevelBenchmarks.RepoRoot(), "content"), 7);
+        _host = HeadlessHost.FromFolder(Path.Combine(BenchPaths.RepoRoot(), "content"), 7);
         _host.Engine.ComponentTypes.RegisterAssembly(typeof(PlayerViewController).Assembly);
         AssetResourcesManager.Paths[PlayerViewController.TemplateKey] = "templates/world/Player";
         var ground = new Tidefall.Host.Objects.SceneObject(_host.Engine, "Ground").AddComponent<BoxCollider>();

@@ -13,8 +13,8 @@ public sealed class CharacterController : Collider
     private const int SlideIterations = 3;
 
     private float _radius = 0.5f;
-    private Func<Collider, bool>? _blocks;
     private float _height = 2f;
+    private Func<Collider, bool>? _blocks;
 
     public float Radius
     {
@@ -65,7 +65,7 @@ public sealed class CharacterController : Collider
         var snap = wasGrounded && rise == 0 ? MathF.Max(StepOffset, 0f) : 0f;
         var cosLimit = MathF.Cos(SlopeLimit * MathF.PI / 180f);
 
-        // One delegate for the character's life: a move a frame makes no garbage.
+        // One delegate for the character's life: a method group would make a new one every move.
         world.BeginCustomQuery(_blocks ??= Blocks);
         try
         {
