@@ -34,6 +34,8 @@ internal static class PlayerRenderTiming
         {
             using var engine = new Engine(new FolderContentSource(Path.Combine(AppContext.BaseDirectory, "content")), paths);
             RenderingSetup.Install(engine);
+            // Uncapped, so the time is the frame's work and not the wait for the next 60th of a second.
+            engine.FrameCap = 0;
             engine.ComponentTypes.RegisterAssembly(typeof(PlayerViewController).Assembly);
             using var backend = new RaylibBackend();
             if (!backend.Open(engine)) return 1;
