@@ -1,4 +1,5 @@
 using Tidefall.Game.Entities;
+using Tidefall.Game.Player.Equipment;
 using Tidefall.Game.Ui;
 using Tidefall.Game.Ui.Effects;
 using Tidefall.Host.Objects;
@@ -14,6 +15,11 @@ public sealed class PlayerViewUiComponent : Component
     private static readonly Dictionary<string, object?> NoParameters = [];
 
     public string InteractiveHint { get; private set; } = "";
+
+    /// <summary>What the held item asks the HUD to show; kept until there is a HUD.</summary>
+    public PlayerHudMode HandsMode { get; private set; }
+
+    public void SetHandsMode(PlayerHudMode mode) => HandsMode = mode;
 
     public void Init()
     {

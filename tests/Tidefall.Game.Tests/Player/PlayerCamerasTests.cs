@@ -24,7 +24,7 @@ public sealed class PlayerCamerasTests : IDisposable
         Assert.NotNull(Cameras.PlayerCameraFxController);
         Assert.NotNull(Cameras.PlayerHandsCameraFxController);
         Assert.NotNull(Cameras.MainCameraShaking);
-        var hands = _bed.Player.SceneObject.Transform.Find("CameraRig/Pivot/Hands/EmptyHands/LeftForearm")!.SceneObject;
+        var hands = _bed.Player.SceneObject.Transform.Find("CameraRig/Pivot/Hands/EmptyHands/LeftArm/Forearm")!.SceneObject;
         var body = _bed.Player.SceneObject.Transform.Find("Body")!.SceneObject;
         Assert.True(Cameras.PlayerHandsCamera!.DrawsLayer(hands.Layer));
         Assert.False(Cameras.PlayerCamera!.DrawsLayer(hands.Layer));

@@ -3,7 +3,8 @@ using Tidefall.Game.Core.Events;
 using Tidefall.Game.Entities;
 using Tidefall.Game.Items;
 using Tidefall.Game.Level;
-using Tidefall.Game.World;
+using Tidefall.Game.Player.Commands;
+using Tidefall.Game.World.WorldItems;
 using Tidefall.Game.Player.Interaction;
 using Tidefall.Host.Objects;
 
@@ -42,9 +43,9 @@ public sealed class PlayerInteractionTests : IDisposable
 
     private void Hold(float seconds)
     {
-        Interaction.OnUsePressed();
+        ItemButtonCommands.Raise<UsePressedCommand>();
         _bed.Seconds(seconds);
-        Interaction.OnUseReleased();
+        ItemButtonCommands.Raise<UseReleasedCommand>();
         _bed.Frames(1);
     }
 
@@ -54,10 +55,10 @@ public sealed class PlayerInteractionTests : IDisposable
     [InlineData(2f, "long")]
     public void A_press_released_before_a_second_taps_and_a_held_one_long_taps_while_still_held(float seconds, string call)
     {
-        Interaction.OnUsePressed();
+        ItemButtonCommands.Raise<UsePressedCommand>();
         _bed.Seconds(seconds);
         Assert.Equal(call == "long" ? ["long"] : [], _crate.Calls);
-        Interaction.OnUseReleased();
+        ItemButtonCommands.Raise<UseReleasedCommand>();
         Assert.Equal([call], _crate.Calls);
         Assert.Equal(PlayerUseState.None, Interaction.UseState);
     }
@@ -69,21 +70,21 @@ public sealed class PlayerInteractionTests : IDisposable
         _crate.Transform.Position += new Vector3(0, 0, 10);
         var hold = _bed.AddBox("Lever", place, Vector3.One).SceneObject.AddComponent<HoldOnly>();
         _bed.Frames(1);
-        Interaction.OnUsePressed();
+        ItemButtonCommands.Raise<UsePressedCommand>();
         Assert.Equal(PlayerUseState.Continuous, Interaction.UseState);
         _bed.Seconds(0.5f);
         _bed.Player.Movement!.AddYaw(90f);
         _bed.Seconds(0.5f);
         Assert.Equal(PlayerUseState.None, Interaction.UseState);
         Assert.Equal(["start", "finish"], hold.Calls);
-        Interaction.OnUseReleased();
+        ItemButtonCommands.Raise<UseReleasedCommand>();
         Assert.Equal(["start", "finish"], hold.Calls);
     }
 
     [Fact]
     public void A_long_tap_that_opens_ui_does_not_swallow_the_next_press()
     {
-        Interaction.OnUsePressed();
+        ItemButtonCommands.Raise<UsePressedCommand>();
         _bed.Seconds(1.1f);
         Assert.Equal(PlayerUseState.LongTap, Interaction.UseState);
         // The panel it opened takes the input, so the release is never delivered.
@@ -144,7 +145,7 @@ public sealed class PlayerInteractionTests : IDisposable
         WorldItem Item(string name, float distance)
         {
             var item = new SceneObject(_bed.Host.Engine, name).AddComponent<WorldItem>();
-            item.Bind(new ItemHolder(ItemBase.NullItem), "none");
+            item.Bind(new ItemHolder(ItemBase.NullItem));
             item.Transform.Position = _bed.Position + new Vector3(distance, 0, 0);
             return item;
         }

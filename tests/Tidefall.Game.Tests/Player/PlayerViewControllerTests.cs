@@ -37,7 +37,7 @@ public sealed class PlayerViewControllerTests : IDisposable
         Assert.False(raw.IsInitialized);
         Assert.Equal(new Vector3(5, 0, 5), raw.Transform.Position);
         Assert.True(Player.OwnTarget!.Player);
-        Assert.True(((Tidefall.Game.Creatures.IHitable)Player).IsAlive);
+        Assert.True(((Tidefall.Game.Creatures.Hits.IHitable)Player).IsAlive);
     }
 
     [Theory]

@@ -40,6 +40,24 @@ public sealed class PlayerGameScenarioTests : IDisposable
         }
     }
 
+    /// <summary>Turns the player toward the first heading with nothing to bump into over <paramref name="distance"/>; the island's producers are placed at random.</summary>
+    private void FaceClearGround(float distance)
+    {
+        var physics = Tidefall.Host.Physics.PhysicsWorld.Install(_boot.Host.Engine);
+        var collider = Player.Movement!.GetCharacterController()!;
+        collider.Enabled = false;
+        for (var yaw = 0f; yaw < 360f; yaw += 15f)
+        {
+            var rotation = Tidefall.Host.Mathematics.Angles.Euler(0, yaw, 0);
+            var forward = Vector3.Transform(Vector3.UnitZ, rotation);
+            var from = Player.Transform.Position + new Vector3(0, 1f, 0);
+            if (physics.SphereCast(from, 0.5f, forward, out _, distance, triggers: Tidefall.Host.Physics.QueryTriggerInteraction.Ignore)) continue;
+            Player.Transform.Rotation = rotation;
+            break;
+        }
+        collider.Enabled = true;
+    }
+
     private void StartNewGame()
     {
         _boot.Start();
@@ -68,14 +86,17 @@ public sealed class PlayerGameScenarioTests : IDisposable
         Assert.True(Input.CursorCaptured);
 
         Frames(20);
+        FaceClearGround(20f);
+        Frames(10);
         var start = Player.Transform.Position;
+        var heading = Player.Transform.Forward;
         Input.SetKey(Key.W, true);
         Frames(100);
         Input.SetKey(Key.W, false);
         Frames(2);
         var walked = Player.Transform.Position - start;
         Assert.Equal(16f, new Vector2(walked.X, walked.Z).Length(), 1f);
-        Assert.True(walked.X > 15f, $"walked {walked} instead of east");
+        Assert.True(Vector3.Dot(Vector3.Normalize(walked with { Y = 0 }), heading) > 0.99f, $"walked {walked} off the heading {heading}");
         Assert.Equal(Player.Transform.Position, World.PlayerEntity!.LocalPosition);
 
         // Driving, the world's pose follows the seat, so a save in the vehicle stores the seat.

@@ -39,8 +39,8 @@ public sealed class PlayerOnFootScenarioTests : IDisposable
     public void The_player_walks_the_test_level_jumps_and_swims_then_dives_in_its_basin()
     {
         Assert.Same(_level.Manager.Player, Player.Transform);
-        // Turned away from the lamp in front of the arrival point.
-        Player.Movement!.AddYaw(180f);
+        // On the open ground south-east of the arrival point, facing south.
+        Player.Transform.SetPositionAndRotation(new Vector3(60, 0.05f, -40), Tidefall.Host.Mathematics.Angles.Euler(0, 180, 0));
         Frames(50);
         Assert.Equal(0f, Player.Transform.Position.Y, 0.05f);
         var start = Player.Transform.Position;
@@ -58,7 +58,7 @@ public sealed class PlayerOnFootScenarioTests : IDisposable
         Input.SetKey(Key.Space, false);
         Assert.True(Player.Transform.Position.Y > 0.3f, "Space did not jump");
         Frames(100);
-        Assert.IsType<GroundMovementState>(Player.Movement.CurrentState);
+        Assert.IsType<GroundMovementState>(Player.Movement!.CurrentState);
 
         // Chest-deep in the basin, the head above the surface at -0.5.
         Player.Transform.Position = new Vector3(140, -1.9f, 60);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tidefall.Game.Core.Input;
+using Tidefall.Game.Player.Commands;
 using Tidefall.Game.Player.View;
 using Tidefall.Game.World;
 using Tidefall.Host.Input;
@@ -72,11 +73,15 @@ public sealed class PlayerInputHandler : IKeyboardInputReceiver, IGamepadInputRe
                 _player.Ui?.OpenShopPanel();
                 break;
             case ControlButtonType.Use:
-                if (pressed) _player.WorldInteraction?.OnUsePressed();
-                else _player.WorldInteraction?.OnUseReleased();
+                if (pressed) ItemButtonCommands.Raise<UsePressedCommand>();
+                else ItemButtonCommands.Raise<UseReleasedCommand>();
                 break;
             case ControlButtonType.Jump:
                 if (pressed) _player.Movement?.Jump();
+                break;
+            case ControlButtonType.Action:
+                if (pressed) ItemButtonCommands.Raise<ActionPressedCommand>();
+                else ItemButtonCommands.Raise<ActionReleasedCommand>();
                 break;
             case ControlButtonType.PickUpItem:
                 _player.WorldInteraction?.NearItemTracker.PickUp();

@@ -2,13 +2,13 @@ using Tidefall.Game.Core.Events;
 using Tidefall.Game.Items;
 using Tidefall.Game.Player.View;
 using Tidefall.Game.PlayerUi;
-using Tidefall.Game.World;
+using Tidefall.Game.World.WorldItems;
 using Tidefall.Host.Localization;
 
 namespace Tidefall.Game.Player.Interaction;
 
 /// <summary>Remembers one world item lying close to the player, so a pick-up button can collect it.</summary>
-public sealed class NearWorldItemTracker
+public sealed class NearWorldItemTracker : INearWorldItemPicker
 {
     public const float LeaveDistanceSquared = 30f;
     public const string FullInventoryText = "ui-full_inventory";
@@ -17,9 +17,17 @@ public sealed class NearWorldItemTracker
 
     public WorldItem? Tracked { get; private set; }
 
+    /// <summary>Becomes the picker world items offer themselves to.</summary>
     public void Init(PlayerViewController player)
     {
         _player = player;
+        Tracked = null;
+        WorldItem.NearItemPicker = this;
+    }
+
+    public void Shutdown()
+    {
+        if (ReferenceEquals(WorldItem.NearItemPicker, this)) WorldItem.NearItemPicker = null;
         Tracked = null;
     }
 

@@ -1,6 +1,7 @@
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.SceneTools;
 using Tidefall.Game.Entities;
+using Tidefall.Game.Player.Commands;
 using Tidefall.Game.Player.Movement;
 using Tidefall.Game.Player.View;
 using Tidefall.Game.PlayerUi;
@@ -14,7 +15,7 @@ namespace Tidefall.Game.Player.Interaction;
 /// continuous interaction while a hold-to-use object stays in view. Shows the looked-at object's hint, and owns
 /// the near-item tracker and the start of the player's water detection.
 /// </summary>
-public sealed class PlayerViewWorldInteractionComponent : Component
+public sealed class PlayerViewWorldInteractionComponent : Component, IItemButtonCommandListener
 {
     public const float Reach = 5f;
     public const float LongTapSeconds = 1f;
@@ -49,6 +50,8 @@ public sealed class PlayerViewWorldInteractionComponent : Component
             if (marker.PlayerPart == PlayerPart.CarryObjectPoint) CarryObjectPoint = marker.SceneObject;
             else if (marker.PlayerPart == PlayerPart.InHandWorldItemPoint) InHandWorldObjectPoint = marker.SceneObject;
         }
+        ItemButtonCommands.Subscribe<UsePressedCommand>(this);
+        ItemButtonCommands.Subscribe<UseReleasedCommand>(this);
         WaterDetection = GetComponentInChildren<PlayerWaterDetectionController>(includeInactive: true);
         WaterDetection?.Init();
         NearItemTracker.Init(player);
@@ -63,9 +66,21 @@ public sealed class PlayerViewWorldInteractionComponent : Component
 
     public void Shutdown()
     {
+        ItemButtonCommands.Unsubscribe<UsePressedCommand>(this);
+        ItemButtonCommands.Unsubscribe<UseReleasedCommand>(this);
+        NearItemTracker.Shutdown();
     }
 
-    public void OnUsePressed()
+    public void OnCommand(IItemButtonCommand command)
+    {
+        switch (command)
+        {
+            case UsePressedCommand: OnUsePressed(); break;
+            case UseReleasedCommand: OnUseReleased(); break;
+        }
+    }
+
+    private void OnUsePressed()
     {
         if (UseState != PlayerUseState.None) return;
         if (TryStartContinuous()) UseState = PlayerUseState.Continuous;
@@ -76,7 +91,7 @@ public sealed class PlayerViewWorldInteractionComponent : Component
         }
     }
 
-    public void OnUseReleased()
+    private void OnUseReleased()
     {
         if (UseState == PlayerUseState.Use) TapInteract();
         else if (UseState == PlayerUseState.Continuous) StopContinuous();

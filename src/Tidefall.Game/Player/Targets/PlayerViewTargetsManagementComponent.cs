@@ -66,7 +66,7 @@ public sealed class PlayerViewTargetsManagementComponent : Component, IPlayerTar
     public void Tick(float dt)
     {
         if (GameSettingsManager.Settings is not { AutoAimMode: true }) return;
-        var holder = _player?.Equipment?.EquippedHolder;
+        var holder = _player?.Equipment?.EquippedItemHolder;
         if (holder == null || holder.IsNull) return;
         var range = holder.GetItem().CommonItemProperties.AimAssistDistance;
         if (range > 0f) AimAssist(range, dt);

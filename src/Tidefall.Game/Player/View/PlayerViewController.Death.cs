@@ -28,6 +28,10 @@ public sealed partial class PlayerViewController
     {
     }
 
+    private static float MaxHealth() => 0f;
+
+    private static float Health() => 0f;
+
     private void ReviveStats()
     {
         if (Stats != null) Stats.IsAlive = true;

@@ -1,6 +1,6 @@
 using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.UiEvents;
-using Tidefall.Game.Creatures;
+using Tidefall.Game.Creatures.Hits;
 using Tidefall.Game.Entities;
 using Tidefall.Game.Level.Teleports;
 using Tidefall.Game.Player.Cameras;
@@ -23,7 +23,7 @@ namespace Tidefall.Game.Player.View;
 /// player's per-frame event, writes the pose back into the global player, takes the player's hits, runs death and
 /// respawn, drives vehicles and offers the camera raycasts of every player-side tool.
 /// </summary>
-public sealed partial class PlayerViewController : Component, IModelViewListener, IHitable, IPlayerUiControls, IPausablePlayer
+public sealed partial class PlayerViewController : Component, IModelViewListener, IHitable, IPlayerUiControls, IPausablePlayer, IEquipmentPlayerView
 {
     public const string TemplateKey = "Player";
 
@@ -76,6 +76,8 @@ public sealed partial class PlayerViewController : Component, IModelViewListener
         Cameras?.Init(this);
         Ui.Init();
         Equipment?.Init();
+        // The bare forearms from the start, so first person shows hands before anything is held.
+        Equipment?.Equip(Items.ItemHolder.NullHolder);
         WorldInteraction.Init(this);
         BindEntity();
         KeepAboveTerrain();
@@ -232,8 +234,6 @@ public sealed partial class PlayerViewController : Component, IModelViewListener
         _initialized = false;
         SceneObject.Destroy();
     }
-
-    bool IHitable.IsAlive => IsPlayerAlive();
 
     private CharacterController? OwnCollider => Movement?.GetCharacterController();
 }
