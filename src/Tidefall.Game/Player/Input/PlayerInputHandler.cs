@@ -2,6 +2,7 @@ using System.Numerics;
 using Tidefall.Game.Core.Input;
 using Tidefall.Game.Player.Commands;
 using Tidefall.Game.Player.View;
+using Tidefall.Game.PlayerUi.Inventory;
 using Tidefall.Game.World;
 using Tidefall.Host.Input;
 
@@ -89,6 +90,13 @@ public sealed class PlayerInputHandler : IKeyboardInputReceiver, IGamepadInputRe
         }
     }
 
+    /// <summary>Keys 1 to 5 tap the quick slots of the HUD's bar.</summary>
+    public void TapQuickSlot(int index)
+    {
+        if (!IsEnabled || _player.GlobalPlayer?.Inventory is not { } inventory || _player.Equipment is not { } equipment) return;
+        new QuickSlotsControllerLeastForm(inventory, equipment).Tap(index);
+    }
+
     public void OnMoveJoystick(Vector2 move)
     {
         if (IsEnabled) SetMoveInput(move);
@@ -121,6 +129,7 @@ public sealed class PlayerInputHandler : IKeyboardInputReceiver, IGamepadInputRe
             case Key.Q: OnControlButton(ControlButtonType.Action, true); break;
             case Key.F: OnControlButton(ControlButtonType.PickUpItem, true); break;
             case Key.I: OnControlButton(ControlButtonType.Inventory, true); break;
+            case >= Key.Alpha1 and <= Key.Alpha5: TapQuickSlot(key - Key.Alpha1); break;
         }
     }
 
