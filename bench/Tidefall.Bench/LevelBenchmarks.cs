@@ -95,7 +95,7 @@ public class LevelBenchmarks
     [Benchmark]
     public int SaveLevel() => _manager.LevelEntityRegistry!.WriteSaveModel().ToJson().Print().Length;
 
-    private static string RepoRoot()
+    internal static string RepoRoot()
     {
         var dir = new DirectoryInfo(AppContext.BaseDirectory);
         while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Tidefall.slnx"))) dir = dir.Parent;

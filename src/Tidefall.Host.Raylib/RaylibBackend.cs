@@ -111,6 +111,7 @@ public sealed class RaylibBackend : IHostBackend
         input.ScreenDpi = 96f * Raylib_cs.Raylib.GetWindowScaleDPI().X;
         _rumble?.Update(engine.Time.UnscaledDeltaTime);
         _script?.Poll(input, engine.Time.UnscaledTime);
+        RaylibInput.ApplyCursorCapture(input.CursorCaptured);
     }
 
     /// <summary>
@@ -129,7 +130,8 @@ public sealed class RaylibBackend : IHostBackend
         }
         engine.Input.BeginFrame();
         // Ending the drawing polled the devices; a hidden window is polled by the wait alone.
-        if (!hidden) RaylibInput.Poll(engine.Input, _rawClicks);
+        // A script stands in for the devices: polled as well, they would let go of its held keys every frame.
+        if (!hidden && _script == null) RaylibInput.Poll(engine.Input, _rawClicks);
         _pacer.WaitForNextFrame(hidden ? HiddenFrameRate : engine.FrameCap, _pollDevices);
     }
 
@@ -149,7 +151,7 @@ public sealed class RaylibBackend : IHostBackend
     private void PollDevices()
     {
         Raylib_cs.Raylib.PollInputEvents();
-        RaylibInput.Poll(_engine!.Input, _rawClicks);
+        if (_script == null) RaylibInput.Poll(_engine!.Input, _rawClicks);
     }
 
     /// <summary>Draws the last frame again and saves it before it is shown, so the image is exactly what was drawn.</summary>

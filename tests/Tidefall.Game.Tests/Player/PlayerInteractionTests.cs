@@ -1,0 +1,137 @@
+using System.Numerics;
+using Tidefall.Game.Entities;
+using Tidefall.Game.Player.Interaction;
+using Tidefall.Host.Objects;
+
+namespace Tidefall.Game.Tests.Player;
+
+/// <summary>Everything a looked-at object can take from the player's Use button, recorded in order.</summary>
+public sealed class TestInteractable : Component, IEntityInteractable, ILongTapInteractable, IInteractiveHint
+{
+    public List<string> Calls { get; } = [];
+
+    public bool UseOnClickEnabled => false;
+
+    public void Interact(Component? playerView) => Calls.Add("tap");
+
+    public void OnLongTap(Component? playerView) => Calls.Add("long");
+
+    public string GetInteractiveHint() => "a crate";
+}
+
+[Collection(EngineCollection.Name)]
+public sealed class PlayerInteractionTests : IDisposable
+{
+    private readonly PlayerBed _bed = new();
+    private readonly TestInteractable _crate;
+
+    public PlayerInteractionTests()
+    {
+        var box = _bed.AddBox("Crate", _bed.Position + new Vector3(0, 1.65f, 2f), Vector3.One);
+        _crate = box.SceneObject.AddComponent<TestInteractable>();
+        _bed.Frames(1);
+    }
+
+    public void Dispose() => _bed.Dispose();
+
+    private PlayerViewWorldInteractionComponent Interaction => _bed.Player.WorldInteraction!;
+
+    private void Hold(float seconds)
+    {
+        Interaction.OnUsePressed();
+        _bed.Seconds(seconds);
+        Interaction.OnUseReleased();
+        _bed.Frames(1);
+    }
+
+    [Theory]
+    [InlineData(0.9f, "tap")]
+    [InlineData(1f, "long")]
+    [InlineData(2f, "long")]
+    public void A_press_released_before_a_second_taps_and_a_held_one_long_taps_while_still_held(float seconds, string call)
+    {
+        Interaction.OnUsePressed();
+        _bed.Seconds(seconds);
+        Assert.Equal(call == "long" ? ["long"] : [], _crate.Calls);
+        Interaction.OnUseReleased();
+        Assert.Equal([call], _crate.Calls);
+        Assert.Equal(PlayerUseState.None, Interaction.UseState);
+    }
+
+    [Fact]
+    public void A_continuous_interaction_ends_when_the_player_looks_away()
+    {
+        var place = _crate.Transform.Position;
+        _crate.Transform.Position += new Vector3(0, 0, 10);
+        var hold = _bed.AddBox("Lever", place, Vector3.One).SceneObject.AddComponent<HoldOnly>();
+        _bed.Frames(1);
+        Interaction.OnUsePressed();
+        Assert.Equal(PlayerUseState.Continuous, Interaction.UseState);
+        _bed.Seconds(0.5f);
+        _bed.Player.Movement!.AddYaw(90f);
+        _bed.Seconds(0.5f);
+        Assert.Equal(PlayerUseState.None, Interaction.UseState);
+        Assert.Equal(["start", "finish"], hold.Calls);
+        Interaction.OnUseReleased();
+        Assert.Equal(["start", "finish"], hold.Calls);
+    }
+
+    [Fact]
+    public void A_long_tap_that_opens_ui_does_not_swallow_the_next_press()
+    {
+        Interaction.OnUsePressed();
+        _bed.Seconds(1.1f);
+        Assert.Equal(PlayerUseState.LongTap, Interaction.UseState);
+        // The panel it opened takes the input, so the release is never delivered.
+        _bed.Player.DisableInput();
+        _bed.Player.InputHandler!.OnControlButton(Tidefall.Game.Player.Input.ControlButtonType.Use, false);
+        _bed.Player.EnableInput();
+        _crate.Calls.Clear();
+        Hold(0.2f);
+        Assert.Equal(["tap"], _crate.Calls);
+    }
+
+    [Fact]
+    public void The_hint_is_checked_first_after_a_second_and_follows_the_looked_at_object()
+    {
+        var ui = _bed.Player.Ui!;
+        Assert.Equal("", ui.InteractiveHint);
+        _bed.Seconds(1.1f);
+        Assert.Equal("a crate", ui.InteractiveHint);
+        _bed.Player.Movement!.AddYaw(180f);
+        _bed.Seconds(0.5f);
+        Assert.Equal("", ui.InteractiveHint);
+    }
+
+    [Fact]
+    public void A_collider_on_a_child_reaches_the_interaction_its_parent_carries()
+    {
+        var place = _crate.Transform.Position;
+        _crate.Transform.Position += new Vector3(0, 0, 10);
+        var door = new SceneObject(_bed.Host.Engine, "Door");
+        var tapped = door.AddComponent<TestInteractable>();
+        _bed.AddBox("Panel", place, Vector3.One).Transform.SetParent(door.Transform);
+        _bed.Frames(1);
+        Hold(0.2f);
+        Assert.Equal(["tap"], tapped.Calls);
+        Assert.Empty(_crate.Calls);
+    }
+
+    [Fact]
+    public void Nothing_in_reach_makes_a_press_a_tap_on_nothing()
+    {
+        _crate.Transform.Position += new Vector3(0, 0, 10);
+        _bed.Frames(2);
+        Hold(0.3f);
+        Assert.Empty(_crate.Calls);
+    }
+
+    public sealed class HoldOnly : Component, IContinuousInteractable
+    {
+        public List<string> Calls { get; } = [];
+
+        public void StartInteraction(Component? playerView) => Calls.Add("start");
+
+        public void FinishInteraction(Component? playerView) => Calls.Add("finish");
+    }
+}
