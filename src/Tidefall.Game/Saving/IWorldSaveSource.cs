@@ -1,4 +1,4 @@
-using Tidefall.Game.Player;
+using Tidefall.Game.Player.Saving;
 using Tidefall.Game.World;
 
 namespace Tidefall.Game.Saving;

@@ -194,7 +194,7 @@ public sealed partial class SaveLoadManager : Component, IEventBusListener
         return true;
     }
 
-    private static long LogoutTime(GameSaveModel model) => model.PlayerSaveModel?.LogoutTsBinary ?? GameClock.UtcNow.ToBinary();
+    private static long LogoutTime(GameSaveModel model) => model.PlayerSaveModel?.LogoutTime.ToBinary() ?? GameClock.UtcNow.ToBinary();
 
     /// <summary>The deciphered file, "" when there is none; a damaged file is logged and throws, and stays on disk.</summary>
     private static string ReadText(string fileName) => ReadLogged(() => Store.Read(fileName, Password));

@@ -1,6 +1,6 @@
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Level;
-using Tidefall.Game.Player;
+using Tidefall.Game.Player.Saving;
 
 namespace Tidefall.Game.World;
 
@@ -30,7 +30,7 @@ public sealed class GameSaveModel
             IsNewGame = true;
             return;
         }
-        if (root.HasValue(PlayerSaveModelKey)) PlayerSaveModel = new PlayerSaveModel(root.GetObject(PlayerSaveModelKey));
+        if (root.HasValue(PlayerSaveModelKey)) PlayerSaveModel = PlayerSaveModel.FromJson(root.GetObject(PlayerSaveModelKey));
         AllScenesSaveModel = root.HasValue(AllScenesSaveModelKey) ? new AllScenesSaveModel(root.GetObject(AllScenesSaveModelKey)) : null;
         if (root.HasValue(GameWorldSaveModelKey)) GameWorldSaveModel = new GameWorldSaveModel(root.GetObject(GameWorldSaveModelKey));
         GameName = root.GetString(GameNameKey, DefaultGameName) ?? DefaultGameName;

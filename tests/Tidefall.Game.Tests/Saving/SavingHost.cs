@@ -1,6 +1,6 @@
 using Tidefall.Game.Core;
 using Tidefall.Game.Core.Json;
-using Tidefall.Game.Player;
+using Tidefall.Game.Player.Saving;
 using Tidefall.Game.Saving;
 using Tidefall.Game.World;
 using Tidefall.Host.Logging;
@@ -50,7 +50,7 @@ internal sealed class SavingHost : IDisposable
 
         public List<bool> WalletSaves { get; } = [];
 
-        public PlayerSaveModel BuildPlayerSaveModel() => new() { LogoutTsBinary = GameClock.UtcNow.ToBinary() };
+        public PlayerSaveModel BuildPlayerSaveModel() => new() { LogoutTime = GameClock.UtcNow };
 
         public GameWorldSaveModel BuildWorldSaveModel()
         {
