@@ -10,7 +10,7 @@ namespace Tidefall.Game.Tests.Player.Stats;
 /// </summary>
 internal sealed class StatsBed : IModelViewListener
 {
-    public const float EnergyRecoverySpeed = 0.02f;
+    public const float EnergyRecoverySpeed = 0.005f;
 
     public StatsBed()
     {
