@@ -39,6 +39,9 @@ public sealed partial class SaveLoadManager : Component, IEventBusListener
     /// <summary>The world side of a save (player, world, wallet); null skips those steps.</summary>
     public IWorldSaveSource? WorldSource { get; set; }
 
+    /// <summary>Raised after each save of the running game, synchronous or in the background, for records kept elsewhere.</summary>
+    public event Action? GameSaved;
+
     private static SaveFilesStorage Store => SaveFilesStorage.GetInstance();
 
     private static string Password => SaveSecrets.SavePassword;
@@ -118,6 +121,7 @@ public sealed partial class SaveLoadManager : Component, IEventBusListener
         Store.WriteSync(fileName, model.ToJson(), Password);
         WorldSource?.SaveWalletIfChanged(true);
         WriteMetadata(fileName, LogoutTime(model), model.GameName);
+        GameSaved?.Invoke();
     }
 
     /// <summary>Like <see cref="SaveSync"/>, but the world data is enciphered and written in the background.</summary>
@@ -128,6 +132,7 @@ public sealed partial class SaveLoadManager : Component, IEventBusListener
         Store.WriteAsync(fileName, model.ToJson().Print(), Password);
         WorldSource?.SaveWalletIfChanged(false);
         WriteMetadata(fileName, LogoutTime(model), model.GameName);
+        GameSaved?.Invoke();
     }
 
     public void StartAutoSave(float seconds)

@@ -4,6 +4,7 @@ using Tidefall.Game.Core.Input;
 using Tidefall.Game.Core.Scenes;
 using Tidefall.Game.Core.Sound;
 using Tidefall.Game.Frontend;
+using Tidefall.Game.Player.Progression;
 using Tidefall.Game.Saving;
 using Tidefall.Game.Ui;
 using Tidefall.Game.Ui.Effects;
@@ -25,6 +26,7 @@ public sealed class GameManager : Component, IFrameUpdate
     public const string ScriptsObjectName = "GameManagerScripts";
     public const string WorldObjectName = "GlobalWorldController";
     public const string MainMenuObjectName = "MainMenuController";
+    public const string SocialObjectName = "SocialManager";
     public const string SecondInstanceMessage = "Second GameManager creating attempt!";
 
     static GameManager() => StaticReset.Register(static () => Instance = null);
@@ -40,6 +42,8 @@ public sealed class GameManager : Component, IFrameUpdate
     public GameScenesLoader? ScenesLoader { get; private set; }
 
     public SaveLoadManager? SaveLoadManager { get; private set; }
+
+    public SocialManager? SocialManager { get; private set; }
 
     public MainMenuController? MainMenuController { get; private set; }
 
@@ -106,6 +110,10 @@ public sealed class GameManager : Component, IFrameUpdate
         SaveLoadManager = scripts.AddComponent<SaveLoadManager>();
         SaveLoadManager.Init();
         Log.Info("Start-up: save load manager.");
+        var social = AssetResourcesManager.CreateEmptyObject(SocialObjectName, Transform);
+        SocialManager = social.AddComponent<SocialManager>();
+        SocialManager.Initialize(SaveLoadManager);
+        Log.Info("Start-up: social manager.");
 
         var world = AssetResourcesManager.CreateEmptyObject(WorldObjectName, Transform);
         GlobalWorldController = world.AddComponent<GlobalWorldController>();
