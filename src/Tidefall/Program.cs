@@ -59,6 +59,7 @@ internal static class Program
 
         engine.Scenes.LoadScene(options.Scene ?? FirstScene);
         HostLoop.Run(engine, backend, options.Frames);
+        GameManager.Instance?.OnApplicationQuit();
         if (options.Screenshot != null && !backend.SaveScreenshot(options.Screenshot))
             Log.Warning($"No screenshot written to '{options.Screenshot}'.");
         Log.Reset();

@@ -10,7 +10,12 @@ public sealed class AnalyticsManager
     /// <summary>Seconds of play since start-up, summed from the frame ticks.</summary>
     public float PlayTime { get; private set; }
 
+    /// <summary>Games started or continued since start-up.</summary>
+    public int GamesStarted { get; private set; }
+
     public void Initialize() => Initialized = true;
+
+    public void OnNewGame() => GamesStarted++;
 
     public void Tick(float dt)
     {

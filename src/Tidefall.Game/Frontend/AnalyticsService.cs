@@ -8,6 +8,8 @@ namespace Tidefall.Game.Frontend;
 /// </summary>
 public sealed class AnalyticsService
 {
+    public const string NewGameStartedEvent = "new_game_started";
+
     private static AnalyticsService? _instance;
 
     static AnalyticsService() => StaticReset.Register(static () => _instance = null);
@@ -21,4 +23,7 @@ public sealed class AnalyticsService
     public static AnalyticsService GetInstance() => _instance ??= new AnalyticsService();
 
     public void Initialize() => Initialized = false;
+
+    /// <summary>The event "new_game_started"; with no back end it is only logged.</summary>
+    public void LogNewGameStarted() => Tidefall.Host.Logging.Log.Info(NewGameStartedEvent);
 }

@@ -1,21 +1,41 @@
+using System.Collections;
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Scenes;
+using Tidefall.Game.Core.Sound;
 using Tidefall.Game.Core.Startup;
+using Tidefall.Game.Ui;
+using Tidefall.Game.Ui.Views;
+using Tidefall.Game.World;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
+using Tidefall.Host.Timing;
 
 namespace Tidefall.Game.Frontend;
 
 /// <summary>
-/// The main-menu flow. It loads the main menu scene at start-up and notes when it has arrived; the menu itself
-/// comes with the front end.
+/// The way into a game and back out: least form until the front end lands. It loads the main menu scene and opens
+/// the menu panel there, starts a new or the saved game of the active slot (once per visit of the menu), and
+/// leaves a game for the menu.
 /// </summary>
 public sealed class MainMenuController : Component, IEventBusListener
 {
     public const string MainMenuSceneName = "MainMenuScene";
+    public const string MenuPanelName = "MainMenuPanelView";
+    public const string WrongSceneMessage = "Wrong scene was loaded, need Main Menu Scene";
+    public const string MenuMusic = "music_theme_1";
+    public const string MenuAtmosphere = "sea_shore_sounds";
+    public const float StartDelaySeconds = 1.3f;
+
+    private UiBasePanelView? _menuPanel;
 
     /// <summary>True once "OnSceneLoaded" arrived for the main menu scene.</summary>
     public bool MainMenuLoaded { get; private set; }
+
+    /// <summary>Set when a game is being started; cleared when the menu scene has loaded, or when the start failed.</summary>
+    public bool IsBusy { get; private set; }
+
+    public UiBasePanelView? MenuPanel => _menuPanel is { IsAlive: true } ? _menuPanel : null;
 
     public void LoadMainMenu()
     {
@@ -23,6 +43,16 @@ public sealed class MainMenuController : Component, IEventBusListener
         EventBusController.GetInstance().Subscribe(Topic.SceneLoading, this);
         GameManager.Instance!.ScenesLoader!.LoadScene(MainMenuSceneName);
     }
+
+    public void ReturnToMainMenu()
+    {
+        GlobalWorldController.Instance?.ExitToMainMenu();
+        LoadMainMenu();
+    }
+
+    public void StartNewGame() => StartGame(static world => world.StartNewGame());
+
+    public void ContinueGame() => StartGame(static world => world.ContinueGame());
 
     /// <summary>
     /// After a scene failed to load (the loader is already hidden). Without the main menu nothing of the game can
@@ -33,26 +63,73 @@ public sealed class MainMenuController : Component, IEventBusListener
     {
         if (sceneName == MainMenuSceneName)
         {
-            Log.Error("Start-up stopped: the main menu scene cannot load.");
+            Log.Error(GameDataCatalogue.Scenes.ContainsKey(MainMenuSceneName)
+                ? "Start-up stopped: the main menu scene cannot load."
+                : $"Start-up stopped: {DataReferencesLoader.FileNameOf(ReferencesNames.ScenesData)}: {MainMenuSceneName}: the main menu scene is not configured.");
             Engine.Quit();
             return;
         }
-        if (Engine.Scenes.ActiveScene == MainMenuSceneName && MainMenuLoaded)
+        if (Engine.Scenes.ActiveScene == MainMenuSceneName && MainMenuLoaded && GlobalWorldController.Instance is not { IsBuilt: true })
         {
             Log.Info($"Scene {sceneName} did not load: the main menu stays.");
+            IsBusy = false;
             return;
         }
         Log.Info($"Scene {sceneName} did not load: back to the main menu.");
-        LoadMainMenu();
+        ReturnToMainMenu();
     }
 
     public void OnEventBusMessage(EventBusMessage message)
     {
-        if (message.Name != GameScenesLoader.OnSceneLoadedMessage || message.Payload is not SceneData { SceneName: MainMenuSceneName }) return;
+        if (message.Topic != Topic.SceneLoading || message.Name != GameScenesLoader.OnSceneLoadedMessage) return;
+        EventBusController.GetInstance().Unsubscribe(Topic.SceneLoading, this);
+        if (message.Payload is not SceneData { SceneType: GameSceneType.MainMenu })
+        {
+            Log.Error(WrongSceneMessage);
+            return;
+        }
         MainMenuLoaded = true;
-        GameManager.Instance?.DisplayManager?.HideLoader();
+        _menuPanel = DisplayManager.Instance?.OpenPanel(MenuPanelName, null);
+        DisplayManager.Instance?.HideLoader();
+        PlayMenuSounds();
+        IsBusy = false;
         Log.Info("Main menu scene loaded.");
     }
 
+    public void PlayMenuSounds()
+    {
+        SoundManager.Instance?.PlayMusic(MenuMusic, 3f, 0.05f, true);
+        SoundManager.Instance?.PlayAtmosphere(MenuAtmosphere, 3f, 0.2f, true);
+    }
+
+    public void StopMenuSounds()
+    {
+        SoundManager.Instance?.StopMusic(MenuMusic, 1f);
+        SoundManager.Instance?.StopAtmosphere(MenuAtmosphere, 1f);
+    }
+
     protected override void OnDestroyed() => EventBusController.GetInstance().Unsubscribe(Topic.SceneLoading, this);
+
+    private void StartGame(Func<GlobalWorldController, bool> start)
+    {
+        if (IsBusy) return;
+        IsBusy = true;
+        StopMenuSounds();
+        StartRoutine(StartAfterDelay(start));
+    }
+
+    /// <summary>A start that fails (a damaged slot) leaves the menu open and ready.</summary>
+    private IEnumerator StartAfterDelay(Func<GlobalWorldController, bool> start)
+    {
+        yield return new WaitForSeconds(StartDelaySeconds);
+        if (GlobalWorldController.Instance is not { } world || !start(world))
+        {
+            IsBusy = false;
+            PlayMenuSounds();
+            yield break;
+        }
+        DisplayManager.Instance?.ShowSceneLoader();
+        MenuPanel?.Close();
+        _menuPanel = null;
+    }
 }

@@ -31,8 +31,9 @@ public sealed class GameLevelServices(ILevelServices others) : ILevelServices
 
     public void ReturnToMainMenu()
     {
-        if (GameManager.Instance?.MainMenuController is { } menu) menu.LoadMainMenu();
-        else others.ReturnToMainMenu();
+        if (GameManager.Instance?.MainMenuController is not { } menu) others.ReturnToMainMenu();
+        else if (GlobalWorldController.Instance is { IsBuilt: true }) menu.ReturnToMainMenu();
+        else menu.LoadMainMenu();
     }
 
     public Transform? CreatePlayer(SceneData scene) => others.CreatePlayer(scene);

@@ -1,12 +1,13 @@
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Level;
 using Tidefall.Game.Player.Saving;
+using Tidefall.Host.Logging;
 
 namespace Tidefall.Game.World;
 
 /// <summary>
-/// The whole saved game: the player's save, every visited scene, the world's save and the game name.
-/// An empty text is a new game.
+/// One saved game: the player's record, every visited scene, the world's record and the game name. An empty text
+/// is a new game.
 /// </summary>
 public sealed class GameSaveModel
 {
@@ -18,7 +19,7 @@ public sealed class GameSaveModel
 
     /// <summary>Builds the model from the world-data text; malformed text throws <see cref="System.Text.Json.JsonException"/>.</summary>
     public GameSaveModel(string? json)
-        : this(JsonNode.Parse(json))
+        : this(string.IsNullOrEmpty(json) ? new JsonNode() : JsonNode.Parse(json))
     {
     }
 
@@ -30,22 +31,25 @@ public sealed class GameSaveModel
             IsNewGame = true;
             return;
         }
-        if (root.HasValue(PlayerSaveModelKey)) PlayerSaveModel = PlayerSaveModel.FromJson(root.GetObject(PlayerSaveModelKey));
-        AllScenesSaveModel = root.HasValue(AllScenesSaveModelKey) ? new AllScenesSaveModel(root.GetObject(AllScenesSaveModelKey)) : null;
-        if (root.HasValue(GameWorldSaveModelKey)) GameWorldSaveModel = new GameWorldSaveModel(root.GetObject(GameWorldSaveModelKey));
+        // A save lacking one of its records reads it empty, so a damaged part never stops the game from loading.
+        PlayerSaveModel = PlayerSaveModel.FromJson(Record(root, PlayerSaveModelKey));
+        AllScenesSaveModel = root.HasValue(AllScenesSaveModelKey) ? new AllScenesSaveModel(root.GetObject(AllScenesSaveModelKey)) : Missing(new AllScenesSaveModel(), AllScenesSaveModelKey);
+        GameWorldSaveModel = new GameWorldSaveModel(Record(root, GameWorldSaveModelKey));
         GameName = root.GetString(GameNameKey, DefaultGameName) ?? DefaultGameName;
     }
 
+    /// <summary>None for a new game.</summary>
     public PlayerSaveModel? PlayerSaveModel { get; set; }
 
-    /// <summary>Null when a loaded save had none; the save manager then gives it an empty one before saving.</summary>
+    /// <summary>Always set: an empty one for a new game.</summary>
     public AllScenesSaveModel? AllScenesSaveModel { get; set; }
 
+    /// <summary>None for a new game.</summary>
     public GameWorldSaveModel? GameWorldSaveModel { get; set; }
 
     public string GameName { get; set; } = DefaultGameName;
 
-    /// <summary>True for a game started without a save; never written.</summary>
+    /// <summary>True for a model made from an empty text; never written.</summary>
     public bool IsNewGame { get; set; }
 
     /// <summary>Builds the model from the parsed world data; anything but an object is a new game.</summary>
@@ -54,10 +58,19 @@ public sealed class GameSaveModel
     public JsonNode ToJson()
     {
         var node = new JsonNode(JsonNodeKind.Object);
-        node.AddField(PlayerSaveModelKey, PlayerSaveModel?.ToJson());
-        node.AddField(AllScenesSaveModelKey, AllScenesSaveModel?.Write());
-        node.AddField(GameWorldSaveModelKey, GameWorldSaveModel?.ToJson());
+        node.AddField(PlayerSaveModelKey, (PlayerSaveModel ?? new PlayerSaveModel()).ToJson());
+        node.AddField(AllScenesSaveModelKey, (AllScenesSaveModel ?? new AllScenesSaveModel()).Write());
+        node.AddField(GameWorldSaveModelKey, (GameWorldSaveModel ?? new GameWorldSaveModel()).ToJson());
         node.AddField(GameNameKey, GameName);
         return node;
+    }
+
+    private static JsonNode Record(JsonNode root, string key) =>
+        root.HasValue(key) ? root.GetObject(key) : Missing(new JsonNode(JsonNodeKind.Object), key);
+
+    private static T Missing<T>(T empty, string key)
+    {
+        Log.Warning($"The saved game has no \"{key}\": it is read as empty.");
+        return empty;
     }
 }

@@ -1,4 +1,15 @@
 using System.Numerics;
+using Tidefall.Game.Core.Assets;
+using Tidefall.Game.Core.Events;
+using Tidefall.Game.Core.Scenes;
+using Tidefall.Game.Frontend;
+using Tidefall.Game.Level;
+using Tidefall.Game.Player.Saving;
+using Tidefall.Game.Saving;
+using Tidefall.Game.Ui;
+using Tidefall.Game.World.Global;
+using Tidefall.Game.World.Time;
+using Tidefall.Game.World.Travel;
 using Tidefall.Host;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
@@ -6,45 +17,256 @@ using Tidefall.Host.Objects;
 namespace Tidefall.Game.World;
 
 /// <summary>
-/// The world root. Until a world is built there is nothing to tick, and nothing builds one yet: start-up only
-/// registers the single instance and ticks it. Travel requests are kept for the world tick that carries them out.
+/// The root of the game world above the level scenes: builds the world for a new or continued game, runs the world
+/// tick (clock, temperature, global entities, the global player, the level), applies and builds the world's part of
+/// a save, carries out travel at the end of the tick, and tears the world down on the way back to the menu.
 /// </summary>
-public sealed class GlobalWorldController : Component
+public sealed class GlobalWorldController : Component, IWorldSaveSource
 {
+    public const string RootObjectName = "Root";
+    public const string SecondInstanceMessage = "Instance of GlobalWorldController != null";
+    public const string FallbackPlaceName = "PlayerBigIsland";
+    public const string HelpDialogName = "HelpMenuPanel";
+    public const string NoPlaceTravelMessage = "Travel request without a map place is dropped";
+
+    private SceneObject? _root;
+    private bool _inTransition;
+
     static GlobalWorldController() => StaticReset.Register(static () => Instance = null);
 
     public static GlobalWorldController? Instance { get; private set; }
 
-    public GlobalWorldController() => BagsRegistry = new GlobalBagsRegistry(GlobalPlayerEntity);
+    public GameTimeController? TimeController { get; set; }
 
-    public GlobalMapPlacesRegistry MapPlaces { get; } = new();
+    public WorldTemperature? Temperature { get; set; }
 
-    public GlobalPlayerEntity GlobalPlayerEntity { get; } = new();
+    public GlobalPlayerEntity? PlayerEntity { get; set; }
 
-    public GlobalBagsRegistry BagsRegistry { get; }
+    public GlobalEntitiesRegistry? Entities { get; set; }
 
-    /// <summary>The one travel waiting for the next world tick; a later request replaces it.</summary>
-    public TravelRequest? PendingTravel { get; private set; }
+    public GlobalMapPlacesRegistry? Places { get; set; }
 
-    /// <summary>Set while a travel or a continued game enters a level, until the level has been built.</summary>
-    public bool IsInTransition { get; set; }
+    public GlobalTravelManager? Travel { get; set; }
+
+    public LevelManager? Level { get; set; }
+
+    /// <summary>True from the end of <see cref="BuildWorld"/> to the start of <see cref="TearDownWorld"/>.</summary>
+    public bool IsBuilt { get; private set; }
+
+    /// <summary>The one travel waiting for the end of the world tick; a later request replaces it.</summary>
+    public PendingTravel? PendingTravel { get; private set; }
 
     public void RegisterInstance()
     {
         if (Instance is { IsAlive: true })
         {
-            Log.Error("Instance of GlobalWorldController != null");
+            Log.Error(SecondInstanceMessage);
             return;
         }
         Instance = this;
     }
 
-    public void RequestTravel(GlobalMapPlace place, Vector3 position, Vector3 rotation, object? vehicle) =>
-        PendingTravel = new TravelRequest(place, position, rotation, vehicle);
-
-    public void EndTransition() => IsInTransition = false;
-
+    /// <summary>Nothing before the world is built or while a travel waits for its destination level.</summary>
     public void Tick(float dt)
     {
+        if (!IsBuilt || _inTransition) return;
+        TimeController!.Tick(dt);
+        Temperature!.Tick(dt);
+        Entities!.Tick(dt);
+        PlayerEntity!.ManualUpdate(dt);
+        Level!.Tick(dt);
+        RunPendingTravel();
+    }
+
+    /// <summary>The active slot's file goes, and the cached save with it, so the continue that follows is a new game.</summary>
+    public bool StartNewGame()
+    {
+        var saves = SaveLoadManager.Instance;
+        saves?.DeleteActiveSlot();
+        saves?.ClearWorldSaveModel();
+        AnalyticsService.GetInstance().LogNewGameStarted();
+        return ContinueGame();
+    }
+
+    /// <summary>
+    /// Reads the active slot first: a damaged one is logged and kept on disk, and the game does not start (false).
+    /// Otherwise builds the world, applies the save and enters the player's scene.
+    /// </summary>
+    public bool ContinueGame()
+    {
+        GameSaveModel save;
+        try
+        {
+            save = SaveLoadManager.Instance?.GetWorldSaveModel() ?? new GameSaveModel((string?)null);
+        }
+        catch (SaveFileCorruptedException ex)
+        {
+            Log.Error($"The saved game {ex.ModuleName}{SaveFilesStorage.Extension} cannot be read and is kept as it is; the game does not start.");
+            AbandonStart();
+            return false;
+        }
+        BuildWorld();
+        Core.Startup.GameManager.Instance?.DataManager?.AnalyticsManager?.OnNewGame();
+        ApplySaveModel(save);
+        if (GetCurrentSceneData() is not { } scene)
+        {
+            Log.Error($"No scene to enter: neither the player's place nor {FallbackPlaceName} is a map place.");
+            AbandonStart();
+            return false;
+        }
+        Level!.EnterScene(scene);
+        return true;
+    }
+
+    public void BuildWorld()
+    {
+        if (IsBuilt) TearDownWorld();
+        _root = AssetResourcesManager.CreateEmptyObject(RootObjectName, Transform);
+        PlayerEntity = new GlobalPlayerEntity(this);
+        Entities = new GlobalEntitiesRegistry(this);
+        Places = new GlobalMapPlacesRegistry();
+        Travel = new GlobalTravelManager(this);
+        TimeController = _root.AddComponent<GameTimeController>();
+        TimeController.Init();
+        Temperature = new WorldTemperature(TimeController);
+        Level = _root.AddComponent<LevelManager>();
+        Level.Initialize();
+        IsBuilt = true;
+    }
+
+    public void TearDownWorld()
+    {
+        IsBuilt = false;
+        PlayerEntity?.Dispose();
+        PlayerEntity = null;
+        Entities?.Clear();
+        Entities = null;
+        Places = null;
+        Travel = null;
+        Temperature = null;
+        if (Level != null) EventBusController.GetInstance().Unsubscribe(Topic.SceneLoading, Level);
+        if (ReferenceEquals(LevelManager.Instance, Level)) LevelManager.Instance = null;
+        if (ReferenceEquals(GameTimeController.Instance, TimeController)) GameTimeController.Instance = null;
+        Level = null;
+        TimeController = null;
+        PendingTravel = null;
+        _inTransition = false;
+        _root?.Destroy();
+        _root = null;
+    }
+
+    public void ApplySaveModel(GameSaveModel save)
+    {
+        if (save.IsNewGame)
+        {
+            TimeController!.ApplyStartValues();
+            TimeController.UpdateCalendar();
+            PlayerEntity!.InitNewGame();
+            Entities!.InitNewGame();
+            SaveMigration.MigrateLegacySave();
+            DisplayManager.Instance?.OpenDialog(HelpDialogName, null);
+            return;
+        }
+        PlayerEntity!.SaveBridge.ApplySaveModel(save);
+        Entities!.Load(save.GameWorldSaveModel ?? new GameWorldSaveModel());
+        TimeController!.RestoreFromSave(save, (int)PlayerEntity.Stats.OfflineSpan.TotalSeconds);
+    }
+
+    /// <summary>The scene of the player's place, else of "PlayerBigIsland"; none when neither is a place.</summary>
+    public SceneData? GetCurrentSceneData() =>
+        (PlayerEntity?.Place ?? Places?.FindPlace(FallbackPlaceName))?.Scene;
+
+    public GameWorldSaveModel BuildWorldSaveModel()
+    {
+        var record = new GameWorldSaveModel();
+        if (PlayerEntity?.Place is { } place)
+        {
+            record.PlayerScene = place.Scene.SceneName;
+            record.PlayerPosition = PlayerEntity.LocalPosition;
+            record.PlayerRotation = PlayerEntity.LocalRotation;
+        }
+        Entities?.Save(record);
+        return record;
+    }
+
+    public PlayerSaveModel BuildPlayerSaveModel() => PlayerEntity?.SaveBridge.BuildSaveModel() ?? new PlayerSaveModel();
+
+    /// <summary>The coin wallet keeps no file of its own yet.</summary>
+    public void SaveWalletIfChanged(bool sync)
+    {
+    }
+
+    /// <summary>The global map opens only in scenes whose record marks them as terrain scenes; there is no map view yet.</summary>
+    public void OpenGlobalMap()
+    {
+    }
+
+    /// <summary>Gives the player view its input back once the map has closed; there is no map view yet.</summary>
+    public void CloseGlobalMap()
+    {
+    }
+
+    /// <summary>Kept for the end of the world tick; a request without a place is logged and dropped.</summary>
+    public void RequestTravel(GlobalMapPlace? place, Vector3 localPosition, Vector3 eulerRotation, GlobalVehicleEntity? vehicle)
+    {
+        if (place == null)
+        {
+            Log.Error(NoPlaceTravelMessage);
+            return;
+        }
+        PendingTravel = new PendingTravel(place, localPosition, eulerRotation, vehicle);
+    }
+
+    /// <summary>Saves at the origin, leaves the level, moves the player (and the vehicle) and enters the destination.</summary>
+    public void RunPendingTravel()
+    {
+        if (PendingTravel is not { } travel) return;
+        EventBusController.GetInstance().Publish(new EventBusMessage(Topic.SaveGame, EventBusNames.SaveGame.SaveGameSync, null));
+        LeaveCurrentLevel();
+        PlayerEntity!.SetPlaceAndTransform(travel.Place, travel.Position, travel.Rotation);
+        travel.Vehicle?.SetPlaceAndTransform(travel.Place, travel.Position, travel.Rotation);
+        Level!.EnterScene(travel.Place.Scene);
+        DisplayManager.Instance?.ShowSceneLoader();
+        PendingTravel = null;
+        _inTransition = true;
+    }
+
+    public void LeaveCurrentLevel()
+    {
+        if (Level?.CurrentSceneData != null) Level.LeaveScene();
+    }
+
+    public bool IsInTransition() => _inTransition;
+
+    public void EndTransition() => _inTransition = false;
+
+    /// <summary>Saves, tears the level and the world down and forgets the cached save, so a continue reads the slot again.</summary>
+    public void ExitToMainMenu()
+    {
+        EventBusController.GetInstance().Publish(new EventBusMessage(Topic.SaveGame, EventBusNames.SaveGame.SaveGameSync, null));
+        LeaveCurrentLevel();
+        TearDownWorld();
+        SaveLoadManager.Instance?.ClearWorldSaveModel();
+    }
+
+    /// <summary>For a quit in the middle of a game: the game is saved as it stands.</summary>
+    public void SaveBeforeQuit()
+    {
+        if (IsBuilt) EventBusController.GetInstance().Publish(new EventBusMessage(Topic.SaveGame, EventBusNames.SaveGame.SaveGameSync, null));
+    }
+
+    /// <summary>Lets the world start as in transition (tests of arrival by travel).</summary>
+    internal void BeginTransition() => _inTransition = true;
+
+    protected override void OnDestroyed()
+    {
+        if (ReferenceEquals(Instance, this)) Instance = null;
+    }
+
+    private void AbandonStart()
+    {
+        if (IsBuilt) TearDownWorld();
+        SaveLoadManager.Instance?.ClearWorldSaveModel();
+        DisplayManager.Instance?.HideLoader();
     }
 }

@@ -1,5 +1,4 @@
 using Tidefall.Game.Core;
-using Tidefall.Game.Core.Json;
 using Tidefall.Game.Player.Saving;
 using Tidefall.Game.Saving;
 using Tidefall.Game.World;
@@ -54,9 +53,7 @@ internal sealed class SavingHost : IDisposable
 
         public GameWorldSaveModel BuildWorldSaveModel()
         {
-            var record = new JsonNode(JsonNodeKind.Object);
-            record.AddField("build", ++Builds);
-            return new GameWorldSaveModel(record);
+            return new GameWorldSaveModel { PlayerScene = "build " + ++Builds };
         }
 
         public void SaveWalletIfChanged(bool sync) => WalletSaves.Add(sync);

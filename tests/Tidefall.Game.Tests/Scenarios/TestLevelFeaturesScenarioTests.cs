@@ -12,6 +12,7 @@ using Tidefall.Game.Level.Spawners;
 using Tidefall.Game.Level.Teleports;
 using Tidefall.Game.Tests.Level.Teleports;
 using Tidefall.Game.World;
+using Tidefall.Game.World.Travel;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Physics;
 using Tidefall.Host.Scenes;
@@ -35,7 +36,7 @@ public sealed class TestLevelFeaturesScenarioTests : IDisposable
         var root = new SceneObject(_level.Host.Engine, "GlobalWorldController") { KeepAlive = true };
         _world = root.AddComponent<GlobalWorldController>();
         _world.RegisterInstance();
-        _world.MapPlaces.Add(new GlobalMapPlace("Bunker1Scene", GameDataCatalogue.Scenes["Bunker1Scene"]));
+        _world.Places = new GlobalMapPlacesRegistry([GameDataCatalogue.Scenes["Bunker1Scene"]]);
         _level.Listen(Topic.ZoneStateUpdate);
         _level.Listen(Topic.LevelEvents);
     }
@@ -62,9 +63,9 @@ public sealed class TestLevelFeaturesScenarioTests : IDisposable
     /// <summary>Enters the level (by travel when asked) with a player that tells whether it is frozen.</summary>
     private TeleportTestPlayer Enter(bool byTravel = false)
     {
-        _world.IsInTransition = byTravel;
+        if (byTravel) _world.BeginTransition();
         _level.Enter(_scene);
-        Assert.False(_world.IsInTransition);
+        Assert.False(_world.IsInTransition());
         return Player.SceneObject.AddComponent<TeleportTestPlayer>();
     }
 
@@ -133,7 +134,7 @@ public sealed class TestLevelFeaturesScenarioTests : IDisposable
 
         // The hatch asks the world for a travel to the bunker's arrival point.
         Preplaced("bunker_hatch@1").RaiseEvent(InteractionEvents.PlayerStartInteraction);
-        Assert.Equal(new TravelRequest(_world.MapPlaces.FindPlace("Bunker1Scene")!, new Vector3(0, 1, 0), new Vector3(0, 180, 0), null), _world.PendingTravel);
+        Assert.Equal(new PendingTravel(_world.Places!.FindPlace("Bunker1Scene")!, new Vector3(0, 1, 0), new Vector3(0, 180, 0), null), _world.PendingTravel);
 
         // A fuelled terminal sends the frozen player to terminal 2's point, and lets go.
         var terminal = Preplaced("safehouse_terminal@1");

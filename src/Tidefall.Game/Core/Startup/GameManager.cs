@@ -118,6 +118,8 @@ public sealed class GameManager : Component, IFrameUpdate
         var world = AssetResourcesManager.CreateEmptyObject(WorldObjectName, Transform);
         GlobalWorldController = world.AddComponent<GlobalWorldController>();
         GlobalWorldController.RegisterInstance();
+        SaveLoadManager.WorldSource = GlobalWorldController;
+        SaveMigration.World = new WorldMigrationTarget(GlobalWorldController);
         Log.Info("Start-up: global world controller.");
 
         var mainMenu = AssetResourcesManager.CreateEmptyObject(MainMenuObjectName, Transform);
@@ -141,6 +143,9 @@ public sealed class GameManager : Component, IFrameUpdate
         FrameStepObserver?.Invoke(nameof(GlobalWorldController));
         GlobalWorldController!.Tick(dt);
     }
+
+    /// <summary>Before the program quits (the window closed): a game in progress is saved as it stands.</summary>
+    public void OnApplicationQuit() => GlobalWorldController?.SaveBeforeQuit();
 
     /// <summary>
     /// A scene that cannot load never leaves the player behind the loader: the loader goes, and the main-menu flow

@@ -2,7 +2,7 @@ using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.UiEvents;
 using Tidefall.Game.Entities;
 using Tidefall.Game.PlayerUi;
-using Tidefall.Game.World;
+using Tidefall.Game.World.Global;
 using Tidefall.Host.Objects;
 
 namespace Tidefall.Game.Level.Spawners;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tidefall.Game.Core.Assets;
 using Tidefall.Game.World;
+using Tidefall.Game.World.Global;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Physics;
@@ -42,7 +43,7 @@ public sealed class PlayerBagSpawnController : LevelLogicPreplacedController
     /// <summary>Called by the player view when the player dies.</summary>
     public void DropPlayerBag()
     {
-        var bag = _world?.BagsRegistry.CreateBagAtPlayer();
+        var bag = _world?.Entities?.Bags.CreateBagAtPlayer();
         if (bag == null) return;
         bag.SetLocalPosition(SnapToGround(bag.LocalPosition));
         AddView(bag);
@@ -52,11 +53,11 @@ public sealed class PlayerBagSpawnController : LevelLogicPreplacedController
 
     private void SpawnSceneBags()
     {
-        var scene = _world?.GlobalPlayerEntity.CurrentPlace?.Scene.SceneName;
-        if (_world == null || scene == null) return;
-        foreach (var bag in _world.BagsRegistry.Bags)
+        var scene = _world?.PlayerEntity?.Place?.Scene.SceneName;
+        if (_world?.Entities == null || scene == null) return;
+        foreach (var bag in _world.Entities.Bags.Bags)
         {
-            if (bag.Place.Scene.SceneName == scene) AddView(bag);
+            if (bag.Place?.Scene.SceneName == scene) AddView(bag);
         }
     }
 

@@ -1,7 +1,10 @@
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Events;
+using Tidefall.Game.Core.Json;
 using Tidefall.Game.Items;
 using Tidefall.Game.Player.Saving;
 using Tidefall.Game.PlayerUi.Crafting;
+using Tidefall.Game.World.Global;
 
 namespace Tidefall.Game.Player.Progression;
 
@@ -19,6 +22,12 @@ public sealed class PlayerExperienceController : IEventBusListener, IDisposable
 
     private readonly PlayerLevelsTable _levels;
     private readonly Action<Dictionary<ItemBase, int>> _giveItems;
+
+    /// <summary>At level 1 of the catalogue's level table; level rewards go to the owner's inventory.</summary>
+    public PlayerExperienceController(GlobalPlayerEntity owner)
+        : this(GameDataCatalogue.PlayerLevels ?? new PlayerLevelsTable(new JsonNode()), rewards => GiveToInventory(owner, rewards))
+    {
+    }
 
     internal PlayerExperienceController(PlayerLevelsTable levels, Action<Dictionary<ItemBase, int>> giveItems)
     {
@@ -128,5 +137,11 @@ public sealed class PlayerExperienceController : IEventBusListener, IDisposable
     {
         var bus = EventBusController.GetInstance();
         foreach (var topic in Topics) bus.Unsubscribe(topic, this);
+    }
+
+    // Until the inbox takes them, nothing given is lost: what the inventory cannot hold is dropped at the player.
+    private static void GiveToInventory(GlobalPlayerEntity owner, Dictionary<ItemBase, int> rewards)
+    {
+        foreach (var (item, amount) in rewards) owner.Inventory.AddItemOrDrop(item, amount);
     }
 }

@@ -1,5 +1,5 @@
 using Tidefall.Game.Core.Json;
-using Tidefall.Host.Timing;
+using Tidefall.Game.World.Time;
 
 namespace Tidefall.Game.Player.Saving;
 
@@ -62,7 +62,7 @@ public sealed class PlayerSaveModel
             SaveVersion = node.GetInt(SaveVersionKey, 1),
             CurrentCycleTime = node.GetFloat(CurrentCycleTimeKey, DefaultCycleTime),
             CurrentGameDay = node.GetInt(CurrentGameDayKey, DefaultGameDay),
-            LogoutTime = ReadClampedUtc(node, LogoutTsBinaryKey),
+            LogoutTime = SavedTime.ReadClamped(node, LogoutTsBinaryKey),
         };
         if (record.CurrentCycleTime < 0) record.CurrentCycleTime = DefaultCycleTime;
         if (record.CurrentGameDay < 0) record.CurrentGameDay = DefaultGameDay;
@@ -84,7 +84,7 @@ public sealed class PlayerSaveModel
         node.AddField(SaveVersionKey, SaveVersion);
         node.AddField(CurrentCycleTimeKey, CurrentCycleTime);
         node.AddField(CurrentGameDayKey, CurrentGameDay);
-        node.AddField(LogoutTsBinaryKey, GameClock.UtcNow.ToBinary());
+        node.AddField(LogoutTsBinaryKey, GameTimeController.GetUtcNow().ToBinary());
         node.AddField(AppearanceSaveModelKey, AppearanceSaveModel);
         node.AddField(PlayerCraftDataKey, PlayerCraftData ?? EmptyRecord());
         node.AddField(PlayerStatsKey, PlayerStats?.ToJson());
@@ -95,28 +95,6 @@ public sealed class PlayerSaveModel
         foreach (var (tag, points) in LootAmounts) loot.AddField(tag, points);
         node.AddField(LootAmountKey, loot);
         return node;
-    }
-
-    /// <summary>
-    /// A stored date-time as UTC, clamped to now; a key without a value (or with no date) reads as now. Older records stored the
-    /// local time, which converts.
-    /// </summary>
-    internal static DateTime ReadClampedUtc(JsonNode node, string key)
-    {
-        var now = GameClock.UtcNow;
-        if (!node.HasValue(key)) return now;
-        DateTime stored;
-        try
-        {
-            stored = DateTime.FromBinary(node.GetLong(key, 0));
-        }
-        catch (ArgumentException)
-        {
-            return now;
-        }
-        // A time without a kind is taken as UTC, and kept as stored.
-        var utc = stored.Kind == DateTimeKind.Local ? stored.ToUniversalTime() : stored;
-        return utc > now ? now : utc;
     }
 
     private static JsonNode ChildRecord(JsonNode node, string key) => node.HasValue(key) ? node.GetObject(key) : EmptyRecord();

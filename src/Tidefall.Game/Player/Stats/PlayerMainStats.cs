@@ -4,6 +4,7 @@ using Tidefall.Game.Core.Json;
 using Tidefall.Game.Core.UiEvents;
 using Tidefall.Game.Items;
 using Tidefall.Game.Player.Saving;
+using Tidefall.Game.World.Global;
 using Tidefall.Game.World.Water;
 
 namespace Tidefall.Game.Player.Stats;
@@ -14,7 +15,6 @@ namespace Tidefall.Game.Player.Stats;
 /// </summary>
 public sealed class PlayerMainStats : IEventBusListener, IDisposable
 {
-    public const string OnPlayerDeath = "on_player_death";
     public const string MainStatsKey = "main_stats";
 
     // Oxygen has fixed rates of its own; its "change_speed" is not used.
@@ -30,9 +30,9 @@ public sealed class PlayerMainStats : IEventBusListener, IDisposable
     private readonly ModelViewEventSource _ownerEvents;
     private readonly float _energyRecoverySpeed;
 
-    /// <summary>The stats of the configuration's "main_stats"; deaths are told to <paramref name="ownerEvents"/>.</summary>
-    public PlayerMainStats(ModelViewEventSource ownerEvents)
-        : this(ownerEvents, ReadConfiguredStats(), GameDataCatalogue.PlayerInitialData?.EnergyRecoverySpeed ?? 0f)
+    /// <summary>The stats of the configuration's "main_stats"; a death is told to the owner's events.</summary>
+    public PlayerMainStats(GlobalPlayerEntity owner)
+        : this(owner.Events, ReadConfiguredStats(), GameDataCatalogue.PlayerInitialData?.EnergyRecoverySpeed ?? 0f)
     {
     }
 
@@ -169,6 +169,6 @@ public sealed class PlayerMainStats : IEventBusListener, IDisposable
     private void Die()
     {
         IsDead = true;
-        _ownerEvents.Notify(OnPlayerDeath, null, null);
+        _ownerEvents.Notify(GlobalPlayerEntity.OnPlayerDeathEvent, null, null);
     }
 }

@@ -1,5 +1,5 @@
-using Tidefall.Game.Core.UiEvents;
 using Tidefall.Game.Player.Saving;
+using Tidefall.Game.World.Global;
 using Tidefall.Host.Timing;
 
 namespace Tidefall.Game.Player.Stats;
@@ -10,8 +10,8 @@ namespace Tidefall.Game.Player.Stats;
 /// </summary>
 public sealed class PlayerStatsController : IDisposable
 {
-    public PlayerStatsController(ModelViewEventSource ownerEvents)
-        : this(new PlayerMainStats(ownerEvents))
+    public PlayerStatsController(GlobalPlayerEntity owner)
+        : this(new PlayerMainStats(owner))
     {
     }
 

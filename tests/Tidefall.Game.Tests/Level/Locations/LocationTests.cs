@@ -144,7 +144,7 @@ public sealed class LocationTests : IDisposable
 
     private (CountingDoor Door, EntityController Location) Arrive(EntitySaveModel? record, bool byTravel)
     {
-        _world.IsInTransition = byTravel;
+        if (byTravel) _world.BeginTransition();
         var box = _bed.Create("door").GetLogicComponent<CountingDoor>()!;
         var location = record == null ? _bed.Create("renewing") : _bed.Registry.RestoreEntityFromSaveModel(record, null, false)!;
         _bed.Registry.RestoreNewEntities();
@@ -188,7 +188,7 @@ public sealed class LocationTests : IDisposable
     [Fact]
     public void Two_renewals_in_one_level_reset_each_listener_twice_and_a_destroyed_listener_hears_nothing()
     {
-        _world.IsInTransition = true;
+        _world.BeginTransition();
         var box = _bed.Create("door");
         _bed.Registry.RestoreEntityFromSaveModel(RenewalRecord("0"), null, false);
         _bed.Registry.RestoreEntityFromSaveModel(RenewalRecord("0"), null, false);

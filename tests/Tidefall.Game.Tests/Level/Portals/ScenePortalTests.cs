@@ -5,6 +5,7 @@ using Tidefall.Game.Entities;
 using Tidefall.Game.Level.Portals;
 using Tidefall.Game.Tests.Entities;
 using Tidefall.Game.World;
+using Tidefall.Game.World.Travel;
 using Tidefall.Host.Objects;
 
 namespace Tidefall.Game.Tests.Level.Portals;
@@ -28,13 +29,14 @@ public sealed class ScenePortalTests : IDisposable
 
     private readonly EntityTestBed _bed = new([("hatch", Portal)], PlacedObjects);
     private readonly GlobalWorldController _world;
-    private readonly GlobalMapPlace _bunker = new("Bunker", new SceneData(JsonNode.Parse("""{ "SceneName": "BunkerScene" }""")));
+    private readonly GlobalMapPlace _bunker;
 
     public ScenePortalTests()
     {
         _world = new SceneObject(_bed.Host.Engine, "GlobalWorldController").AddComponent<GlobalWorldController>();
         _world.RegisterInstance();
-        _world.MapPlaces.Add(_bunker);
+        _world.Places = new GlobalMapPlacesRegistry([new SceneData(JsonNode.Parse("""{ "SceneName": "Bunker", "Type": "Static", "MapBounds": { "center_x": 0, "center_y": 0, "width": 200, "height": 200 } }"""))]);
+        _bunker = _world.Places.FindPlace("Bunker")!;
     }
 
     public void Dispose() => _bed.Dispose();
@@ -51,7 +53,7 @@ public sealed class ScenePortalTests : IDisposable
     public void Every_use_requests_a_travel_to_the_place_with_the_arrival_pose_and_no_vehicle()
     {
         Use("bunker_hatch");
-        Assert.Equal(new TravelRequest(_bunker, new Vector3(4, 1, -6), new Vector3(0, 90, 0), null), _world.PendingTravel);
+        Assert.Equal(new PendingTravel(_bunker, new Vector3(4, 1, -6), new Vector3(0, 90, 0), null), _world.PendingTravel);
     }
 
     [Fact]

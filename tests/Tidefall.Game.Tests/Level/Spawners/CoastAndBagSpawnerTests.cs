@@ -8,6 +8,8 @@ using Tidefall.Game.Items;
 using Tidefall.Game.Level.Spawners;
 using Tidefall.Game.Tests.Entities;
 using Tidefall.Game.World;
+using Tidefall.Game.World.Global;
+using Tidefall.Game.World.Travel;
 using Tidefall.Host.Landscape;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Physics;
@@ -37,6 +39,9 @@ public sealed class CoastAndBagSpawnerTests : IDisposable
             File.ReadAllText(Path.Combine(DataFixture.RepoRoot, "content", "templates", "world", PlayerBagSpawnController.BagPrefab + ".json")));
         _world = new SceneObject(engine, "GlobalWorldController").AddComponent<GlobalWorldController>();
         _world.RegisterInstance();
+        _world.Places = new GlobalMapPlacesRegistry([Scene("Island"), Scene("Bunker")]);
+        _world.PlayerEntity = new GlobalPlayerEntity(_world);
+        _world.Entities = new GlobalEntitiesRegistry(_world);
     }
 
     public void Dispose() => _bed.Dispose();
@@ -113,8 +118,13 @@ public sealed class CoastAndBagSpawnerTests : IDisposable
         Assert.Equal(3, Boxes(coast).Count);
     }
 
-    private static GlobalMapPlace Place(string scene) =>
-        new(scene, new SceneData(JsonNode.Parse($$"""{ "SceneName": "{{scene}}" }""")));
+    private static SceneData Scene(string name) => new(JsonNode.Parse($$"""
+        { "SceneName": "{{name}}", "Type": "Static", "MapBounds": { "center_x": 0, "center_y": 0, "width": 200, "height": 200 } }
+        """));
+
+    private GlobalMapPlace Place(string scene) => _world.Places!.FindPlace(scene)!;
+
+    private GlobalBagsRegistry BagsRegistry => _world.Entities!.Bags;
 
     private PlayerBagSpawnController Bags()
     {
@@ -126,12 +136,10 @@ public sealed class CoastAndBagSpawnerTests : IDisposable
 
     private Inventory PlayerWith(string scene, Vector3 position, params (string Item, int Amount)[] items)
     {
-        var inventory = new Inventory(10);
+        var player = _world.PlayerEntity!;
+        var inventory = player.Inventory.PlayerInventory;
         foreach (var (item, amount) in items) inventory.AddItem(ItemBaseManager.GetInstance().GetItem(item), amount);
-        var player = _world.GlobalPlayerEntity;
-        player.CurrentPlace = Place(scene);
-        player.LocalPosition = position;
-        player.Inventory = inventory;
+        player.SetPlaceAndTransform(Place(scene), position, Vector3.Zero);
         return inventory;
     }
 
@@ -146,12 +154,12 @@ public sealed class CoastAndBagSpawnerTests : IDisposable
         bags.DropPlayerBag();
 
         Assert.True(inventory.IsEmpty());
-        var bag = _world.BagsRegistry.Bags[0];
+        var bag = BagsRegistry.Bags[0];
         Assert.Equal(5, bag.Inventory.CountItem(ItemBaseManager.GetInstance().GetItem("wood")));
         Assert.Equal(7, bag.Inventory.CountItem(ItemBaseManager.GetInstance().GetItem("stone")));
         Assert.Equal(new Vector3(1, bagY, 1), bag.LocalPosition);
         // The second bag is empty but lands on the ground as well, not on the first bag's trigger.
-        Assert.Equal(bag.LocalPosition, _world.BagsRegistry.Bags[1].LocalPosition);
+        Assert.Equal(bag.LocalPosition, BagsRegistry.Bags[1].LocalPosition);
         Assert.Equal(2, bags.BagViews.Count);
         Assert.Same(bag, bags.BagViews[0].Bag);
         Assert.Equal(bag.LocalPosition, bags.BagViews[0].Transform.Position);
@@ -163,9 +171,9 @@ public sealed class CoastAndBagSpawnerTests : IDisposable
     {
         var bags = Bags();
         var inventory = PlayerWith("Island", Vector3.Zero, ("wood", 5));
-        _world.GlobalPlayerEntity.CurrentPlace = null;
+        _world.PlayerEntity!.Place = null;
         bags.DropPlayerBag();
-        Assert.Empty(_world.BagsRegistry.Bags);
+        Assert.Empty(BagsRegistry.Bags);
         Assert.Empty(bags.BagViews);
         Assert.False(inventory.IsEmpty());
     }
@@ -176,13 +184,17 @@ public sealed class CoastAndBagSpawnerTests : IDisposable
         var island = Place("Island");
         var bunker = Place("Bunker");
         foreach (var (place, x) in new[] { (island, 1f), (bunker, 2f), (island, 3f) })
-            _world.BagsRegistry.Add(new GlobalBagEntity(place, new Vector3(x, 0, 0), new Inventory(1)));
+        {
+            var bag = new GlobalBagEntity(_world);
+            bag.Init(place, new Vector3(x, 0, 0), []);
+            BagsRegistry.Add(bag);
+        }
         PlayerWith("Island", Vector3.Zero);
 
         var bags = Bags();
         Assert.Equal([1f, 3f], bags.BagViews.Select(v => v.Transform.Position.X));
         var gone = bags.BagViews[0];
-        gone.Bag!.ManualDestroy();
+        gone.Bag!.Destroy();
         _bed.Host.Step();
         Assert.False(gone.IsAlive);
         Assert.Single(bags.BagViews);
@@ -193,6 +205,6 @@ public sealed class CoastAndBagSpawnerTests : IDisposable
         _bed.Host.Step();
         Assert.False(last.IsAlive);
         Assert.False(root.IsAlive);
-        Assert.Equal(3, _world.BagsRegistry.Bags.Count);
+        Assert.Equal(3, BagsRegistry.Bags.Count);
     }
 }

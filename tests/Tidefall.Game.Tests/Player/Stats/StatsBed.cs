@@ -1,6 +1,7 @@
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Core.UiEvents;
 using Tidefall.Game.Player.Stats;
+using Tidefall.Game.World.Global;
 
 namespace Tidefall.Game.Tests.Player.Stats;
 
@@ -35,6 +36,6 @@ internal sealed class StatsBed : IModelViewListener
 
     public void OnModelViewEvent(IModelViewEventSender sender, string eventName, object? payload)
     {
-        if (eventName == PlayerMainStats.OnPlayerDeath) Deaths++;
+        if (eventName == GlobalPlayerEntity.OnPlayerDeathEvent) Deaths++;
     }
 }

@@ -1,0 +1,44 @@
+using System.Numerics;
+using Tidefall.Game.Core.Data;
+using Tidefall.Game.Core.Json;
+
+namespace Tidefall.Game.Vehicles;
+
+/// <summary>One vehicle of a new game, from the start configuration's "vehicles"."spawn_data": what, where, and its tag.</summary>
+public sealed class VehicleSpawnEntry
+{
+    private VehicleSpawnEntry(string tag, VehicleTemplate template, VehicleInitData? initData, string sceneName, Vector3 position)
+    {
+        Tag = tag;
+        Template = template;
+        InitData = initData;
+        SceneName = sceneName;
+        Position = position;
+    }
+
+    public string Tag { get; }
+
+    public VehicleTemplate Template { get; }
+
+    public VehicleInitData? InitData { get; }
+
+    public string SceneName { get; }
+
+    public Vector3 Position { get; }
+
+    /// <summary>
+    /// The entry of a "spawn_data" member; an unknown template or init data is a <see cref="KeyNotFoundException"/>
+    /// naming it, for the caller to log and skip.
+    /// </summary>
+    public static VehicleSpawnEntry FromJson(string tag, JsonNode node)
+    {
+        var templateName = node.GetString("template", "") ?? "";
+        if (!GameDataCatalogue.VehicleTemplates.TryGetValue(templateName, out var template))
+            throw new KeyNotFoundException($"no vehicle template \"{templateName}\"");
+        var initName = node.GetString("default_init_data", "") ?? "";
+        VehicleInitData? initData = null;
+        if (initName.Length > 0 && !GameDataCatalogue.VehicleInitData.TryGetValue(initName, out initData))
+            throw new KeyNotFoundException($"no vehicle init data \"{initName}\"");
+        return new VehicleSpawnEntry(tag, template, initData, node.GetString("scene_name", "") ?? "", node.GetVector3("position"));
+    }
+}

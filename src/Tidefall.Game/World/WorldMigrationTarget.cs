@@ -1,0 +1,50 @@
+using System.Numerics;
+using Tidefall.Game.Items;
+using Tidefall.Game.Level;
+using Tidefall.Game.Saving;
+using Tidefall.Host.Logging;
+
+namespace Tidefall.Game.World;
+
+/// <summary>
+/// What the migration of an older save hands to the running world: items to the player's inbox, the player's level,
+/// item names. The wallet and the rebuilding of constructions are least forms until coins and buildings land: coins
+/// are logged, and legacy buildings come back as items (the migration refunds what it cannot place).
+/// </summary>
+public sealed class WorldMigrationTarget(GlobalWorldController world) : IMigrationWorld
+{
+    public void AddMoney(int change) => Log.Warning($"Migration: {change} coins of the older save wait for the coin wallet and are not added.");
+
+    public bool Refund(string itemName, int amount)
+    {
+        var holder = ItemHolderFactory.GetInstance().CreateByName(itemName, amount);
+        if (holder.IsNull || world.PlayerEntity == null) return false;
+        world.PlayerEntity.Inbox.AddItemHolder(holder);
+        return true;
+    }
+
+    public void RaiseToLevel(int level) => world.PlayerEntity?.Experience.RaiseToLevel(level);
+
+    public string? FindItemName(string nameOrAlias)
+    {
+        var item = ItemBaseManager.GetInstance().GetItem(nameOrAlias);
+        return item.IsNull ? null : item.GetName();
+    }
+
+    public IMigratedConstruction? PlaceConstruction(string itemName, MigratedConstruction record, out bool refund)
+    {
+        refund = true;
+        return null;
+    }
+
+    public IMigratedConstruction? FindConstruction(string constructionId) => null;
+
+    /// <summary>The item goes to the inbox instead, so the older save loses nothing.</summary>
+    public bool PlaceGroundItem(string itemName, Vector3 position, Vector3 eulerAngles)
+    {
+        Refund(itemName, 1);
+        return false;
+    }
+
+    public void RestoreNewEntities() => LevelManager.Instance?.LevelEntityRegistry?.RestoreNewEntities();
+}

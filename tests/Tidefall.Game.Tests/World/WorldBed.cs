@@ -1,0 +1,115 @@
+using Tidefall.Game.Core.Data;
+using Tidefall.Game.Core.Events;
+using Tidefall.Game.Core.Scenes;
+using Tidefall.Game.Level;
+using Tidefall.Game.World;
+using Tidefall.Host.Objects;
+using Tidefall.Host.Testing;
+
+namespace Tidefall.Game.Tests.World;
+
+/// <summary>
+/// The shipped configuration on a headless host with a registered world controller whose level manager enters
+/// scenes through <see cref="Levels"/>, which only records them; <see cref="Arrive"/> plays the loader's report.
+/// </summary>
+public sealed class WorldBed : IDisposable
+{
+    private readonly DataFixture _data = new();
+
+    public WorldBed()
+    {
+        Host = HeadlessHost.Create();
+        Tidefall.Host.Logging.Log.MessageReceived += (message, _, type) => Logged.Add((type, message));
+        _ = new GameDataCatalogue(_data.Load(DataFixture.ShippedFiles()));
+        World = new SceneObject(Host.Engine, "GlobalWorldController") { KeepAlive = true }.AddComponent<GlobalWorldController>();
+        World.RegisterInstance();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public GlobalWorldController World { get; }
+
+    public RecordingLevelServices Levels { get; } = new();
+
+    public List<(Tidefall.Host.Logging.LogType Type, string Message)> Logged { get; } = [];
+
+    /// <summary>Builds the world with the recording level services.</summary>
+    public GlobalWorldController Build()
+    {
+        World.BuildWorld();
+        World.Level!.Services = Levels;
+        return World;
+    }
+
+    /// <summary>The destination level has loaded: the level manager builds it and ends the transition.</summary>
+    public void Arrive(string sceneName) =>
+        World.Level!.OnEventBusMessage(new EventBusMessage(Topic.SceneLoading, EventBusNames.SceneLoading.OnSceneLoaded, GameDataCatalogue.Scenes[sceneName]));
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        _data.Dispose();
+    }
+
+    /// <summary>Level services that record the scenes asked for and build an empty player.</summary>
+    public sealed class RecordingLevelServices : ILevelServices
+    {
+        private readonly LevelServicesLeastForm _least = new();
+
+        public List<string> Loaded { get; } = [];
+
+        public void LoadScene(string sceneName) => Loaded.Add(sceneName);
+
+        public void StopAllMusic()
+        {
+        }
+
+        public Transform? CreatePlayer(SceneData scene) => _least.CreatePlayer(scene);
+
+        public void CreateNavMeshBuilder(Transform player)
+        {
+        }
+
+        public void CreateAmbientSounds(SceneData scene)
+        {
+        }
+
+        public GameSaveModel GetWorldSaveModel() => new((string?)null);
+
+        public void MigrateSceneSave(string sceneName)
+        {
+        }
+
+        public void HideLoader()
+        {
+        }
+
+        public void ReturnToMainMenu()
+        {
+        }
+
+        public void EndTransition() => GlobalWorldController.Instance?.EndTransition();
+
+        public void TickAmbientSounds(float dt)
+        {
+        }
+
+        public void TickNavMeshBuilder(float dt)
+        {
+        }
+
+        public void DisposeAmbientSounds()
+        {
+        }
+
+        public void DestroyPlayer() => _least.DestroyPlayer();
+
+        public void DisposeNavMeshBuilder()
+        {
+        }
+
+        public void ResetNavMeshBakerStatics()
+        {
+        }
+    }
+}
