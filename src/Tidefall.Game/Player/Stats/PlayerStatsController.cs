@@ -1,6 +1,6 @@
 using Tidefall.Game.Player.Saving;
 using Tidefall.Game.World.Global;
-using Tidefall.Host.Timing;
+using Tidefall.Game.World.Time;
 
 namespace Tidefall.Game.Player.Stats;
 
@@ -48,7 +48,7 @@ public sealed class PlayerStatsController : IDisposable
     /// <summary>The saved stats, then the time away: energy recovers and the loot allowance regenerates for it.</summary>
     public void Load(PlayerSaveModel record)
     {
-        var now = GameClock.UtcNow;
+        var now = GameTimeController.GetUtcNow();
         // A record read from a save holds UTC; one the bridge built in this session holds the local time.
         var logout = record.LogoutTime.Kind == DateTimeKind.Local ? record.LogoutTime.ToUniversalTime() : record.LogoutTime;
         OfflineSpan = logout < now ? now - logout : TimeSpan.Zero;
