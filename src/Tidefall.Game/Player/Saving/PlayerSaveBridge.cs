@@ -1,3 +1,4 @@
+using Tidefall.Game.Core.Json;
 using Tidefall.Game.World;
 using Tidefall.Game.World.Global;
 using Tidefall.Game.World.Time;
@@ -48,7 +49,8 @@ public sealed class PlayerSaveBridge(GlobalPlayerEntity player)
             player.InitNewGame();
             return;
         }
-        var record = save.PlayerSaveModel ?? new PlayerSaveModel();
+        // Without a record the player logs in as if just saved: no time away is made up.
+        var record = save.PlayerSaveModel ?? PlayerSaveModel.FromJson(new JsonNode(JsonNodeKind.Object));
         player.Appearance.Load(record.AppearanceSaveModel);
         player.Inventory.Load(record.PlayerInventory);
         player.Stats.Load(record);

@@ -75,6 +75,16 @@ public sealed class PlayerSaveBridgeTests : IDisposable
     }
 
     [Fact]
+    public void A_save_without_a_player_record_makes_up_no_time_away()
+    {
+        var save = GameSaveModel.FromJson(JsonNode.Parse("""{"GameWorldSaveModel": {"PlayerScene": "PlayerBigIsland"}}"""));
+        save.PlayerSaveModel = null;
+        Player.SaveBridge.ApplySaveModel(save);
+        Assert.Equal(TimeSpan.Zero, Player.Stats.OfflineSpan);
+        Assert.Equal(90, Player.Stats.MainStats.Energy.Value);
+    }
+
+    [Fact]
     public void A_scene_that_is_no_map_place_puts_the_player_at_the_start_islands_respawn_point()
     {
         Apply("{}", "SunkenIsland");
