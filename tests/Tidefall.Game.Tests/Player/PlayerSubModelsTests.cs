@@ -13,12 +13,11 @@ namespace Tidefall.Game.Tests.Player;
 // The player's stats and progression as the global player entity owns them: level rewards, the loot allowance the
 // loot boxes ask, and what a torn-down world leaves listening.
 [Collection(EngineCollection.Name)]
-public sealed class PlayerSubModelsTests : IDisposable, IEventBusListener
+public sealed class PlayerSubModelsTests : IDisposable
 {
     private readonly DataFixture _data = new();
     private readonly HeadlessHost _host = HeadlessHost.Create();
     private readonly GlobalWorldController _world;
-    private readonly List<SpawnWorldItemByItemHolderMessage> _dropped = [];
 
     public PlayerSubModelsTests()
     {
@@ -26,7 +25,6 @@ public sealed class PlayerSubModelsTests : IDisposable, IEventBusListener
         _world = new SceneObject(_host.Engine, "GlobalWorldController").AddComponent<GlobalWorldController>();
         _world.RegisterInstance();
         _world.BuildWorld();
-        EventBusController.GetInstance().Subscribe(Topic.WorldItemEvents, this);
     }
 
     public void Dispose()
@@ -35,32 +33,16 @@ public sealed class PlayerSubModelsTests : IDisposable, IEventBusListener
         _data.Dispose();
     }
 
-    void IEventBusListener.OnEventBusMessage(EventBusMessage message)
-    {
-        if (message.Payload is SpawnWorldItemByItemHolderMessage drop) _dropped.Add(drop);
-    }
-
     private GlobalPlayerEntity Player => _world.PlayerEntity!;
 
     [Fact]
-    public void A_level_reward_goes_into_the_inventory_and_what_does_not_fit_is_dropped_ahead_of_the_player()
+    public void A_level_reward_goes_into_the_inventory()
     {
         var bandage = ItemBaseManager.GetInstance().GetItem("bandage");
-        var reward = GameDataCatalogue.PlayerLevels!.GetLevel(2).ItemReward[bandage];
         Player.Experience.RaiseToLevel(2);
-        Player.Experience.AddExperience(GameDataCatalogue.PlayerLevels.GetLevel(2).Divider, PlayerExpSource.Mining);
+        Player.Experience.AddExperience(GameDataCatalogue.PlayerLevels!.GetLevel(2).Divider, PlayerExpSource.Mining);
         Assert.Equal(3, Player.Experience.Level);
-        Assert.Equal(reward, Player.Inventory.PlayerInventory.CountItem(bandage));
-
-        var stone = ItemBaseManager.GetInstance().GetItem("stone");
-        foreach (var slot in Player.Inventory.PlayerInventory.GetSlots().Where(s => s.IsEmpty)) slot.SetItemHolder(ItemHolderFactory.GetInstance().CreateWithAmount(stone, 1));
-        var player = new SceneObject(_host.Engine, "Player").Transform;
-        _world.Level!.Player = player;
-        Player.Inventory.AddItemOrDrop(bandage, 99);
-
-        var drop = Assert.Single(_dropped);
-        Assert.Equal(99 - (ItemStacking.MaxInSlot(bandage) - reward), drop.ItemHolder.GetAmount());
-        Assert.Equal(player.Position + player.Forward, drop.Position);
+        Assert.Equal(GameDataCatalogue.PlayerLevels.GetLevel(2).ItemReward[bandage], Player.Inventory.PlayerInventory.CountItem(bandage));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
-using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Data;
+using Tidefall.Game.Core.Events;
+using Tidefall.Game.Items;
 using Tidefall.Game.Level;
 using Tidefall.Game.World;
 using Tidefall.Game.World.Global;
@@ -75,6 +76,26 @@ public sealed class PlayerProgressScenarioTests : IDisposable
         Assert.Equal(hunger - 3, Player.Stats.MainStats.Hunger.Value, 1);
         Assert.Equal(day + 6, World.TimeController!.DayOfYear);
         Assert.Equal(cycle, World.TimeController.CycleTime, 0);
+        Assert.Empty(_boot.Errors);
+    }
+
+    [Fact]
+    public void A_level_reward_the_full_inventory_cannot_hold_is_laid_on_the_ground_ahead_of_the_player()
+    {
+        _boot.Start();
+        Play(menu => menu.StartNewGame());
+        var stone = ItemBaseManager.GetInstance().GetItem("stone");
+        foreach (var slot in Player.Inventory.PlayerInventory.GetSlots()) slot.SetItemHolder(ItemHolderFactory.GetInstance().CreateWithAmount(stone, 1));
+        var levels = GameDataCatalogue.PlayerLevels!;
+        var reward = Assert.Single(levels.GetLevel(2).ItemReward);
+
+        Player.Experience.RaiseToLevel(2);
+        Player.Experience.AddExperience(levels.GetLevel(2).Divider, PlayerExpSource.Mining);
+
+        var dropped = Assert.Single(_boot.Host.Engine.Objects.FindAll<WorldItem>(), w => w.ItemName == reward.Key.GetName());
+        Assert.Equal(reward.Value, dropped.ItemHolder.GetAmount());
+        var player = LevelManager.Instance!.Player!;
+        Assert.Equal(player.Position + player.Forward, dropped.Transform.Position);
         Assert.Empty(_boot.Errors);
     }
 
