@@ -23,10 +23,8 @@ public sealed class PlayerRespawnController
     /// <summary>The local time of the last accepted respawn; none yet, so the first request is never held back.</summary>
     public DateTime LastRespawnTime { get; private set; } = DateTime.MinValue;
 
-    /// <summary>Takes the current level's player view.</summary>
-    public void Init() => Init(LevelManager.Instance?.PlayerView as IPlayerRespawnView);
-
-    internal void Init(IPlayerRespawnView? playerView) => _playerView = playerView;
+    /// <summary>Takes the level's player view, which creates this controller as it is initialised.</summary>
+    public void Init(IPlayerRespawnView playerView) => _playerView = playerView;
 
     public void Respawn()
     {
