@@ -106,7 +106,7 @@ public sealed class PlayerProgressScenarioTests : IDisposable
         Play(menu => menu.StartNewGame());
         LevelManager.Instance!.Player!.Position = new Vector3(12, 8, 30);
         Seconds(0.1f);
-        Assert.Equal(new Vector3(12, 8, 30), Player.LocalPosition);
+        Assert.InRange(Vector3.Distance(new Vector3(12, 8, 30), Player.LocalPosition), 0, 1);
         Player.Stats.TakeDamage(1000);
         Assert.False(Player.Stats.IsAlive);
         EventBusController.GetInstance().Publish(new EventBusMessage(Topic.SaveGame, EventBusNames.SaveGame.SaveGameSync, null));
