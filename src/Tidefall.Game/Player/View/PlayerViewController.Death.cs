@@ -23,15 +23,9 @@ public sealed partial class PlayerViewController
 
     public void ShowDamageFlash() => Ui?.PlayDamageFlash();
 
-    // The least-form stats hold no health yet: the player cannot be hurt, only revived.
-    private static void ApplyDamage(float amount)
-    {
-    }
+    private void ApplyDamage(float amount) => Stats?.TakeDamage(amount);
 
-    private void ReviveStats()
-    {
-        if (Stats != null) Stats.IsAlive = true;
-    }
+    private void ReviveStats() => Stats?.MainStats.Revive();
 
     /// <summary>Empty hands, no dialogs, the bag left where the player fell, the game saved, then the death camera.</summary>
     public void OnDeath()
