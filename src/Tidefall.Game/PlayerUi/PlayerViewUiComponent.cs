@@ -57,7 +57,8 @@ public sealed class PlayerViewUiComponent : Component, IEventBusListener
         EventBusController.GetInstance().Subscribe(Topic.PlayerLevelUpdate, this);
         _subscribed = true;
         var display = DisplayManager.Instance;
-        var screen = display?.GetCurrentScreen()?.Transform;
+        // The screen fills the UI root, whose rectangle the panels stretch over; the screen object has none.
+        var screen = display?.GetCurrentScreen() == null ? null : display.UiRoot?.Transform;
         PlayerHudPanel = display?.OpenPanel(PlayerHudPanelName, null) as UiPlayerHudPanel;
         PlayerHudPanel?.AnchorTo(screen);
         CommonHudPanel = display?.OpenPanel(CommonHudPanelName, null) as UiCommonHudPanel;

@@ -37,7 +37,7 @@ public sealed class UiConstructionButtonsView : UiBaseWidgetView, IEventBusListe
 
     public TouchPanelWidget? TouchPanelWidget { get; set; }
 
-    public UiBaseWidgetView? NoConstructionZoneView { get; set; }
+    public SceneObject? NoConstructionZoneView { get; set; }
 
     public bool IsGridOn { get; private set; } = true;
 
@@ -55,8 +55,7 @@ public sealed class UiConstructionButtonsView : UiBaseWidgetView, IEventBusListe
         HudButtons.OnClick(JumpButton, HudButtons.Jump);
         TouchPanelWidget?.InitWidget(this, null);
         if (TouchPanelWidget != null) TouchPanelWidget.OnDragHandler = OnSwipe;
-        NoConstructionZoneView?.InitWidget(this, null);
-        NoConstructionZoneView?.Hide();
+        NoConstructionZoneView?.SetActive(false);
         SetGridColor();
     }
 
@@ -117,8 +116,7 @@ public sealed class UiConstructionButtonsView : UiBaseWidgetView, IEventBusListe
     public void OnEventBusMessage(EventBusMessage message)
     {
         if (message.Name != EventBusNames.ConstructionEvents.ConstructionZoneModeChanged || message.Payload is not bool allowed) return;
-        if (allowed) NoConstructionZoneView?.Hide();
-        else NoConstructionZoneView?.Show(null);
+        NoConstructionZoneView?.SetActive(!allowed);
     }
 
     protected override void OnShown()
