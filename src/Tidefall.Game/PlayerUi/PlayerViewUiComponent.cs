@@ -84,7 +84,14 @@ public sealed class PlayerViewUiComponent : Component, IEventBusListener
         CommonHudPanel?.Hide();
     }
 
-    public void ShowInteractiveHint(string text) => PlayerHudPanel?.ShowInteractiveHint(text);
+    /// <summary>The last hint handed to the HUD.</summary>
+    public string InteractiveHint { get; private set; } = "";
+
+    public void ShowInteractiveHint(string text)
+    {
+        InteractiveHint = text;
+        PlayerHudPanel?.ShowInteractiveHint(text);
+    }
 
     public void SetInteractionProgress(float value) => PlayerHudPanel?.SetInteractionProgress(value);
 
