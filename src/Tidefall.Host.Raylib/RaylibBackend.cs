@@ -129,8 +129,8 @@ public sealed class RaylibBackend : IHostBackend
             Raylib_cs.Raylib.EndDrawing();
         }
         engine.Input.BeginFrame();
-        // Ending the drawing polled the devices; a hidden window is polled by the wait alone.
-        // A script stands in for the devices: polled as well, they would let go of its held keys every frame.
+        // Ending the drawing polled the devices; a hidden window is polled by the wait alone. A script stands in
+        // for the devices: read as well, they would let go of its held keys every frame.
         if (!hidden && _script == null) RaylibInput.Poll(engine.Input, _rawClicks);
         _pacer.WaitForNextFrame(hidden ? HiddenFrameRate : engine.FrameCap, _pollDevices);
     }

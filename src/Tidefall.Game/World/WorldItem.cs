@@ -3,6 +3,7 @@ using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Pooling;
 using Tidefall.Game.Items;
 using Tidefall.Game.Level;
+using Tidefall.Game.Player.View;
 using Tidefall.Host.Objects;
 
 namespace Tidefall.Game.World;
@@ -13,6 +14,8 @@ namespace Tidefall.Game.World;
 /// </summary>
 public sealed class WorldItem : Component, IPoolable, IClusterMember
 {
+    public const float NearItemDistanceSquared = 20f;
+
     private SpaceCluster? _cluster;
 
     public ItemHolder ItemHolder { get; private set; } = ItemHolder.NullHolder;
@@ -39,10 +42,14 @@ public sealed class WorldItem : Component, IPoolable, IClusterMember
         _cluster?.AddMember(this);
     }
 
+    /// <summary>Measures the distance to the player; an item this close is offered to the player's pick-up button.</summary>
     public void UpdateDistanceToPlayer()
     {
         if (!SceneObject.ActiveInHierarchy) return;
-        if (LevelManager.Instance?.Player is { } player) SqrDistanceToPlayer = Vector3.DistanceSquared(player.Position, Transform.Position);
+        if (LevelManager.Instance?.Player is not { } player) return;
+        SqrDistanceToPlayer = Vector3.DistanceSquared(player.Position, Transform.Position);
+        if (SqrDistanceToPlayer < NearItemDistanceSquared && LevelManager.Instance.PlayerView is PlayerViewController view)
+            view.WorldInteraction?.NearItemTracker.OnItemNear(this);
     }
 
     /// <summary>Tells the world the item is gone, then pools it (or destroys it while the level pools nothing).</summary>

@@ -1,5 +1,9 @@
 using System.Numerics;
+using Tidefall.Game.Core.Events;
 using Tidefall.Game.Entities;
+using Tidefall.Game.Items;
+using Tidefall.Game.Level;
+using Tidefall.Game.World;
 using Tidefall.Game.Player.Interaction;
 using Tidefall.Host.Objects;
 
@@ -124,6 +128,55 @@ public sealed class PlayerInteractionTests : IDisposable
         _bed.Frames(2);
         Hold(0.3f);
         Assert.Empty(_crate.Calls);
+    }
+
+    [Fact]
+    public void A_world_item_is_tracked_within_20_kept_up_to_30_and_let_go_beyond()
+    {
+        var level = new SceneObject(_bed.Host.Engine, "Level").AddComponent<LevelManager>();
+        LevelManager.Instance = level;
+        level.Player = _bed.Player.Transform;
+        level.PlayerView = _bed.Player;
+        var changes = new List<object?>();
+        var listener = new NearItemListener(changes);
+        EventBusController.GetInstance().Subscribe(Topic.PlayerEvents, listener);
+        var tracker = Interaction.NearItemTracker;
+        WorldItem Item(string name, float distance)
+        {
+            var item = new SceneObject(_bed.Host.Engine, name).AddComponent<WorldItem>();
+            item.Bind(new ItemHolder(ItemBase.NullItem), "none");
+            item.Transform.Position = _bed.Position + new Vector3(distance, 0, 0);
+            return item;
+        }
+        var near = Item("near", 4f);
+        var second = Item("second", 3f);
+        near.UpdateDistanceToPlayer();
+        second.UpdateDistanceToPlayer();
+        Assert.Same(near, tracker.Tracked);
+
+        // Squared 25: between the two bounds nothing changes.
+        near.Transform.Position = _bed.Position + new Vector3(5f, 0, 0);
+        near.UpdateDistanceToPlayer();
+        _bed.Frames(1);
+        Assert.Same(near, tracker.Tracked);
+        near.Transform.Position = _bed.Position + new Vector3(6f, 0, 0);
+        near.UpdateDistanceToPlayer();
+        _bed.Frames(1);
+        Assert.Null(tracker.Tracked);
+        Assert.Equal([near, null], changes);
+
+        // The slot is free again: the next near item's update offers it.
+        second.UpdateDistanceToPlayer();
+        Assert.Same(second, tracker.Tracked);
+        EventBusController.GetInstance().Unsubscribe(Topic.PlayerEvents, listener);
+    }
+
+    private sealed class NearItemListener(List<object?> changes) : IEventBusListener
+    {
+        public void OnEventBusMessage(EventBusMessage message)
+        {
+            if (message.Name == EventBusNames.PlayerEvents.OnNearWorldItemChange) changes.Add(message.Payload);
+        }
     }
 
     public sealed class HoldOnly : Component, IContinuousInteractable

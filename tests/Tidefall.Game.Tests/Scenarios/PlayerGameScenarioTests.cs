@@ -78,6 +78,18 @@ public sealed class PlayerGameScenarioTests : IDisposable
         Assert.True(walked.X > 15f, $"walked {walked} instead of east");
         Assert.Equal(Player.Transform.Position, World.PlayerEntity!.LocalPosition);
 
+        // Driving, the world's pose follows the seat, so a save in the vehicle stores the seat.
+        var seat = new Tidefall.Host.Objects.SceneObject(_boot.Host.Engine, "Seat").Transform;
+        seat.Position = new Vector3(30, 7, -25);
+        var unit = new SeatOnlyUnit(seat);
+        Player.EnterControlUnit(unit);
+        Frames(3);
+        Assert.Equal(seat.Position, World.PlayerEntity.LocalPosition);
+        Player.ExitControlUnit(unit);
+        Assert.Null(Player.CurrentControlUnit());
+        Frames(30);
+        start = Player.Transform.Position;
+
         Input.SetKey(Key.Space, true);
         Frames(8);
         Input.SetKey(Key.Space, false);
@@ -164,5 +176,44 @@ public sealed class PlayerGameScenarioTests : IDisposable
         Frames(5);
         Assert.True(door.IsOpen);
         Assert.Empty(_boot.Errors);
+    }
+
+    private sealed class SeatOnlyUnit(Tidefall.Host.Objects.Transform seat) : IControlUnit
+    {
+        public void TakeControl()
+        {
+        }
+
+        public void ReleaseControl()
+        {
+        }
+
+        public void DisableInput()
+        {
+        }
+
+        public void EnableInput()
+        {
+        }
+
+        public void ShowControls()
+        {
+        }
+
+        public void HideControls()
+        {
+        }
+
+        public Tidefall.Host.Objects.Transform GetPlayerPlace() => seat;
+
+        public IReadOnlyList<Tidefall.Host.Objects.Transform> GetExitPoints() => [seat];
+
+        public void SetCollidersActive(bool active)
+        {
+        }
+
+        public void CloseControls()
+        {
+        }
     }
 }

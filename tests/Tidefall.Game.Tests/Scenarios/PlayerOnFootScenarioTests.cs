@@ -76,6 +76,10 @@ public sealed class PlayerOnFootScenarioTests : IDisposable
         Assert.True(Player.IsUnderwater());
         Assert.Equal(PlayerInWaterState.UnderWater, Player.WorldInteraction!.WaterDetection!.State);
         Assert.Equal(20f, Player.Cameras.PlayerCamera!.FarClipPlane);
+        // The basin's volume shows its surface from below while the head is under it.
+        var basin = Assert.Single(_level.Host.Engine.Objects.FindAll<WaterVolumeLogicComponent>());
+        Assert.Equal(-0.5f, basin.WaterLevel, 0.001f);
+        Assert.True(basin.WaterMeshHiQualityFliped!.Enabled);
         Assert.Empty(_level.Errors);
     }
 }

@@ -79,6 +79,7 @@ public sealed partial class PlayerViewController : Component, IModelViewListener
         WorldInteraction.Init(this);
         BindEntity();
         KeepAboveTerrain();
+        WritePoseToEntity();
         Enable();
         PlayerUiControls.Current = this;
         FollowOpenUi();
