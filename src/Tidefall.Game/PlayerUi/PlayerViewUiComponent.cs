@@ -145,8 +145,8 @@ public sealed class PlayerViewUiComponent : Component, IEventBusListener
 
     private UiBasePanelView?[] LargePanels() => [CraftPanel, InventoryPanel, MapPanel, ShopPanel, DayQuestPanel];
 
-    private static UiBasePanelView? Open(string name, IReadOnlyDictionary<string, object?>? parameters) =>
-        DisplayManager.Instance?.OpenPanel(name, parameters);
+    private UiBasePanelView? Open(string name, IReadOnlyDictionary<string, object?>? parameters) =>
+        ShippedLayouts.Has(Engine, name) ? DisplayManager.Instance?.OpenPanel(name, parameters) : null;
 
     private static void Close(UiBaseRootView? view)
     {
