@@ -63,7 +63,8 @@ public sealed class PlayerViewUiComponent : Component, IEventBusListener
         PlayerHudPanel?.AnchorTo(screen);
         CommonHudPanel = display?.OpenPanel(CommonHudPanelName, null) as UiCommonHudPanel;
         CommonHudPanel?.AnchorTo(screen);
-        _screenEffectsObject = AssetResourcesManager.InstantiateChild(display?.UiRoot?.SceneObject, ScreenEffectsPanelName);
+        // Without a screen (a player view in a bare test level) there is no UI to draw the flash on.
+        if (screen != null) _screenEffectsObject = AssetResourcesManager.InstantiateChild(display?.UiRoot?.SceneObject, ScreenEffectsPanelName);
         UiScreenEffectsController = _screenEffectsObject?.GetComponent<UiScreenEffectsController>();
         UiScreenEffectsController?.Init(screen);
         Shortcuts = GetComponent<PlayerUiShortcuts>() ?? SceneObject.AddComponent<PlayerUiShortcuts>();
@@ -146,7 +147,7 @@ public sealed class PlayerViewUiComponent : Component, IEventBusListener
     private UiBasePanelView?[] LargePanels() => [CraftPanel, InventoryPanel, MapPanel, ShopPanel, DayQuestPanel];
 
     private UiBasePanelView? Open(string name, IReadOnlyDictionary<string, object?>? parameters) =>
-        ShippedLayouts.Has(Engine, name) ? DisplayManager.Instance?.OpenPanel(name, parameters) : null;
+        ShippedLayouts.Has(name) ? DisplayManager.Instance?.OpenPanel(name, parameters) : null;
 
     private static void Close(UiBaseRootView? view)
     {

@@ -1,5 +1,4 @@
 using Tidefall.Game.Core.Assets;
-using Tidefall.Host;
 using Tidefall.Host.Logging;
 
 namespace Tidefall.Game.PlayerUi;
@@ -12,9 +11,9 @@ internal static class ShippedLayouts
 {
     public const string NotShippedMessage = "This build has no layout for ";
 
-    public static bool Has(Engine engine, string name)
+    public static bool Has(string name)
     {
-        if (AssetResourcesManager.Paths.TryGetValue(name, out var path) && engine.Templates.Exists(path)) return true;
+        if (AssetResourcesManager.HasTemplate(name)) return true;
         Log.Warning(NotShippedMessage + name);
         return false;
     }

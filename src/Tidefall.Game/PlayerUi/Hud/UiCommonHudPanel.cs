@@ -41,7 +41,7 @@ public sealed class UiCommonHudPanel : UiBasePanelView
     {
         if (State != CommonHudPanelState.None) return;
         State = CommonHudPanelState.OpenOptionsView;
-        if (ShippedLayouts.Has(Engine, IngameOptionsPanelName)) OptionsView = DisplayManager.Instance?.OpenDialog(IngameOptionsPanelName, null);
+        if (ShippedLayouts.Has(IngameOptionsPanelName)) OptionsView = DisplayManager.Instance?.OpenDialog(IngameOptionsPanelName, null);
     }
 
     protected override void OnUpdate(float dt) => State = CommonHudPanelState.None;
