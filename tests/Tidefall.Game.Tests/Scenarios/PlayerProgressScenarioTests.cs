@@ -117,7 +117,10 @@ public sealed class PlayerProgressScenarioTests : IDisposable
         var stats = Player.Stats.MainStats;
         Assert.True(Player.Stats.IsAlive);
         Assert.All(new[] { stats.Health, stats.Hunger, stats.Thirst }, s => Assert.Equal(100, s.Value, 1));
-        Assert.Equal(GameDataCatalogue.Scenes["PlayerBaseIsland"].RespawnPosition, Player.LocalPosition);
+        // At the respawn point, lifted onto the stand-in island's ground where that lies a little higher.
+        var respawn = GameDataCatalogue.Scenes["PlayerBaseIsland"].RespawnPosition;
+        Assert.Equal((respawn.X, respawn.Z), (Player.LocalPosition.X, Player.LocalPosition.Z));
+        Assert.InRange(Player.LocalPosition.Y, respawn.Y - 0.01f, respawn.Y + 0.3f);
         Assert.Empty(_boot.Errors);
     }
 }
