@@ -40,7 +40,7 @@ public sealed class StartupScenarioTests : IDisposable
                 ShopManager[ShopManager]
               GameManagerScripts[DisplayManager,SoundManager,SaveLoadManager]
               GlobalWorldController[GlobalWorldController]
-              MainMenuController[MainMenuController]
+              MainMenuController[MainMenuController,EscapeKeyController]
 
             """.ReplaceLineEndings("\n"),
             Describe(game.SceneObject));
