@@ -45,6 +45,7 @@ public sealed class MainMenuController : Component, IEventBusListener
 
     public void ReturnToMainMenu()
     {
+        CloseGameViews();
         GlobalWorldController.Instance?.ExitToMainMenu();
         LoadMainMenu();
     }
@@ -105,6 +106,17 @@ public sealed class MainMenuController : Component, IEventBusListener
     {
         SoundManager.Instance?.StopMusic(MenuMusic, 1f);
         SoundManager.Instance?.StopAtmosphere(MenuAtmosphere, 1f);
+    }
+
+    /// <summary>The screen outlives the game: dialogs and full-screen panels left open in it (the in-game options under the exit confirmation) must not cover the menu.</summary>
+    private static void CloseGameViews()
+    {
+        if (DisplayManager.Instance?.GetCurrentScreen() is not { } screen) return;
+        var roots = screen.OpenRoots;
+        for (var i = roots.Count - 1; i >= 0; i--)
+        {
+            if (i < roots.Count && roots[i].IsAlive) roots[i].Close();
+        }
     }
 
     protected override void OnDestroyed() => EventBusController.GetInstance().Unsubscribe(Topic.SceneLoading, this);

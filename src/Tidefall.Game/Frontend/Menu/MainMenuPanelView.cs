@@ -102,6 +102,8 @@ public sealed class MainMenuPanelView : UiBasePanelView
             button.Transform.TweenMoveLocal(_buttonPositions[button], SlideInSeconds);
             yield return new WaitForSeconds(ButtonGapSeconds);
         }
+        // Ready once the last slide has ended, not as it starts.
+        yield return new WaitForSeconds(SlideInSeconds - ButtonGapSeconds);
         IsReady = true;
         _animation = null;
     }
