@@ -16,6 +16,9 @@ public sealed class TipTextController : Component
 
     protected override void OnEnabled()
     {
-        if (TipText != null) TipText.Text = Localization.Get(TipKeyPrefix + GameRandom.Range(0, TipCount).ToString(CultureInfo.InvariantCulture));
+        if (TipText == null) return;
+        // The loading screen comes up before any localized text has asked for the table.
+        Localization.EnsureLoaded(Engine.Content);
+        TipText.Text = Localization.Get(TipKeyPrefix + GameRandom.Range(0, TipCount).ToString(CultureInfo.InvariantCulture));
     }
 }

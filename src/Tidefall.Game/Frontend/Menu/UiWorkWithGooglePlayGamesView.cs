@@ -40,6 +40,7 @@ public sealed class UiWorkWithGooglePlayGamesView : UiBaseWidgetView
     private Routine? _downloadRoutine;
     private Routine? _metadataRoutine;
     private bool _slotsReady;
+    private bool _refreshPending;
 
     public List<UiButtonCustom> LocalSaveSlotsViews { get; set; } = [];
 
@@ -59,8 +60,8 @@ public sealed class UiWorkWithGooglePlayGamesView : UiBaseWidgetView
 
     public bool IsIdle() => _uploadRoutine == null && _downloadRoutine == null;
 
-    /// <summary>True while the cloud metadata is being fetched.</summary>
-    public bool IsRefreshing => _metadataRoutine != null;
+    /// <summary>True from being shown until the cloud metadata has been fetched.</summary>
+    public bool IsRefreshing => _refreshPending || _metadataRoutine != null;
 
     private static SaveLoadManager? Saves => SaveLoadManager.Instance;
 
@@ -101,12 +102,17 @@ public sealed class UiWorkWithGooglePlayGamesView : UiBaseWidgetView
         Select(CloudSlotSide.Device, 0);
     }
 
-    protected override void OnShow(IReadOnlyDictionary<string, object?>? parameters)
-    {
-        if (_slotsReady) RefreshMetadata();
-    }
+    // The view is still hidden while it is being shown, and a hidden view runs no routine: the refresh waits for
+    // its first tick.
+    protected override void OnShow(IReadOnlyDictionary<string, object?>? parameters) => _refreshPending = _slotsReady;
 
-    protected override void OnUpdate(float dt) => _buttons.Reset();
+    protected override void OnUpdate(float dt)
+    {
+        _buttons.Reset();
+        if (!_refreshPending) return;
+        _refreshPending = false;
+        RefreshMetadata();
+    }
 
     public void Select(CloudSlotSide side, int slot)
     {
