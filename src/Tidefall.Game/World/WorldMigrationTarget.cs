@@ -1,15 +1,16 @@
 using System.Numerics;
 using Tidefall.Game.Items;
-using Tidefall.Game.Level;
 using Tidefall.Game.Saving;
 using Tidefall.Host.Logging;
+using Tidefall.Host.Mathematics;
 
 namespace Tidefall.Game.World;
 
 /// <summary>
 /// What the migration of an older save hands to the running world: items to the player's inbox, the player's level,
-/// item names. The wallet and the rebuilding of constructions are least forms until coins and buildings land: coins
-/// are logged, and legacy buildings come back as items (the migration refunds what it cannot place).
+/// item names, ground-placed objects rebuilt in the level. The wallet and the rebuilding of constructions are least
+/// forms until coins and buildings land: coins are logged, and legacy buildings come back as items (the migration
+/// refunds what it cannot place).
 /// </summary>
 public sealed class WorldMigrationTarget(GlobalWorldController world) : IMigrationWorld
 {
@@ -39,12 +40,22 @@ public sealed class WorldMigrationTarget(GlobalWorldController world) : IMigrati
 
     public IMigratedConstruction? FindConstruction(string constructionId) => null;
 
-    /// <summary>The item goes to the inbox instead, so the older save loses nothing.</summary>
+    /// <summary>
+    /// Rebuilds the object in the loaded level from its entity template, kept in the scene's save from then on. One
+    /// that has no entity template goes to the inbox instead, so the older save loses nothing.
+    /// </summary>
     public bool PlaceGroundItem(string itemName, Vector3 position, Vector3 eulerAngles)
     {
-        Refund(itemName, 1);
-        return false;
+        var entity = world.Level?.LevelEntityRegistry?.CreateEntityByTemplateName(itemName, null, false);
+        if (entity == null)
+        {
+            Refund(itemName, 1);
+            return false;
+        }
+        entity.Transform.SetPositionAndRotation(position, Angles.Euler(eulerAngles));
+        entity.RegisterForSave();
+        return true;
     }
 
-    public void RestoreNewEntities() => LevelManager.Instance?.LevelEntityRegistry?.RestoreNewEntities();
+    public void RestoreNewEntities() => world.Level?.LevelEntityRegistry?.RestoreNewEntities();
 }

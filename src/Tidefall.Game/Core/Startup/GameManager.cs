@@ -5,6 +5,8 @@ using Tidefall.Game.Core.Scenes;
 using Tidefall.Game.Core.Sound;
 using Tidefall.Game.Frontend.InGame;
 using Tidefall.Game.Frontend.Menu;
+using Tidefall.Game.Items;
+using Tidefall.Game.PlayerUi;
 using Tidefall.Game.Saving;
 using Tidefall.Game.Ui;
 using Tidefall.Game.Ui.Effects;
@@ -105,6 +107,8 @@ public sealed class GameManager : Component, IFrameUpdate
         DisplayManager.ScenesLoader = ScenesLoader;
         ScenesLoader.LoadFailed += OnSceneLoadFailed;
         DamageScreenEffectController.PlayUiSound = key => SoundManager.PlayUiSound(key, 0f, 1f, false);
+        // What a cancelled drag cannot put back goes to the player, else to the ground.
+        ItemHolderSlot.TransferController.RemainderReceiver = new PlayerTransferRemainderReceiver();
         Log.Info("Start-up: scenes loader.");
         SaveLoadManager = scripts.AddComponent<SaveLoadManager>();
         SaveLoadManager.Init();
