@@ -61,6 +61,8 @@ public sealed class OptionsAndInGameTests : IDisposable
         options.ControlSensivity!.Value = 1f;
         options.GraphicsSettings!.SetLevel(0);
         FrontendBed.Click(options.SoundToggleButton!.SceneObject);
+        FrontendBed.Click(options.FrameCapSelector!.NextButton!);
+        Assert.Equal("120", options.FrameCapSelector.ValueLabel!.Text);
         FrontendBed.Click(options.SaveButton!);
         FrontendBed.Click(options.SaveButton!);
 
@@ -68,6 +70,7 @@ public sealed class OptionsAndInGameTests : IDisposable
         Assert.Equal(4f, Settings.ControlSensitivity);
         Assert.Equal(GraphicsPresets.Low, Settings.Graphics.PresetType);
         Assert.True(Settings.MuteSounds);
+        Assert.Equal(120, _bed.Engine.FrameCap);
         Assert.Contains("\"control_sensitivity\":4", StoredSettings, StringComparison.Ordinal);
         Assert.Equal("Options saved", options.NotificationWidget!.MainLabel!.Text);
         Assert.True(options.NotificationWidget.IsShowing);

@@ -63,6 +63,9 @@ public sealed class UiMainMenuOptionsDialogView : UiBaseDialogView
 
     public UiMenuSlider? ControlSensivity { get; set; }
 
+    /// <summary>The desktop's frame cap; not part of the phone's options.</summary>
+    public UiFrameCapSelector? FrameCapSelector { get; set; }
+
     public MainMenuOptionsDialogState State => _buttons.State;
 
     public static GraphicsPresets ToPreset(int level) => level is >= 0 and <= 3 ? (GraphicsPresets)level : GraphicsPresets.Low;
@@ -74,7 +77,7 @@ public sealed class UiMainMenuOptionsDialogView : UiBaseDialogView
         if (BackButton != null) UiEventListener.Get(BackButton).Clicked += Close;
         if (CloseButton != null) UiEventListener.Get(CloseButton).Clicked += Close;
         if (HelpButton != null) UiEventListener.Get(HelpButton).Clicked += () => DisplayManager.Instance?.OpenDialog(HelpDialogName, null);
-        foreach (UiBaseWidgetView? widget in new UiBaseWidgetView?[] { NotificationWidget, LanguageSelectorWidget, MusicToggleButton, SoundToggleButton, VibrateToggleButton, AutoAimToggleButton })
+        foreach (UiBaseWidgetView? widget in new UiBaseWidgetView?[] { NotificationWidget, LanguageSelectorWidget, MusicToggleButton, SoundToggleButton, VibrateToggleButton, AutoAimToggleButton, FrameCapSelector })
             widget?.InitWidget(this, null);
         foreach (var slider in new[] { ShadowsQuality, GraphicsSettings })
         {
@@ -114,6 +117,7 @@ public sealed class UiMainMenuOptionsDialogView : UiBaseDialogView
         if (ShadowsQuality != null) graphics.SetShadowsLevel(ShadowsQuality.GetLevel());
         if (DrawDistance != null) graphics.DrawDistance = DrawDistance.Value;
         if (GrassAmount != null) graphics.GrassAmount = GrassAmount.Value;
+        if (FrameCapSelector != null) graphics.FrameCap = FrameCapSelector.Value;
         if (MusicToggleButton != null) settings.MuteMusic = !MusicToggleButton.GetState();
         if (SoundToggleButton != null) settings.MuteSounds = !SoundToggleButton.GetState();
         if (VibrateToggleButton != null) settings.DisableVibrate = !VibrateToggleButton.GetState();
@@ -134,6 +138,7 @@ public sealed class UiMainMenuOptionsDialogView : UiBaseDialogView
         if (DrawDistance != null) DrawDistance.Value = graphics.DrawDistance;
         if (GrassAmount != null) GrassAmount.Value = graphics.GrassAmount;
         if (ControlSensivity != null) ControlSensivity.Value = settings.ControlSensitivity * SensitivityScale;
+        FrameCapSelector?.SetValue(graphics.FrameCap);
         MusicToggleButton?.SetState(!settings.MuteMusic, notify: false);
         SoundToggleButton?.SetState(!settings.MuteSounds, notify: false);
         VibrateToggleButton?.SetState(!settings.DisableVibrate, notify: false);
