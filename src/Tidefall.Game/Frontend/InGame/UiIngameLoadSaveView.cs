@@ -1,6 +1,5 @@
 using Tidefall.Game.Ui.Views;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Ui;
 
 namespace Tidefall.Game.Frontend.InGame;
 
@@ -13,9 +12,6 @@ public sealed class UiIngameLoadSaveView : UiBaseDialogView
 
     protected override void OnInit(IReadOnlyDictionary<string, object?>? parameters)
     {
-        foreach (var button in new[] { LoadGameButton, BackButton })
-        {
-            if (button != null) UiEventListener.Get(button).Clicked += Close;
-        }
+        UiClicks.OnClick(Close, LoadGameButton, BackButton);
     }
 }

@@ -27,10 +27,7 @@ public sealed class UiAcceptPrivacyPolicyDialog : UiBaseDialogView
     {
         _controller = parameters?.GetValueOrDefault(PauseLoadingController.ControllerParameter) as PauseLoadingController;
         if (OkButton != null) UiEventListener.Get(OkButton).Clicked += Accept;
-        foreach (var link in new[] { OpenPrivacyPolicyButton, OpenTermsAndConditionsButton })
-        {
-            if (link != null) UiEventListener.Get(link).Clicked += OpenPolicy;
-        }
+        UiClicks.OnClick(OpenPolicy, OpenPrivacyPolicyButton, OpenTermsAndConditionsButton);
     }
 
     private void Accept()

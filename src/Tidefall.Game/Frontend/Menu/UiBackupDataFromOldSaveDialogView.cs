@@ -27,10 +27,7 @@ public sealed class UiBackupDataFromOldSaveDialogView : UiBaseDialogView
     protected override void OnInit(IReadOnlyDictionary<string, object?>? parameters)
     {
         if (OkButton != null) UiEventListener.Get(OkButton).Clicked += () => Once(Restore);
-        foreach (var target in new[] { CloseTarget, CancelButton })
-        {
-            if (target != null) UiEventListener.Get(target).Clicked += () => Once(static () => { });
-        }
+        UiClicks.OnClick(() => Once(static () => { }), CloseTarget, CancelButton);
     }
 
     private void Once(Action act)

@@ -35,10 +35,7 @@ public sealed class UiCloudSlotDialogView : UiBaseDialogView
         var number = (slot + 1).ToString(CultureInfo.InvariantCulture);
         if (CloudSlotNameLabel != null) CloudSlotNameLabel.Text = Localization.Get(CloudSlotKey) + " " + number;
         if (LocalSlotNameLabel != null) LocalSlotNameLabel.Text = Localization.Get(LocalSlotKey) + " " + number;
-        foreach (var target in new[] { CloseTarget, CancelButton })
-        {
-            if (target != null) UiEventListener.Get(target).Clicked += Close;
-        }
+        UiClicks.OnClick(Close, CloseTarget, CancelButton);
         if (OkButton != null) UiEventListener.Get(OkButton).Clicked += () =>
         {
             Close();

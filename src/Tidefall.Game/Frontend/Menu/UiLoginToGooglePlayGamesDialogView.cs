@@ -38,10 +38,7 @@ public sealed class UiLoginToGooglePlayGamesDialogView : UiBaseDialogView, IEven
     {
         if (LoginToGooglePlayGamesButton != null) UiEventListener.Get(LoginToGooglePlayGamesButton).Clicked += () => GameServicesHelper.GetInstance().Login();
         GooglePlayGamesView?.InitWidget(this, null);
-        foreach (var target in new[] { FadeBackground, CloseButton })
-        {
-            if (target != null) UiEventListener.Get(target).Clicked += CloseWhenIdle;
-        }
+        UiClicks.OnClick(CloseWhenIdle, FadeBackground, CloseButton);
         if (TitleButton != null) UiEventListener.Get(TitleButton).Clicked += OnTitleTap;
         ShowBySignInState();
         EventBusController.GetInstance().Subscribe(Topic.SocialConnectionEvents, this);

@@ -74,8 +74,7 @@ public sealed class UiMainMenuOptionsDialogView : UiBaseDialogView
     {
         _settingsManager = ManagersLocator.Get<GameSettingsManager>();
         _buttons.Wire(SaveButton, MainMenuOptionsDialogState.SaveSettings, SaveSettings);
-        if (BackButton != null) UiEventListener.Get(BackButton).Clicked += Close;
-        if (CloseButton != null) UiEventListener.Get(CloseButton).Clicked += Close;
+        UiClicks.OnClick(Close, BackButton, CloseButton);
         if (HelpButton != null) UiEventListener.Get(HelpButton).Clicked += () => DisplayManager.Instance?.OpenDialog(HelpDialogName, null);
         foreach (UiBaseWidgetView? widget in new UiBaseWidgetView?[] { NotificationWidget, LanguageSelectorWidget, MusicToggleButton, SoundToggleButton, VibrateToggleButton, AutoAimToggleButton, FrameCapSelector })
             widget?.InitWidget(this, null);

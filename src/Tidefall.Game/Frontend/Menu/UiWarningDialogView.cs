@@ -1,6 +1,5 @@
 using Tidefall.Game.Ui.Views;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Ui;
 
 namespace Tidefall.Game.Frontend.Menu;
 
@@ -13,9 +12,6 @@ public sealed class UiWarningDialogView : UiBaseDialogView
 
     protected override void OnInit(IReadOnlyDictionary<string, object?>? parameters)
     {
-        foreach (var target in new[] { OkButton, FadeBackground })
-        {
-            if (target != null) UiEventListener.Get(target).Clicked += Close;
-        }
+        UiClicks.OnClick(Close, OkButton, FadeBackground);
     }
 }
