@@ -84,19 +84,23 @@ public sealed class UiSelectSaveGameSlotToLoadGameDialogView : UiBaseDialogView
         var secondary = button.GetElement<UiLabel>(ButtonElementType.SecondaryLabel);
         var icon = button.GetElement<UiSprite>(ButtonElementType.IconSprite);
         if (main != null) main.Text = "SaveSlot " + number;
+        var (text, date) = DescribeSlot(slot);
+        if (main != null) main.Text = date == null ? text : "SAVED GAME " + number;
+        if (secondary != null) secondary.Text = date ?? "";
+        if (icon != null) icon.Color = UiColorSchemeRegistry.GetColor(date == null ? EmptyColor : HasDataColor);
+    }
+
+    /// <summary>
+    /// A device slot as the menus show it: the empty or damaged text and no date, or its formatted logout date
+    /// (then the text is that date too).
+    /// </summary>
+    public static (string Text, string? Date) DescribeSlot(int slot)
+    {
         var saves = Saves;
-        string mainText, secondaryText = "", color = EmptyColor;
-        if (saves == null || !saves.SlotExists(slot)) mainText = Localization.Get(EmptySlotKey);
-        else if (!saves.IsSlotMetadataReadable(slot)) mainText = Localization.Get(CorruptedSlotKey);
-        else
-        {
-            mainText = "SAVED GAME " + number;
-            secondaryText = SaveLoadManager.FormatSlotDate(saves.GetSlotLogoutTime(slot));
-            color = HasDataColor;
-        }
-        if (main != null) main.Text = mainText;
-        if (secondary != null) secondary.Text = secondaryText;
-        if (icon != null) icon.Color = UiColorSchemeRegistry.GetColor(color);
+        if (saves == null || !saves.SlotExists(slot)) return (Localization.Get(EmptySlotKey), null);
+        if (!saves.IsSlotMetadataReadable(slot)) return (Localization.Get(CorruptedSlotKey), null);
+        var date = SaveLoadManager.FormatSlotDate(saves.GetSlotLogoutTime(slot));
+        return (date, date);
     }
 
     private void Continue()

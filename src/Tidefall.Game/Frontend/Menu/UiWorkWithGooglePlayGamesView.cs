@@ -127,10 +127,8 @@ public sealed class UiWorkWithGooglePlayGamesView : UiBaseWidgetView
         if (!_slotsReady) return;
         for (var i = 0; i < LocalSaveSlotsViews.Count; i++)
         {
-            var saves = Saves;
-            if (saves == null || !saves.SlotExists(i)) Write(LocalSaveSlotsViews[i], Localization.Get(UiSelectSaveGameSlotToLoadGameDialogView.EmptySlotKey), Grey);
-            else if (!saves.IsSlotMetadataReadable(i)) Write(LocalSaveSlotsViews[i], Localization.Get(UiSelectSaveGameSlotToLoadGameDialogView.CorruptedSlotKey), Grey);
-            else Write(LocalSaveSlotsViews[i], SaveLoadManager.FormatSlotDate(saves.GetSlotLogoutTime(i)), Filled);
+            var (text, date) = UiSelectSaveGameSlotToLoadGameDialogView.DescribeSlot(i);
+            Write(LocalSaveSlotsViews[i], text, date == null ? Grey : Filled);
         }
     }
 
