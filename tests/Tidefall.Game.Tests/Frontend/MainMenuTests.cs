@@ -4,8 +4,10 @@ using Tidefall.Game.Core.Scenes;
 using Tidefall.Game.Frontend.Menu;
 using Tidefall.Game.Saving;
 using Tidefall.Game.Tests.Scenarios;
+using Tidefall.Game.Ui;
 using Tidefall.Game.Ui.Buttons;
 using Tidefall.Game.World;
+using Tidefall.Host.Objects;
 using Tidefall.Host.Ui;
 
 namespace Tidefall.Game.Tests.Frontend;
@@ -151,5 +153,16 @@ public sealed class MainMenuTests : IDisposable
         _bed.Run(PauseLoadingController.WaitSeconds + 0.5f);
         Assert.False(controller.TryStopWait());
         Assert.False(pause.IsAlive);
+    }
+
+    [Fact]
+    public void The_services_panel_moves_on_to_the_pause_at_launch_at_its_first_tick()
+    {
+        var screen = DisplayManager.Instance!.GetCurrentScreen()!;
+        var services = new SceneObject(_bed.Engine, "Services").AddComponent<UiInitializeServicesPanelView>();
+        services.InitRoot("InitializeServicesPanel", screen, null);
+        _bed.Step();
+        Assert.False(services.IsAlive);
+        Assert.NotNull(_bed.Find<UiMainLoadingPausePanelView>());
     }
 }
