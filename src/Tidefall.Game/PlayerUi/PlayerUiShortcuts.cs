@@ -7,7 +7,7 @@ namespace Tidefall.Game.PlayerUi;
 
 /// <summary>
 /// The desktop keys of the HUD's buttons: each does what a click on its button does, and only while that button
-/// shows and no dialog or panel covers the HUD.
+/// shows and no dialog or panel covers the HUD. Esc is the front end's: it closes the top window first.
 /// </summary>
 public sealed class PlayerUiShortcuts : Component
 {
@@ -15,7 +15,6 @@ public sealed class PlayerUiShortcuts : Component
     {
         if (DisplayManager.Instance?.GetCurrentScreen() is not { IsUiOpen: false }) return;
         var input = Engine.Input;
-        if (ui.CommonHudPanel is { IsOptionsButtonShown: true } common && input.WasKeyPressed(Key.Escape)) common.OpenOptions();
         if (ui.PlayerHudPanel is not { IsShown: true } hud) return;
         if (hud.PlayerHudButtons is { IsCraftButtonShown: true } buttons && input.WasKeyPressed(Key.C))
             UiPlayerHudButtonsView.Press(Player.Input.ControlButtonType.Craft);

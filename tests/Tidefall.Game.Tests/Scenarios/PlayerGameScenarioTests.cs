@@ -287,13 +287,12 @@ public sealed class PlayerGameScenarioTests : IDisposable
         Frames(10);
         Assert.False(income.IsShown);
 
-        // The panel keys reach the player's UI; the panels themselves come with their own features.
+        // The panel keys reach the player's UI; the panels themselves come with their own features. Esc and the
+        // in-game options are played through in the front end's scenario.
         Press(Key.I);
         Press(Key.C);
-        Press(Key.Escape);
         Assert.True(Warned(ShippedLayouts.NotShippedMessage + PlayerViewUiComponent.InventoryPanelName));
         Assert.True(Warned(ShippedLayouts.NotShippedMessage + PlayerViewUiComponent.CraftPanelName));
-        Assert.True(Warned(ShippedLayouts.NotShippedMessage + Tidefall.Game.PlayerUi.Hud.UiCommonHudPanel.IngameOptionsPanelName));
 
         Player.ShowDamageFlash();
         Frames(8);

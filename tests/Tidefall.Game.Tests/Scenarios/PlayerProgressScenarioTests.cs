@@ -31,7 +31,7 @@ public sealed class PlayerProgressScenarioTests : IDisposable
 
     private static GlobalPlayerEntity Player => World.PlayerEntity!;
 
-    private void Play(Action<Tidefall.Game.Frontend.MainMenuController> start)
+    private void Play(Action<Tidefall.Game.Frontend.Menu.MainMenuController> start)
     {
         start(GameBoot.Game.MainMenuController!);
         var scenes = _boot.Host.Engine.Scenes;

@@ -43,7 +43,7 @@ public sealed class StartupScenarioTests : IDisposable
               GameManagerScripts[DisplayManager,SoundManager,SaveLoadManager]
               SocialManager[SocialManager,RatingsController,AchievementsController]
               GlobalWorldController[GlobalWorldController]
-              MainMenuController[MainMenuController]
+              MainMenuController[MainMenuController,EscapeKeyController]
 
             """.ReplaceLineEndings("\n"),
             Describe(game.SceneObject));

@@ -3,7 +3,8 @@ using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Input;
 using Tidefall.Game.Core.Scenes;
 using Tidefall.Game.Core.Sound;
-using Tidefall.Game.Frontend;
+using Tidefall.Game.Frontend.InGame;
+using Tidefall.Game.Frontend.Menu;
 using Tidefall.Game.Items;
 using Tidefall.Game.Player.Progression;
 using Tidefall.Game.PlayerUi;
@@ -48,6 +49,8 @@ public sealed class GameManager : Component, IFrameUpdate
     public SocialManager? SocialManager { get; private set; }
 
     public MainMenuController? MainMenuController { get; private set; }
+
+    public EscapeKeyController? EscapeKey { get; private set; }
 
     public GlobalWorldController? GlobalWorldController { get; private set; }
 
@@ -128,6 +131,7 @@ public sealed class GameManager : Component, IFrameUpdate
 
         var mainMenu = AssetResourcesManager.CreateEmptyObject(MainMenuObjectName, Transform);
         MainMenuController = mainMenu.AddComponent<MainMenuController>();
+        EscapeKey = mainMenu.AddComponent<EscapeKeyController>();
         DisplayManager.OpenGameScreen();
         MainMenuController.LoadMainMenu();
         Log.Info("Start-up: main menu requested.");
@@ -144,6 +148,7 @@ public sealed class GameManager : Component, IFrameUpdate
         InputManager!.Update(dt);
         FrameStepObserver?.Invoke(nameof(DisplayManager));
         DisplayManager!.Tick(dt);
+        EscapeKey!.Tick();
         FrameStepObserver?.Invoke(nameof(GlobalWorldController));
         GlobalWorldController!.Tick(dt);
     }

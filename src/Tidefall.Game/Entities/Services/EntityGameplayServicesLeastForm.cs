@@ -1,3 +1,4 @@
+using Tidefall.Game.Frontend;
 using Tidefall.Game.Items;
 using Tidefall.Game.Player.Stats;
 using Tidefall.Game.Ui;
@@ -6,17 +7,15 @@ using Tidefall.Game.World;
 namespace Tidefall.Game.Entities;
 
 /// <summary>
-/// The player's side until its own managers exist: an optional player inventory, a coin balance, a set of unlocked
-/// blueprints and the panel requests kept in order. The loot allowance is the global player's while a world is
-/// built, else one of its own.
+/// The player's side until its own managers exist: an optional player inventory, coins from the wallet, a set of
+/// unlocked blueprints and the panel requests kept in order. The loot allowance is the global player's while a world
+/// is built, else one of its own.
 /// </summary>
 public sealed class EntityGameplayServicesLeastForm : IEntityGameplayServices
 {
     private readonly PlayerLootAllowance _ownLootAllowance = new();
 
     public IInventory? PlayerInventory { get; set; }
-
-    public int Money { get; set; }
 
     public HashSet<string> UnlockedBlueprints { get; } = new(StringComparer.Ordinal);
 
@@ -27,12 +26,7 @@ public sealed class EntityGameplayServicesLeastForm : IEntityGameplayServices
 
     public IInventory? GetPlayerInventory() => PlayerInventory;
 
-    public bool TrySpendMoney(int amount)
-    {
-        if (amount < 0 || Money < amount) return false;
-        Money -= amount;
-        return true;
-    }
+    public bool TrySpendMoney(int amount) => PlayerMoneyModel.GetInstance().TrySpend(amount);
 
     public bool IsBlueprintUnlocked(string blueprint) => UnlockedBlueprints.Contains(blueprint);
 
