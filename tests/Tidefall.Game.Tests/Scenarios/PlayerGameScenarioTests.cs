@@ -203,6 +203,70 @@ public sealed class PlayerGameScenarioTests : IDisposable
         Assert.Empty(_boot.Errors);
     }
 
+    private int HurtSounds() => _boot.Host.Engine.Objects.FindAll<Tidefall.Game.Core.Sound.SoundSourceController>()
+        .Count(s => s.Name == PlayerViewSoundComponent.Hurt && s.IsActive());
+
+    [Fact]
+    public void A_killing_hit_saves_before_the_hurt_sound_starts_the_death_camera_and_shows_no_flash()
+    {
+        StartNewGame();
+        Assert.Single(_boot.Host.Engine.Objects.FindAll<UiHelpPanel>()).Close();
+        Frames(2);
+        var stats = World.PlayerEntity!.Stats.MainStats;
+        var flash = Player.Ui!.UiScreenEffectsController!;
+
+        Player.TakeDamage(10f);
+        Assert.False(flash.IsReady);
+        Assert.Equal(1, HurtSounds());
+        Frames(150);
+        Assert.True(flash.IsReady);
+
+        var hurtAtSave = -1;
+        var listener = new SaveListener(() => hurtAtSave = HurtSounds());
+        Tidefall.Game.Core.Events.EventBusController.GetInstance().Subscribe(Tidefall.Game.Core.Events.Topic.SaveGame, listener);
+        var hurtBefore = HurtSounds();
+        Player.TakeDamage(stats.Health.Value + 50f);
+        Tidefall.Game.Core.Events.EventBusController.GetInstance().Unsubscribe(Tidefall.Game.Core.Events.Topic.SaveGame, listener);
+        Assert.Equal(hurtBefore, hurtAtSave);
+        Assert.Equal(hurtBefore + 1, HurtSounds());
+        Assert.True(flash.IsReady);
+        Assert.False(((Tidefall.Game.Creatures.Hits.IHitable)Player).IsAlive);
+        // A dead player takes no more damage and hears nothing.
+        Player.TakeDamage(5f);
+        Assert.Equal(hurtBefore + 1, HurtSounds());
+
+        // The death camera tilts the view up, then the player respawns here with the after-death dialog.
+        Frames(20);
+        Assert.True(Player.Cameras!.CamerasRotationRoot!.LocalEulerAngles.X > 200f, "the view did not tilt up");
+        Frames(60);
+        Assert.Single(_boot.Host.Engine.Objects.FindAll<AfterDeathDialog>());
+        Assert.True(((Tidefall.Game.Creatures.Hits.IHitable)Player).IsAlive);
+        Assert.Empty(_boot.Errors);
+    }
+
+    [Theory]
+    [InlineData(-14f, 20f)]
+    [InlineData(-10f, 0f)]
+    public void A_landing_faster_than_10_costs_5_health_per_unit_beyond(float landingSpeed, float damage)
+    {
+        StartNewGame();
+        Assert.Single(_boot.Host.Engine.Objects.FindAll<UiHelpPanel>()).Close();
+        Frames(2);
+        var health = World.PlayerEntity!.Stats.MainStats.Health;
+        var before = health.Value;
+        Player.Movement!.Context!.VerticalSpeed = landingSpeed;
+        Player.Movement.SwitchState<Tidefall.Game.Player.Movement.GroundMovementState>();
+        Assert.Equal(before - damage, health.Value, 0.01f);
+    }
+
+    private sealed class SaveListener(Action onSave) : Tidefall.Game.Core.Events.IEventBusListener
+    {
+        public void OnEventBusMessage(Tidefall.Game.Core.Events.EventBusMessage message)
+        {
+            if (message.Name == Tidefall.Game.Core.Events.EventBusNames.SaveGame.SaveGameSync) onSave();
+        }
+    }
+
     private sealed class SeatOnlyUnit(Tidefall.Host.Objects.Transform seat) : IControlUnit
     {
         public void TakeControl()
