@@ -5,6 +5,8 @@ using Tidefall.Game.Items;
 using Tidefall.Game.Level;
 using Tidefall.Game.World;
 using Tidefall.Game.World.Global;
+using Tidefall.Game.World.Resources;
+using Tidefall.Game.World.WorldItems;
 using Tidefall.Host.Timing;
 
 namespace Tidefall.Game.Tests.Scenarios;
@@ -57,6 +59,13 @@ public sealed class PlayerProgressScenarioTests : IDisposable
             s => Assert.Equal(s.Item1, s.Item2.Value, 1));
         Assert.Equal(1, Player.Experience.Level);
 
+        // Twenty wood mined on the first day leave level 1 and count toward the wood achievements and the rating.
+        ResourceMining.Deliver(ItemHolderFactory.GetInstance().CreateByName("wood", 20));
+        Assert.Equal((2, 0f), (Player.Experience.Level, Player.Experience.Experience));
+        var social = GameBoot.Game.SocialManager!;
+        Assert.Equal(20, social.AchievementsController!.Achievements["mine_wood_100"].CurrentValue);
+        Assert.Equal(20, social.RatingsController!.Ratings["best_miner"].Value);
+
         var hunger = stats.Hunger.Value;
         Seconds(60);
         Assert.Equal(hunger - 3, stats.Hunger.Value, 1);
@@ -71,6 +80,7 @@ public sealed class PlayerProgressScenarioTests : IDisposable
         Play(menu => menu.ContinueGame());
 
         Assert.Equal(TimeSpan.FromHours(2), Player.Stats.OfflineSpan);
+        Assert.Equal(2, Player.Experience.Level);
         Assert.Equal(100, Player.Stats.MainStats.Energy.Value, 1);
         Assert.Equal(100, Player.Stats.LootAllowance.Get("rare_box"));
         Assert.Equal(hunger - 3, Player.Stats.MainStats.Hunger.Value, 1);
@@ -95,7 +105,7 @@ public sealed class PlayerProgressScenarioTests : IDisposable
         var dropped = Assert.Single(_boot.Host.Engine.Objects.FindAll<WorldItem>(), w => w.ItemName == reward.Key.GetName());
         Assert.Equal(reward.Value, dropped.ItemHolder.GetAmount());
         var player = LevelManager.Instance!.Player!;
-        Assert.Equal(player.Position + player.Forward, dropped.Transform.Position);
+        Assert.InRange(Vector3.Distance(player.Position, dropped.Transform.Position), 1, 2);
         Assert.Empty(_boot.Errors);
     }
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.UiEvents;
 using Tidefall.Game.Items;
-using Tidefall.Game.Player.Saving;
 using Tidefall.Game.Vehicles;
 using Tidefall.Game.World;
 using Tidefall.Game.World.Global;
@@ -101,7 +100,7 @@ public sealed class GlobalEntitiesTests : IDisposable
     public void A_bag_of_an_unknown_scene_is_skipped_and_a_full_death_grows_the_bag()
     {
         var record = new GameWorldSaveModel();
-        record.PlayerBags.Add(new PlayerBagSaveModel { SceneName = "Nowhere", PlaceTime = Now });
+        record.PlayerBags.Add(new Tidefall.Game.Player.Saving.PlayerBagSaveModel { SceneName = "Nowhere", PlaceTime = Now });
         Bags.Load(record);
         Assert.Empty(Bags.Bags);
 

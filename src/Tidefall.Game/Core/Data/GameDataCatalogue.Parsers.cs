@@ -14,6 +14,7 @@ using Tidefall.Game.Player.Stats;
 using Tidefall.Game.PlayerUi;
 using Tidefall.Game.Vehicles;
 using Tidefall.Game.World;
+using Tidefall.Game.World.Resources;
 
 namespace Tidefall.Game.Core.Data;
 
