@@ -127,7 +127,8 @@ public sealed class PlayerProgressScenarioTests : IDisposable
         var stats = Player.Stats.MainStats;
         Assert.True(Player.Stats.IsAlive);
         Assert.All(new[] { stats.Health, stats.Hunger, stats.Thirst }, s => Assert.Equal(100, s.Value, 1));
-        Assert.Equal(GameDataCatalogue.Scenes["PlayerBaseIsland"].RespawnPosition, Player.LocalPosition);
+        // At the scene's respawn point, give or take the body settling on the ground.
+        Assert.InRange(Vector3.Distance(GameDataCatalogue.Scenes["PlayerBaseIsland"].RespawnPosition, Player.LocalPosition), 0, 0.5f);
         Assert.Empty(_boot.Errors);
     }
 }
