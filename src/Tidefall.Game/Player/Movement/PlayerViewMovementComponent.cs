@@ -1,4 +1,5 @@
 using Tidefall.Game.Core.Events;
+using Tidefall.Game.Player.Stats;
 using Tidefall.Game.Player.View;
 using Tidefall.Game.World.Water;
 using Tidefall.Host.Objects;
@@ -21,6 +22,9 @@ public sealed class PlayerViewMovementComponent : Component, IEventBusListener
 
     public PlayerMovementContext? Context => _context;
 
+    /// <summary>Takes the player back to the level's respawn point on request (the in-game options).</summary>
+    public PlayerRespawnController RespawnController { get; } = new();
+
     public void Init(PlayerViewController player)
     {
         var cameras = GetComponent<Cameras.PlayerViewCamerasComponent>();
@@ -40,6 +44,7 @@ public sealed class PlayerViewMovementComponent : Component, IEventBusListener
         _states.Add(new UnderwaterMovementState(_context));
         CurrentState = _states[0];
         CurrentState.Enter();
+        RespawnController.Init(player);
         EventBusController.GetInstance().Subscribe(Topic.PlayerWaterStateUpdate, this);
     }
 

@@ -1,16 +1,24 @@
 using System.Numerics;
+using Tidefall.Game.Player.Stats;
 using Tidefall.Host.Landscape;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Physics;
 
 namespace Tidefall.Game.Player.View;
 
-public sealed partial class PlayerViewController
+public sealed partial class PlayerViewController : IPlayerRespawnView
 {
     public const string NotCurrentUnitMessage = "controlUnit != _currentControlUnit";
     public const string NoExitPointMessage = "Cant exit from control unit - all exit points are unavailable";
 
     public IControlUnit? CurrentControlUnit() => _currentControlUnit;
+
+    bool IPlayerRespawnView.IsInControlUnit => _currentControlUnit != null;
+
+    void IPlayerRespawnView.ExitCurrentControlUnit()
+    {
+        if (_currentControlUnit != null) ExitControlUnit(_currentControlUnit);
+    }
 
     /// <summary>The player leaves its own body: no water state, no target, no input or cameras; the unit takes over.</summary>
     public void EnterControlUnit(IControlUnit unit)
