@@ -2,6 +2,7 @@ using System.Numerics;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Items;
+using Tidefall.Game.Core.UiEvents;
 using Tidefall.Game.Level;
 using Tidefall.Game.World;
 using Tidefall.Game.World.Global;
@@ -110,6 +111,30 @@ public sealed class PlayerProgressScenarioTests : IDisposable
     }
 
     [Fact]
+    public void Staying_under_water_drowns_the_player_in_about_40_seconds_and_the_death_flow_brings_the_player_back()
+    {
+        _boot.Start();
+        Play(menu => menu.StartNewGame());
+        var events = new List<string>();
+        Player.Events.AddListener(new EventLog(events));
+        LevelManager.Instance!.Player!.Position = new Vector3(0, -4, -300);
+
+        Seconds(38);
+        Assert.True(Player.Stats.MainStats.IsUnderWater);
+        Assert.Equal(0, Player.Stats.MainStats.O2Level.Value);
+        Assert.DoesNotContain(GlobalPlayerEntity.OnPlayerDeathEvent, events);
+        Seconds(3);
+        Assert.Equal([GlobalPlayerEntity.OnPlayerDeathEvent], events.Where(e => e != GlobalEntity.OnManualUpdateEvent));
+
+        // After the death camera the player comes back on the island's respawn point, alive and full.
+        Assert.True(_boot.Host.StepUntil(() => events.Contains(GlobalPlayerEntity.OnPlayerRespawnEvent), 600));
+        Assert.True(Player.Stats.IsAlive);
+        Assert.Equal(100, Player.Stats.MainStats.Health.Value);
+        Assert.InRange(Vector3.Distance(GameDataCatalogue.Scenes["PlayerBaseIsland"].RespawnPosition, LevelManager.Instance.Player.Position), 0, 0.5f);
+        Assert.Empty(_boot.Errors);
+    }
+
+    [Fact]
     public void A_save_of_a_dead_player_continues_alive_at_the_respawn_position()
     {
         _boot.Start();
@@ -130,5 +155,10 @@ public sealed class PlayerProgressScenarioTests : IDisposable
         // At the scene's respawn point, give or take the body settling on the ground.
         Assert.InRange(Vector3.Distance(GameDataCatalogue.Scenes["PlayerBaseIsland"].RespawnPosition, Player.LocalPosition), 0, 0.5f);
         Assert.Empty(_boot.Errors);
+    }
+
+    private sealed class EventLog(List<string> events) : IModelViewListener
+    {
+        public void OnModelViewEvent(IModelViewEventSender sender, string eventName, object? payload) => events.Add(eventName);
     }
 }
