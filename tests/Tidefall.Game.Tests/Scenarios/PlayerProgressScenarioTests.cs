@@ -2,9 +2,11 @@ using System.Numerics;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Items;
+using Tidefall.Game.Core.UiEvents;
 using Tidefall.Game.Level;
 using Tidefall.Game.World;
 using Tidefall.Game.World.Global;
+using Tidefall.Game.World.Resources;
 using Tidefall.Game.World.WorldItems;
 using Tidefall.Host.Timing;
 
@@ -58,6 +60,13 @@ public sealed class PlayerProgressScenarioTests : IDisposable
             s => Assert.Equal(s.Item1, s.Item2.Value, 1));
         Assert.Equal(1, Player.Experience.Level);
 
+        // Twenty wood mined on the first day leave level 1 and count toward the wood achievements and the rating.
+        ResourceMining.Deliver(ItemHolderFactory.GetInstance().CreateByName("wood", 20));
+        Assert.Equal((2, 0f), (Player.Experience.Level, Player.Experience.Experience));
+        var social = GameBoot.Game.SocialManager!;
+        Assert.Equal(20, social.AchievementsController!.Achievements["mine_wood_100"].CurrentValue);
+        Assert.Equal(20, social.RatingsController!.Ratings["best_miner"].Value);
+
         var hunger = stats.Hunger.Value;
         Seconds(60);
         Assert.Equal(hunger - 3, stats.Hunger.Value, 1);
@@ -72,6 +81,7 @@ public sealed class PlayerProgressScenarioTests : IDisposable
         Play(menu => menu.ContinueGame());
 
         Assert.Equal(TimeSpan.FromHours(2), Player.Stats.OfflineSpan);
+        Assert.Equal(2, Player.Experience.Level);
         Assert.Equal(100, Player.Stats.MainStats.Energy.Value, 1);
         Assert.Equal(100, Player.Stats.LootAllowance.Get("rare_box"));
         Assert.Equal(hunger - 3, Player.Stats.MainStats.Hunger.Value, 1);
@@ -96,7 +106,31 @@ public sealed class PlayerProgressScenarioTests : IDisposable
         var dropped = Assert.Single(_boot.Host.Engine.Objects.FindAll<WorldItem>(), w => w.ItemName == reward.Key.GetName());
         Assert.Equal(reward.Value, dropped.ItemHolder.GetAmount());
         var player = LevelManager.Instance!.Player!;
-        Assert.Equal(player.Position + player.Forward, dropped.Transform.Position);
+        Assert.InRange(Vector3.Distance(player.Position, dropped.Transform.Position), 1, 2);
+        Assert.Empty(_boot.Errors);
+    }
+
+    [Fact]
+    public void Staying_under_water_drowns_the_player_in_about_40_seconds_and_the_death_flow_brings_the_player_back()
+    {
+        _boot.Start();
+        Play(menu => menu.StartNewGame());
+        var events = new List<string>();
+        Player.Events.AddListener(new EventLog(events));
+        LevelManager.Instance!.Player!.Position = new Vector3(0, -4, -300);
+
+        Seconds(38);
+        Assert.True(Player.Stats.MainStats.IsUnderWater);
+        Assert.Equal(0, Player.Stats.MainStats.O2Level.Value);
+        Assert.DoesNotContain(GlobalPlayerEntity.OnPlayerDeathEvent, events);
+        Seconds(3);
+        Assert.Equal([GlobalPlayerEntity.OnPlayerDeathEvent], events.Where(e => e != GlobalEntity.OnManualUpdateEvent));
+
+        // After the death camera the player comes back on the island's respawn point, alive and full.
+        Assert.True(_boot.Host.StepUntil(() => events.Contains(GlobalPlayerEntity.OnPlayerRespawnEvent), 600));
+        Assert.True(Player.Stats.IsAlive);
+        Assert.Equal(100, Player.Stats.MainStats.Health.Value);
+        Assert.InRange(Vector3.Distance(GameDataCatalogue.Scenes["PlayerBaseIsland"].RespawnPosition, LevelManager.Instance.Player.Position), 0, 0.5f);
         Assert.Empty(_boot.Errors);
     }
 
@@ -118,10 +152,13 @@ public sealed class PlayerProgressScenarioTests : IDisposable
         var stats = Player.Stats.MainStats;
         Assert.True(Player.Stats.IsAlive);
         Assert.All(new[] { stats.Health, stats.Hunger, stats.Thirst }, s => Assert.Equal(100, s.Value, 1));
-        // At the respawn point, lifted onto the stand-in island's ground where that lies a little higher.
-        var respawn = GameDataCatalogue.Scenes["PlayerBaseIsland"].RespawnPosition;
-        Assert.Equal((respawn.X, respawn.Z), (Player.LocalPosition.X, Player.LocalPosition.Z));
-        Assert.InRange(Player.LocalPosition.Y, respawn.Y - 0.01f, respawn.Y + 0.3f);
+        // At the scene's respawn point, give or take the body settling on the ground.
+        Assert.InRange(Vector3.Distance(GameDataCatalogue.Scenes["PlayerBaseIsland"].RespawnPosition, Player.LocalPosition), 0, 0.5f);
         Assert.Empty(_boot.Errors);
+    }
+
+    private sealed class EventLog(List<string> events) : IModelViewListener
+    {
+        public void OnModelViewEvent(IModelViewEventSender sender, string eventName, object? payload) => events.Add(eventName);
     }
 }

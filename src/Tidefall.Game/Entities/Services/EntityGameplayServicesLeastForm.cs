@@ -24,13 +24,13 @@ public sealed class EntityGameplayServicesLeastForm : IEntityGameplayServices
 
     public IPlayerTargetsManagement? PlayerTargets { get; set; }
 
+    private PlayerLootAllowance LootAllowance => GlobalWorldController.Instance?.PlayerEntity?.Stats.LootAllowance ?? _ownLootAllowance;
+
     public IInventory? GetPlayerInventory() => PlayerInventory;
 
     public bool TrySpendMoney(int amount) => PlayerMoneyModel.GetInstance().TrySpend(amount);
 
     public bool IsBlueprintUnlocked(string blueprint) => UnlockedBlueprints.Contains(blueprint);
-
-    private PlayerLootAllowance LootAllowance => GlobalWorldController.Instance?.PlayerEntity?.Stats.LootAllowance ?? _ownLootAllowance;
 
     public float GetLootAllowance(string tag) => LootAllowance.Get(tag);
 

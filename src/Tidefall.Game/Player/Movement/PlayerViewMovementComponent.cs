@@ -27,7 +27,6 @@ public sealed class PlayerViewMovementComponent : Component, IEventBusListener
 
     public void Init(PlayerViewController player)
     {
-        RespawnController.Init(player);
         var cameras = GetComponent<Cameras.PlayerViewCamerasComponent>();
         _context = new PlayerMovementContext
         {
@@ -45,6 +44,7 @@ public sealed class PlayerViewMovementComponent : Component, IEventBusListener
         _states.Add(new UnderwaterMovementState(_context));
         CurrentState = _states[0];
         CurrentState.Enter();
+        RespawnController.Init(player);
         EventBusController.GetInstance().Subscribe(Topic.PlayerWaterStateUpdate, this);
     }
 

@@ -5,6 +5,7 @@ using Tidefall.Game.Items;
 using Tidefall.Game.Player.Saving;
 using Tidefall.Game.PlayerUi.Crafting;
 using Tidefall.Game.World.Global;
+using Tidefall.Game.World.Resources;
 
 namespace Tidefall.Game.Player.Progression;
 
@@ -23,9 +24,9 @@ public sealed class PlayerExperienceController : IEventBusListener, IDisposable
     private readonly PlayerLevelsTable _levels;
     private readonly Action<Dictionary<ItemBase, int>> _giveItems;
 
-    /// <summary>At level 1 of the catalogue's level table; level rewards go to the owner's inventory.</summary>
+    /// <summary>At level 1 of the catalogue's level table; level rewards go to the player's inventory until the owner's inbox takes them.</summary>
     public PlayerExperienceController(GlobalPlayerEntity owner)
-        : this(GameDataCatalogue.PlayerLevels ?? new PlayerLevelsTable(new JsonNode()), rewards => GiveToInventory(owner, rewards))
+        : this(GameDataCatalogue.PlayerLevels ?? new PlayerLevelsTable(new JsonNode()), GiveToInventory)
     {
     }
 
@@ -140,8 +141,9 @@ public sealed class PlayerExperienceController : IEventBusListener, IDisposable
     }
 
     // Until the inbox takes them, nothing given is lost: what the inventory cannot hold is dropped at the player.
-    private static void GiveToInventory(GlobalPlayerEntity owner, Dictionary<ItemBase, int> rewards)
+    private static void GiveToInventory(Dictionary<ItemBase, int> rewards)
     {
-        foreach (var (item, amount) in rewards) owner.Inventory.AddItemOrDrop(item, amount);
+        var factory = ItemHolderFactory.GetInstance();
+        foreach (var (item, amount) in rewards) PlayerItemsLeastForm.AddItemOrDrop(factory.CreateWithAmount(item, amount));
     }
 }

@@ -1,11 +1,12 @@
 using System.Numerics;
+using Tidefall.Game.Player.Stats;
 using Tidefall.Host.Landscape;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Physics;
 
 namespace Tidefall.Game.Player.View;
 
-public sealed partial class PlayerViewController
+public sealed partial class PlayerViewController : IPlayerRespawnView
 {
     public const string NotCurrentUnitMessage = "controlUnit != _currentControlUnit";
     public const string NoExitPointMessage = "Cant exit from control unit - all exit points are unavailable";
