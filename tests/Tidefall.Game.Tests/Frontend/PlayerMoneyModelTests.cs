@@ -1,4 +1,3 @@
-using Tidefall.Game.Core;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Frontend;
@@ -17,7 +16,6 @@ public sealed class PlayerMoneyModelTests : IDisposable
 
     public PlayerMoneyModelTests()
     {
-        SaveSecrets.Configure(InstallationSettings.Load(Path.Combine(DataFixture.RepoRoot, InstallationSettings.RelativePath)));
         _bus = new BusRecording(Topic.ShopEvents);
     }
 
