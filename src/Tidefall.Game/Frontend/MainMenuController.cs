@@ -1,4 +1,5 @@
 using System.Collections;
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Scenes;
 using Tidefall.Game.Core.Sound;
@@ -62,7 +63,9 @@ public sealed class MainMenuController : Component, IEventBusListener
     {
         if (sceneName == MainMenuSceneName)
         {
-            Log.Error("Start-up stopped: the main menu scene cannot load.");
+            Log.Error(GameDataCatalogue.Scenes.ContainsKey(MainMenuSceneName)
+                ? "Start-up stopped: the main menu scene cannot load."
+                : $"Start-up stopped: {DataReferencesLoader.FileNameOf(ReferencesNames.ScenesData)}: {MainMenuSceneName}: the main menu scene is not configured.");
             Engine.Quit();
             return;
         }

@@ -11,13 +11,18 @@ public sealed class AllScenesSaveModel
     {
     }
 
+    /// <summary>Reads "ScenesData"; a table or a scene record that is not an object throws <see cref="FormatException"/>.</summary>
     public AllScenesSaveModel(JsonNode node)
     {
+        if (!node.HasValue(ScenesDataKey)) return;
         var scenes = node.GetObject(ScenesDataKey);
+        if (scenes.Kind != JsonNodeKind.Object) throw new FormatException($"{ScenesDataKey}: an object of scene records was expected, found {scenes.Kind}");
         for (var i = 0; i < scenes.Count; i++)
         {
             var name = scenes.Keys[i];
-            Scenes.TryAdd(name, new SceneSaveModel(scenes[i], name));
+            var record = scenes[i];
+            if (record.Kind != JsonNodeKind.Object) throw new FormatException($"{ScenesDataKey}.{JsonExcerpt.Of(name)}: a scene record was expected, found {record.Kind}");
+            Scenes.TryAdd(name, new SceneSaveModel(record, name));
         }
     }
 

@@ -17,10 +17,11 @@ public sealed class SceneSaveModel
     /// <summary>A record taken now, with no entities yet and an empty level-logic store.</summary>
     public SceneSaveModel() => LastEnterTime = GameClock.UtcNow;
 
+    /// <summary>Reads a stored record; a time stamp that is no date throws <see cref="FormatException"/>.</summary>
     public SceneSaveModel(JsonNode record, string sceneName)
     {
         SceneName = sceneName;
-        if (record.HasValue(LastEnterTimeKey)) LastEnterTime = ToUtc(DateTime.FromBinary(record.GetLong(LastEnterTimeKey, 0)));
+        LastEnterTime = StoredDate.ReadUtc(record, LastEnterTimeKey);
         OfflineSeconds = SecondsAwayAt(GameClock.UtcNow);
         var entities = record.GetObject(LevelEntitiesKey);
         LevelEntities = new LevelEntitiesSaveModel(entities.Kind == JsonNodeKind.Object ? entities : new JsonNode(JsonNodeKind.Object));
@@ -51,11 +52,4 @@ public sealed class SceneSaveModel
         LevelLogic.Save(node);
         return node;
     }
-
-    private static DateTime ToUtc(DateTime time) => time.Kind switch
-    {
-        DateTimeKind.Local => time.ToUniversalTime(),
-        DateTimeKind.Unspecified => DateTime.SpecifyKind(time, DateTimeKind.Utc),
-        _ => time,
-    };
 }

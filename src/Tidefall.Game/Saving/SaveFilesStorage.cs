@@ -30,6 +30,7 @@ public sealed class SaveFilesStorage
         SaveDirectory = directory;
         _dispatcher = dispatcher;
         Directory.CreateDirectory(directory);
+        AtomicFile.RemoveStaleTemporaryFiles(directory);
     }
 
     public string SaveDirectory { get; }
@@ -108,26 +109,6 @@ public sealed class SaveFilesStorage
         }
     }
 
-    /// <summary>
-    /// False when the module's file is damaged: a bad length prefix, missing bytes, or text that is not Base64 of
-    /// whole cipher blocks. Nothing is deciphered, so a file of another password still counts as intact.
-    /// </summary>
-    public bool IsIntact(string moduleName)
-    {
-        var path = GetFilePath(moduleName);
-        if (!File.Exists(path)) return true;
-        try
-        {
-            var text = ReadFileText(moduleName, path);
-            var buffer = new byte[(text.Length / 4 * 3) + 3];
-            return Convert.TryFromBase64String(text, buffer, out var length) && length % 16 == 0;
-        }
-        catch (SaveFileCorruptedException)
-        {
-            return false;
-        }
-    }
-
     public void WriteSync(string moduleName, string text, string password) =>
         WriteFileText(GetFilePath(moduleName), SaveDataCipher.Encrypt(text, password));
 
@@ -146,10 +127,13 @@ public sealed class SaveFilesStorage
         AtomicFile.WriteAllBytes(GetFilePath(moduleName), buffer[start..(MaxPrefixBytes + length)]);
     }
 
-    /// <summary>Queues a write; enciphering runs on the module's worker and the file is written on the main thread.</summary>
-    public void WriteAsync(string moduleName, string text, string password)
+    /// <summary>
+    /// Queues a write; enciphering runs on the module's worker and the file is written on the main thread, then
+    /// <paramref name="written"/> runs there. A write that is dropped or fails never calls it.
+    /// </summary>
+    public void WriteAsync(string moduleName, string text, string password, Action? written = null)
     {
-        var record = new SaveData(moduleName, text, password, GetFilePath(moduleName));
+        var record = new SaveData(moduleName, text, password, GetFilePath(moduleName), written);
         if (!_modules.TryGetValue(moduleName, out var module)) _modules[moduleName] = module = new SaveModule();
         if (module.Running != null) module.Queue.Enqueue(record);
         else Start(module, record);
@@ -220,7 +204,10 @@ public sealed class SaveFilesStorage
             if (!work.IsCompletedSuccessfully)
                 Log.Error($"{job.Record.ModuleName}{Extension}: enciphering failed, write dropped: {work.Exception?.GetBaseException().Message}");
             else if (!job.Cancelled)
+            {
                 WriteFileText(job.Record.FilePath, work.Result);
+                job.Record.Written?.Invoke();
+            }
         }
         finally
         {
@@ -268,7 +255,10 @@ public sealed class SaveFilesStorage
 
     internal static string ReadFileText(string moduleName, string path) => Encoding.UTF8.GetString(Body(moduleName, File.ReadAllBytes(path)));
 
-    /// <summary>The text the length prefix promises; a bad prefix or a cut-off file throws <see cref="SaveFileCorruptedException"/>.</summary>
+    /// <summary>
+    /// The text the length prefix promises. A bad prefix, a cut-off file, or bytes after the text (every write
+    /// replaces the whole file, so nothing follows it) throw <see cref="SaveFileCorruptedException"/>.
+    /// </summary>
     private static Span<byte> Body(string moduleName, Span<byte> bytes)
     {
         long length = 0;
@@ -284,6 +274,8 @@ public sealed class SaveFilesStorage
         }
         if (length > bytes.Length - i)
             throw new SaveFileCorruptedException(moduleName, $"the file holds {bytes.Length - i} of the {length} bytes its prefix promises");
+        if (length < bytes.Length - i)
+            throw new SaveFileCorruptedException(moduleName, $"the file holds {bytes.Length - i} bytes where its prefix promises {length}");
         return bytes.Slice(i, (int)length);
     }
 
@@ -299,7 +291,7 @@ public sealed class SaveFilesStorage
         return total;
     }
 
-    private sealed record SaveData(string ModuleName, string RawJson, string FilePass, string FilePath);
+    private sealed record SaveData(string ModuleName, string RawJson, string FilePass, string FilePath, Action? Written);
 
     private sealed class Job(SaveData record)
     {

@@ -14,48 +14,53 @@ public sealed partial class SaveLoadManager
     public const string MetadataGameNameKey = "game_name";
     public const string SlotGameNamePrefix = "SavedGame";
 
-    /// <summary>
-    /// False when the slot's metadata cannot be deciphered or parsed or holds an invalid date, or when its world
-    /// data is damaged, so the slot dialog shows the slot as corrupted.
-    /// </summary>
-    public bool IsSlotMetadataReadable(int slot)
-    {
-        var fileName = GetSlotFileName(slot);
-        if (!Store.Exists(fileName)) return true;
-        if (!Store.IsIntact(fileName))
-        {
-            Log.Error($"{fileName}{SaveFilesStorage.Extension}: the world data is damaged");
-            return false;
-        }
-        if (!Store.Exists(fileName + MetadataSuffix)) return true;
-        try
-        {
-            var metadata = ReadMetadata(fileName);
-            if (metadata.HasValue(MetadataLogoutTimeKey)) _ = DateTime.FromBinary(metadata.GetLong(MetadataLogoutTimeKey, 0));
-            return true;
-        }
-        catch (Exception ex) when (ex is SaveFileCorruptedException or ArgumentException)
-        {
-            return false;
-        }
-    }
+    /// <summary>Added to the name of a damaged file that is kept while a fresh one replaces it.</summary>
+    public const string DamagedSuffix = ".damaged";
 
     /// <summary>
-    /// The slot's logout date from its metadata; a slot without metadata gets it written from its world data.
-    /// Failures are not caught: the slot dialog asks <see cref="IsSlotMetadataReadable"/> first.
+    /// False when the slot's date cannot be read: its world data is damaged, or its metadata is missing or damaged
+    /// and the world data it would be rebuilt from is not a saved game. The slot dialog then shows the slot as
+    /// corrupted; whatever passes here, <see cref="GetSlotLogoutTime"/> reads without throwing.
     /// </summary>
-    public DateTime GetSlotLogoutTime(int slot)
+    public bool IsSlotMetadataReadable(int slot) => TryReadSlotLogoutTime(slot, rebuild: false, out _);
+
+    /// <summary>
+    /// The slot's logout date from its metadata; a slot whose metadata is missing or damaged gets it rebuilt from
+    /// its world data (a damaged file is kept beside it). A slot that fails <see cref="IsSlotMetadataReadable"/>
+    /// throws <see cref="SaveFileCorruptedException"/>.
+    /// </summary>
+    public DateTime GetSlotLogoutTime(int slot) =>
+        TryReadSlotLogoutTime(slot, rebuild: true, out var logout)
+            ? logout
+            : throw new SaveFileCorruptedException(GetSlotFileName(slot), "the saved game cannot be read");
+
+    private bool TryReadSlotLogoutTime(int slot, bool rebuild, out DateTime logout)
     {
         var fileName = GetSlotFileName(slot);
-        if (!Store.Exists(fileName)) return GameClock.Now;
+        logout = GameClock.Now;
+        if (!Store.Exists(fileName)) return true;
+        if (!IsWorldDataIntact(fileName)) return false;
+        string? damage = null;
         if (Store.Exists(fileName + MetadataSuffix))
         {
-            var metadata = ReadMetadata(fileName);
-            return metadata.HasValue(MetadataLogoutTimeKey) ? DateTime.FromBinary(metadata.GetLong(MetadataLogoutTimeKey, 0)) : GameClock.UtcNow;
+            if (TryReadMetadata(fileName, out var metadata, out damage))
+            {
+                logout = StoredDate.Read(metadata, MetadataLogoutTimeKey) ?? GameClock.UtcNow;
+                return true;
+            }
         }
-        var logout = LogoutTime(ParseWorldData(fileName, ReadText(fileName)));
-        WriteMetadata(fileName, logout, DefaultSlotGameName(slot));
-        return DateTime.FromBinary(logout);
+        GameSaveModel model;
+        try
+        {
+            model = ParseWorldData(fileName, ReadText(fileName));
+        }
+        catch (SaveFileCorruptedException)
+        {
+            return false;
+        }
+        logout = DateTime.FromBinary(ValidLogoutTime(model));
+        if (rebuild) RebuildMetadata(fileName, model, slot, damage);
+        return true;
     }
 
     /// <summary>"dd MM yyyy | HH:mm", the year written in full.</summary>
@@ -65,36 +70,101 @@ public sealed partial class SaveLoadManager
     public void WriteActiveSlotMetadata(string gameName, DateTime logoutTime) =>
         WriteMetadata(GetActiveSlotFileName(), logoutTime.ToBinary(), gameName);
 
-    public JsonNode GetSlotMetadata(int slot) => ReadMetadata(GetSlotFileName(slot));
+    /// <summary>The slot's metadata; damaged metadata is rebuilt from the world data, which throws <see cref="SaveFileCorruptedException"/> when damaged too.</summary>
+    public JsonNode GetSlotMetadata(int slot)
+    {
+        var fileName = GetSlotFileName(slot);
+        return MetadataOrRebuilt(fileName, () => ReadWorldData(fileName), slot);
+    }
 
-    public JsonNode GetActiveSlotMetadata() => ReadMetadata(GetActiveSlotFileName());
+    public JsonNode GetActiveSlotMetadata() => GetSlotMetadata(_activeSlot);
 
     /// <summary>
     /// The metadata object of a world-data file, an empty object when there is none. Metadata that cannot be read
-    /// throws <see cref="SaveFileCorruptedException"/>.
+    /// (not deciphered, not an object, a date that is no date, a name that is not a text) is logged and throws
+    /// <see cref="SaveFileCorruptedException"/>; the file stays as it is.
     /// </summary>
     public JsonNode ReadMetadata(string worldDataFileName)
     {
+        if (TryReadMetadata(worldDataFileName, out var node, out var error)) return node;
         var fileName = worldDataFileName + MetadataSuffix;
-        if (!Store.Exists(fileName)) return new JsonNode(JsonNodeKind.Object);
-        var text = ReadText(fileName);
-        JsonNode node;
+        Log.Error($"{fileName}{SaveFilesStorage.Extension}: the slot metadata cannot be read (the file is kept as it is): {error}");
+        throw new SaveFileCorruptedException(fileName, error);
+    }
+
+    private static bool TryReadMetadata(string worldDataFileName, out JsonNode node, out string error)
+    {
+        var fileName = worldDataFileName + MetadataSuffix;
+        node = new JsonNode(JsonNodeKind.Object);
+        error = "";
+        if (!Store.Exists(fileName)) return true;
         try
         {
-            node = JsonNode.Parse(text);
+            var parsed = JsonNode.Parse(Store.Read(fileName, Password));
+            if (parsed.Kind != JsonNodeKind.Object) error = "the slot metadata is not a JSON object";
+            else if (parsed.HasField(MetadataGameNameKey) && parsed.GetObject(MetadataGameNameKey).Kind != JsonNodeKind.String) error = $"{MetadataGameNameKey}: not a text";
+            else
+            {
+                _ = StoredDate.Read(parsed, MetadataLogoutTimeKey);
+                node = parsed;
+                return true;
+            }
         }
-        catch (JsonException ex)
+        catch (Exception ex) when (ex is SaveFileCorruptedException or JsonException or FormatException)
         {
-            Log.Error($"{fileName}{SaveFilesStorage.Extension}: the slot metadata cannot be read (the file is kept as it is): {ex.Message}");
-            throw new SaveFileCorruptedException(fileName, ex.Message, ex);
+            error = ex.Message;
         }
-        if (node.Kind == JsonNodeKind.Null) return new JsonNode(JsonNodeKind.Object);
-        if (node.Kind != JsonNodeKind.Object)
+        return false;
+    }
+
+    /// <summary>The metadata of a world-data file; damaged metadata is rebuilt from <paramref name="world"/>.</summary>
+    private static JsonNode MetadataOrRebuilt(string worldDataFileName, Func<GameSaveModel> world, int slot) =>
+        TryReadMetadata(worldDataFileName, out var node, out var error) ? node : RebuildMetadata(worldDataFileName, world(), slot, error);
+
+    /// <summary>
+    /// Writes the slot's metadata anew from its world data. Metadata holds only a name and a date, so damaged
+    /// metadata never stops a healthy game: the damaged file is kept beside it as ".damaged", logged once.
+    /// </summary>
+    private static JsonNode RebuildMetadata(string worldDataFileName, GameSaveModel model, int slot, string? damage)
+    {
+        var fileName = worldDataFileName + MetadataSuffix;
+        if (damage != null)
         {
-            Log.Error($"{fileName}{SaveFilesStorage.Extension}: the slot metadata is not a JSON object (the file is kept as it is)");
-            throw new SaveFileCorruptedException(fileName, "the slot metadata is not a JSON object");
+            var path = Store.GetFilePath(fileName);
+            try
+            {
+                File.Copy(path, path + DamagedSuffix, overwrite: true);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"{fileName}{SaveFilesStorage.Extension}: the slot metadata is damaged and cannot be copied aside, so it is left as it is: {ex.Message}");
+                return new JsonNode(JsonNodeKind.Object);
+            }
+            Log.Error($"{fileName}{SaveFilesStorage.Extension}: the slot metadata is damaged and is rebuilt from the world data (the damaged file is kept as {fileName}{SaveFilesStorage.Extension}{DamagedSuffix}): {damage}");
         }
-        return node;
+        // A slot without metadata is a copied legacy save and takes the slot's name; damaged metadata had the
+        // player's name, which the world data carries too.
+        var gameName = damage != null && model.GameName != GameSaveModel.DefaultGameName ? model.GameName : DefaultSlotGameName(slot);
+        return WriteMetadata(worldDataFileName, ValidLogoutTime(model), gameName);
+    }
+
+    /// <summary>The world data's logout time, or now when it holds none or one that is no date.</summary>
+    private static long ValidLogoutTime(GameSaveModel model) =>
+        StoredDate.TryFromBinary(LogoutTime(model), out _) ? LogoutTime(model) : GameClock.UtcNow.ToBinary();
+
+    /// <summary>True when the world-data file deciphers to text that starts as a saved game's JSON object.</summary>
+    private static bool IsWorldDataIntact(string fileName)
+    {
+        try
+        {
+            if (Store.ReadUtf8(fileName, Password, utf8 => utf8.TrimStart(" \t\n\v\f\r"u8).StartsWith("{"u8))) return true;
+            Log.Error($"{fileName}{SaveFilesStorage.Extension}: the world data is damaged: it does not decipher to a saved game");
+        }
+        catch (SaveFileCorruptedException ex)
+        {
+            Log.Error($"{fileName}{SaveFilesStorage.Extension}: the world data is damaged: {ex.Message}");
+        }
+        return false;
     }
 
     /// <summary>
@@ -162,11 +232,12 @@ public sealed partial class SaveLoadManager
 
     private static string DefaultSlotGameName(int slot) => SlotGameNamePrefix + (slot + 1).ToString(CultureInfo.InvariantCulture);
 
-    private static void WriteMetadata(string worldDataFileName, long logoutTime, string gameName)
+    private static JsonNode WriteMetadata(string worldDataFileName, long logoutTime, string gameName)
     {
         var node = new JsonNode(JsonNodeKind.Object);
         node.AddField(MetadataLogoutTimeKey, logoutTime);
         node.AddField(MetadataGameNameKey, gameName);
         Store.WriteSync(worldDataFileName + MetadataSuffix, node.Print(), Password);
+        return node;
     }
 }

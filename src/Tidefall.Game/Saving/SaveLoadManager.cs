@@ -71,6 +71,7 @@ public sealed partial class SaveLoadManager : Component, IEventBusListener
 
     public int GetActiveSlot() => _activeSlot;
 
+    /// <summary>Makes another slot active; the cached model belonged to the old slot and is dropped, so no save carries it over.</summary>
     public bool SetActiveSlot(int slot)
     {
         if (slot is < 0 or >= SlotCount)
@@ -78,6 +79,7 @@ public sealed partial class SaveLoadManager : Component, IEventBusListener
             Log.Error("Wrong active slot set");
             return false;
         }
+        if (slot != _activeSlot) _worldSaveModel = null;
         _activeSlot = slot;
         return true;
     }
@@ -98,12 +100,13 @@ public sealed partial class SaveLoadManager : Component, IEventBusListener
     /// <summary>
     /// The cached save model of the active slot, read on first use (no file: a new game). A slot that cannot be
     /// read throws <see cref="SaveFileCorruptedException"/> and caches nothing, so no later save overwrites it.
+    /// Damaged metadata beside it is rebuilt from the world data.
     /// </summary>
     public GameSaveModel GetWorldSaveModel()
     {
         var fileName = GetActiveSlotFileName();
         var model = _worldSaveModel ?? ReadWorldData(fileName);
-        var metadata = ReadMetadata(fileName);
+        var metadata = MetadataOrRebuilt(fileName, () => model, _activeSlot);
         if (metadata.HasField(MetadataGameNameKey)) model.GameName = metadata.GetString(MetadataGameNameKey, "") ?? "";
         return _worldSaveModel = model;
     }
@@ -120,14 +123,18 @@ public sealed partial class SaveLoadManager : Component, IEventBusListener
         WriteMetadata(fileName, LogoutTime(model), model.GameName);
     }
 
-    /// <summary>Like <see cref="SaveSync"/>, but the world data is enciphered and written in the background.</summary>
+    /// <summary>
+    /// Like <see cref="SaveSync"/>, but the world data is enciphered and written in the background; its metadata is
+    /// written once the world data has landed, so a kill between the two never leaves metadata ahead of its world.
+    /// </summary>
     public void SaveAsync()
     {
         if (!UpdateWorldSaveModel(out var model)) return;
         var fileName = GetActiveSlotFileName();
-        Store.WriteAsync(fileName, model.ToJson().Print(), Password);
+        var logout = LogoutTime(model);
+        var gameName = model.GameName;
+        Store.WriteAsync(fileName, model.ToJson().Print(), Password, () => WriteMetadata(fileName, logout, gameName));
         WorldSource?.SaveWalletIfChanged(false);
-        WriteMetadata(fileName, LogoutTime(model), model.GameName);
     }
 
     public void StartAutoSave(float seconds)
@@ -151,8 +158,17 @@ public sealed partial class SaveLoadManager : Component, IEventBusListener
 
     public string ReadActiveSlotText() => ReadText(GetActiveSlotFileName());
 
-    /// <summary>Queues <paramref name="text"/> as the active slot's world data (background write).</summary>
-    public void WriteActiveSlotText(string text) => Store.WriteAsync(GetActiveSlotFileName(), text, Password);
+    /// <summary>
+    /// Queues <paramref name="text"/> as the active slot's world data (background write), then, once it has landed,
+    /// the slot's metadata when <paramref name="gameName"/> is given. The cached model no longer matches the slot.
+    /// </summary>
+    public void WriteActiveSlotText(string text, string? gameName = null, DateTime logoutTime = default)
+    {
+        _worldSaveModel = null;
+        var fileName = GetActiveSlotFileName();
+        var logout = logoutTime.ToBinary();
+        Store.WriteAsync(fileName, text, Password, gameName == null ? null : () => WriteMetadata(fileName, logout, gameName));
+    }
 
     public void WriteBackup(string text) => Store.WriteSync(BackupFileName, text, Password);
 
@@ -212,18 +228,19 @@ public sealed partial class SaveLoadManager : Component, IEventBusListener
         }
     }
 
-    /// <summary>The save model of a world-data file, parsed straight from its deciphered bytes; see <see cref="ParseWorldData"/>.</summary>
+    /// <summary>
+    /// The save model of a world-data file, parsed straight from its deciphered bytes; no file is a new game. A file
+    /// that does not decipher to a saved game is logged and throws <see cref="SaveFileCorruptedException"/>.
+    /// </summary>
     private static GameSaveModel ReadWorldData(string fileName)
     {
+        if (!Store.Exists(fileName)) return GameSaveModel.FromJson(new JsonNode());
         var error = "";
         var model = ReadLogged(() => Store.ReadUtf8(fileName, Password, utf8 => TryParseWorldData(utf8, out var m, out error) ? m : null));
         return model ?? throw WorldDataCorrupted(fileName, error);
     }
 
-    /// <summary>
-    /// The save model of a world-data text; empty text is a new game. Text that is not a JSON object (damage, or a
-    /// file of another password) is logged and throws <see cref="SaveFileCorruptedException"/> naming the file.
-    /// </summary>
+    /// <summary>The save model of an existing world-data file's text; see <see cref="TryParseWorldData(ReadOnlySpan{byte}, out GameSaveModel, out string)"/>.</summary>
     private static GameSaveModel ParseWorldData(string fileName, string text) =>
         TryParseWorldData(text, out var model, out var error) ? model : throw WorldDataCorrupted(fileName, error);
 
@@ -233,28 +250,38 @@ public sealed partial class SaveLoadManager : Component, IEventBusListener
         return new SaveFileCorruptedException(fileName, error);
     }
 
-    /// <summary>True with the model when <paramref name="text"/> is empty (a new game) or a saved game's JSON object.</summary>
+    /// <summary>True with the model when <paramref name="text"/> is a saved game's JSON object.</summary>
     internal static bool TryParseWorldData(string text, out GameSaveModel model, out string error) =>
         TryParseWorldData(Encoding.UTF8.GetBytes(text), out model, out error);
 
-    /// <summary>True with the model when the UTF-8 text is empty (a new game) or a saved game's JSON object.</summary>
+    /// <summary>
+    /// True with the model when the UTF-8 text is a saved game's JSON object whose records all read. An existing
+    /// file is never a new game: empty text, text that is not an object (damage, or a file of another password)
+    /// and a record that fails to read are all refused, with the reason in <paramref name="error"/>.
+    /// </summary>
     internal static bool TryParseWorldData(ReadOnlySpan<byte> utf8, out GameSaveModel model, out string error)
     {
         model = null!;
         error = "";
+        if (utf8.TrimStart(" \t\n\v\f\r"u8).IsEmpty)
+        {
+            error = "the world data is empty";
+            return false;
+        }
+        if (!utf8.TrimStart(" \t\n\v\f\r"u8).StartsWith("{"u8))
+        {
+            error = "the world data is not a JSON object";
+            return false;
+        }
         try
         {
-            if (utf8.Length > 0 && !utf8.TrimStart(" \t\n\v\f\r"u8).StartsWith("{"u8))
-            {
-                error = "the world data is not a JSON object";
-                return false;
-            }
             model = GameSaveModel.FromJson(JsonNode.ParseDecoded(utf8));
             return true;
         }
-        catch (System.Text.Json.JsonException ex)
+        // Any failure of a record reader means the file is not a save this game can load; it is kept as it is.
+        catch (Exception ex) when (ex is not OutOfMemoryException)
         {
-            error = ex.Message;
+            error = ex is System.Text.Json.JsonException ? ex.Message : $"a record cannot be read: {ex.Message}";
             return false;
         }
     }

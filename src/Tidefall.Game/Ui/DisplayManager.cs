@@ -1,5 +1,6 @@
 using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Scenes;
+using Tidefall.Game.Core.Ui;
 using Tidefall.Game.Ui.Loader;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Game.Ui.Widgets;
@@ -33,6 +34,9 @@ public sealed class DisplayManager : Component
 
     public UiCamera? UiCamera { get; private set; }
 
+    /// <summary>The sprite atlases and sprite-data keys, loaded by <see cref="Initialize"/> while the game starts.</summary>
+    public SpriteAtlasManager? AtlasManager { get; private set; }
+
     public LoaderScreen? Loader { get; private set; }
 
     /// <summary>The scene loader whose current load the loading screen follows; the game manager sets it.</summary>
@@ -56,6 +60,7 @@ public sealed class DisplayManager : Component
 
     public void Initialize()
     {
+        AtlasManager = SpriteAtlasManager.GetInstance();
         var roots = UiSystem.Get(Engine).Roots;
         UiRoot = roots.Count > 0 ? roots[0] : CreateUiRoot();
         UiCamera = UiRoot.GetComponentInChildren<UiCamera>(includeInactive: true);

@@ -1,15 +1,15 @@
 using System.Numerics;
 using Tidefall.Game.Frontend;
 using Tidefall.Game.Items;
-using Tidefall.Game.Level;
 using Tidefall.Game.Saving;
+using Tidefall.Host.Mathematics;
 
 namespace Tidefall.Game.World;
 
 /// <summary>
 /// What the migration of an older save hands to the running world: items to the player's inbox, the player's level,
-/// item names, coins to the wallet. The rebuilding of constructions is a least form until buildings land: legacy
-/// buildings come back as items (the migration refunds what it cannot place).
+/// item names, coins to the wallet, ground-placed objects rebuilt in the level. The rebuilding of constructions is a
+/// least form until buildings land: legacy buildings come back as items (the migration refunds what it cannot place).
 /// </summary>
 public sealed class WorldMigrationTarget(GlobalWorldController world) : IMigrationWorld
 {
@@ -43,12 +43,22 @@ public sealed class WorldMigrationTarget(GlobalWorldController world) : IMigrati
 
     public IMigratedConstruction? FindConstruction(string constructionId) => null;
 
-    /// <summary>The item goes to the inbox instead, so the older save loses nothing.</summary>
+    /// <summary>
+    /// Rebuilds the object in the loaded level from its entity template, kept in the scene's save from then on. One
+    /// that has no entity template goes to the inbox instead, so the older save loses nothing.
+    /// </summary>
     public bool PlaceGroundItem(string itemName, Vector3 position, Vector3 eulerAngles)
     {
-        Refund(itemName, 1);
-        return false;
+        var entity = world.Level?.LevelEntityRegistry?.CreateEntityByTemplateName(itemName, null, false);
+        if (entity == null)
+        {
+            Refund(itemName, 1);
+            return false;
+        }
+        entity.Transform.SetPositionAndRotation(position, Angles.Euler(eulerAngles));
+        entity.RegisterForSave();
+        return true;
     }
 
-    public void RestoreNewEntities() => LevelManager.Instance?.LevelEntityRegistry?.RestoreNewEntities();
+    public void RestoreNewEntities() => world.Level?.LevelEntityRegistry?.RestoreNewEntities();
 }

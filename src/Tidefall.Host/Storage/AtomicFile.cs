@@ -34,6 +34,46 @@ public static class AtomicFile
         }
     }
 
+    /// <summary>
+    /// Deletes the temporary files that writes in <paramref name="folder"/> left behind when the process was killed
+    /// between writing and renaming. Files of a process that is still running are left alone: it may be writing.
+    /// </summary>
+    public static void RemoveStaleTemporaryFiles(string folder)
+    {
+        if (!Directory.Exists(folder)) return;
+        foreach (var path in Directory.EnumerateFiles(folder, ".*.tmp"))
+        {
+            if (TemporaryFileOwner(Path.GetFileName(path)) is { } pid && !IsRunning(pid)) TryDelete(path);
+        }
+    }
+
+    /// <summary>The process id in a name ".TARGET.PID.GUID.tmp", or null for a file this class did not make.</summary>
+    private static int? TemporaryFileOwner(string name)
+    {
+        var parts = name.Split('.');
+        if (parts.Length < 5 || parts[0].Length != 0 || parts[^1] != "tmp") return null;
+        if (parts[^2].Length != 32 || !Guid.TryParseExact(parts[^2], "N", out _)) return null;
+        return int.TryParse(parts[^3], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var pid) ? pid : null;
+    }
+
+    private static bool IsRunning(int pid)
+    {
+        if (pid == Environment.ProcessId) return false;
+        try
+        {
+            using var process = System.Diagnostics.Process.GetProcessById(pid);
+            return !process.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
+        }
+    }
+
     private static void TryDelete(string path)
     {
         try

@@ -26,6 +26,7 @@ public sealed class Preferences
     public Preferences(string path)
     {
         _path = path;
+        AtomicFile.RemoveStaleTemporaryFiles(Path.GetDirectoryName(Path.GetFullPath(path))!);
         Load();
     }
 
@@ -46,7 +47,16 @@ public sealed class Preferences
 
     public void SetInt(string key, int value) => Set(key, new Entry(Kind.Int, "", value, 0));
 
-    public void SetFloat(string key, float value) => Set(key, new Entry(Kind.Float, "", 0, value));
+    /// <summary>Stores a finite float; infinity and NaN are refused with an error, since the file could not hold them.</summary>
+    public void SetFloat(string key, float value)
+    {
+        if (!float.IsFinite(value))
+        {
+            Log.Error($"Preference '{key}' not set: {value.ToString(CultureInfo.InvariantCulture)} is not a finite number.");
+            return;
+        }
+        Set(key, new Entry(Kind.Float, "", 0, value));
+    }
 
     /// <summary>The stored string, or <paramref name="fallback"/> when absent or stored as another kind.</summary>
     public string GetString(string key, string fallback = "") =>
@@ -101,28 +111,55 @@ public sealed class Preferences
         if (_path == null || !File.Exists(_path)) return;
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(_path));
+            var bytes = File.ReadAllBytes(_path);
+            // Editors may save the file with a byte-order mark; the text is still fine.
+            var start = bytes.AsSpan().StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]) ? 3 : 0;
+            using var doc = JsonDocument.Parse(bytes.AsMemory(start));
             foreach (var prop in doc.RootElement.EnumerateObject())
             {
-                foreach (var v in prop.Value.EnumerateObject())
-                {
-                    _values[prop.Name] = v.Name switch
-                    {
-                        "s" => new Entry(Kind.String, v.Value.GetString() ?? "", 0, 0),
-                        "i" => new Entry(Kind.Int, "", v.Value.GetInt64(), 0),
-                        "f" => new Entry(Kind.Float, "", 0, v.Value.GetSingle()),
-                        _ => throw new FormatException(string.Create(CultureInfo.InvariantCulture, $"unknown kind '{v.Name}' of key '{prop.Name}'")),
-                    };
-                }
+                foreach (var v in prop.Value.EnumerateObject()) _values[prop.Name] = ReadEntry(prop.Name, v);
             }
         }
-        catch (Exception ex) when (ex is JsonException or FormatException or InvalidOperationException or IOException)
+        catch (Exception ex) when (ex is JsonException or FormatException or InvalidOperationException or IOException or UnauthorizedAccessException)
         {
-            // Keep a copy of the damaged file: the next save writes fresh preferences over the original.
             _values.Clear();
             LoadFailed = true;
-            Log.Error($"{Path.GetFileName(_path)}: preferences unreadable, starting empty (copy kept as .damaged): {ex.Message}");
-            File.Copy(_path, _path + ".damaged", overwrite: true);
+            Log.Error($"{Path.GetFileName(_path)}: preferences unreadable, starting empty (copy kept as .damaged): {Excerpt(ex.Message, 200)}");
+            KeepDamagedCopy();
+        }
+    }
+
+    /// <summary>One stored value; a value the setters could not have stored (a float out of range, an int beyond 32 bits) is damage.</summary>
+    private static Entry ReadEntry(string key, JsonProperty value)
+    {
+        switch (value.Name)
+        {
+            case "s":
+                return new Entry(Kind.String, value.Value.GetString() ?? "", 0, 0);
+            case "i":
+                return value.Value.TryGetInt32(out var i) ? new Entry(Kind.Int, "", i, 0) : throw Damaged(key, "is not a 32-bit integer");
+            case "f":
+                return value.Value.TryGetSingle(out var f) && float.IsFinite(f) ? new Entry(Kind.Float, "", 0, f) : throw Damaged(key, "is not a finite float");
+            default:
+                throw Damaged(key, $"has the unknown kind '{Excerpt(value.Name)}'");
+        }
+    }
+
+    private static FormatException Damaged(string key, string problem) =>
+        new(string.Create(CultureInfo.InvariantCulture, $"the value of key '{Excerpt(key)}' {problem}"));
+
+    private static string Excerpt(string text, int length = 40) => text.Length <= length ? text : text[..length] + "…";
+
+    // The next save writes fresh preferences over the original, so the damaged file is copied first.
+    private void KeepDamagedCopy()
+    {
+        try
+        {
+            File.Copy(_path!, _path + ".damaged", overwrite: true);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"{Path.GetFileName(_path)}: the damaged preferences could not be copied aside: {ex.Message}");
         }
     }
 }

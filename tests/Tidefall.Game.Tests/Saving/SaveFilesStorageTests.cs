@@ -23,6 +23,29 @@ public sealed class SaveFilesStorageTests : IDisposable
 
     private void Pump(string module) => Assert.True(_host.WaitFor(() => !_store.HasPendingWrites(module)));
 
+    [Fact]
+    public void A_new_store_removes_the_temporary_files_a_killed_save_left()
+    {
+        var stale = Path.Combine(_store.SaveDirectory, $".WorldData_0.bds.{int.MaxValue}.{Guid.NewGuid():N}.tmp");
+        File.WriteAllText(stale, "half a save");
+        _ = new SaveFilesStorage(_store.SaveDirectory, _host.Engine.Dispatcher);
+        Assert.False(File.Exists(stale));
+    }
+
+    [Fact]
+    public void A_background_write_reports_when_it_has_landed_and_a_dropped_one_never()
+    {
+        var landed = new List<string>();
+        _store.WriteAsync("m", "first", Password, () => landed.Add(_store.Read("m", Password)));
+        Assert.Empty(landed);
+        Pump("m");
+        _store.WriteAsync("m", "second", Password, () => landed.Add("dropped"));
+        _store.ClearModule("m");
+        Pump("m");
+        Assert.Equal(["first"], landed);
+        Assert.Equal("first", _store.Read("m", Password));
+    }
+
     [Theory]
     [InlineData(127, new byte[] { 0x7F })]
     [InlineData(128, new byte[] { 0x80, 0x01 })]
@@ -78,7 +101,6 @@ public sealed class SaveFilesStorageTests : IDisposable
             AtomicFile.BeforeReplace = null;
         }
         Assert.Equal("old save", _store.Read("WorldData_0", Password));
-        Assert.True(_store.IsIntact("WorldData_0"));
         Assert.Equal([_store.GetFilePath("WorldData_0")], Directory.GetFiles(_store.SaveDirectory));
     }
 
@@ -87,7 +109,6 @@ public sealed class SaveFilesStorageTests : IDisposable
     {
         CipherSettings.Reset();
         Assert.Equal("", _store.Read("WorldData_2", Password));
-        Assert.True(_store.IsIntact("WorldData_2"));
     }
 
     [Fact]
@@ -119,6 +140,7 @@ public sealed class SaveFilesStorageTests : IDisposable
     [InlineData(new byte[] { 0x0A, 0x41 }, "holds 1 of the 10 bytes")]
     [InlineData(new byte[] { 0x04, 0x41, 0x41, 0x41, 0x41 }, "not a whole number of 16-byte blocks")]
     [InlineData(new byte[] { 0x02, 0x21, 0x21 }, "bds:")]
+    [InlineData(new byte[] { 0x00, 0x41, 0x41 }, "holds 2 bytes where its prefix promises 0")]
     public void Damaged_files_are_reported_and_left_on_disk(byte[] content, string reason)
     {
         var path = _store.GetFilePath("WorldData_3");
@@ -128,7 +150,6 @@ public sealed class SaveFilesStorageTests : IDisposable
         var bytesError = Assert.Throws<SaveFileCorruptedException>(() => _store.ReadUtf8("WorldData_3", Password, b => b.Length));
         Assert.Equal(ex.Message, bytesError.Message);
         Assert.Equal(content, File.ReadAllBytes(path));
-        Assert.False(_store.IsIntact("WorldData_3"));
 
         Exception? asyncError = null;
         string? text = null;

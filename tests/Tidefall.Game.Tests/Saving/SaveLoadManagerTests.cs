@@ -206,37 +206,114 @@ public sealed class SaveLoadManagerTests : IDisposable
         Store.WriteSync("WorldData_3_METADATA", "{\"game_name\":\"x\",\"logout_time\":null}", SavingHost.Password);
         Assert.True(Manager.IsSlotMetadataReadable(3));
         Assert.Equal(Noon, Manager.GetSlotLogoutTime(3));
-
-        Store.WriteSync("WorldData_3_METADATA", "{\"logout_time\":9223372036854775807}", SavingHost.Password);
-        Assert.False(Manager.IsSlotMetadataReadable(3));
-        Assert.Throws<ArgumentException>(() => Manager.GetSlotLogoutTime(3));
     }
 
-    public static TheoryData<string, Action<SaveFilesStorage>> DamagedSlots => new()
+    [Fact]
+    public void A_logout_time_that_is_no_date_reads_as_now_in_the_check_and_the_read()
     {
-        { "metadata not Base64", s => File.WriteAllBytes(s.GetFilePath("WorldData_1_METADATA"), [3, (byte)'!', (byte)'!', (byte)'!']) },
-        { "metadata not JSON", s => s.WriteSync("WorldData_1_METADATA", "{\"logout_time\":", SavingHost.Password) },
-        { "metadata of another password", s => s.WriteSync("WorldData_1_METADATA", "{\"logout_time\":1,\"game_name\":\"a\"}", "0therPw1") },
-        { "world data cut short", s => File.WriteAllBytes(s.GetFilePath("WorldData_1"), [0x40, (byte)'A']) },
+        Store.WriteSync("WorldData_2", "{\"PlayerSaveModel\":{\"LogoutTsBinary\":9223372036854775807}}", SavingHost.Password);
+        Assert.True(Manager.IsSlotMetadataReadable(2));
+        Assert.Equal(GameClock.Now, Manager.GetSlotLogoutTime(2));
+        Assert.Equal($"{{\"logout_time\":{Noon.ToBinary()},\"game_name\":\"SavedGame3\"}}", Metadata("WorldData_2"));
+    }
+
+    private const string HealthyWorld = "{\"PlayerSaveModel\":{\"LogoutTsBinary\":5000000000},\"game_name\":\"kept\"}";
+
+    public static TheoryData<string, Action<SaveFilesStorage>> DamagedMetadata => new()
+    {
+        { "not Base64", s => File.WriteAllBytes(s.GetFilePath("WorldData_1_METADATA"), [3, (byte)'!', (byte)'!', (byte)'!']) },
+        { "not JSON", s => s.WriteSync("WorldData_1_METADATA", "{\"logout_time\":", SavingHost.Password) },
+        { "another password", s => s.WriteSync("WorldData_1_METADATA", "{\"logout_time\":1,\"game_name\":\"a\"}", "0therPw1") },
+        { "a date that is no date", s => s.WriteSync("WorldData_1_METADATA", "{\"logout_time\":9223372036854775807}", SavingHost.Password) },
+        { "a name that is no text", s => s.WriteSync("WorldData_1_METADATA", "{\"game_name\":[1]}", SavingHost.Password) },
+        { "empty", s => s.WriteSync("WorldData_1_METADATA", "", SavingHost.Password) },
     };
 
     [Theory]
-    [MemberData(nameof(DamagedSlots))]
-    public void Damaged_slots_are_reported_and_kept(string damage, Action<SaveFilesStorage> spoil)
+    [MemberData(nameof(DamagedMetadata))]
+    public void Damaged_metadata_beside_a_healthy_world_is_kept_aside_and_rebuilt(string damage, Action<SaveFilesStorage> spoil)
     {
-        Store.WriteSync("WorldData_1", "{\"game_name\":\"kept\"}", SavingHost.Password);
+        Store.WriteSync("WorldData_1", HealthyWorld, SavingHost.Password);
+        spoil(Store);
+        var metadataPath = Store.GetFilePath("WorldData_1_METADATA");
+        var damaged = File.ReadAllBytes(metadataPath);
+
+        Assert.True(Manager.IsSlotMetadataReadable(1), damage);
+        Manager.SetActiveSlot(1);
+        var model = Manager.GetWorldSaveModel();
+
+        Assert.False(model.IsNewGame);
+        Assert.Equal("kept", model.GameName);
+        Assert.Equal(damaged, File.ReadAllBytes(metadataPath + SaveLoadManager.DamagedSuffix));
+        Assert.Equal("{\"logout_time\":5000000000,\"game_name\":\"kept\"}", Metadata("WorldData_1"));
+        Assert.Equal(DateTime.FromBinary(5000000000), Manager.GetSlotLogoutTime(1));
+        Assert.Single(_s.Logged, l => l.Type == LogType.Error);
+    }
+
+    public static TheoryData<string, Action<SaveFilesStorage>> DamagedWorlds => new()
+    {
+        { "cut short", s => File.WriteAllBytes(s.GetFilePath("WorldData_1"), [0x40, (byte)'A']) },
+        { "a first byte of 0", s => File.WriteAllBytes(s.GetFilePath("WorldData_1"), [0, .. File.ReadAllBytes(s.GetFilePath("WorldData_1"))[1..]]) },
+        { "bytes after its text", s => File.AppendAllText(s.GetFilePath("WorldData_1"), "AAAA") },
+        { "empty text", s => s.WriteSync("WorldData_1", "", SavingHost.Password) },
+        { "not a JSON object", s => s.WriteSync("WorldData_1", "[1]", SavingHost.Password) },
+        { "a JSON error", s => s.WriteSync("WorldData_1", "{\"a\":", SavingHost.Password) },
+        { "an escape of a lone surrogate", s => s.WriteSync("WorldData_1", "{\"game_name\":\"\\ud800\"}", SavingHost.Password) },
+        { "a scene stamp that is no date", s => s.WriteSync("WorldData_1", "{\"AllScenesSaveModel\":{\"ScenesData\":{\"A\":{\"LastEnterTime\":9223372036854775807}}}}", SavingHost.Password) },
+        { "scenes as an array", s => s.WriteSync("WorldData_1", "{\"AllScenesSaveModel\":{\"ScenesData\":[1]}}", SavingHost.Password) },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedWorlds))]
+    public void Damaged_world_data_is_refused_reported_and_never_saved_over(string damage, Action<SaveFilesStorage> spoil)
+    {
+        Store.WriteSync("WorldData_1", "{\"game_name\":\"kept\",\"padding\":\"" + new string('x', 200) + "\"}", SavingHost.Password);
         spoil(Store);
         var files = Directory.GetFiles(Store.SaveDirectory).ToDictionary(f => f, File.ReadAllBytes);
 
         Assert.False(Manager.IsSlotMetadataReadable(1), damage);
+        Assert.Throws<SaveFileCorruptedException>(() => Manager.GetSlotLogoutTime(1));
         Manager.SetActiveSlot(1);
-        Assert.ThrowsAny<Exception>(() => Manager.GetWorldSaveModel());
+        var ex = Assert.Throws<SaveFileCorruptedException>(() => Manager.GetWorldSaveModel());
+        Assert.Equal("WorldData_1", ex.ModuleName);
         Publish(SaveLoadManager.SaveGameSyncMessageName);
         Publish(SaveLoadManager.EnableAutoSaveMessageName);
+        _s.Drain("WorldData_1");
 
         Assert.Equal(files.Keys.Order(), Directory.GetFiles(Store.SaveDirectory).Order());
         Assert.All(files, f => Assert.Equal(f.Value, File.ReadAllBytes(f.Key)));
-        Assert.Contains(_s.Logged, l => l.Type == LogType.Error);
+        Assert.Contains(_s.Logged, l => l.Type == LogType.Error && l.Message.Contains("WorldData_1.bds"));
+    }
+
+    [Fact]
+    public void Changing_the_active_slot_drops_the_cached_model()
+    {
+        Store.WriteSync("WorldData_0", "{\"game_name\":\"first\"}", SavingHost.Password);
+        Store.WriteSync("WorldData_1", "{\"padding\":", SavingHost.Password);
+        var damaged = File.ReadAllBytes(Store.GetFilePath("WorldData_1"));
+        Assert.Equal("first", Manager.GetWorldSaveModel().GameName);
+
+        Manager.SetActiveSlot(1);
+        Manager.SaveSync();
+        Assert.Equal(damaged, File.ReadAllBytes(Store.GetFilePath("WorldData_1")));
+        Assert.Throws<SaveFileCorruptedException>(() => Manager.GetWorldSaveModel());
+    }
+
+    [Fact]
+    public void Background_save_writes_the_metadata_only_after_its_world_data()
+    {
+        Manager.GetWorldSaveModel();
+        Manager.SaveAsync();
+        Assert.False(Store.Exists("WorldData_0_METADATA"));
+        _s.Drain("WorldData_0");
+        Assert.True(Store.Exists("WorldData_0_METADATA"));
+
+        // A write dropped before it lands leaves the older pair as it was.
+        Manager.SaveAsync();
+        Manager.StopAutoSave();
+        _s.Drain("WorldData_0");
+        Assert.Equal(1, SavedBuild("WorldData_0"));
+        Assert.Equal($"{{\"logout_time\":{Noon.ToBinary()},\"game_name\":\"SavedGame\"}}", Metadata("WorldData_0"));
     }
 
     [Fact]

@@ -11,7 +11,7 @@ namespace Tidefall.Game.Tests.Saving;
 public sealed class SaveMigrationTests : IDisposable
 {
     private readonly SavingHost _s = new();
-    private readonly FakeWorld _world = new();
+    private readonly RecordingMigrationWorld _world = new();
     private readonly List<string?> _saves = [];
 
     public SaveMigrationTests()
@@ -149,12 +149,15 @@ public sealed class SaveMigrationTests : IDisposable
         foundation.CustomParts.Add(new MigratedCustomConstruction { Template = "lamp", ParentPlacerId = 1 });
         foundation.CustomParts.Add(new MigratedCustomConstruction { Template = "lamp", ParentPlacerId = 5 });
         foundation.CustomParts.Add(new MigratedCustomConstruction { Template = "unknown", ParentPlacerId = 0 });
+        // A construction that cannot be rebuilt is refunded with its custom parts.
+        var broken = new MigratedConstruction { Template = RecordingMigrationWorld.NoComponents, ConstructionId = "x" };
+        broken.CustomParts.Add(new MigratedCustomConstruction { Template = "wall_lamp", ParentPlacerId = 0 });
         var record = new SceneMigrationRecord();
         record.Constructions.AddRange([
             foundation,
             new MigratedConstruction { Template = "wood_wall_alias", ConstructionId = "b", ParentId = "a" },
-            new MigratedConstruction { Template = FakeWorld.NoComponents, ConstructionId = "x" },
-            new MigratedConstruction { Template = FakeWorld.NoEntity, ConstructionId = "y" },
+            broken,
+            new MigratedConstruction { Template = RecordingMigrationWorld.NoEntity, ConstructionId = "y" },
             new MigratedConstruction { Template = "unknown", ConstructionId = "z" }]);
         record.GroundItems.AddRange([new MigratedGroundItem { Template = "campfire", Position = Vector3.One }, new MigratedGroundItem { Template = "unknown" }]);
         SavingHost.Store.WriteSync("migration_PlayerBaseIsland", record.ToJson(), SaveSecrets.SceneMigrationPassword);
@@ -164,7 +167,7 @@ public sealed class SaveMigrationTests : IDisposable
         Assert.Equal(["wood_foundation a", "wood_wall b"], _world.Placed.Select(p => $"{p.Item} {p.Record.ConstructionId}"));
         Assert.Equal(["a"], _world.Placed.Where(p => p.Snapped).Select(p => p.Record.ConstructionId));
         Assert.Equal([(0, "lamp", new Vector3(0, 0, 10))], _world.Placed[0].Parts);
-        Assert.Equal([(FakeWorld.NoComponents, 1), ("lamp", 1)], _world.Refunds);
+        Assert.Equal([(RecordingMigrationWorld.NoComponents, 1), ("wall_lamp", 1), ("lamp", 1)], _world.Refunds);
         Assert.Equal([("campfire", Vector3.One)], _world.Ground);
         Assert.Equal(2, _world.Restores);
         Assert.False(SavingHost.Store.Exists("migration_PlayerBaseIsland"));
@@ -194,85 +197,5 @@ public sealed class SaveMigrationTests : IDisposable
     private sealed class Listener(List<string?> names) : IEventBusListener
     {
         public void OnEventBusMessage(EventBusMessage message) => names.Add(message.Name);
-    }
-
-    private sealed class FakeWorld : IMigrationWorld
-    {
-        public const string NoComponents = "broken_wall";
-        public const string NoEntity = "ghost_wall";
-
-        public List<int> Money { get; } = [];
-
-        public List<(string, int)> Refunds { get; } = [];
-
-        public List<int> Levels { get; } = [];
-
-        public List<FakeConstruction> Placed { get; } = [];
-
-        public List<(string, Vector3)> Ground { get; } = [];
-
-        public int Restores { get; private set; }
-
-        public void AddMoney(int change) => Money.Add(change);
-
-        public bool Refund(string itemName, int amount)
-        {
-            Refunds.Add((itemName, amount));
-            return true;
-        }
-
-        public void RaiseToLevel(int level) => Levels.Add(level);
-
-        public string? FindItemName(string nameOrAlias) => nameOrAlias switch
-        {
-            "unknown" => null,
-            "wood_wall_alias" => "wood_wall",
-            _ => nameOrAlias,
-        };
-
-        public IMigratedConstruction? PlaceConstruction(string itemName, MigratedConstruction record, out bool refund)
-        {
-            refund = itemName == NoComponents;
-            if (itemName is NoComponents or NoEntity) return null;
-            var placed = new FakeConstruction(itemName, record);
-            Placed.Add(placed);
-            return placed;
-        }
-
-        public IMigratedConstruction? FindConstruction(string constructionId) => Placed.Find(p => p.Record.ConstructionId == constructionId);
-
-        public bool PlaceGroundItem(string itemName, Vector3 position, Vector3 eulerAngles)
-        {
-            Ground.Add((itemName, position));
-            return true;
-        }
-
-        public void RestoreNewEntities() => Restores++;
-    }
-
-    /// <summary>Two custom snap points; the second is taken.</summary>
-    private sealed class FakeConstruction(string item, MigratedConstruction record) : IMigratedConstruction
-    {
-        public string Item { get; } = item;
-
-        public MigratedConstruction Record { get; } = record;
-
-        public bool Snapped { get; private set; }
-
-        public List<(int, string, Vector3)> Parts { get; } = [];
-
-        public bool IsRoot => Record.ParentId.Length == 0;
-
-        public int CustomPlacerCount => 2;
-
-        public void SnapToParentPlacer() => Snapped = true;
-
-        public bool CanPlaceCustomPart(int placerIndex, string itemName) => placerIndex == 0;
-
-        public bool PlaceCustomPart(int placerIndex, string itemName, Vector3 localEulerAngles)
-        {
-            Parts.Add((placerIndex, itemName, localEulerAngles));
-            return true;
-        }
     }
 }

@@ -13,12 +13,15 @@ public sealed class GameBoot : IDisposable
 {
     public const string FirstScene = "CoreScene";
 
-    public GameBoot(bool withArchive = true)
+    /// <param name="editData">Changes the shipped data files (by name) before they are packed.</param>
+    public GameBoot(bool withArchive = true, Action<Dictionary<string, string>>? editData = null)
     {
         Host = HeadlessHost.FromFolder(Path.Combine(DataFixture.RepoRoot, "content"));
         Log.MessageReceived += (message, _, type) => Logged.Add((type, message));
         var archive = Path.Combine(Host.DataDirectory, "data_ref");
-        if (withArchive) File.WriteAllBytes(archive, DataFixture.Pack(DataFixture.ShippedFiles()));
+        var files = DataFixture.ShippedFiles();
+        editData?.Invoke(files);
+        if (withArchive) File.WriteAllBytes(archive, DataFixture.Pack(files));
         GameInstallation.ArchivePath = archive;
         GameInstallation.SettingsPath = Path.Combine(DataFixture.RepoRoot, "settings", "installation.json");
         HostServices.Install(Host.Engine);

@@ -107,7 +107,7 @@ public sealed class RunningGameScenarioTests : IDisposable, IEventBusListener
         Assert.True(_boot.Host.StepUntil(() => _boot.Host.Engine.QuitRequested, 300), "the game waits behind the loader");
         Assert.True(LoaderHides(), "the loader still covers the game");
         Assert.Equal(
-            ["ModelsData does not contain scene data of scene name: MainMenuScene", "Start-up stopped: the main menu scene cannot load."],
+            ["ModelsData does not contain scene data of scene name: MainMenuScene", "Start-up stopped: ScenesData.json: MainMenuScene: the main menu scene is not configured."],
             _boot.Errors);
         Assert.False(GameBoot.Game.MainMenuController!.MainMenuLoaded);
     }
@@ -142,5 +142,26 @@ public sealed class RunningGameScenarioTests : IDisposable, IEventBusListener
         Assert.Contains(_boot.Errors, e => e.StartsWith("WorldData_0.bds: ", StringComparison.Ordinal));
         Assert.Contains("Level DamagedSaveLevel not started: the saved game WorldData_0.bds cannot be read and is kept as it is.", _boot.Errors);
         Assert.False(_boot.Host.Engine.QuitRequested);
+    }
+
+    [Fact]
+    public void Damaged_metadata_beside_a_healthy_slot_is_rebuilt_and_the_level_starts()
+    {
+        _boot.Start();
+        var store = SaveFilesStorage.GetInstance();
+        store.WriteSync("WorldData_0", "{\"game_name\":\"mine\"}", SaveSecrets.SavePassword);
+        store.WriteSync("WorldData_0_METADATA", "{\"logout_time\":", SaveSecrets.SavePassword);
+        var damaged = File.ReadAllBytes(store.GetFilePath("WorldData_0_METADATA"));
+        var bus = EventBusController.GetInstance();
+        bus.Subscribe(Topic.LocationLoading, this);
+        var level = CreateLevelManager();
+
+        level.EnterScene(AddLevelScene("RebuiltMetadataLevel"));
+        Assert.True(_boot.Host.StepUntil(() => level.CurrentScene != null, 300), "the level did not start: " + string.Join(" | ", _boot.Errors));
+
+        Assert.Contains("LocationLoaded", _published);
+        Assert.Equal(damaged, File.ReadAllBytes(store.GetFilePath("WorldData_0_METADATA") + SaveLoadManager.DamagedSuffix));
+        Assert.Equal("mine", GameBoot.Game.SaveLoadManager!.GetWorldSaveModel().GameName);
+        Assert.Single(_boot.Errors, e => e.StartsWith("WorldData_0_METADATA.bds: ", StringComparison.Ordinal));
     }
 }

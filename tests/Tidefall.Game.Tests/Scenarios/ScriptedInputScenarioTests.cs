@@ -46,12 +46,14 @@ public sealed class ScriptedInputScenarioTests : IDisposable
         var player = new RecordingReceiver();
         var input = GameBoot.Game.InputManager!;
         input.GetKeyboard().SetReceiver(player);
+        RecordingPlayerView.Install(engine, player);
         var hud = new SceneObject("Joystick");
         var joystick = hud.AddComponent<UiScreenJoystick>();
-        joystick.UiJoystickView = hud.AddComponent<UiJoystickView>();
-        joystick.InputHandler = player;
-        joystick.OnInitialized();
-        joystick.OnShown();
+        var stick = new SceneObject("Stick");
+        stick.Transform.SetParent(hud.Transform, keepWorldPose: false);
+        joystick.UiJoystickView = stick.AddComponent<UiJoystickView>();
+        joystick.Init(null);
+        joystick.Show(null);
 
         var script = ScriptedInput.Parse(Shifted(Script, engine.Time.UnscaledTime));
         var frames = new List<string>();

@@ -3,6 +3,8 @@ using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Settings;
 using Tidefall.Game.Core.Sound;
 using Tidefall.Game.Core.Startup;
+using Tidefall.Game.Items;
+using Tidefall.Game.PlayerUi;
 using Tidefall.Game.Saving;
 using Tidefall.Game.Ui;
 using Tidefall.Game.World;
@@ -51,6 +53,8 @@ public sealed class StartupScenarioTests : IDisposable
         Assert.Same(game.SceneObject.GetComponentInChildren<SaveLoadManager>(), SaveLoadManager.Instance);
         Assert.Same(game.GlobalWorldController, GlobalWorldController.Instance);
         Assert.NotNull(SoundManager.Instance!.SourcesManager);
+        Assert.NotNull(game.DisplayManager!.AtlasManager);
+        Assert.IsType<PlayerTransferRemainderReceiver>(ItemHolderSlot.TransferController.RemainderReceiver);
         Assert.True(CipherSettings.IsConfigured);
         Assert.InRange(GameUtilitiesManager.RandomInt, 4, 101);
         Assert.Empty(_boot.Errors);

@@ -1,6 +1,12 @@
 using System.Numerics;
+using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Entities;
+using Tidefall.Game.Items;
 using Tidefall.Game.Level;
+using Tidefall.Game.PlayerUi;
+using Tidefall.Game.Tests.Items;
+using Tidefall.Game.Ui.Effects;
+using Tidefall.Game.World;
 using Tidefall.Host.Timing;
 
 namespace Tidefall.Game.Tests.Scenarios;
@@ -101,6 +107,66 @@ public sealed class TestLevelScenarioTests : IDisposable
         Assert.Equal(100, logic.RestoredSeconds, 3);
         _level.Tick(2);
         Assert.Equal(2, logic.Updates);
+    }
+
+    [Fact]
+    public void In_a_level_a_spent_effect_returns_to_the_level_pool_and_the_next_spawn_reuses_it()
+    {
+        _level.Host.Engine.Templates.Register("effects/Sparks", """
+            {"name": "Sparks", "components": [{"type": "PoolableParticleController"}, {"type": "ParticleEmitter", "duration": 2, "lifetime": 1.5, "looping": false}],
+             "children": [{"name": "Short", "components": [{"type": "ParticleEmitter", "duration": 1, "lifetime": 0.5}]}]}
+            """);
+        AssetResourcesManager.Paths["Sparks"] = "templates/effects/Sparks";
+        var scene = LevelHost.AddScene("EffectLevel");
+        _level.Host.Engine.Scenes.RegisterInline("EffectLevel", """{ "objects": [] }""");
+        _level.Enter(scene);
+
+        var effect = PoolableParticleController.Spawn("Sparks")!;
+        Assert.Equal((3.5f, 1), (effect.Lifetime, effect.InstanceNumber));
+        effect.Play();
+        _level.Tick(34);
+        Assert.True(effect.SceneObject.ActiveSelf);
+        _level.Tick(2);
+        Assert.False(effect.SceneObject.ActiveSelf);
+
+        var again = PoolableParticleController.Spawn("Sparks")!;
+        Assert.Same(effect, again);
+        Assert.Equal(1, again.InstanceNumber);
+        Assert.True(again.SceneObject.ActiveSelf);
+
+        // Spent after the level has gone, it is destroyed, not parked.
+        again.Play();
+        _level.Manager.LeaveScene();
+        _level.Tick(40);
+        Assert.False(again.SceneObject.IsAlive);
+        Assert.Empty(_level.Errors);
+    }
+
+    [Theory]
+    [InlineData("-", "wood:4", "")]
+    [InlineData("stone", "stone", "wood:4")]
+    public void A_cancelled_drag_whose_source_filled_up_loses_nothing(string playerBefore, string playerAfter, string ground)
+    {
+        var scene = LevelHost.AddScene("DragLevel");
+        _level.Host.Engine.Scenes.RegisterInline("DragLevel", """{ "objects": [] }""");
+        _level.Enter(scene);
+        var player = ItemTestWorld.Inv(playerBefore);
+        EntityGameplayServices.Current = new EntityGameplayServicesLeastForm { PlayerInventory = player };
+        var transfer = ItemHolderSlot.TransferController;
+        transfer.RemainderReceiver = new PlayerTransferRemainderReceiver();
+        var box = ItemTestWorld.Inv("wood:4");
+
+        Assert.True(transfer.BeginTransfer(box.GetSlots()[0]));
+        box.AddItem(ItemTestWorld.Item("stone_axe"), 1);
+        transfer.CancelTransfer();
+
+        Assert.Equal("stone_axe", ItemTestWorld.Show(box));
+        Assert.Equal(playerAfter, ItemTestWorld.Show(player));
+        var items = _level.Host.Engine.Objects.FindAll<WorldItem>();
+        Assert.Equal(ground, string.Join(' ', items.Select(i => $"{i.ItemName}:{i.ItemHolder.GetAmount()}")));
+        var playerView = _level.Manager.Player!;
+        Assert.All(items, i => Assert.Equal(playerView.Position + playerView.Forward, i.Transform.Position));
+        Assert.Empty(_level.Errors);
     }
 
     /// <summary>A level-logic type no scene holds.</summary>

@@ -142,4 +142,19 @@ public sealed class ButtonTests : IDisposable
         Assert.Equal(["Icon sprite is null", "Fill sprite is null", "Background sprite is null", "Label is null"],
             _ui.Messages.Where(m => m.Type == LogType.Warning).Select(m => m.Text));
     }
+
+    [Theory]
+    [InlineData("category_icon-ammo", "ammo", null)]
+    [InlineData("no_such_icon", "", "SpriteData key NOT FOUND no_such_icon")]
+    [InlineData(null, "", "spriteDataKey is Null")]
+    public void Plain_button_icon_goes_through_the_sprite_data_keys(string? key, string spriteName, string? error)
+    {
+        var button = new SceneObject(_ui.Engine, "Plain").AddComponent<ButtonController>();
+        button.IconSprite = new SceneObject(_ui.Engine, "Icon").AddComponent<UiSprite>();
+
+        button.SetIcon(key);
+
+        Assert.Equal(spriteName, button.IconSprite.SpriteName);
+        Assert.Equal(error == null ? [] : [error], _ui.Messages.Where(m => m.Type == LogType.Error).Select(m => m.Text));
+    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tidefall.Game.Core.Assets;
+using Tidefall.Game.Core.Ui;
 using Tidefall.Game.Ui;
 using Tidefall.Game.Ui.Widgets;
 using Tidefall.Host.Logging;
@@ -43,6 +44,9 @@ public sealed class DisplayManagerTests
         Assert.Same(rootObject.Transform, loader.Transform.Parent);
         Assert.False(loader.IsVisible);
         Assert.Equal(0f, loader.LoadingBar!.Progress);
+        // The atlases are in before the first sprite is asked for.
+        Assert.Same(SpriteAtlasManager.GetInstance(), ui.Display.AtlasManager);
+        Assert.Equal(["ItemsAtlas", "UiAtlas"], ui.Display.AtlasManager!.Atlases.Keys.Order());
     }
 
     [Fact]

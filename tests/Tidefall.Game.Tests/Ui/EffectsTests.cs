@@ -1,6 +1,4 @@
 using System.Numerics;
-using Tidefall.Game.Core.Assets;
-using Tidefall.Game.Core.Pooling;
 using Tidefall.Game.Ui.Effects;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
@@ -15,34 +13,6 @@ public sealed class EffectsTests : IDisposable
     private readonly UiFrameworkFixture _ui = new();
 
     public void Dispose() => _ui.Dispose();
-
-    [Fact]
-    public void A_spawned_effect_returns_to_the_pool_after_duration_plus_start_lifetime_and_is_reused()
-    {
-        var pool = new SceneObject(_ui.Engine, "Pool").AddComponent<ObjectPoolController>();
-        pool.Initialize();
-        pool.EnablePooling();
-        PoolableParticleController.LevelPool = pool;
-        _ui.Engine.Templates.Register("effects/Sparks", """
-            {"name": "Sparks", "components": [{"type": "PoolableParticleController"}, {"type": "ParticleEmitter", "duration": 2, "lifetime": 1.5, "looping": false}],
-             "children": [{"name": "Short", "components": [{"type": "ParticleEmitter", "duration": 1, "lifetime": 0.5}]}]}
-            """);
-        AssetResourcesManager.Paths["Sparks"] = "templates/effects/Sparks";
-
-        var effect = PoolableParticleController.Spawn("Sparks")!;
-        Assert.Equal(3.5f, effect.Lifetime);
-        Assert.Equal(1, effect.InstanceNumber);
-        effect.Play();
-        _ui.Step(34, 0.1f);
-        Assert.True(effect.SceneObject.ActiveSelf);
-        _ui.Step(2, 0.1f);
-        Assert.False(effect.SceneObject.ActiveSelf);
-
-        var again = PoolableParticleController.Spawn("Sparks");
-        Assert.Same(effect, again);
-        Assert.Equal(1, again!.InstanceNumber);
-        Assert.True(again.SceneObject.ActiveSelf);
-    }
 
     [Fact]
     public void A_second_damage_flash_restarts_the_first_and_plays_the_hurt_sound_again()

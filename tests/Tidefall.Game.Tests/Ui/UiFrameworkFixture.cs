@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 using Tidefall.Game.Core.Assets;
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Ui;
 using Tidefall.Game.Ui.Views;
@@ -33,6 +34,11 @@ internal sealed class UiFrameworkFixture : IDisposable, IEventBusListener
         }
         foreach (var key in new[] { TestDialog, TestPanel, TestFullScreenPanel }) AssetResourcesManager.Paths[key] = "templates/ui/" + key;
         Log.MessageReceived += (message, _, type) => Messages.Add((type, message));
+        // The display manager loads the sprite atlases of the shipped sprite data when it initializes.
+        _ = new DataReferencesLoader(DataFixture.Pack(new Dictionary<string, string>
+        {
+            ["SpritesData.json"] = File.ReadAllText(Path.Combine(DataFixture.DataFolder, "SpritesData.json")),
+        }), DataFixture.Password);
         EventBusController.GetInstance().Subscribe(Topic.Camera, this);
         PlayerUiControls.Current = Player;
         Scripts = new SceneObject(Engine, "GameManagerScripts");

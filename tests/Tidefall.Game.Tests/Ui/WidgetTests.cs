@@ -93,6 +93,17 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_value_set_at_once_during_a_fill_tween_is_not_overwritten_by_it()
+    {
+        var bar = Bar();
+        bar.SetProgress(1f, 0.2f);
+        _ui.Step(10);
+        bar.SetProgress(0.1f, 0f);
+        _ui.Step(60);
+        Assert.Equal(0.1f, bar.Progress);
+    }
+
+    [Fact]
     public void Progress_text_shows_the_label_raw_or_localized()
     {
         Localization.EnsureLoaded(_ui.Engine.Content);

@@ -27,4 +27,22 @@ public sealed class AtomicFileTests : IDisposable
         AtomicFile.WriteAllText(path, "new");
         Assert.Equal("new", File.ReadAllText(path));
     }
+
+    [Fact]
+    public void Temporary_files_of_a_killed_writer_are_removed_and_others_are_left()
+    {
+        Directory.CreateDirectory(_folder);
+        var guid = Guid.NewGuid().ToString("N");
+        var stale = Path.Combine(_folder, $".save.bds.{int.MaxValue}.{guid}.tmp");
+        var ours = Path.Combine(_folder, $".save.bds.{Environment.ProcessId}.{guid}.tmp");
+        var running = Path.Combine(_folder, $".save.bds.1.{guid}.tmp");
+        var foreign = Path.Combine(_folder, ".notes.tmp");
+        var target = Path.Combine(_folder, "save.bds");
+        foreach (var f in new[] { stale, ours, running, foreign, target }) File.WriteAllText(f, "x");
+
+        AtomicFile.RemoveStaleTemporaryFiles(_folder);
+
+        // Process 1 always runs; this process has no write under way while it starts its stores.
+        Assert.Equal(new[] { running, foreign, target }.Order(), Directory.GetFiles(_folder).Order());
+    }
 }

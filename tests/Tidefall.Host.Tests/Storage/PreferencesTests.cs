@@ -30,15 +30,57 @@ public sealed class PreferencesTests : IDisposable
         Assert.Empty(Directory.GetFiles(_folder, "*.tmp"));
     }
 
-    [Fact]
-    public void A_damaged_file_is_kept_aside_and_preferences_start_empty()
+    [Theory]
+    [InlineData("{ broken")]
+    [InlineData("""{"a":{"f":1e39}}""")]
+    [InlineData("""{"a":{"f":-1e39}}""")]
+    [InlineData("""{"a":{"f":"1"}}""")]
+    [InlineData("""{"a":{"i":2147483648}}""")]
+    [InlineData("""{"a":{"i":1.5}}""")]
+    [InlineData("""{"a":{"s":"\ud800"}}""")]
+    [InlineData("""{"a":{"x":1}}""")]
+    [InlineData("""{"a":5}""")]
+    [InlineData("""[1]""")]
+    [InlineData("""{"ok":{"i":1}} {}""")]
+    public void A_damaged_file_is_kept_aside_and_preferences_start_empty_and_save(string text)
     {
+        var messages = new List<string>();
+        Tidefall.Host.Logging.Log.MessageReceived += (message, _, _) => messages.Add(message);
         Directory.CreateDirectory(_folder);
-        System.IO.File.WriteAllText(File, "{ broken");
+        System.IO.File.WriteAllText(File, text);
         var p = new Preferences(File);
         Assert.True(p.LoadFailed);
-        Assert.False(p.HasKey("anything"));
-        Assert.Equal("{ broken", System.IO.File.ReadAllText(File + ".damaged"));
+        Assert.False(p.HasKey("a"));
+        Assert.Equal(text, System.IO.File.ReadAllText(File + ".damaged"));
+        Assert.Contains(messages, m => m.StartsWith("preferences.json: preferences unreadable"));
+
+        p.SetInt("b", 1);
+        p.Save();
+        Assert.Equal(1, new Preferences(File).GetInt("b"));
+        Tidefall.Host.Logging.Log.Reset();
+    }
+
+    [Fact]
+    public void A_file_with_a_byte_order_mark_reads()
+    {
+        Directory.CreateDirectory(_folder);
+        System.IO.File.WriteAllBytes(File, [0xEF, 0xBB, 0xBF, .. "{\"a\":{\"f\":0.5}}"u8]);
+        var p = new Preferences(File);
+        Assert.False(p.LoadFailed);
+        Assert.Equal(0.5f, p.GetFloat("a"));
+    }
+
+    [Theory]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    [InlineData(float.NaN)]
+    public void A_float_the_file_cannot_hold_is_refused_and_saving_goes_on(float value)
+    {
+        var p = new Preferences(File);
+        p.SetFloat("a", 0.5f);
+        p.SetFloat("a", value);
+        p.Save();
+        Assert.Equal(0.5f, new Preferences(File).GetFloat("a"));
         Tidefall.Host.Logging.Log.Reset();
     }
 }

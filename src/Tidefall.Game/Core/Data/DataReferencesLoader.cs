@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using ICSharpCode.SharpZipLib.Zip;
+using Tidefall.Game.Core.Json;
 using Tidefall.Host;
 using Tidefall.Host.Logging;
 
@@ -123,8 +124,12 @@ public sealed class DataReferencesLoader
                 using var buffer = new MemoryStream();
                 ZipEntryHelper.Extract(zip, entry, buffer);
                 buffer.Position = 0;
-                _texts[entry.Name] = ReadJsonText(buffer);
+                _texts[entry.Name] = ReadJsonText(entry.Name, buffer);
             }
+        }
+        catch (ConfigurationException)
+        {
+            throw;
         }
         // The zip reader throws many types for a damaged file or a wrong password; every one stops start-up here.
         catch (Exception ex) when (ex is not OutOfMemoryException)
@@ -134,15 +139,55 @@ public sealed class DataReferencesLoader
         }
     }
 
-    // A wrong password can slip past the zip checks and give garbage, so the text must decode and parse as JSON.
-    private static string ReadJsonText(MemoryStream buffer)
+    /// <summary>
+    /// The entry's text, checked whole here so that no reader meets a broken file later: it must be UTF-8, JSON
+    /// without syntax errors (escapes included) and an object at its root. A failure names the entry.
+    /// </summary>
+    private string ReadJsonText(string entryName, MemoryStream buffer)
     {
         var bytes = buffer.GetBuffer().AsSpan(0, (int)buffer.Length);
         if (bytes.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) bytes = bytes[3..];
-        var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Skip, MaxDepth = 256 });
-        while (reader.Read())
+        string text;
+        try
         {
+            text = StrictUtf8.GetString(bytes);
         }
-        return StrictUtf8.GetString(bytes);
+        catch (DecoderFallbackException ex)
+        {
+            throw new ConfigurationException(entryName, "", $"not UTF-8 text at byte {ex.Index} (in the archive {_archiveName})", ex);
+        }
+        if (bytes.Trim(" \t\r\n"u8).IsEmpty) throw Problem(entryName, "the file is empty; a JSON object was expected");
+        var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Skip, MaxDepth = 256 });
+        try
+        {
+            reader.Read();
+            if (reader.TokenType != JsonTokenType.StartObject) throw Problem(entryName, $"the root is {Describe(reader.TokenType)}; a JSON object was expected");
+            while (reader.Read())
+            {
+                // The reader checks an escape's form but not its meaning: a lone surrogate shows only once decoded.
+                if (reader.TokenType is JsonTokenType.String or JsonTokenType.PropertyName && reader.ValueIsEscaped) _ = reader.GetString();
+            }
+        }
+        catch (JsonException ex)
+        {
+            throw new ConfigurationException(entryName, "", $"syntax error (in the archive {_archiveName}): {JsonExcerpt.Message(ex.Message)}", ex);
+        }
+        catch (InvalidOperationException ex)
+        {
+            throw new ConfigurationException(entryName, "", $"syntax error at byte {reader.TokenStartIndex} (in the archive {_archiveName}): {ex.Message}", ex);
+        }
+        return text;
     }
+
+    private ConfigurationException Problem(string entryName, string problem) =>
+        new(entryName, "", $"{problem} (in the archive {_archiveName})");
+
+    private static string Describe(JsonTokenType token) => token switch
+    {
+        JsonTokenType.StartArray => "an array",
+        JsonTokenType.Null => "null",
+        JsonTokenType.String => "a text",
+        JsonTokenType.Number => "a number",
+        _ => "a boolean",
+    };
 }

@@ -180,7 +180,7 @@ public sealed partial class GameDataCatalogue
             }
             catch (Exception ex) when (ex is FormatException || (_errors != null && IsDataError(ex)))
             {
-                var where = path.Length == 0 ? key : $"{path}.{key}";
+                var where = path.Length == 0 ? JsonExcerpt.Of(key) : $"{path}.{JsonExcerpt.Of(key)}";
                 if (_errors == null) throw new FormatException($"{where}: {ex.Message}", ex);
                 _errors.Add(ex as ConfigurationException ?? new ConfigurationException(_file, where, ex.Message, ex));
             }

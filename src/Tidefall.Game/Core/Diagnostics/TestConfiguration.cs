@@ -1,10 +1,12 @@
 using Tidefall.Game.Core.Startup;
+using Tidefall.Game.Entities;
+using Tidefall.Game.Items;
 
 namespace Tidefall.Game.Core.Diagnostics;
 
 /// <summary>
-/// A test aid that would give the player a configured set of items. It starts disabled and nothing turns it on,
-/// so it only keeps the game manager it was made under.
+/// A test aid that gives the player a configured set of items. It starts disabled and nothing in the game turns it
+/// on or applies it.
 /// </summary>
 public sealed class TestConfiguration
 {
@@ -12,5 +14,21 @@ public sealed class TestConfiguration
 
     public GameManager? GameManager { get; }
 
-    public bool Enabled { get; }
+    public bool Enabled { get; set; }
+
+    /// <summary>Item name to amount.</summary>
+    public Dictionary<string, int> Items { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>When enabled, adds each configured stack to the inventory of the current level's player.</summary>
+    public void Apply()
+    {
+        if (!Enabled) return;
+        var inventory = EntityGameplayServices.Current.GetPlayerInventory();
+        if (inventory == null) return;
+        foreach (var (name, amount) in Items)
+        {
+            var holder = ItemHolderFactory.GetInstance().CreateByName(name, amount);
+            if (!holder.IsNull) inventory.AddItemHolder(holder);
+        }
+    }
 }

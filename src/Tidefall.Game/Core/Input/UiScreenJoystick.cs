@@ -1,19 +1,20 @@
 using System.Numerics;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Settings;
+using Tidefall.Game.Level;
 using Tidefall.Game.PlayerUi;
+using Tidefall.Game.Ui.Views;
 using Tidefall.Host;
-using Tidefall.Host.Objects;
 
 namespace Tidefall.Game.Core.Input;
 
 /// <summary>
-/// The on-screen touch control of the player: a finger going down on the left half (above the bottom fifth)
-/// becomes a floating move stick, a finger on the right half turns the view. It is the touch receiver while it is
-/// shown; with the mouse playing a touch, a drag on the right half is the desktop's mouse look. The view
-/// framework calls the view hooks.
+/// The on-screen touch control of the player, a widget of the HUD: a finger going down on the left half (above the
+/// bottom fifth) becomes a floating move stick, a finger on the right half turns the view. It is the touch receiver
+/// while it is shown and drives the input handler of the level's player view; with the mouse playing a touch, a drag
+/// on the right half is the desktop's mouse look.
 /// </summary>
-public sealed class UiScreenJoystick : Component, ITouchInputReceiver, IEventBusListener
+public sealed class UiScreenJoystick : UiBaseWidgetView, ITouchInputReceiver, IEventBusListener
 {
     public const float DpiFactor = 3f;
     public const float MoveRadius = 150f;
@@ -23,14 +24,10 @@ public sealed class UiScreenJoystick : Component, ITouchInputReceiver, IEventBus
     private TrackedTouch? _moveTouch;
     private TrackedTouch? _lookTouch;
     private Vector2 _lastLookPosition;
-    private bool _shown;
 
     static UiScreenJoystick() => StaticReset.Register(static () => _lookMultiplier = 1f);
 
     public UiJoystickView? UiJoystickView { get; set; }
-
-    /// <summary>Where move and look go: the player's input handler of the current level.</summary>
-    public IJoystickInputHandler? InputHandler { get; set; }
 
     /// <summary>Screen pixels of finger travel per unit of look input.</summary>
     public float LookDivisor { get; private set; }
@@ -38,30 +35,26 @@ public sealed class UiScreenJoystick : Component, ITouchInputReceiver, IEventBus
     /// <summary>Lowered by the aiming weapons while the player aims.</summary>
     public static void SetLookMultiplier(float multiplier) => _lookMultiplier = multiplier;
 
-    public void OnInitialized()
+    protected override void OnInitialized()
     {
         _lookMultiplier = 1f;
         UpdateLookScale();
+        UiJoystickView?.InitWidget(this, null);
         EventBusController.GetInstance().Subscribe(Topic.SettingsEvents, this);
     }
 
-    public void OnShown()
+    protected override void OnShown()
     {
-        _shown = true;
         UiJoystickView?.UpdateTouch(null);
         InputManager.GetInstance().GetTouch().SetReceiver(this);
     }
 
-    public void OnHide()
-    {
-        _shown = false;
-        InputManager.GetInstance().GetTouch().SetReceiver(null);
-    }
+    protected override void OnHide() => InputManager.GetInstance().GetTouch().SetReceiver(null);
 
-    public void OnDestroyView()
+    protected override void OnDestroyView()
     {
         EventBusController.GetInstance().Unsubscribe(Topic.SettingsEvents, this);
-        if (_shown) InputManager.GetInstance().GetTouch().SetReceiver(null);
+        if (IsShownFlag) InputManager.GetInstance().GetTouch().SetReceiver(null);
     }
 
     public void OnEventBusMessage(EventBusMessage message) => UpdateLookScale();
@@ -98,7 +91,7 @@ public sealed class UiScreenJoystick : Component, ITouchInputReceiver, IEventBus
         if (ReferenceEquals(touch, _lookTouch))
         {
             var step = (touch.CurrentPosition - _lastLookPosition) / LookDivisor;
-            InputHandler?.OnLookJoystick(step.X, step.Y);
+            PlayerInput()?.OnLookJoystick(step.X, step.Y);
             _lastLookPosition = touch.CurrentPosition;
         }
     }
@@ -120,6 +113,8 @@ public sealed class UiScreenJoystick : Component, ITouchInputReceiver, IEventBus
         var move = offset is { } o
             ? new Vector2(Math.Clamp(o.X / MoveRadius, -1f, 1f), Math.Clamp(o.Y / MoveRadius, -1f, 1f))
             : Vector2.Zero;
-        InputHandler?.OnMoveJoystick(move);
+        PlayerInput()?.OnMoveJoystick(move);
     }
+
+    private static IJoystickInputHandler? PlayerInput() => (LevelManager.Instance?.PlayerView as IPlayerInputProvider)?.JoystickInput;
 }

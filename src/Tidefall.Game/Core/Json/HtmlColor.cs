@@ -46,7 +46,7 @@ public static class HtmlColor
     public static Color Parse(string? text, string context)
     {
         if (TryParse(text, out var color)) return color;
-        Log.Error($"{context}: '{text}' is not a colour (use #RGB, #RRGGBB, #RRGGBBAA or a colour name); white is used");
+        Log.Error($"{context}: '{JsonExcerpt.Of(text)}' is not a colour (use #RGB, #RRGGBB, #RRGGBBAA or a colour name); white is used");
         return Color.White;
     }
 }

@@ -18,7 +18,14 @@ public static partial class JsonExtensions
         f.IsInteger = true;
     }
 
-    public static void SetFloat(this JsonNode node, string key, float value) => Existing(node, key).FloatValue = value;
+    /// <summary>Overwrites an existing number field with a float; a field read as an integer then prints the float.</summary>
+    public static void SetFloat(this JsonNode node, string key, float value)
+    {
+        var f = Existing(node, key);
+        f.FloatValue = value;
+        f.LongValue = (long)value;
+        f.IsInteger = false;
+    }
 
     public static void SetBool(this JsonNode node, string key, bool value) => Existing(node, key).BoolValue = value;
 

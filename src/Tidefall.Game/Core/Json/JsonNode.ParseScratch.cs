@@ -92,7 +92,20 @@ public sealed partial class JsonNode
             _lookup = _strings.GetAlternateLookup<ReadOnlySpan<char>>();
         }
 
+        /// <summary>The token's text; an escape of a lone surrogate is a syntax error at the token's position.</summary>
         public string Get(ref Utf8JsonReader reader)
+        {
+            try
+            {
+                return Read(ref reader);
+            }
+            catch (InvalidOperationException ex)
+            {
+                throw new JsonException($"syntax error at byte {reader.TokenStartIndex}: {ex.Message}", null, null, reader.TokenStartIndex, ex);
+            }
+        }
+
+        private string Read(ref Utf8JsonReader reader)
         {
             // A UTF-8 text never has more chars than bytes.
             if (reader.ValueSpan.Length > _maxLength) return reader.GetString()!;

@@ -52,10 +52,17 @@ public sealed partial class JsonNode
     {
         if (utf8.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) utf8 = utf8[3..];
         var reader = new Utf8JsonReader(utf8, ReaderOptions);
-        if (!reader.Read()) return new JsonNode();
-        var root = ReadNode(ref reader, new ParseScratch());
-        if (reader.Read()) throw new JsonException($"unexpected text after the value at byte {reader.TokenStartIndex}");
-        return root;
+        try
+        {
+            if (!reader.Read()) return new JsonNode();
+            var root = ReadNode(ref reader, new ParseScratch());
+            if (reader.Read()) throw new JsonException($"unexpected text after the value at byte {reader.TokenStartIndex}");
+            return root;
+        }
+        catch (JsonException ex)
+        {
+            throw JsonExcerpt.Shortened(ex);
+        }
     }
 
     /// <summary>Prints the node as JSON (invariant numbers; non-ASCII text kept as UTF-8).</summary>

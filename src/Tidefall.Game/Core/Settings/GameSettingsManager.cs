@@ -119,20 +119,28 @@ public sealed class GameSettingsManager : IEventBusListener
         return language;
     }
 
-    // A stored record without a graphics part is discarded; so is text that does not parse, which a hand-edited
-    // preference file could hold. Neither is written back until the next save.
+    // A stored record without a graphics part is discarded; so is text that does not parse or holds a value no
+    // setting can take, which a hand-edited preference file could hold. Neither is written back until the next save.
     private static GameSettingsData? ReadStored(string text)
     {
         try
         {
             var node = JsonNode.Parse(text);
-            return node.HasValue("graphics_settings") ? new GameSettingsData(node, "") : null;
+            return node.HasValue("graphics_settings") ? Checked(new GameSettingsData(node, "")) : null;
         }
         catch (Exception ex) when (ex is JsonException or FormatException)
         {
             Log.Error($"{PreferenceKey}: stored settings unreadable, using '{DefaultPreset}' ({ex.Message})");
             return null;
         }
+    }
+
+    private static GameSettingsData Checked(GameSettingsData settings)
+    {
+        if (!float.IsFinite(settings.ControlSensitivity)) throw new FormatException("control_sensitivity: not a finite number");
+        if (settings.Graphics.DrawDistance is not (>= 0 and <= 1)) throw new FormatException("draw_distance: outside 0 to 1");
+        if (settings.Graphics.GrassAmount is not (>= 0 and <= 1)) throw new FormatException("grass_amount: outside 0 to 1");
+        return settings;
     }
 
     private GameSettingsData FromPreset(DataReferencesLoader registry)

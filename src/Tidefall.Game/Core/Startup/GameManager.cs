@@ -5,6 +5,7 @@ using Tidefall.Game.Core.Scenes;
 using Tidefall.Game.Core.Sound;
 using Tidefall.Game.Entities;
 using Tidefall.Game.Frontend;
+using Tidefall.Game.Items;
 using Tidefall.Game.PlayerUi;
 using Tidefall.Game.Saving;
 using Tidefall.Game.Ui;
@@ -104,6 +105,8 @@ public sealed class GameManager : Component, IFrameUpdate
         DisplayManager.ScenesLoader = ScenesLoader;
         ScenesLoader.LoadFailed += OnSceneLoadFailed;
         DamageScreenEffectController.PlayUiSound = key => SoundManager.PlayUiSound(key, 0f, 1f, false);
+        // What a cancelled drag cannot put back goes to the player, else to the ground.
+        ItemHolderSlot.TransferController.RemainderReceiver = new PlayerTransferRemainderReceiver();
         Log.Info("Start-up: scenes loader.");
         SaveLoadManager = scripts.AddComponent<SaveLoadManager>();
         SaveLoadManager.Init();

@@ -43,7 +43,7 @@ public sealed class EntityTemplatesManager
             return empty;
         }
         if (Templates.TryGetValue(name, out var template)) return template;
-        Log.Error("Template not found : " + name);
+        Log.Error("Template not found : " + JsonExcerpt.Of(name));
         return null;
     }
 

@@ -40,7 +40,7 @@ public sealed class SlotRequirementTemplate
     public static SlotRequirementTemplate? Get(string name)
     {
         if (GameDataCatalogue.SlotRequirementTemplates.TryGetValue(name, out var template)) return template;
-        Log.Error("SlotRequirementTemplate " + name + " NOT FOUND");
+        Log.Error("SlotRequirementTemplate " + JsonExcerpt.Of(name) + " NOT FOUND");
         return null;
     }
 }

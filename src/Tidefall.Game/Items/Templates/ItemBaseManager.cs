@@ -36,7 +36,7 @@ public sealed class ItemBaseManager
     public ItemBase GetItem(string? name)
     {
         if (!string.IsNullOrEmpty(name) && ItemsByName.TryGetValue(name, out var item)) return item;
-        if (name != NullItemBase.NullName) Log.Warning("Item not found : " + name);
+        if (name != NullItemBase.NullName) Log.Warning("Item not found : " + JsonExcerpt.Of(name));
         return ItemBase.NullItem;
     }
 
@@ -46,7 +46,7 @@ public sealed class ItemBaseManager
         foreach (var (name, amount) in table)
         {
             var item = GetItem(name);
-            if (item.IsNull) Log.Error("No Item with key: " + name);
+            if (item.IsNull) Log.Error("No Item with key: " + JsonExcerpt.Of(name));
             else result[item] = amount;
         }
         return result;
@@ -59,7 +59,7 @@ public sealed class ItemBaseManager
         foreach (var name in names)
         {
             var item = catalogue.GetItem(name);
-            if (item.IsNull) Log.Error("No Item with name: " + name);
+            if (item.IsNull) Log.Error("No Item with name: " + JsonExcerpt.Of(name));
             else result.Add(item);
         }
         return result;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tidefall.Game.Core.Assets;
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Sound;
 using Tidefall.Game.Entities;
 using Tidefall.Game.Ui.Effects;
@@ -28,7 +29,7 @@ public sealed class TeleportTerminalViewComponent : EntityViewComponent
     public void ShowPanel() => EntityGameplayServices.Current.OpenInventoryInteractionPanel(new Dictionary<string, object?>
     {
         [LootboxEvents.CustomPanelKey] = PanelName,
-        [LootboxEvents.CustomViewDataKey] = PanelConfiguration,
+        [LootboxEvents.CustomViewDataKey] = GameDataCatalogue.CustomPanelViews.GetValueOrDefault(PanelConfiguration),
         [SafehouseTeleportTerminalPanel.ModelParameter] = GetLogicComponent<TeleportTerminalLogicComponent>(),
     });
 

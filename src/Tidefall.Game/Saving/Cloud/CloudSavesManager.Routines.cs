@@ -64,8 +64,8 @@ public sealed partial class CloudSavesManager
             _slotDownload = SaveSlotDataDownloadStatus.Failed;
             yield break;
         }
-        Manager.WriteActiveSlotText(text);
-        Manager.WriteActiveSlotMetadata(GetCloudSlotGameName(slot), GetCloudSlotLogoutTime(slot));
+        // The metadata follows the world data once it has landed, never ahead of it.
+        Manager.WriteActiveSlotText(text, GetCloudSlotGameName(slot), GetCloudSlotLogoutTime(slot));
         _slotDownload = SaveSlotDataDownloadStatus.Success;
     }
 

@@ -48,7 +48,8 @@ public static partial class SaveMigration
             if (world.FindItemName(c.Template) is not { } item) continue;
             var construction = world.PlaceConstruction(item, c, out var refund);
             if (construction != null) placed.Add(construction);
-            else if (refund) world.Refund(item, 1);
+            // Its custom parts have nowhere to go either; refunded with it, they are not lost.
+            else if (refund) RefundConstruction(world, c);
         }
         world.RestoreNewEntities();
         foreach (var construction in placed)

@@ -1,4 +1,4 @@
-using Tidefall.Game.Core.Data;
+using Tidefall.Game.Core.Helpers;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Objects;
@@ -20,20 +20,14 @@ public sealed class ButtonController : Component
     public string Id { get; set; } = "";
 
     /// <summary>Shows the sprite of a sprite-data key ("SpritesData.json") as the icon.</summary>
-    public void SetIcon(string spriteKey)
+    public void SetIcon(string? spriteKey)
     {
         if (IconSprite == null)
         {
             Log.Warning("Icon sprite is null");
             return;
         }
-        if (!GameDataCatalogue.SpriteReferences.TryGetValue(spriteKey, out var sprite))
-        {
-            Log.Error($"SpritesData.json: {spriteKey}: no such sprite key");
-            return;
-        }
-        IconSprite.AtlasName = sprite.AtlasName ?? "";
-        IconSprite.SpriteName = sprite.SpriteName ?? "";
+        SpriteDataHelper.SetSprite(IconSprite, spriteKey);
     }
 
     public void SetIconColor(Color color)

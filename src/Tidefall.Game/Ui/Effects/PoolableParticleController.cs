@@ -1,6 +1,7 @@
 using System.Collections;
 using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Pooling;
+using Tidefall.Game.Level;
 using Tidefall.Host;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
@@ -14,14 +15,7 @@ public sealed class PoolableParticleController : Component, IPoolable
 {
     private static int _instanceCounter;
 
-    static PoolableParticleController() => StaticReset.Register(static () =>
-    {
-        _instanceCounter = 0;
-        LevelPool = null;
-    });
-
-    /// <summary>The loaded level's object pool; the level manager sets it when it makes the pool.</summary>
-    public static ObjectPoolController? LevelPool { get; set; }
+    static PoolableParticleController() => StaticReset.Register(static () => _instanceCounter = 0);
 
     public int InstanceNumber { get; private set; }
 
@@ -34,12 +28,15 @@ public sealed class PoolableParticleController : Component, IPoolable
 
     private ObjectPoolController? _pool;
 
-    /// <summary>An effect of the key from the pool, else a new one; null when the key makes none.</summary>
+    /// <summary>An effect of the key from the level's pool, else a new one; null when the key makes none.</summary>
     public static PoolableParticleController? Spawn(string key)
     {
-        if (LevelPool?.Pop(key) is { } pooled) return pooled.GetTransform().SceneObject.GetComponent<PoolableParticleController>();
+        if (LevelPool()?.Pop(key) is { } pooled) return pooled.GetTransform().SceneObject.GetComponent<PoolableParticleController>();
         return Create(key);
     }
+
+    // Pooling is on only while a level is loaded; outside one every effect is made anew and destroyed when spent.
+    private static ObjectPoolController? LevelPool() => LevelManager.Instance?.ObjectPoolController is { PoolingEnabled: true } pool ? pool : null;
 
     public static PoolableParticleController? Create(string key)
     {
@@ -59,7 +56,7 @@ public sealed class PoolableParticleController : Component, IPoolable
     public void Initialize(string key)
     {
         PoolKey = key;
-        _pool = LevelPool;
+        _pool = LevelManager.Instance?.ObjectPoolController;
         Emitters = GetComponentsInChildren<ParticleEmitter>();
         foreach (var emitter in Emitters) Lifetime = Math.Max(Lifetime, emitter.Duration + emitter.Lifetime);
         InstanceNumber = ++_instanceCounter;
@@ -74,9 +71,9 @@ public sealed class PoolableParticleController : Component, IPoolable
     private IEnumerator ReturnAfterLifetime()
     {
         yield return new WaitForSeconds(Lifetime);
-        // Without a level pool the effect is switched off rather than left in the world.
-        if (_pool != null) _pool.Push(PoolKey, this, reparent: false);
-        else SceneObject.SetActive(false);
+        // Once the level that pools it is gone the effect is destroyed rather than left in the world.
+        if (_pool is { PoolingEnabled: true }) _pool.Push(PoolKey, this, reparent: false);
+        else SceneObject.Destroy();
         StopAllRoutines();
     }
 

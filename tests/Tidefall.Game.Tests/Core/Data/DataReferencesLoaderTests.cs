@@ -54,9 +54,49 @@ public sealed class DataReferencesLoaderTests : IDisposable
         var notJson = Assert.Throws<ConfigurationException>(() =>
             new DataReferencesLoader(DataFixture.Pack(new() { ["Items.json"] = "not json" }), DataFixture.Password));
 
-        Assert.All([wrong, broken, notJson], e => Assert.StartsWith("data_ref: ", e.Message));
-        Assert.Contains("Items.json", notJson.Message);
+        Assert.All([wrong, broken], e => Assert.StartsWith("data_ref: ", e.Message));
+        Assert.StartsWith("Items.json: syntax error", notJson.Message);
         Assert.DoesNotContain(DataFixture.Password, wrong.Message + broken.Message + notJson.Message);
+    }
+
+    public static TheoryData<string, string> WrongRoots()
+    {
+        var cases = new TheoryData<string, string>();
+        foreach (var file in DataFixture.ContentFiles().Keys)
+        {
+            foreach (var root in new[] { "null", "[]", "\"text\"", "" }) cases.Add(file, root);
+        }
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(WrongRoots))]
+    public void Every_file_whose_root_is_not_an_object_stops_start_up_naming_it(string file, string root)
+    {
+        var archive = DataArchivePacker.Pack([(file, System.Text.Encoding.UTF8.GetBytes(root))], DataFixture.Password);
+        var e = Assert.Throws<ConfigurationException>(() => new DataReferencesLoader(archive, DataFixture.Password));
+        Assert.Equal(file, e.File);
+        Assert.Contains("a JSON object was expected", e.Message);
+    }
+
+    [Theory]
+    [InlineData("{\"a\": [1,]}", "Items.json: syntax error (in the archive data_ref): ")]
+    [InlineData("{\"a\": \"\\ud800\"}", "Items.json: syntax error at byte 6 (in the archive data_ref): ")]
+    [InlineData("{\"\\udfff\": 1}", "Items.json: syntax error at byte 1 (in the archive data_ref): ")]
+    public void A_syntax_error_is_called_one_and_names_the_file(string text, string start)
+    {
+        var e = Assert.Throws<ConfigurationException>(() =>
+            new DataReferencesLoader(DataFixture.Pack(new() { ["Items.json"] = text }), DataFixture.Password));
+        Assert.StartsWith(start, e.Message);
+    }
+
+    [Fact]
+    public void A_syntax_error_quotes_only_an_excerpt_of_a_long_value()
+    {
+        var text = "{\"a\": t" + new string('x', 100_000) + "}";
+        var e = Assert.Throws<ConfigurationException>(() =>
+            new DataReferencesLoader(DataFixture.Pack(new() { ["Items.json"] = text }), DataFixture.Password));
+        Assert.InRange(e.Message.Length, 40, 400);
     }
 
     [Fact]

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Input;
+using Tidefall.Game.Level;
 using Tidefall.Game.PlayerUi;
+using Tidefall.Game.Ui.Views;
 using Tidefall.Host.Input;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Testing;
@@ -17,18 +19,27 @@ public sealed class UiScreenJoystickTests : IDisposable
     private readonly UiJoystickView _stick;
     private readonly TouchInputController _touch;
 
+    private readonly Hud _hud;
+
     public UiScreenJoystickTests()
     {
         _host.Engine.Input.ScreenSize = new Vector2(1920, 1080);
-        var hud = new SceneObject("Joystick");
-        _stick = hud.AddComponent<UiJoystickView>();
-        _joystick = hud.AddComponent<UiScreenJoystick>();
+        _hud = new SceneObject("Hud").AddComponent<Hud>();
+        var joystick = new SceneObject("Joystick");
+        joystick.Transform.SetParent(_hud.Transform, keepWorldPose: false);
+        var stick = new SceneObject("Stick");
+        stick.Transform.SetParent(joystick.Transform, keepWorldPose: false);
+        _stick = stick.AddComponent<UiJoystickView>();
+        _joystick = joystick.AddComponent<UiScreenJoystick>();
         _joystick.UiJoystickView = _stick;
-        _joystick.InputHandler = _player;
+        RecordingPlayerView.Install(_host.Engine, _player);
         _touch = InputManager.GetInstance().GetTouch();
-        _joystick.OnInitialized();
-        _joystick.OnShown();
+        _joystick.InitWidget(_hud, null);
+        _joystick.Show(null);
     }
+
+    /// <summary>The HUD panel the joystick lives in.</summary>
+    private sealed class Hud : UiBaseWidgetView;
 
     public void Dispose() => _host.Dispose();
 
@@ -112,13 +123,28 @@ public sealed class UiScreenJoystickTests : IDisposable
     }
 
     [Fact]
-    public void Hidden_or_destroyed_it_lets_go_of_the_touch_controller()
+    public void As_a_widget_of_the_hud_it_owns_its_stick_and_holds_the_touch_controller_only_while_shown()
     {
+        Assert.Same(_hud, _joystick.ParentView);
+        Assert.Same(_joystick, _stick.ParentView);
+        Assert.True(_stick.IsInitialized);
         Assert.Same(_joystick, _touch.Receiver);
-        _joystick.OnHide();
+
+        _joystick.Hide();
         Assert.Null(_touch.Receiver);
-        _joystick.OnShown();
-        _joystick.OnDestroyView();
+        _joystick.Show(null);
+        Assert.Same(_joystick, _touch.Receiver);
+        _hud.DestroyView();
         Assert.Null(_touch.Receiver);
+    }
+
+    [Fact]
+    public void Without_a_player_view_in_the_level_touches_go_nowhere()
+    {
+        LevelManager.Instance!.PlayerView = null;
+        _touch.TouchBegan(1, new Vector2(100, 400));
+        _touch.TouchMoved(1, new Vector2(250, 400));
+        Assert.Empty(_player.Events);
+        Assert.Equal(new Vector2(250, 400), _stick.TouchPosition);
     }
 }

@@ -98,6 +98,30 @@ public sealed class JsonExtensionsTests
         Assert.Throws<InvalidOperationException>(() => node.SetInt("absent", 1));
     }
 
+    public static TheoryData<string, Action<JsonNode>, string> InPlaceWrites => new()
+    {
+        { "5", n => n.SetFloat("a", 2.5f), "2.5" },
+        { "5", n => n.SetFloat("a", 3f), "3" },
+        { "5", n => n.SetFloat("a", -0.75f), "-0.75" },
+        { "2.5", n => n.SetInt("a", 7), "7" },
+        { "2.5", n => n.SetLong("a", 9007199254740993L), "9007199254740993" },
+        { "2.5", n => n.SetFloat("a", 1.25f), "1.25" },
+        { "5", n => n.SetLong("a", -3), "-3" },
+        { "1e30", n => n.SetFloat("a", 4.5f), "4.5" },
+        { "true", n => n.SetBool("a", false), "false" },
+        { "\"x\"", n => n.SetString("a", "y"), "\"y\"" },
+    };
+
+    [Theory]
+    [MemberData(nameof(InPlaceWrites))]
+    public void In_place_setters_print_what_was_set_whatever_kind_of_number_was_read(string read, Action<JsonNode> set, string printed)
+    {
+        var node = JsonNode.Parse($$"""{"a":{{read}},"b":1}""");
+        set(node);
+        Assert.Equal($$"""{"a":{{printed}},"b":1}""", node.Print());
+        Assert.Equal(printed, JsonNode.Parse(node.Print())["a"]!.Print());
+    }
+
     [Fact]
     public void Range_and_vector_writers_read_back()
     {

@@ -69,7 +69,18 @@ public sealed class JsonNodeTests
     [InlineData("{")]
     [InlineData("{} {}")]
     [InlineData("[1,]")]
+    [InlineData("[\"\\ud800\"]")]
+    [InlineData("{\"\\udc00x\":1}")]
+    [InlineData("[\"a long text before the lone surrogate \\ud83d\"]")]
     public void Malformed_text_throws(string text) => Assert.ThrowsAny<System.Text.Json.JsonException>(() => JsonNode.Parse(text));
+
+    [Fact]
+    public void A_lone_surrogate_escape_is_a_syntax_error_at_its_position()
+    {
+        var ex = Assert.Throws<System.Text.Json.JsonException>(() => JsonNode.Parse("{\"a\":1,\"b\":\"\\ud800\"}"));
+        Assert.StartsWith("syntax error at byte 11", ex.Message);
+        Assert.Equal("\ud83d\ude00", JsonNode.Parse("[\"\\ud83d\\ude00\"]")[0].Text);
+    }
 
     [Fact]
     public void Add_field_turns_other_kinds_into_objects_and_ignores_a_missing_child()

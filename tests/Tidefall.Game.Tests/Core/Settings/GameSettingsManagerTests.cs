@@ -34,6 +34,10 @@ public sealed class GameSettingsManagerTests : IDisposable, IEventBusListener
     [Theory]
     [InlineData("""{"control_sensitivity":1.5,"CurrentLanguage":"German"}""")]
     [InlineData("{not json")]
+    [InlineData("""{"control_sensitivity":1e39,"graphics_settings":{"preset_type":"Low"}}""")]
+    [InlineData("""{"graphics_settings":{"preset_type":"Low","draw_distance":1e39}}""")]
+    [InlineData("""{"graphics_settings":{"preset_type":"Low","grass_amount":-2}}""")]
+    [InlineData("""{"graphics_settings":{"preset_type":"Low","shadows":"\ud800"}}""")]
     public void Stored_record_without_graphics_or_unreadable_falls_back_without_writing(string stored)
     {
         _preferences.SetString("SavedGameSettings", stored);

@@ -47,6 +47,20 @@ public sealed class LogCollectorTests : IDisposable
     }
 
     [Fact]
+    public void Errors_logged_from_several_threads_at_once_are_all_kept()
+    {
+        const int threads = 8, perThread = 100;
+        Parallel.For(0, threads, new ParallelOptions { MaxDegreeOfParallelism = threads }, t =>
+        {
+            for (var i = 0; i < perThread; i++) _collector.OnLogMessage($"worker {t} error {i}", "", LogType.Error);
+        });
+
+        var entries = _collector.Entries;
+        Assert.Equal(threads * perThread, entries.Count);
+        Assert.Equal(threads * perThread, entries.Select(e => e.Message).Distinct().Count());
+    }
+
+    [Fact]
     public void A_disposed_collector_stops_listening()
     {
         _collector.Dispose();

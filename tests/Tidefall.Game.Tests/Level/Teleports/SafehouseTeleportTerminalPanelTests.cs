@@ -1,5 +1,7 @@
 using Tidefall.Game.Core.Assets;
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Events;
+using Tidefall.Game.Core.Json;
 using Tidefall.Game.Entities;
 using Tidefall.Game.Items;
 using Tidefall.Game.Level.Teleports;
@@ -106,6 +108,16 @@ public sealed class SafehouseTeleportTerminalPanelTests : IDisposable, IEventBus
         slot.TryAddAmount(1);
         Assert.Equal("5", panel.SlotView.AmountLabel.Text);
         Assert.Equal((SafehouseTeleportTerminalPanel.TeleportKey, "00CEFFFF"), TeleportButton(panel));
+    }
+
+    [Fact]
+    public void The_panel_gets_the_terminal_panel_configuration_record_as_the_loot_box_does()
+    {
+        var configuration = new CustomPanelViewData(JsonNode.Parse("""{ "localized_title": "ui-safehouse_terminal" }"""));
+        GameDataCatalogue.CustomPanelViews[TeleportTerminalViewComponent.PanelConfiguration] = configuration;
+        Open(3);
+        var parameters = ((EntityGameplayServicesLeastForm)EntityGameplayServices.Current).OpenedPanels[^1];
+        Assert.Same(configuration, parameters[LootboxEvents.CustomViewDataKey]);
     }
 
     [Fact]

@@ -1,0 +1,20 @@
+using Tidefall.Game.Core.Input;
+using Tidefall.Game.Level;
+using Tidefall.Host;
+using Tidefall.Host.Objects;
+
+namespace Tidefall.Game.Tests.Core.Input;
+
+/// <summary>A level player view whose joystick input goes to a recording receiver.</summary>
+public sealed class RecordingPlayerView : Component, IPlayerInputProvider
+{
+    public IJoystickInputHandler? JoystickInput { get; set; }
+
+    /// <summary>Makes the level manager's player view one that hands joystick input to <paramref name="receiver"/>.</summary>
+    public static void Install(Engine engine, IJoystickInputHandler receiver)
+    {
+        var level = LevelManager.Instance ??= new SceneObject(engine, "Level").AddComponent<LevelManager>();
+        level.PlayerView = new SceneObject(engine, "Player").AddComponent<RecordingPlayerView>();
+        ((RecordingPlayerView)level.PlayerView).JoystickInput = receiver;
+    }
+}
