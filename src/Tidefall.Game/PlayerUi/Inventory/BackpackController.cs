@@ -19,6 +19,7 @@ public sealed class BackpackController : IInventoryListener, IModelViewEventSend
     private readonly ModelViewEventSource _events = new();
     private SlotRequirement _emptyBagRequirement = SlotRequirement.Default;
     private SlotRequirement _itemsInBagRequirement = SlotRequirement.Default;
+    private bool _compacting;
 
     public BackpackControllerState State { get; set; }
 
@@ -64,8 +65,9 @@ public sealed class BackpackController : IInventoryListener, IModelViewEventSend
     }
 
     /// <summary>
-    /// Recomputes everything from the inventories, so the re-entry through the compaction's own bag events is harmless:
-    /// the inner runs see the bag as it is moved and store the state first, so the change is announced once.
+    /// Recomputes everything from the inventories; the compaction's own bag events run it again before it finishes.
+    /// Those inner runs store the state first, so a change is announced once, and start no compaction of their own:
+    /// a nested one moves holders under the outer one's feet and loses items.
     /// </summary>
     public void UpdateState()
     {
@@ -88,7 +90,7 @@ public sealed class BackpackController : IInventoryListener, IModelViewEventSend
             else
             {
                 BackpackSlotInventory.SetSlotRequirement(_itemsInBagRequirement);
-                if (BagInventory.HasItemsInInactiveSlots()) BagInventory.CompactAndStack();
+                if (!_compacting && BagInventory.HasItemsInInactiveSlots()) Compact();
                 state = BackpackControllerState.BackpackAndItems;
             }
         }
@@ -115,6 +117,19 @@ public sealed class BackpackController : IInventoryListener, IModelViewEventSend
     public void RemoveListener(IModelViewListener listener) => _events.RemoveListener(listener);
 
     public void Notify(string eventName, object? payload, IModelViewEventSender? sender) => _events.Notify(eventName, payload, sender ?? this);
+
+    private void Compact()
+    {
+        _compacting = true;
+        try
+        {
+            BagInventory.CompactAndStack();
+        }
+        finally
+        {
+            _compacting = false;
+        }
+    }
 
     private static int SlotsOf(ItemBase backpack) => backpack.InventoryExpandProperties is { IsPresent: true } expand ? expand.SlotsAmount : 0;
 }
