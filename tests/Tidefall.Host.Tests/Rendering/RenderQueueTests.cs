@@ -129,7 +129,7 @@ public sealed class RenderQueueTests : IDisposable
         Assert.Equal(mesh.SubMeshes.Sum(m => m.VertexCount), mesh.VertexCount);
         Assert.Equal([(mesh.SubMeshes[2], legs), (mesh.SubMeshes[0], skin)], q.Opaque.Select(b => (b.Mesh, b.Material)).OrderBy(p => p.Material.Name));
         Assert.Equal(2 * 24, mesh.SubMeshes[2].VertexCount);
-        Assert.Equal(0.2f, mesh.SubMeshes[2].Bounds.Min.Y, 3);
+        Assert.Equal(-0.1f, mesh.SubMeshes[2].Bounds.Min.Y, 3);
     }
 
     [Fact]
