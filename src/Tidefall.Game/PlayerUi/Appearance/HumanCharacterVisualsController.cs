@@ -17,7 +17,8 @@ public sealed class HumanCharacterVisualsController : Component
 {
     public const string TemplateKey = "UiPlayerView";
 
-    private ClothingEquipment _clothing = new();
+    // Set by Init; a figure that was never given slots stays bare.
+    private ClothingEquipment? _clothing;
     private IInventory _backpackSlot = new Items.Inventory(1);
 
     [TemplateField]
@@ -87,6 +88,7 @@ public sealed class HumanCharacterVisualsController : Component
 
     public void PutOn(ItemBase item)
     {
+        if (_clothing == null) return;
         switch (item.CommonItemProperties?.ItemCategory)
         {
             case ItemCategory.Clothing:
@@ -103,6 +105,7 @@ public sealed class HumanCharacterVisualsController : Component
 
     public void TakeOff(WearPoint wearPoint)
     {
+        if (_clothing == null) return;
         ClothingView?.TakeOff(wearPoint);
         BackpackView?.UpdateStraps(_backpackSlot, _clothing);
         HairStyleView?.UpdateHairstyle(_clothing);
@@ -113,17 +116,18 @@ public sealed class HumanCharacterVisualsController : Component
     /// <summary>Dresses the figure from the slots as the slot views do when they are set up.</summary>
     public void DressFromSlots()
     {
+        if (_clothing == null) return;
         foreach (var slot in _clothing.GetSlots())
         {
-            if (slot.IsEmpty) TakeOff(WearPointOf(slot));
+            if (slot.IsEmpty) TakeOff(WearPointOf(_clothing, slot));
             else PutOn(slot.GetItemHolder().GetItem());
         }
         if (_backpackSlot.GetSlots()[0].IsEmpty) RemoveBackpack();
         else PutOn(_backpackSlot.GetSlots()[0].GetItemHolder().GetItem());
     }
 
-    private WearPoint WearPointOf(ItemHolderSlot slot) =>
-        slot == _clothing.HeadSlot ? WearPoint.Head : slot == _clothing.BodySlot ? WearPoint.Body : slot == _clothing.LegsSlot ? WearPoint.Legs : WearPoint.Feet;
+    private static WearPoint WearPointOf(ClothingEquipment clothing, ItemHolderSlot slot) =>
+        slot == clothing.HeadSlot ? WearPoint.Head : slot == clothing.BodySlot ? WearPoint.Body : slot == clothing.LegsSlot ? WearPoint.Legs : WearPoint.Feet;
 
     private void SetLayer(SceneObject obj)
     {
