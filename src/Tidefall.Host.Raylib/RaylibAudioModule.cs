@@ -24,7 +24,7 @@ public sealed unsafe class RaylibAudioModule : IRaylibModule
     {
         AudioSystem.Install(engine);
         RL.SetAudioStreamBufferSizeDefault(StreamChunkFrames);
-        RL.InitAudioDevice();
+        NativeOutput.Silenced(RL.InitAudioDevice);
         _ready = RL.IsAudioDeviceReady();
         if (!_ready) Log.Warning("No audio device could be opened; the game runs without sound.");
     }

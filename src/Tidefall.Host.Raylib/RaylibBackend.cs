@@ -3,6 +3,7 @@ using Tidefall.Host.Input;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Platform;
 using Tidefall.Host.Rendering;
+using Tidefall.Host.Timing;
 
 namespace Tidefall.Host.Raylib;
 
@@ -17,6 +18,11 @@ public sealed class RaylibBackend : IHostBackend
     public const int DefaultHeight = 720;
     public const string Title = "Tidefall";
 
+    /// <summary>The frame rate of a hidden or minimised window: enough to notice it coming back.</summary>
+    private const int HiddenFrameRate = 10;
+
+    private const double VisibilityCheckSeconds = 0.25;
+
     private readonly List<IRaylibModule> _modules = [];
     private readonly int _width;
     private readonly int _height;
@@ -24,6 +30,12 @@ public sealed class RaylibBackend : IHostBackend
     private GpuResources? _gpu;
     private SceneDrawer? _drawer;
     private RaylibRumble? _rumble;
+    private X11Visibility? _visibility;
+    private X11RawClicks? _rawClicks;
+    private bool _hidden;
+    private double _visibilityCheckedAt = double.NegativeInfinity;
+    private readonly FramePacer _pacer = new();
+    private readonly Action _pollDevices;
     private Engine? _engine;
     private bool _open;
 
@@ -33,6 +45,7 @@ public sealed class RaylibBackend : IHostBackend
         _width = width;
         _height = height;
         _script = script;
+        _pollDevices = PollDevices;
         if (modules != null)
         {
             foreach (var module in modules) AddModule(module);
@@ -56,7 +69,8 @@ public sealed class RaylibBackend : IHostBackend
     {
         _engine = engine;
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        // Vsync paces the window where the driver honours it; the frame cap is the fallback (see Draw).
+        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib_cs.Raylib.InitWindow(_width, _height, Title);
         if (!Raylib_cs.Raylib.IsWindowReady())
         {
@@ -76,33 +90,66 @@ public sealed class RaylibBackend : IHostBackend
             Log.Error(ex.Message);
             return false;
         }
+        _visibility = X11Visibility.Open();
+        _rawClicks = X11RawClicks.Open();
         _rumble = new RaylibRumble();
         engine.Input.Rumble = _rumble;
         foreach (var m in _modules) m.Load(engine);
         Log.Info($"Window open: {Raylib_cs.Raylib.GetRenderWidth()}x{Raylib_cs.Raylib.GetRenderHeight()}, {Rlgl.GetVersion()}.");
+        engine.Input.BeginFrame();
         return true;
     }
 
-    public float NextFrameDelta() => Raylib_cs.Raylib.GetFrameTime();
+    public float NextFrameDelta() => _pacer.NextDelta();
 
+    /// <summary>The devices were read while the last frame was paced (see <see cref="Draw"/>); this adds the rest.</summary>
     public void PollInput(Engine engine)
     {
         var input = engine.Input;
-        input.BeginFrame();
         input.ScreenSize = new System.Numerics.Vector2(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
         // The window's scale factor over a 96-dpi desktop.
         input.ScreenDpi = 96f * Raylib_cs.Raylib.GetWindowScaleDPI().X;
-        RaylibInput.Poll(input);
-        _rumble?.Update(Raylib_cs.Raylib.GetFrameTime());
+        _rumble?.Update(engine.Time.UnscaledDeltaTime);
         _script?.Poll(input, engine.Time.UnscaledTime);
     }
 
+    /// <summary>
+    /// Draws the frame (not while the window is hidden or minimised), then waits for the next one, reading the
+    /// devices about every millisecond meanwhile: a press and release that both fall between two frames are kept.
+    /// </summary>
     public void Draw(Engine engine)
     {
         foreach (var m in _modules) m.Update(engine);
-        Raylib_cs.Raylib.BeginDrawing();
-        DrawFrame(engine);
-        Raylib_cs.Raylib.EndDrawing();
+        var hidden = IsHidden();
+        if (!hidden)
+        {
+            Raylib_cs.Raylib.BeginDrawing();
+            DrawFrame(engine);
+            Raylib_cs.Raylib.EndDrawing();
+        }
+        engine.Input.BeginFrame();
+        // Ending the drawing polled the devices; a hidden window is polled by the wait alone.
+        if (!hidden) RaylibInput.Poll(engine.Input, _rawClicks);
+        _pacer.WaitForNextFrame(hidden ? HiddenFrameRate : engine.FrameCap, _pollDevices);
+    }
+
+    private bool IsHidden()
+    {
+        if (Raylib_cs.Raylib.IsWindowHidden() || Raylib_cs.Raylib.IsWindowMinimized()) return true;
+        // A round trip to the X server, so only a few times a second.
+        var now = Raylib_cs.Raylib.GetTime();
+        if (_visibility != null && now - _visibilityCheckedAt >= VisibilityCheckSeconds)
+        {
+            _visibilityCheckedAt = now;
+            _hidden = !_visibility.IsViewableNow();
+        }
+        return _hidden;
+    }
+
+    private void PollDevices()
+    {
+        Raylib_cs.Raylib.PollInputEvents();
+        RaylibInput.Poll(_engine!.Input, _rawClicks);
     }
 
     /// <summary>Draws the last frame again and saves it before it is shown, so the image is exactly what was drawn.</summary>
@@ -147,6 +194,8 @@ public sealed class RaylibBackend : IHostBackend
         }
         _drawer?.Dispose();
         _gpu?.Dispose();
+        _visibility?.Dispose();
+        _rawClicks?.Dispose();
         Raylib_cs.Raylib.CloseWindow();
         _open = false;
     }

@@ -13,6 +13,8 @@ internal static class RaylibInput
 
     private static readonly (HostKey Key, KeyboardKey Raylib)[] Keys = BuildKeys();
 
+    private static readonly Dictionary<KeyboardKey, HostKey> KeysByRaylib = Keys.ToDictionary(static k => k.Raylib, static k => k.Key);
+
     private static readonly (string Name, GamepadButton Button)[] Buttons =
     [
         ("Joystick A", GamepadButton.RightFaceDown),
@@ -32,13 +34,23 @@ internal static class RaylibInput
 
     private static readonly StringBuilder Typed = new();
 
-    public static void Poll(InputState state)
+    /// <summary>
+    /// Adds what the devices did since the last poll. Keys come from raylib's queue of presses as well as from their
+    /// state, so a tap that went down and up within one poll still counts as pressed and released; mouse clicks
+    /// that short come from <paramref name="rawClicks"/> where the X server offers them.
+    /// </summary>
+    public static void Poll(InputState state, X11RawClicks? rawClicks = null)
     {
+        for (var k = Raylib_cs.Raylib.GetKeyPressed(); k != 0; k = Raylib_cs.Raylib.GetKeyPressed())
+        {
+            if (KeysByRaylib.TryGetValue((KeyboardKey)k, out var key)) state.SetKey(key, true);
+        }
         foreach (var (key, rk) in Keys) state.SetKey(key, Raylib_cs.Raylib.IsKeyDown(rk));
         state.SetMousePosition(Raylib_cs.Raylib.GetMousePosition());
         state.SetMouseButton(HostMouseButton.Left, Raylib_cs.Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left));
         state.SetMouseButton(HostMouseButton.Right, Raylib_cs.Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Right));
         state.SetMouseButton(HostMouseButton.Middle, Raylib_cs.Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Middle));
+        rawClicks?.Poll(state, Raylib_cs.Raylib.IsCursorOnScreen());
         state.AddWheel(Raylib_cs.Raylib.GetMouseWheelMove());
         Typed.Clear();
         for (var c = Raylib_cs.Raylib.GetCharPressed(); c != 0; c = Raylib_cs.Raylib.GetCharPressed())

@@ -15,6 +15,7 @@ public sealed class RaylibUiDrawer : IRaylibModule
     private readonly Dictionary<UiFont, UiFontSet> _fonts = [];
     private readonly UiEffectDrawer _effects = new();
     private Engine? _engine;
+    private ModelIconPainter? _icons;
     private RaylibBackend? _backend;
 
     void IRaylibModule.Attach(RaylibBackend backend) => _backend = backend;
@@ -23,10 +24,14 @@ public sealed class RaylibUiDrawer : IRaylibModule
     public void Load(Engine engine)
     {
         _engine = engine;
+        _icons?.Dispose();
+        _icons = new ModelIconPainter(engine);
         var ui = UiSystem.Get(engine);
         Localization.Localization.EnsureLoaded(engine.Content);
         FontFor(ui.DefaultFont);
         foreach (var atlas in ui.Atlases.All) TextureFor(atlas);
+        // The painter's shader and meshes are only needed while atlases are made.
+        _icons.Dispose();
     }
 
     /// <summary>Draws the last frame's UI; call between BeginDrawing and EndDrawing, after the 3D pass.</summary>
@@ -141,7 +146,7 @@ public sealed class RaylibUiDrawer : IRaylibModule
     {
         if (_textures.TryGetValue(atlas, out var t)) return t;
         var font = FontFor(UiSystem.Get(_engine!).DefaultFont);
-        t = UiAtlasTexture.Upload(atlas, font);
+        t = UiAtlasTexture.Upload(atlas, font, _icons!);
         _textures[atlas] = t;
         return t;
     }
@@ -191,6 +196,8 @@ public sealed class RaylibUiDrawer : IRaylibModule
         foreach (var f in _fonts.Values) f.Dispose();
         _fonts.Clear();
         _effects.Dispose();
+        _icons?.Dispose();
+        _icons = null;
         _engine = null;
     }
 }

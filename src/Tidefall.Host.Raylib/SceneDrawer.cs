@@ -22,6 +22,7 @@ internal sealed class SceneDrawer : IDisposable
     private readonly LitShader _sky;
     private readonly LitShader _seabed;
     private readonly RenderQueue _queue = new();
+    private readonly FallbackCamera _fallback = new();
     private readonly HostMesh _skyDome = MeshPrimitives.Sphere(1f, 24, 12);
     private readonly HostMesh _waterQuad = MeshPrimitives.Plane(1f, 1f, 1);
     private readonly Vector4[] _pointPositions = new Vector4[MaxPointLights];
@@ -59,6 +60,7 @@ internal sealed class SceneDrawer : IDisposable
         if (cameras.Count == 0)
         {
             Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
+            if (_fallback.Resolve(engine) is { } fallback) DrawCamera(engine, fallback, new Vector2(screenWidth, screenHeight));
             return;
         }
         foreach (var camera in cameras)

@@ -74,6 +74,14 @@ public sealed class Engine : IDisposable
 
     public SceneManager Scenes { get; }
 
+    /// <summary>
+    /// The frame rate the window is held to when the display does not pace it (no vsync), and the headless loop's
+    /// rate in real time; 0 or less runs as fast as it can.
+    /// </summary>
+    public int FrameCap { get; set; } = DefaultFrameCap;
+
+    public const int DefaultFrameCap = 60;
+
     /// <summary>Asked to stop after the current frame (the game's quit).</summary>
     public bool QuitRequested { get; private set; }
 

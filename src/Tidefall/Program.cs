@@ -17,6 +17,7 @@ internal static class Program
 
     private static int Main(string[] args)
     {
+        if (args is [WindowProbe.ChildArgument]) return WindowProbe.RunChild();
         var options = HostOptions.Parse(args, out var error);
         if (options == null)
         {
@@ -24,12 +25,14 @@ internal static class Program
             Console.Error.WriteLine(HostOptions.Usage);
             return 2;
         }
-        if (options.AssignIds != null) return AssignSceneIds(options.AssignIds);
-        if (!options.Headless && !DisplayAvailable())
+        if (options.ShowHelp)
         {
-            Console.Error.WriteLine("No display found (DISPLAY and WAYLAND_DISPLAY are unset): start Tidefall from a desktop session, or pass --headless.");
-            return 2;
+            Console.WriteLine(HostOptions.Help);
+            return 0;
         }
+        if (options.AssignIds != null) return AssignSceneIds(options.AssignIds);
+        // The window check runs in a child process while the game boots; its answer is awaited before the window opens.
+        using var probe = options.Headless ? null : WindowProbe.Start();
 
         var paths = options.DataDirectory != null ? new AppPaths(options.DataDirectory) : AppPaths.Default();
         paths.EnsureCreated();
@@ -54,10 +57,22 @@ internal static class Program
         using var engine = new Engine(content, paths);
         HostServices.Install(engine);
         engine.ComponentTypes.RegisterAssembly(typeof(GameManager).Assembly);
+        if (options.Scene != null && !engine.Scenes.SceneNames().Contains(options.Scene, StringComparer.Ordinal))
+        {
+            Log.Error($"Unknown scene '{options.Scene}'; the scenes are: {string.Join(", ", engine.Scenes.SceneNames())}.");
+            return 2;
+        }
+        if (probe?.WaitForFailure() is { } windowFailure)
+        {
+            Log.Error(windowFailure);
+            return 2;
+        }
         using IHostBackend backend = CreateBackend(options, script);
         if (!backend.Open(engine)) return 1;
 
-        engine.Scenes.LoadScene(options.Scene ?? FirstScene);
+        // The game's first scene is built before the first frame, so the game manager shows its loader from frame one.
+        if (options.Scene == null) engine.Scenes.LoadSceneNow(FirstScene);
+        else engine.Scenes.LoadScene(options.Scene);
         HostLoop.Run(engine, backend, options.Frames);
         GameManager.Instance?.OnApplicationQuit();
         if (options.Screenshot != null && !backend.SaveScreenshot(options.Screenshot))
@@ -68,7 +83,7 @@ internal static class Program
 
     private static IHostBackend CreateBackend(HostOptions options, IInputSource? script)
     {
-        if (options.Headless) return new HeadlessBackend(input: script);
+        if (options.Headless) return new HeadlessBackend(input: script, realTime: options.Frames == 0);
         return new RaylibBackend([new RaylibAudioModule(), new RaylibUiDrawer()], script: script);
     }
 
@@ -88,8 +103,4 @@ internal static class Program
             return 1;
         }
     }
-
-    private static bool DisplayAvailable() =>
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 }

@@ -172,6 +172,8 @@ public sealed class DisplayManager : Component
     public void Tick(float dt)
     {
         GetCurrentScreen()?.ManualUpdate(dt);
+        // The boot shows the loader before the main menu's load exists: the bar takes that load once it starts.
+        if (ScenesLoader?.CurrentOperation is { IsDone: false } op) Loader?.Follow(op);
         Loader?.Tick(dt);
     }
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Tidefall.Host.Logging;
 
@@ -7,11 +8,13 @@ public delegate void LogHandler(string message, string stackTrace, LogType type)
 
 /// <summary>
 /// The one logger of the host and the game: writes to the console and, once a file is set, to a log file, and
-/// hands every message to the subscribers of <see cref="MessageReceived"/>.
+/// hands every message to the subscribers of <see cref="MessageReceived"/>. Lines read "[Type] seconds message",
+/// the seconds counted from the start of the process.
 /// </summary>
 public static class Log
 {
     private static readonly object Gate = new();
+    private static readonly long StartTicks = Stopwatch.GetTimestamp();
     private static StreamWriter? _file;
 
     /// <summary>Receives every message, on the thread that logged it.</summary>
@@ -42,14 +45,19 @@ public static class Log
         Write(LogType.Exception, text, exception.StackTrace ?? "");
     }
 
-    /// <summary>Also writes every message to <paramref name="path"/> (replacing the previous run's file).</summary>
+    /// <summary>
+    /// Also writes every message to <paramref name="path"/>, which starts with the date; the previous run's file is
+    /// kept beside it as "<paramref name="path"/>.1".
+    /// </summary>
     public static void OpenFile(string path)
     {
         lock (Gate)
         {
             _file?.Dispose();
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            if (File.Exists(path)) File.Move(path, path + ".1", overwrite: true);
             _file = new StreamWriter(path, append: false) { AutoFlush = true };
+            _file.WriteLine($"Tidefall log started {DateTimeOffset.Now.ToString("yyyy-MM-dd HH:mm:ss zzz", CultureInfo.InvariantCulture)}");
         }
     }
 
@@ -70,7 +78,8 @@ public static class Log
     private static void Write(LogType type, string message, string? stackTrace)
     {
         stackTrace ??= type is LogType.Error or LogType.Assert ? new StackTrace(2, false).ToString() : "";
-        var line = $"[{type}] {message}";
+        var seconds = Stopwatch.GetElapsedTime(StartTicks).TotalSeconds;
+        var line = string.Create(CultureInfo.InvariantCulture, $"[{type}] {seconds:0.000} {message}");
         lock (Gate)
         {
             if (type is LogType.Error or LogType.Exception or LogType.Assert) ErrorCount++;

@@ -24,8 +24,26 @@ public sealed class HostOptions
     /// <summary>An authoring command: give the placed objects of this scene file unique ids, then exit.</summary>
     public string? AssignIds { get; private set; }
 
+    /// <summary>Asked for the list of options (<see cref="Help"/>), nothing else is done.</summary>
+    public bool ShowHelp { get; private set; }
+
     public const string Usage =
-        "usage: Tidefall [--headless] [--frames N] [--data-dir DIR] [--seed N] [--input-script FILE] [--screenshot FILE] [--scene NAME] [--assign-ids SCENE_FILE]";
+        "usage: Tidefall [--headless] [--frames N] [--data-dir DIR] [--seed N] [--input-script FILE] [--screenshot FILE] [--scene NAME] [--assign-ids SCENE_FILE] [--help]";
+
+    /// <summary>The usage line followed by one line per option.</summary>
+    public const string Help = Usage + """
+
+
+          --headless             run without a window (paced to real time unless --frames is given)
+          --frames N             quit after N frames, at a fixed 1/60 s step when headless
+          --data-dir DIR         where saves, preferences and the log go (default $XDG_DATA_HOME/tidefall)
+          --seed N               seed the game's random numbers
+          --input-script FILE    replay timed input from a JSON script
+          --screenshot FILE      save the last frame as a PNG
+          --scene NAME           open a test or demo scene instead of the game (names are case-sensitive)
+          --assign-ids FILE      authoring: give a scene file's placed objects unique ids, then exit
+          --help                 print this list and exit
+        """;
 
     /// <summary>Parses the arguments; <paramref name="error"/> explains the first bad one.</summary>
     public static HostOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -58,6 +76,7 @@ public sealed class HostOptions
                     case "--screenshot": o.Screenshot = Value(); break;
                     case "--scene": o.Scene = Value(); break;
                     case "--assign-ids": o.AssignIds = Value(); break;
+                    case "--help" or "-h": o.ShowHelp = true; break;
                     default: throw new FormatException($"unknown option '{a}'");
                 }
             }

@@ -42,6 +42,14 @@ public sealed class SceneManager
 
     public bool Exists(string name) => _inline.ContainsKey(name) || _engine.Content.Exists(FileOf(name));
 
+    /// <summary>Every scene that can be loaded, by its exact (case-sensitive) name, sorted.</summary>
+    public IReadOnlyList<string> SceneNames()
+    {
+        var names = new SortedSet<string>(_inline.Keys, StringComparer.Ordinal);
+        foreach (var file in _engine.Content.List(Folder, ".json")) names.Add(file[(Folder.Length + 1)..^".json".Length]);
+        return [.. names];
+    }
+
     /// <summary>Starts loading <paramref name="name"/>; the work happens at the ends of the following frames.</summary>
     public SceneLoadOperation LoadScene(string name)
     {

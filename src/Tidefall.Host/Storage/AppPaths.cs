@@ -21,6 +21,9 @@ public sealed class AppPaths
 
     public string LogFile => Path.Combine(DataDirectory, "tidefall.log");
 
+    /// <summary>Pictures made once from the content (item icons), named by the hash of what they show.</summary>
+    public string CacheDirectory => Path.Combine(DataDirectory, "cache");
+
     /// <summary>$XDG_DATA_HOME/tidefall, else ~/.local/share/tidefall.</summary>
     public static AppPaths Default()
     {

@@ -67,6 +67,21 @@ public sealed class TemplateLibrary
         return root;
     }
 
+    /// <summary>
+    /// Builds the template with its root inactive, so none of its components is created or started: a still copy
+    /// whose meshes and materials can be read (icons, previews). Destroy it when done.
+    /// </summary>
+    public SceneObject InstantiateInactive(string key)
+    {
+        var template = Get(key);
+        using (_engine.Lifecycle.Defer())
+        {
+            var root = Build(template.Root, template.File, template.Key);
+            root.SetActive(false);
+            return root;
+        }
+    }
+
     /// <summary>Builds the template at a world position and rotation.</summary>
     public SceneObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent = null)
     {

@@ -7,15 +7,16 @@ namespace Tidefall.Host.Ui;
 
 /// <summary>
 /// Paints atlases from recipes: each sprite is a rectangle, rounded rectangle or circle with a fill (optionally a
-/// vertical gradient), an outline, slice borders and optional text (a glyph or an item's initials). A broken
-/// sprite is logged with its file, atlas and name and left out.
+/// vertical gradient), an outline, slice borders and optional text (a glyph or an item's initials). A sprite may
+/// name a template "model" that the window backend draws over its tile. A broken sprite is logged with its file,
+/// atlas and name and left out.
 /// </summary>
 internal static class SpriteRecipes
 {
     private const int Padding = 2;
 
     private sealed record Recipe(string Name, int Width, int Height, string Shape, float Radius, Color Fill, Color Gradient,
-        float Outline, Color OutlineColor, int[] Slice, string? Text, Color TextColor, float TextSize);
+        float Outline, Color OutlineColor, int[] Slice, string? Text, Color TextColor, float TextSize, string? Model);
 
     public static List<UiAtlas> Build(string json, string file)
     {
@@ -88,7 +89,8 @@ internal static class SpriteRecipes
             s.TryGetProperty("outline", out var o) ? o.GetSingle() : 0f, ColorOf(s, "outlineColor", Color.Black),
             slice,
             s.TryGetProperty("text", out var t) ? t.GetString() : null, ColorOf(s, "textColor", Color.White),
-            s.TryGetProperty("textSize", out var ts) ? ts.GetSingle() : h * 0.5f);
+            s.TryGetProperty("textSize", out var ts) ? ts.GetSingle() : h * 0.5f,
+            s.TryGetProperty("model", out var m) ? m.GetString() : null);
     }
 
     private static Color ColorOf(JsonElement s, string key, Color fallback)
@@ -123,14 +125,16 @@ internal static class SpriteRecipes
         var pixels = new byte[width * height * 4];
         var sprites = new List<UiSpriteData>();
         var stamps = new List<UiAtlasStamp>();
+        var models = new List<UiAtlasModel>();
         foreach (var (r, px, py) in places)
         {
             PaintShape(pixels, width, px, py, r);
             Extrude(pixels, width, px, py, r.Width, r.Height);
             sprites.Add(new UiSpriteData(r.Name, px, py, r.Width, r.Height, r.Slice[0], r.Slice[1], r.Slice[2], r.Slice[3]));
             if (!string.IsNullOrEmpty(r.Text)) stamps.Add(new UiAtlasStamp(r.Text, px, py, r.Width, r.Height, r.TextSize, r.TextColor));
+            if (!string.IsNullOrEmpty(r.Model)) models.Add(new UiAtlasModel(r.Model, r.Name, px, py, r.Width, r.Height));
         }
-        return new UiAtlas(name, width, height, pixels, sprites, stamps);
+        return new UiAtlas(name, width, height, pixels, sprites, stamps, models);
     }
 
     private static void PaintShape(byte[] pixels, int stride, int ox, int oy, Recipe r)

@@ -2,13 +2,14 @@ namespace Tidefall.Host.Ui;
 
 /// <summary>
 /// A texture with named sprites, made at start-up from recipes: RGBA pixels (row 0 at the top), the sprites'
-/// rectangles and the text stamps the backend draws into it with the shipped font.
+/// rectangles, the text stamps the backend draws into it with the shipped font and the sprites it paints from models.
 /// </summary>
 public sealed class UiAtlas
 {
     private readonly Dictionary<string, UiSpriteData> _sprites = new(StringComparer.Ordinal);
 
-    public UiAtlas(string name, int width, int height, byte[] pixels, IEnumerable<UiSpriteData> sprites, IReadOnlyList<UiAtlasStamp>? stamps = null)
+    public UiAtlas(string name, int width, int height, byte[] pixels, IEnumerable<UiSpriteData> sprites, IReadOnlyList<UiAtlasStamp>? stamps = null,
+        IReadOnlyList<UiAtlasModel>? models = null)
     {
         if (pixels.Length != width * height * 4) throw new ArgumentException("Pixel data must be width x height x 4 bytes.", nameof(pixels));
         Name = name;
@@ -16,6 +17,7 @@ public sealed class UiAtlas
         Height = height;
         Pixels = pixels;
         Stamps = stamps ?? [];
+        Models = models ?? [];
         foreach (var s in sprites) _sprites[s.Name] = s;
     }
 
@@ -28,6 +30,9 @@ public sealed class UiAtlas
     public byte[] Pixels { get; }
 
     public IReadOnlyList<UiAtlasStamp> Stamps { get; }
+
+    /// <summary>Sprites drawn from a template's model by the backend; where that fails, the recipe's tile stays.</summary>
+    public IReadOnlyList<UiAtlasModel> Models { get; }
 
     public IReadOnlyCollection<string> SpriteNames => _sprites.Keys;
 

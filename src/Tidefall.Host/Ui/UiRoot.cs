@@ -16,8 +16,13 @@ public sealed class UiRoot : Component
 
     public int ManualHeight { get; set; } = ReferenceHeight;
 
-    /// <summary>Fit <see cref="ManualHeight"/> to the window's aspect once, when the root starts.</summary>
-    public bool FitOnStart { get; set; } = true;
+    /// <summary>
+    /// Keep <see cref="ManualHeight"/> fitted to the window's aspect (<see cref="FittedHeight"/>): from the start
+    /// and again whenever the window changes size, so narrow and portrait windows keep the layout's sides.
+    /// </summary>
+    public bool FitToWindow { get; set; } = true;
+
+    private bool _started;
 
     /// <summary>Height in UI units (the manual height).</summary>
     public float Height => ManualHeight;
@@ -71,7 +76,9 @@ public sealed class UiRoot : Component
 
     internal void UpdateScreen(Vector2 screen)
     {
-        if (screen.X > 0 && screen.Y > 0) _screen = screen;
+        if (screen.X <= 0 || screen.Y <= 0) return;
+        if (FitToWindow && _started && screen != _screen) ManualHeight = FittedHeight(screen.X, screen.Y);
+        _screen = screen;
     }
 
     protected internal override void OnEnabled()
@@ -82,7 +89,8 @@ public sealed class UiRoot : Component
 
     protected internal override void OnStarted()
     {
-        if (FitOnStart) FitToScreen();
+        _started = true;
+        if (FitToWindow) FitToScreen();
     }
 
     protected internal override void OnDisabled() => UiSystem.Get(Engine).RemoveRoot(this);

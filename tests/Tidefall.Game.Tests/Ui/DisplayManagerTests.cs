@@ -87,21 +87,23 @@ public sealed class DisplayManagerTests
     }
 
     [Fact]
-    public void The_hidden_loader_stays_a_second_then_fades_out_over_two()
+    public void The_hidden_loader_stays_a_second_then_fades_out_over_two_with_its_content()
     {
         using var ui = new UiFrameworkFixture();
         ui.Display.OpenGameScreen();
         var loader = ui.Display.Loader!;
         ui.Display.HideLoader();
-        Assert.False(loader.LoaderContent!.ActiveSelf);
+        Assert.True(loader.LoaderContent!.ActiveSelf);
 
         ui.Step(55, 1f / 60f);
         Assert.Equal(1f, loader.Alpha);
         ui.Step(65);
         Assert.InRange(loader.Alpha, 0.3f, 0.7f);
         Assert.True(loader.IsVisible);
+        Assert.True(loader.LoaderContent.ActiveSelf);
         ui.Step(70);
         Assert.False(loader.IsVisible);
+        Assert.False(loader.LoaderContent.ActiveSelf);
     }
 
     [Fact]
@@ -135,6 +137,25 @@ public sealed class DisplayManagerTests
         }
         Assert.Contains(seen, p => p is > 0f and < 1f);
         Assert.Equal(seen.Order(), seen);
+        ui.Display.HideLoader();
+        Assert.Equal(1f, ui.Display.Loader.LoadingBar!.Progress);
+    }
+
+    [Fact]
+    public void A_loader_shown_before_its_load_exists_follows_the_load_once_it_starts()
+    {
+        using var ui = new UiFrameworkFixture();
+        ui.Engine.Scenes.RegisterInline("Big", "{\"objects\": [" + string.Join(",", Enumerable.Repeat("{\"name\": \"o\"}", 400)) + "]}");
+        ui.Display.ScenesLoader = new Tidefall.Game.Core.Scenes.GameScenesLoader(ui.Engine.Scenes);
+        ui.Display.OpenGameScreen();
+        ui.Display.ScenesLoader.CurrentOperation = ui.Engine.Scenes.LoadScene("Big");
+        var seen = new List<float>();
+        for (var i = 0; i < 10; i++)
+        {
+            ui.Step();
+            seen.Add(ui.Display.Loader!.LoadingBar!.Progress);
+        }
+        Assert.Contains(seen, p => p is > 0f and < 1f);
     }
 
     [Fact]

@@ -13,6 +13,15 @@ public sealed class HostOptionsTests
         Assert.Null(error);
         Assert.Equal((true, 120, "d", 4, "s.json", "p.png", "Demo"),
             (o.Headless, o.Frames, o.DataDirectory, o.Seed, o.InputScript, o.Screenshot, o.Scene));
+        Assert.False(o.ShowHelp);
+    }
+
+    [Fact]
+    public void Help_is_an_option_and_lists_every_option_on_its_own_line()
+    {
+        Assert.True(HostOptions.Parse(["--help"], out _)!.ShowHelp);
+        foreach (var option in new[] { "--headless", "--frames", "--data-dir", "--seed", "--input-script", "--screenshot", "--scene", "--assign-ids", "--help" })
+            Assert.Single(HostOptions.Help.Split('\n'), l => l.TrimStart().StartsWith(option + " ", StringComparison.Ordinal));
     }
 
     [Theory]

@@ -49,6 +49,28 @@ public sealed class UiInputTests : IDisposable
     }
 
     [Fact]
+    public void A_click_and_a_key_tap_that_both_fall_between_two_frames_still_count()
+    {
+        _ui.Step(i =>
+        {
+            i.SetMousePosition(UiFixture.Screen(default));
+            i.SetMouseButton(MouseButton.Left, true);
+            i.SetMouseButton(MouseButton.Left, false);
+        });
+        Assert.True(_field.IsSelected);
+        _ui.Step(i => i.AddText("ab"));
+        var seen = (Pressed: false, Released: false, Down: true);
+        _ui.Step(i =>
+        {
+            i.SetKey(Key.Backspace, true);
+            i.SetKey(Key.Backspace, false);
+            seen = (i.WasKeyPressed(Key.Backspace), i.WasKeyReleased(Key.Backspace), i.IsKeyDown(Key.Backspace));
+        });
+        Assert.Equal((true, true, false), seen);
+        Assert.Equal("a", _field.Value);
+    }
+
+    [Fact]
     public void Typed_markup_is_shown_escaped_and_enter_submits_and_leaves()
     {
         string? submitted = null;

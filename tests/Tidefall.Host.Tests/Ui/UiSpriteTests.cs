@@ -11,7 +11,7 @@ public sealed class UiSpriteTests : IDisposable
     private const string Recipes = """
         { "atlases": [ { "name": "Test", "sprites": [
             { "name": "box", "size": [40, 20], "fill": "#FF0000", "slice": [5, 4, 5, 4] },
-            { "name": "icon", "size": [32, 32], "shape": "circle", "fill": "#00FF00", "text": "Wo" },
+            { "name": "icon", "size": [32, 32], "shape": "circle", "fill": "#00FF00", "text": "Wo", "model": "items/axe" },
             { "name": "broken", "size": [10, 10], "fill": "not a colour" }
         ] } ] }
         """;
@@ -52,6 +52,8 @@ public sealed class UiSpriteTests : IDisposable
         Assert.Single(_errors);
         Assert.StartsWith("sprites.json: Test.sprites[2]:", _errors[0]);
         Assert.Equal("Wo", Assert.Single(atlas.Stamps).Text);
+        var icon = atlas.GetSprite("icon")!;
+        Assert.Equal(new UiAtlasModel("items/axe", "icon", icon.X, icon.Y, 32, 32), Assert.Single(atlas.Models));
         var box = atlas.GetSprite("box")!;
         var at = ((box.Y + 10) * atlas.Width + box.X + 20) * 4;
         Assert.Equal([255, 0, 0, 255], atlas.Pixels[at..(at + 4)]);

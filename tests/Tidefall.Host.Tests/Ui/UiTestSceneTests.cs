@@ -47,6 +47,21 @@ public sealed class UiTestSceneTests : IDisposable
         Assert.Equal(0.45f, list.Commands.Single(c => c.Material?.Shader == UiEffect.Dissolve).Material!.GetFloat(Tidefall.Host.Rendering.Material.DissolveParameter));
     }
 
+    [Theory]
+    [InlineData(800, 600, 1440)]
+    [InlineData(720, 1280, 3414)]
+    [InlineData(1920, 1080, 1080)]
+    public void The_root_keeps_the_layout_sides_when_the_window_is_resized(int width, int height, int rows)
+    {
+        _host.LoadScene("UiTest");
+        Frame();
+        _host.Engine.Input.ScreenSize = new Vector2(width, height);
+        Frame();
+        var root = UiSystem.Get(_host.Engine).Roots[0];
+        Assert.Equal(rows, root.ManualHeight);
+        Assert.True(root.Width >= 1919f, $"{root.Width} units of width");
+    }
+
     [Fact]
     public void Button_tints_on_press_and_reports_the_click()
     {

@@ -44,6 +44,7 @@ public sealed class GameSettingsManager : IEventBusListener
         var stored = _preferences.HasKey(PreferenceKey);
         Settings = (stored ? ReadStored(_preferences.GetString(PreferenceKey)) : null) ?? FromPreset(registry);
         HostLocalization.Language = Settings.CurrentLanguage;
+        ApplyFrameCap();
         if (!stored) SaveSettings();
     }
 
@@ -58,13 +59,48 @@ public sealed class GameSettingsManager : IEventBusListener
     public void SaveSettings()
     {
         var text = Settings.ToJson().Print();
-        Log.Info(text);
+        var previous = _preferences.HasKey(PreferenceKey) ? _preferences.GetString(PreferenceKey) : null;
+        Log.Info(DescribeChanges(previous, text));
         _preferences.SetString(PreferenceKey, text);
         _preferences.Save();
         EventBusController.GetInstance().Publish(new EventBusMessage(Topic.SettingsEvents, SettingsChangedMessage, null));
     }
 
     public string GetCurrentLanguage() => Settings.CurrentLanguage;
+
+    /// <summary>The log line of a save: only the keys whose values differ from the stored record.</summary>
+    internal static string DescribeChanges(string? previous, string current)
+    {
+        var now = Flatten(JsonNode.Parse(current));
+        Dictionary<string, string>? before = null;
+        try
+        {
+            if (previous != null) before = Flatten(JsonNode.Parse(previous));
+        }
+        catch (Exception ex) when (ex is JsonException or FormatException)
+        {
+            // An unreadable stored record is reported where it is read; here every key counts as new.
+        }
+        if (before == null) return $"Settings saved: {now.Count} keys, first save.";
+        var changed = now.Where(p => !before.TryGetValue(p.Key, out var old) || old != p.Value).Select(p => $"{p.Key}={p.Value}").ToList();
+        return changed.Count == 0 ? "Settings saved: unchanged." : $"Settings saved: {string.Join(", ", changed)}.";
+    }
+
+    private static Dictionary<string, string> Flatten(JsonNode node)
+    {
+        var values = new Dictionary<string, string>(StringComparer.Ordinal);
+        void Walk(JsonNode n, string path)
+        {
+            if (n.Kind != JsonNodeKind.Object)
+            {
+                values[path] = n.Print();
+                return;
+            }
+            for (var i = 0; i < n.Count; i++) Walk(n[i], path.Length == 0 ? n.Keys[i] : $"{path}.{n.Keys[i]}");
+        }
+        Walk(node, "");
+        return values;
+    }
 
     public string NextLanguage()
     {
@@ -89,8 +125,15 @@ public sealed class GameSettingsManager : IEventBusListener
     /// <summary>Only draw distance has a desktop meaning among the graphics values; the targets take what they use.</summary>
     public void ApplyQualitySettings()
     {
+        ApplyFrameCap();
         var viewDistance = GetViewDistance(Settings.Graphics);
         foreach (var t in _targets.ToArray()) t.ApplyQuality(Settings.Graphics, viewDistance);
+    }
+
+    // The cap is the host's, applied at once so the menu keeps it before any location has loaded.
+    private static void ApplyFrameCap()
+    {
+        if (Engine.HasCurrent) Engine.Current.FrameCap = Settings.Graphics.FrameCap;
     }
 
     /// <summary>The player cameras' far distance: 100 + draw distance x 500.</summary>

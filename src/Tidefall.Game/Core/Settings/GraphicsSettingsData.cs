@@ -1,4 +1,5 @@
 using Tidefall.Game.Core.Json;
+using Tidefall.Host;
 
 namespace Tidefall.Game.Core.Settings;
 
@@ -11,6 +12,8 @@ public sealed class GraphicsSettingsData
         SetShadowsLevel(node.GetInt("shadows", GetShadowsLevel()));
         DrawDistance = node.GetFloat("draw_distance", DrawDistance);
         GrassAmount = node.GetFloat("grass_amount", GrassAmount);
+        // Settings saved before the cap existed read the host's default.
+        FrameCap = node.GetInt("frame_cap", Engine.DefaultFrameCap);
     }
 
     public GraphicsPresets PresetType { get; set; }
@@ -43,6 +46,9 @@ public sealed class GraphicsSettingsData
     /// <summary>0 to 1: drives the camera view distance and the cluster activation radius.</summary>
     public float DrawDistance { get; set; }
 
+    /// <summary>Frames per second the window is held to when the display does not pace it; 0 is no cap.</summary>
+    public int FrameCap { get; set; }
+
     public bool ParticleEffects { get; set; }
 
     public bool DeferredRendering { get; set; }
@@ -73,6 +79,7 @@ public sealed class GraphicsSettingsData
         node.AddField("shadows", GetShadowsLevel());
         node.AddField("draw_distance", DrawDistance);
         node.AddField("grass_amount", GrassAmount);
+        node.AddField("frame_cap", FrameCap);
         return node;
     }
 

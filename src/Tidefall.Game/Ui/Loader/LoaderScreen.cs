@@ -10,7 +10,8 @@ namespace Tidefall.Game.Ui.Loader;
 
 /// <summary>
 /// The loading screen over scene loads: shown at once or faded in, its bar following the bound load, and hidden by
-/// staying a second and then fading out over two.
+/// staying a second and then fading out over two. Its animation and its filled bar stay until it is gone, so no
+/// empty frame shows between the loader and the scene.
 /// </summary>
 public sealed class LoaderScreen : Component
 {
@@ -60,10 +61,15 @@ public sealed class LoaderScreen : Component
     public void Hide()
     {
         StopFades();
+        if (Operation != null) LoadingBar?.SetProgress(1f, 0f);
         _hideRoutine = StartRoutine(HideRoutine());
-        LoaderContent?.SetActive(false);
-        LoadingBar?.Hide();
         Operation = null;
+    }
+
+    /// <summary>Binds the bar to <paramref name="operation"/> when the shown loader follows no load yet.</summary>
+    public void Follow(SceneLoadOperation operation)
+    {
+        if (IsVisible && Operation == null && _hideRoutine == null) Operation = operation;
     }
 
     public void Tick(float dt)
@@ -116,6 +122,8 @@ public sealed class LoaderScreen : Component
             yield return WaitForEndOfFrame.Instance;
             left -= Engine.Time.DeltaTime;
         }
+        LoaderContent?.SetActive(false);
+        LoadingBar?.Hide();
         Root?.SetActive(false);
         _hideRoutine = null;
     }

@@ -49,6 +49,33 @@ public sealed class GameSettingsManagerTests : IDisposable, IEventBusListener
     }
 
     [Fact]
+    public void The_frame_cap_is_kept_in_the_graphics_settings_and_older_records_get_the_default()
+    {
+        using var host = Tidefall.Host.Testing.HeadlessHost.Create();
+        _preferences.SetString("SavedGameSettings", """{"CurrentLanguage":"German","graphics_settings":{"preset_type":"High"}}""");
+        var manager = Start();
+        Assert.Equal(60, GameSettingsManager.Settings.Graphics.FrameCap);
+        GameSettingsManager.Settings.Graphics.FrameCap = 30;
+        manager.SaveSettings();
+        host.Engine.FrameCap = 0;
+        Start();
+        Assert.Equal(30, GameSettingsManager.Settings.Graphics.FrameCap);
+        Assert.Equal(30, host.Engine.FrameCap);
+    }
+
+    [Theory]
+    [InlineData(null, "Settings saved: 3 keys, first save.")]
+    [InlineData("{broken", "Settings saved: 3 keys, first save.")]
+    [InlineData("""{"mute_music":false,"graphics_settings":{"draw_distance":0.5,"frame_cap":60}}""", "Settings saved: unchanged.")]
+    [InlineData("""{"mute_music":true,"graphics_settings":{"draw_distance":0.25}}""",
+        "Settings saved: mute_music=false, graphics_settings.draw_distance=0.5, graphics_settings.frame_cap=60.")]
+    public void A_save_logs_only_the_keys_that_changed(string? previous, string expected)
+    {
+        const string current = """{"mute_music":false,"graphics_settings":{"draw_distance":0.5,"frame_cap":60}}""";
+        Assert.Equal(expected, GameSettingsManager.DescribeChanges(previous, current));
+    }
+
+    [Fact]
     public void Round_trip_of_a_stored_record()
     {
         Start();

@@ -1,0 +1,33 @@
+using Tidefall.Host.Logging;
+
+namespace Tidefall.Host.Tests.Platform;
+
+[Collection(EngineCollection.Name)]
+public sealed class LogFileTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("tidefall-log").FullName;
+
+    public void Dispose()
+    {
+        Log.Reset();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    [Fact]
+    public void Each_run_keeps_the_previous_log_and_stamps_its_lines()
+    {
+        var path = Path.Combine(_folder, "tidefall.log");
+        Log.ConsoleVerbose = false;
+        Log.OpenFile(path);
+        Log.Info("first run");
+        Log.OpenFile(path);
+        Log.Warning("second run");
+        Log.Reset();
+
+        Assert.Contains("first run", File.ReadAllText(path + ".1"));
+        var lines = File.ReadAllLines(path);
+        Assert.StartsWith("Tidefall log started 20", lines[0]);
+        Assert.Matches(@"^\[Warning\] \d+\.\d{3} second run$", lines[1]);
+        Assert.DoesNotContain("first run", File.ReadAllText(path));
+    }
+}
