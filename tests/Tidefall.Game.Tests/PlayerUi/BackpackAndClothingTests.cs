@@ -1,5 +1,4 @@
 using Tidefall.Game.Core.Json;
-using Tidefall.Game.Core.UiEvents;
 using Tidefall.Game.Items;
 using Tidefall.Game.PlayerUi.Inventory;
 using Tidefall.Game.Tests.Items;
@@ -10,7 +9,7 @@ namespace Tidefall.Game.Tests.PlayerUi;
 public sealed class BackpackAndClothingTests : IDisposable
 {
     private readonly PlayerBed _bed = new();
-    private readonly Names _heard = new();
+    private readonly ModelViewRecording _heard = new();
 
     public BackpackAndClothingTests()
     {
@@ -37,7 +36,7 @@ public sealed class BackpackAndClothingTests : IDisposable
         BackpackSlot.SetItemHolder(Holder(backpack));
         Assert.Equal(bag, ItemTestWorld.Show(Backpack.BagInventory));
         Assert.Equal(BackpackControllerState.BackpackOnly, Backpack.State);
-        Assert.Equal([PlayerInventoryEventNames.ControllerStateChanged], _heard.List);
+        Assert.Equal([PlayerInventoryEventNames.ControllerStateChanged], _heard.Names);
     }
 
     [Theory]
@@ -48,12 +47,12 @@ public sealed class BackpackAndClothingTests : IDisposable
         BackpackSlot.SetItemHolder(Holder("backpack_12"));
         var slots = Backpack.BagInventory.GetSlots();
         for (var i = 0; i < tools; i++) slots[9 - i].SetItemHolder(Holder("stone_axe"));
-        _heard.List.Clear();
+        _heard.Names.Clear();
 
         BackpackSlot.SetItemHolder(Holder("backpack_6"));
         Assert.Equal(bag, ItemTestWorld.Show(Backpack.BagInventory));
         Assert.Equal(BackpackControllerState.BackpackAndItems, Backpack.State);
-        Assert.Empty(_heard.List);
+        Assert.Empty(_heard.Names);
     }
 
     [Theory]
@@ -73,14 +72,14 @@ public sealed class BackpackAndClothingTests : IDisposable
     [Fact]
     public void Only_a_change_of_a_worn_holder_is_an_equipment_change()
     {
-        var slotEvents = new Names();
+        var slotEvents = new ModelViewRecording();
         Inventory.Clothing.BodySlot.AddListener(slotEvents);
         Inventory.Clothing.BodySlot.SetItemHolder(Holder("hoodie"));
-        Assert.Equal([ItemEventNames.OnSetItem], slotEvents.List);
-        Assert.Empty(_heard.List);
+        Assert.Equal([ItemEventNames.OnSetItem], slotEvents.Names);
+        Assert.Empty(_heard.Names);
 
         Inventory.Clothing.BodySlot.GetItemHolder().NotifySlot();
-        Assert.Equal([PlayerInventoryEventNames.OnEquipmentChange], _heard.List);
+        Assert.Equal([PlayerInventoryEventNames.OnEquipmentChange], _heard.Names);
         Assert.Same(SlotRequirementTemplate.Get("body_slot_requirement"), Inventory.Clothing.BodySlot.GetRequirement().GetTemplate());
     }
 
@@ -90,12 +89,5 @@ public sealed class BackpackAndClothingTests : IDisposable
         var clothing = new ClothingEquipment(ClothingEquipmentSaveModel.FromJson(JsonNode.Parse("""{ "HatSlot": { "IsActive": true, "ItemHolder": { "ItemName": "cap" } } }""")));
         Assert.Equal(["cap", "-", "-", "-"], clothing.GetSlots().Select(ItemTestWorld.Show));
         Assert.True(clothing.BodySlot.IsActive);
-    }
-
-    private sealed class Names : IModelViewListener
-    {
-        public List<string> List { get; } = [];
-
-        public void OnModelViewEvent(IModelViewEventSender sender, string eventName, object? payload) => List.Add(eventName);
     }
 }

@@ -1,4 +1,3 @@
-using Tidefall.Game.Core.UiEvents;
 using Tidefall.Game.Items;
 using Tidefall.Game.PlayerUi.Inventory;
 using Tidefall.Game.Saving;
@@ -31,14 +30,14 @@ public sealed class PlayerInboxTests : IDisposable
     public void A_full_inbox_grows_by_whole_rows_of_three_as_far_as_needed(string item, int count, bool notify, int slots, int sizeEvents)
     {
         FillWithAxes();
-        var views = new Names();
+        var views = new ModelViewRecording();
         Inbox.Inventory.AddListener(views);
 
         Inbox.AddItem(PlayerBed.Item(item), count, notify);
 
         Assert.Equal(slots, Inbox.Inventory.GetSlotCount());
         Assert.Equal(count + (item == "stone_axe" ? 21 : 0), Inbox.Inventory.CountItem(PlayerBed.Item(item)));
-        Assert.Equal(sizeEvents, views.List.Count(n => n == ItemEventNames.InventorySizeChanged));
+        Assert.Equal(sizeEvents, views.Names.Count(n => n == ItemEventNames.InventorySizeChanged));
     }
 
     [Fact]
@@ -96,12 +95,5 @@ public sealed class PlayerInboxTests : IDisposable
         Assert.Equal(before, File.ReadAllBytes(InboxFile + ".damaged"));
         Assert.Contains(_bed.Errors, e => e.StartsWith("inbox.bds: the inbox cannot be read", StringComparison.Ordinal));
         Assert.DoesNotContain(_bed.Errors, e => e.Contains(SaveSecrets.InboxPassword, StringComparison.Ordinal));
-    }
-
-    private sealed class Names : IModelViewListener
-    {
-        public List<string> List { get; } = [];
-
-        public void OnModelViewEvent(IModelViewEventSender sender, string eventName, object? payload) => List.Add(eventName);
     }
 }

@@ -1,6 +1,5 @@
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
-using Tidefall.Game.Core.UiEvents;
 using Tidefall.Game.Items;
 using Tidefall.Game.PlayerUi.Inventory;
 using Tidefall.Game.Tests.Items;
@@ -132,9 +131,9 @@ public sealed class PlayerInventoryTests : IDisposable
     [Fact]
     public void Only_the_bag_pockets_and_quick_slots_raise_player_inventory_changed()
     {
-        var heard = new Listener();
+        var heard = new ModelViewRecording();
         Inventory.AddListener(heard);
-        var direct = new Listener();
+        var direct = new ModelViewRecording();
         Inventory.AddInventoryListener(new InventoryListener(direct));
 
         Inventory.Backpack.BackpackSlotInventory.GetSlots()[0].SetItemHolder(ItemHolderFactory.GetInstance().CreateByName("small_backpack", 1));
@@ -204,20 +203,7 @@ public sealed class PlayerInventoryTests : IDisposable
         Assert.Equal(25, inventory.GetSlots().Count);
     }
 
-    private sealed class Listener : IModelViewListener
-    {
-        public List<string> Names { get; } = [];
-
-        public List<object?> Payloads { get; } = [];
-
-        public void OnModelViewEvent(IModelViewEventSender sender, string eventName, object? payload)
-        {
-            Names.Add(eventName);
-            Payloads.Add(payload);
-        }
-    }
-
-    private sealed class InventoryListener(Listener target) : IInventoryListener
+    private sealed class InventoryListener(ModelViewRecording target) : IInventoryListener
     {
         public void OnInventoryEvent(IInventory inventory, string eventName) => target.Names.Add(eventName);
     }
