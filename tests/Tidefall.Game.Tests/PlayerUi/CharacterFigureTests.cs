@@ -101,6 +101,19 @@ public sealed class CharacterFigureTests : IDisposable
     }
 
     [Fact]
+    public void The_screen_reuses_the_live_figure_and_makes_a_keep_alive_one_when_there_is_none()
+    {
+        Assert.Same(_figure, HumanCharacterVisualsController.GetOrCreate());
+        _figure.SceneObject.Destroy();
+        _host.Step();
+        var made = HumanCharacterVisualsController.GetOrCreate()!;
+        Assert.NotSame(_figure, made);
+        Assert.True(made.SceneObject.KeepAlive);
+        Assert.Equal(31, made.FigureCamera!.SceneObject.Layer);
+        Assert.NotNull(made.Target);
+    }
+
+    [Fact]
     public void Clothing_whose_view_type_has_no_cloth_view_changes_nothing()
     {
         var odd = new ItemBase(JsonNode.Parse("""{ "names": ["odd_hat"], "item_category": "clothing", "clothing_properties": { "view_type": "odd", "wear_point": "legs" } }"""));

@@ -61,11 +61,15 @@ public sealed class HumanCharacterVisualsController : Component
         return figure;
     }
 
-    /// <summary>Follows the world player's slots and looks.</summary>
+    /// <summary>Follows the world player's slots and looks; without a world player it stays bare.</summary>
     public void Init()
     {
         var player = GlobalWorldController.Instance?.PlayerEntity;
-        if (player == null) return;
+        if (player == null)
+        {
+            PrepareView();
+            return;
+        }
         var inventory = player.Inventory.PlayerInventory;
         Init(inventory.Clothing, inventory.Backpack.BackpackSlotInventory, player.Appearance);
     }
@@ -75,12 +79,7 @@ public sealed class HumanCharacterVisualsController : Component
     {
         _clothing = clothing;
         _backpackSlot = backpackSlot;
-        SetLayer(SceneObject);
-        if (FigureCamera != null)
-        {
-            FigureCamera.CullingMask = 1 << FigureLayer;
-            FigureCamera.TargetTexture ??= new RenderTarget(TargetWidth, TargetHeight);
-        }
+        PrepareView();
         ClothingView?.Init();
         HairStyleView?.Init(appearance);
         BackpackView?.HideAll();
@@ -128,6 +127,15 @@ public sealed class HumanCharacterVisualsController : Component
 
     private static WearPoint WearPointOf(ClothingEquipment clothing, ItemHolderSlot slot) =>
         slot == clothing.HeadSlot ? WearPoint.Head : slot == clothing.BodySlot ? WearPoint.Body : slot == clothing.LegsSlot ? WearPoint.Legs : WearPoint.Feet;
+
+    /// <summary>Only the figure's camera sees the figure, and it draws into the image the screen shows.</summary>
+    private void PrepareView()
+    {
+        SetLayer(SceneObject);
+        if (FigureCamera == null) return;
+        FigureCamera.CullingMask = 1 << FigureLayer;
+        FigureCamera.TargetTexture ??= new RenderTarget(TargetWidth, TargetHeight);
+    }
 
     private void SetLayer(SceneObject obj)
     {
