@@ -109,6 +109,7 @@ public sealed class CharacterFigureTests : IDisposable
         var made = HumanCharacterVisualsController.GetOrCreate()!;
         Assert.NotSame(_figure, made);
         Assert.True(made.SceneObject.KeepAlive);
+        Assert.Equal(-2000, made.Transform.Position.Y);
         Assert.Equal(31, made.FigureCamera!.SceneObject.Layer);
         Assert.NotNull(made.Target);
     }

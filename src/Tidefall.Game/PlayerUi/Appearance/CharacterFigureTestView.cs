@@ -25,10 +25,6 @@ public sealed class CharacterFigureTestView : Component
     [TemplateField]
     public List<CharacterFigureOutfit> Outfits { get; private set; } = [];
 
-    /// <summary>Far below the scene, where no other camera looks.</summary>
-    [TemplateField]
-    public Vector3 FiguresOrigin { get; private set; } = new(0, -2000, 0);
-
     protected override void OnStarted()
     {
         if (GameManager.Instance == null) SceneObject.AddComponent<GameResourcesManager>().Initialize();
@@ -36,7 +32,7 @@ public sealed class CharacterFigureTestView : Component
         {
             var figure = AssetResourcesManager.Instantiate(HumanCharacterVisualsController.TemplateKey, null, false)?.GetComponent<HumanCharacterVisualsController>();
             if (figure == null) return;
-            figure.Transform.Position = FiguresOrigin + new Vector3(i * FigureSpacing, 0, 0);
+            figure.Transform.Position = figure.FigurePosition + new Vector3(i * FigureSpacing, 0, 0);
             Dress(figure, Outfits[i]);
             Views[i].Target = figure.Target;
         }

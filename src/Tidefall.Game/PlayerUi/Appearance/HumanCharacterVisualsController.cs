@@ -37,6 +37,10 @@ public sealed class HumanCharacterVisualsController : Component
     [TemplateField]
     public int FigureLayer { get; private set; } = 31;
 
+    /// <summary>Where the figure stands: far from every level, so no other camera sees it or its lights.</summary>
+    [TemplateField]
+    public System.Numerics.Vector3 FigurePosition { get; private set; }
+
     [TemplateField]
     public int TargetWidth { get; private set; } = 512;
 
@@ -57,6 +61,7 @@ public sealed class HumanCharacterVisualsController : Component
         var figure = AssetResourcesManager.Instantiate(TemplateKey, parent, false)?.GetComponent<HumanCharacterVisualsController>();
         if (figure == null) return null;
         figure.SceneObject.KeepAlive = parent == null;
+        figure.Transform.Position = figure.FigurePosition;
         figure.Init();
         return figure;
     }
