@@ -84,6 +84,22 @@ public sealed class CraftControllerTests : IDisposable
         Assert.False(Craft.StartCraft());
     }
 
+    [Fact]
+    public void A_finished_tool_goes_to_the_quick_slots_then_the_bag_and_pockets_and_else_to_the_ground()
+    {
+        Inventory.AddItem(PlayerBed.Item("wood"), 14);
+        Start("stone_axe", 7);
+        var quick = _bed.Inventory.QuickSlots.Inventory.GetSlots();
+        quick[1].SetItemHolder(ItemHolderFactory.GetInstance().CreateByName("stone", 1));
+        // Every pocket but the last is taken; no backpack, so the bag has no active slot.
+        for (var i = 3; i < 9; i++) _bed.Inventory.Pockets.Inventory.GetSlots()[i].SetItemHolder(ItemHolderFactory.GetInstance().CreateByName("rope", 1));
+        Craft.Tick(30 * 7);
+
+        Assert.Equal("knife stone stone_axe stone_axe stone_axe", ItemTestWorld.Show(_bed.Inventory.QuickSlots.Inventory));
+        Assert.Equal("stone_axe", ItemTestWorld.Show(_bed.Inventory.Pockets.Inventory.GetSlots()[9]));
+        Assert.Equal(["stone_axe:3"], _bed.Drops());
+    }
+
     [Theory]
     [InlineData(30, 55f)]
     [InlineData(-10, 25f)]
