@@ -88,4 +88,21 @@ public sealed class PlayerInventoryScenarioTests : IDisposable
         Assert.Equal(inboxBytes, File.ReadAllBytes(store.GetFilePath(PlayerInbox.ModuleName)));
         Assert.All(_boot.Errors, e => Assert.StartsWith("inbox.bds: the inbox cannot be read", e, StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void What_a_full_inventory_cannot_take_lies_on_the_ground_ahead_of_the_player_in_stacks()
+    {
+        _boot.Start();
+        GameBoot.Game.MainMenuController!.StartNewGame();
+        StepUntilLevel("PlayerBaseIsland");
+        var inventory = World.PlayerEntity!.Inventory.PlayerInventory;
+        inventory.AddItem(Item("wood"), 100_000);
+        inventory.AddItemOrDrop(Item("stone"), 120);
+
+        var player = LevelManager.Instance!.Player!;
+        var dropped = _boot.Host.Engine.Objects.FindAll<WorldItem>().Where(w => w.ItemName == "stone").ToList();
+        Assert.Equal([50, 50, 20], dropped.Select(w => w.ItemHolder.GetAmount()));
+        Assert.All(dropped, w => Assert.Equal(player.Position + player.Forward, w.Transform.Position));
+        Assert.Empty(_boot.Errors);
+    }
 }
