@@ -1,3 +1,4 @@
+using Tidefall.Game.Core.Json;
 using Tidefall.Game.Items;
 using Tidefall.Game.PlayerUi.Inventory;
 using Tidefall.Game.Saving;
@@ -52,6 +53,9 @@ public sealed class PlayerInboxTests : IDisposable
         _bed.Host.Step();
         Drain();
 
+        var record = JsonNode.Parse(Store.Read(PlayerInbox.ModuleName, SaveSecrets.InboxPassword));
+        Assert.Equal(["InboxInventory"], record.Keys);
+        Assert.Equal(24, record.GetObject("InboxInventory").GetNodeList("Slots").Count);
         var next = _bed.NewPlayer().Inbox;
         Assert.Equal(24, next.Inventory.GetSlotCount());
         Assert.Equal(225, next.Inventory.CountItem(PlayerBed.Item("bandage")));
