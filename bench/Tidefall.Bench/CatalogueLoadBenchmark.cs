@@ -17,9 +17,7 @@ public class CatalogueLoadBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Tidefall.slnx"))) dir = dir.Parent;
-        var root = dir?.FullName ?? throw new InvalidOperationException("repository root not found");
+        var root = BenchPaths.RepoRoot();
         _password = InstallationSettings.Load(Path.Combine(root, InstallationSettings.RelativePath)).ArchivePassword;
         _archive = DataArchivePacker.Pack(Path.Combine(root, "content", "data"), _password);
         Log.ConsoleVerbose = false;

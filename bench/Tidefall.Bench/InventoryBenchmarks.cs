@@ -18,9 +18,7 @@ public class InventoryBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Tidefall.slnx"))) dir = dir.Parent;
-        var root = dir?.FullName ?? throw new InvalidOperationException("repository root not found");
+        var root = BenchPaths.RepoRoot();
         var password = InstallationSettings.Load(Path.Combine(root, InstallationSettings.RelativePath)).ArchivePassword;
         StaticReset.ResetAll();
         Log.ConsoleVerbose = false;

@@ -28,7 +28,7 @@ public class LevelBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _host = HeadlessHost.FromFolder(Path.Combine(RepoRoot(), "content"), 7);
+        _host = HeadlessHost.FromFolder(Path.Combine(BenchPaths.RepoRoot(), "content"), 7);
         _host.Engine.ComponentTypes.RegisterAssembly(typeof(EntityController).Assembly);
         AssetResourcesManager.Paths["street_lamp"] = "templates/placed/street_lamp";
         AssetResourcesManager.Paths["street_lamp_view"] = "templates/placed/views/street_lamp_view";
@@ -94,11 +94,4 @@ public class LevelBenchmarks
 
     [Benchmark]
     public int SaveLevel() => _manager.LevelEntityRegistry!.WriteSaveModel().ToJson().Print().Length;
-
-    private static string RepoRoot()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Tidefall.slnx"))) dir = dir.Parent;
-        return dir?.FullName ?? throw new InvalidOperationException("repository root not found");
-    }
 }

@@ -4,10 +4,15 @@ namespace Tidefall.Bench;
 
 internal static class Program
 {
-    /// <summary>"render" times frames in the game window; anything else goes to BenchmarkDotNet.</summary>
+    /// <summary>
+    /// "render" times frames in the game window, "boot [GAME...]" times start-up to the menu as whole processes;
+    /// anything else goes to BenchmarkDotNet.
+    /// </summary>
     private static int Main(string[] args)
     {
         if (args is ["render"]) return RenderTiming.Run();
+        if (args is ["boot", .. var games]) return BootTiming.Run(games);
+        if (args is [BootTiming.WindowProbeArgument]) return BootTiming.WindowProbe();
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

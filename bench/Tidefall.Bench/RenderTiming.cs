@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Tidefall.Game.Core.Startup;
 using Tidefall.Host;
 using Tidefall.Host.Content;
 using Tidefall.Host.Raylib;
@@ -8,14 +9,22 @@ using Tidefall.Host.Storage;
 namespace Tidefall.Bench;
 
 /// <summary>
-/// Median frame time of the demo scene in the real window, then of an empty frame (one camera, clear colour only)
-/// in the same process. Needs a display (run under xvfb-run); a window benchmark does not fit BenchmarkDotNet's
-/// separate-process runs, so it times frames itself.
+/// Frame times in the real window. Each scene is timed in alternating blocks of frames, so a busy machine slows
+/// every kind alike and the ratios hold: the game's frame; the same frame redrawn without the engine's tick
+/// ("replay"); redrawn with a flat colour shader for every draw ("bare"); and the game's frame with only the water,
+/// the sky or the terrain made bare, which is what each of those shaders costs. Each block gives its median wall
+/// time and its CPU time per frame over every thread (the rasteriser's included), which a busy machine stretches
+/// less. Bytes per frame count every thread's allocations over the game's blocks. Needs a display (run under xvfb-run); a window benchmark does not
+/// fit BenchmarkDotNet's separate-process runs, so it times frames itself.
 /// </summary>
 internal static class RenderTiming
 {
     private const int WarmupFrames = 60;
-    private const int MeasuredFrames = 300;
+    // Short blocks in many rounds: the machine's load changes within seconds, and each round's kinds should share it.
+    private const int BlockFrames = 10;
+    private const int Rounds = 24;
+
+    private enum Mode { Game, Replay, Bare, BareWater, BareSky, BareTerrain }
 
     public static int Run()
     {
@@ -31,19 +40,18 @@ internal static class RenderTiming
         {
             using var engine = new Engine(new FolderContentSource(Path.Combine(AppContext.BaseDirectory, "content")), paths);
             RenderingSetup.Install(engine);
+            engine.ComponentTypes.RegisterAssembly(typeof(GameManager).Assembly);
             using var backend = new RaylibBackend();
             if (!backend.Open(engine)) return 1;
             engine.Scenes.RegisterInline("BenchEmpty", """
                 { "objects": [ { "name": "Camera", "components": [ { "type": "Camera", "clearFlags": "SolidColor" } ] } ] }
                 """);
-            var (scene, sceneCpu) = Measure(engine, backend, "Demo");
-            var queue = backend.LastQueue!;
-            Console.WriteLine($"demo scene: median {scene:F2} ms ({1000 / scene:F0} fps), {queue.VisibleCount} visible placements, {queue.CulledCount} culled, {queue.VertexCount} vertices, {queue.Opaque.Count + queue.Terrain.Count} opaque draws");
-            // Busy machines stretch wall time; the process's CPU time per frame shows the work itself.
-            Console.WriteLine($"demo scene: {sceneCpu:F1} ms of CPU per frame over all threads");
-            var (empty, _) = Measure(engine, backend, "BenchEmpty");
-            Console.WriteLine($"empty frame: median {empty:F2} ms");
-            Console.WriteLine($"ratio demo / empty: {scene / empty:F1}");
+            Report(engine, backend, "Demo", crowd: false);
+            Report(engine, backend, "Demo", crowd: true);
+            Load(engine, backend, "BenchEmpty", crowd: false);
+            var empty = new double[BlockFrames * Rounds];
+            Block(engine, backend, Mode.Game, empty);
+            Console.WriteLine($"empty frame: median {Median(empty):F2} ms");
             return 0;
         }
         finally
@@ -52,30 +60,87 @@ internal static class RenderTiming
         }
     }
 
-    /// <summary>Median wall time of a frame and mean process CPU time per frame.</summary>
-    private static (double Median, double Cpu) Measure(Engine engine, RaylibBackend backend, string sceneName)
+    private static void Report(Engine engine, RaylibBackend backend, string scene, bool crowd)
     {
-        var op = engine.Scenes.LoadScene(sceneName);
-        while (!op.IsDone) Frame(engine, backend);
-        for (var i = 0; i < WarmupFrames; i++) Frame(engine, backend);
-        var times = new double[MeasuredFrames];
-        var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
-        for (var i = 0; i < MeasuredFrames; i++)
+        Load(engine, backend, scene, crowd);
+        var modes = Enum.GetValues<Mode>();
+        var medians = modes.ToDictionary(m => m, _ => new List<double>());
+        var cpu = modes.ToDictionary(m => m, _ => new List<double>());
+        long bytes = 0;
+        var times = new double[BlockFrames];
+        var process = Process.GetCurrentProcess();
+        for (var round = 0; round < Rounds; round++)
         {
-            var start = Stopwatch.GetTimestamp();
-            Frame(engine, backend);
-            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            foreach (var mode in modes)
+            {
+                process.Refresh();
+                var cpuBefore = process.TotalProcessorTime;
+                var allocated = Block(engine, backend, mode, times);
+                medians[mode].Add(Median(times));
+                process.Refresh();
+                cpu[mode].Add((process.TotalProcessorTime - cpuBefore).TotalMilliseconds / BlockFrames);
+                if (mode == Mode.Game) bytes += allocated;
+            }
         }
-        var cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuBefore).TotalMilliseconds / MeasuredFrames;
-        Array.Sort(times);
-        return (times[MeasuredFrames / 2], cpu);
+        var queue = backend.LastQueue!;
+        var name = crowd ? $"{scene} + {DemoCrowd.Creatures} creatures + {DemoCrowd.Producers} producers" : scene;
+        var draws = queue.Opaque.Count + queue.Terrain.Count + queue.Transparent.Count;
+        Console.WriteLine($"{name}: {draws} draws ({queue.Opaque.Count} opaque batches, {queue.Terrain.Count} terrain, {queue.Transparent.Count} transparent), "
+            + $"{queue.VisibleCount} visible placements, {queue.VertexCount} vertices");
+        var game = Median(medians[Mode.Game]);
+        foreach (var mode in modes)
+        {
+            // The ratio of each round's pair, then their median: both blocks of a round saw the same machine load.
+            var wall = Median([.. medians[Mode.Game].Zip(medians[mode], (g, x) => g / x)]);
+            var cpuRatio = Median([.. cpu[Mode.Game].Zip(cpu[mode], (g, x) => g / x)]);
+            Console.WriteLine($"  {mode,-12} median {Median(medians[mode]),6:F2} ms, {Median(cpu[mode]),6:F1} ms CPU   game / {mode}: {wall:F2} wall, {cpuRatio:F2} CPU");
+        }
+        Console.WriteLine($"  game frame {game:F2} ms, {bytes / (double)(Rounds * BlockFrames):F0} B allocated per frame");
     }
 
-    private static void Frame(Engine engine, RaylibBackend backend)
+    private static void Load(Engine engine, RaylibBackend backend, string scene, bool crowd)
     {
-        var delta = backend.NextFrameDelta();
-        backend.PollInput(engine);
-        engine.RunFrame(delta);
+        var op = engine.Scenes.LoadScene(scene);
+        while (!op.IsDone) Frame(engine, backend, Mode.Game);
+        if (crowd) DemoCrowd.Place(engine);
+        for (var i = 0; i < WarmupFrames; i++) Frame(engine, backend, Mode.Game);
+    }
+
+    /// <summary>Times one frame into each slot of <paramref name="times"/>; returns the bytes every thread allocated meanwhile.</summary>
+    private static long Block(Engine engine, RaylibBackend backend, Mode mode, double[] times)
+    {
+        var before = GC.GetTotalAllocatedBytes(precise: true);
+        for (var i = 0; i < times.Length; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            Frame(engine, backend, mode);
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        return GC.GetTotalAllocatedBytes(precise: true) - before;
+    }
+
+    private static void Frame(Engine engine, RaylibBackend backend, Mode mode)
+    {
+        backend.Bare = mode switch
+        {
+            Mode.Bare => BareShading.All,
+            Mode.BareWater => BareShading.Water,
+            Mode.BareSky => BareShading.Sky,
+            Mode.BareTerrain => BareShading.Terrain,
+            _ => BareShading.None,
+        };
+        if (mode is not (Mode.Replay or Mode.Bare))
+        {
+            var delta = backend.NextFrameDelta();
+            backend.PollInput(engine);
+            engine.RunFrame(delta);
+        }
         backend.Draw(engine);
+    }
+
+    private static double Median(IReadOnlyList<double> values)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted[sorted.Length / 2];
     }
 }

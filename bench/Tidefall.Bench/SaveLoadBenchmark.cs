@@ -20,9 +20,7 @@ public class SaveLoadBenchmark
     public void Setup()
     {
         _host = HeadlessHost.Create();
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Tidefall.slnx"))) dir = dir.Parent;
-        var root = dir?.FullName ?? throw new InvalidOperationException("repository root not found");
+        var root = BenchPaths.RepoRoot();
         SaveSecrets.Configure(InstallationSettings.Load(Path.Combine(root, InstallationSettings.RelativePath)));
         _manager = new SceneObject("GameManagerScripts").AddComponent<SaveLoadManager>();
         _manager.Init();

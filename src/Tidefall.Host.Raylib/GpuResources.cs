@@ -22,7 +22,8 @@ internal sealed class GpuResources : IDisposable
     {
         _frame++;
         if (_frame % EvictAfterFrames != 0) return;
-        foreach (var (key, entry) in _meshes.ToArray())
+        // Removing while enumerating a dictionary is allowed, so the sweep copies nothing.
+        foreach (var (key, entry) in _meshes)
         {
             if (_frame - entry.LastUsed <= EvictAfterFrames) continue;
             Raylib_cs.Raylib.UnloadMesh(entry.Mesh);

@@ -63,6 +63,13 @@ public sealed class RaylibBackend : IHostBackend
     /// <summary>What the last camera drawn queued: visible and culled placements, vertices.</summary>
     public RenderQueue? LastQueue => _drawer?.LastQueue;
 
+    /// <summary>Draws given a flat colour shader instead of their own (the render benchmark's baseline).</summary>
+    internal BareShading Bare
+    {
+        get => _drawer?.Bare ?? BareShading.None;
+        set { if (_drawer != null) _drawer.Bare = value; }
+    }
+
     public bool CloseRequested => _open && Raylib_cs.Raylib.WindowShouldClose();
 
     public bool Open(Engine engine)

@@ -17,29 +17,36 @@ internal sealed class SceneDrawer : IDisposable
     private const uint GlDepthBufferBit = 0x100;
 
     private readonly GpuResources _gpu;
-    private readonly Dictionary<(bool Instanced, bool Textured, bool Colored, bool Dissolving), LitShader> _litVariants = [];
+    private readonly Dictionary<(bool Instanced, bool Textured, bool Colored, bool Dissolving, bool PointLit), LitShader> _litVariants = [];
     private readonly LitShader _water;
     private readonly LitShader _sky;
+    private readonly LitShader _lowerSky;
     private readonly LitShader _seabed;
     private readonly RenderQueue _queue = new();
     private readonly FallbackCamera _fallback = new();
-    private readonly HostMesh _skyDome = MeshPrimitives.Sphere(1f, 24, 12);
+    // The dome in halves: the lower one takes a cheaper shader, as its pixels are mostly covered by the sea.
+    private readonly SeabedSplit _skyDome = SeabedSplit.Build(MeshPrimitives.Sphere(1f, 24, 12), 1e-4f);
     private readonly HostMesh _waterQuad = MeshPrimitives.Plane(1f, 1f, 1);
     private readonly Vector4[] _pointPositions = new Vector4[MaxPointLights];
+    private readonly (Vector3 Position, float Range)[] _pointReach = new (Vector3, float)[MaxPointLights];
     private readonly Vector3[] _pointColors = new Vector3[MaxPointLights];
     private readonly List<(Light Light, float Score)> _pointCandidates = [];
+    private readonly List<HostCamera> _cameras = [];
     private Matrix4x4[] _instances = new Matrix4x4[256];
     private Lighting _lighting;
     private FrameUniforms _frame;
     private int _frameStamp;
     private readonly unsafe delegate* unmanaged<uint, void> _glClear;
     private readonly unsafe delegate* unmanaged<void> _glFlush;
+    private LitShader? _bare;
+    private LitShader? _bareInstanced;
 
     public SceneDrawer(GpuResources gpu)
     {
         _gpu = gpu;
-        _water = new LitShader(ShaderSources.Header() + ShaderSources.LitVertex, ShaderSources.Header() + ShaderSources.WaterFragment, instanced: false);
-        _sky = new LitShader(ShaderSources.Header() + ShaderSources.LitVertex, ShaderSources.Header() + ShaderSources.SkyFragment, instanced: false);
+        _water = new LitShader(ShaderSources.Header() + ShaderSources.PositionVertex, ShaderSources.Header() + ShaderSources.WaterFragment, instanced: false);
+        _sky = new LitShader(ShaderSources.Header() + ShaderSources.PositionVertex, ShaderSources.Header() + ShaderSources.SkyFragment, instanced: false);
+        _lowerSky = new LitShader(ShaderSources.Header() + ShaderSources.PositionVertex, ShaderSources.Header() + ShaderSources.LowerSkyFragment, instanced: false);
         _seabed = new LitShader(ShaderSources.Header() + ShaderSources.SeabedVertex, ShaderSources.Header() + ShaderSources.SeabedFragment, instanced: false);
         unsafe
         {
@@ -54,9 +61,13 @@ internal sealed class SceneDrawer : IDisposable
 
     public Func<string, HostMaterial?>? TerrainMaterial { get; set; }
 
+    /// <summary>Draws that get a flat colour shader in place of their own (the render benchmark's baseline).</summary>
+    public BareShading Bare { get; set; }
+
     public void DrawCameras(Engine engine, int screenWidth, int screenHeight)
     {
-        var cameras = HostCamera.InDrawOrder();
+        HostCamera.InDrawOrder(_cameras);
+        var cameras = _cameras;
         if (cameras.Count == 0)
         {
             Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
@@ -89,14 +100,18 @@ internal sealed class SceneDrawer : IDisposable
         _lighting = Lighting.Gather(camera);
         SetFrameUniforms(camera, engine.Time.Time);
         _queue.Build(camera, aspect, TerrainMaterial);
-        foreach (var t in _queue.Terrain) DrawTerrain(t);
+        for (var i = 0; i < _queue.Terrain.Count; i++) DrawTerrain(_queue.Terrain[i]);
         // A software rasteriser shades what it was handed while the props, the slow part to submit, are still sent.
         Flush();
-        foreach (var batch in _queue.Opaque) DrawBatch(batch);
+        for (var i = 0; i < _queue.Opaque.Count; i++) DrawBatch(_queue.Opaque[i]);
         // After the opaque world, so the depth test skips every sky pixel something already covers.
         if (camera.ClearFlags == CameraClearFlags.Skybox && Sky.Active is { } sky) DrawSky(camera, sky);
         DrawWater(camera);
-        foreach (var t in _queue.Transparent) DrawSingle(t.Mesh, t.Material, t.Matrix);
+        for (var i = 0; i < _queue.Transparent.Count; i++)
+        {
+            var t = _queue.Transparent[i];
+            DrawSingle(t.Mesh, t.Material, t.Matrix, BareShading.Props);
+        }
         DrawParticlesAndLines(camera);
         DrawDebugLines();
         End3D(size);
@@ -177,12 +192,12 @@ internal sealed class SceneDrawer : IDisposable
     }
 
     /// <summary>The lit shader variant for a draw, compiled on first use and given this frame's uniforms once per frame.</summary>
-    private LitShader Lit(bool instanced, bool textured, bool colored, bool dissolving)
+    private LitShader Lit(bool instanced, bool textured, bool colored, bool dissolving, bool pointLit)
     {
-        var key = (instanced, textured, colored, dissolving);
+        var key = (instanced, textured, colored, dissolving, pointLit);
         if (!_litVariants.TryGetValue(key, out var shader))
         {
-            var header = ShaderSources.Header(textured, colored, dissolving);
+            var header = ShaderSources.Header(textured, colored, dissolving, pointLit);
             shader = new LitShader(header + (instanced ? ShaderSources.InstancedVertex : ShaderSources.LitVertex), header + ShaderSources.LitFragment, instanced);
             _litVariants[key] = shader;
         }
@@ -214,8 +229,11 @@ internal sealed class SceneDrawer : IDisposable
     {
         _pointCandidates.Clear();
         var eye = camera.Transform.Position;
-        foreach (var light in Light.All)
+        // Indexed loops over the read-only lists: a foreach through the interface would box an enumerator each frame.
+        var lights = Light.All;
+        for (var i = 0; i < lights.Count; i++)
         {
+            var light = lights[i];
             if (light.LightType != LightType.Point || light.Range <= 0 || !camera.DrawsLayer(light.SceneObject.Layer)) continue;
             var d = Vector3.Distance(light.Transform.Position, eye) - light.Range;
             if (d > camera.DetailDistance) continue;
@@ -227,6 +245,7 @@ internal sealed class SceneDrawer : IDisposable
         {
             var l = _pointCandidates[i].Light;
             _pointPositions[i] = new Vector4(HostSpace.Point(l.Transform.Position), l.Range);
+            _pointReach[i] = (l.Transform.Position, l.Range);
             _pointColors[i] = HostSpace.Rgb(l.Color) * l.Intensity;
         }
         return n;
@@ -238,34 +257,43 @@ internal sealed class SceneDrawer : IDisposable
         float P(SkyCloudParameter k) => sky.GetCloudParameter(k);
         var wind = P(SkyCloudParameter.WindDirection) * Angles.Deg2Rad;
         var drift = P(SkyCloudParameter.Speed) * sky.Engine.Time.Time / 60f * 10f;
-        _sky.Set("sunDir", HostSpace.Point(sky.SunDirection));
-        _sky.Set("zenith", HostSpace.Rgb(sky.ZenithColor));
-        _sky.Set("horizon", HostSpace.Rgb(sky.HorizonColor));
-        _sky.Set("sunColor", HostSpace.Rgb(sky.LightColor) * (sky.IsDay ? 1f : 0.15f));
+        var sunColor = HostSpace.Rgb(sky.LightColor) * (sky.IsDay ? 1f : 0.15f);
+        foreach (var half in (ReadOnlySpan<LitShader>)[_sky, _lowerSky])
+        {
+            half.Set("sunDir", HostSpace.Point(sky.SunDirection));
+            half.Set("zenith", HostSpace.Rgb(sky.ZenithColor));
+            half.Set("horizon", HostSpace.Rgb(sky.HorizonColor));
+            half.Set("sunColor", sunColor);
+            half.Set("viewPos", HostSpace.Point(camera.Transform.Position));
+        }
         _sky.Set("cloudA", new Vector4(P(SkyCloudParameter.Scale), P(SkyCloudParameter.Coverage), P(SkyCloudParameter.Darkness), P(SkyCloudParameter.Brightness)));
         _sky.Set("cloudB", new Vector4(MathF.Sin(wind) * drift, -MathF.Cos(wind) * drift, P(SkyCloudParameter.Softness), p.Length > 0 ? P(SkyCloudParameter.Opacity) : 0f));
-        _sky.Set("viewPos", HostSpace.Point(camera.Transform.Position));
         // A dome around the eye just inside the far plane, tested against the world's depth but not writing its own.
         var radius = camera.FarClipPlane * 0.9f;
         var model = Matrix4x4.CreateScale(radius) * Matrix4x4.CreateTranslation(camera.Transform.Position);
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        Raylib_cs.Raylib.DrawMesh(_gpu.Mesh(_skyDome), _sky.Material, HostSpace.Model(model));
+        var bare = (Bare & BareShading.Sky) != 0;
+        Raylib_cs.Raylib.DrawMesh(_gpu.Mesh(_skyDome.Rest!), (bare ? BareShader(false, sky.HorizonColor) : _sky).Material, HostSpace.Model(model));
+        Raylib_cs.Raylib.DrawMesh(_gpu.Mesh(_skyDome.Seabed!), (bare ? BareShader(false, sky.HorizonColor) : _lowerSky).Material, HostSpace.Model(model));
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
     }
 
     private void DrawWater(HostCamera camera)
     {
-        foreach (var water in Water.All)
+        var waters = Water.All;
+        for (var i = 0; i < waters.Count; i++)
         {
+            var water = waters[i];
             if (!camera.DrawsLayer(water.SceneObject.Layer)) continue;
             var center = water.Transform.Position;
             var model = Matrix4x4.CreateScale(water.Size, 1f, water.Size) * Matrix4x4.CreateTranslation(center.X, water.Level, center.Z);
             _water.SetColor(HostSpace.Color(water.Material.Color));
             _water.Set("reflections", water.Reflections ? 1f : 0f);
+            var shader = (Bare & BareShading.Water) != 0 ? BareShader(false, water.Material.Color) : _water;
             Rlgl.DisableBackfaceCulling();
-            Raylib_cs.Raylib.DrawMesh(_gpu.Mesh(_waterQuad), _water.Material, HostSpace.Model(model));
+            Raylib_cs.Raylib.DrawMesh(_gpu.Mesh(_waterQuad), shader.Material, HostSpace.Model(model));
             Rlgl.EnableBackfaceCulling();
         }
     }
@@ -273,9 +301,9 @@ internal sealed class SceneDrawer : IDisposable
     private void DrawTerrain(TerrainDraw draw)
     {
         // The per-vertex path reads vertex colours only; textured or uncoloured terrain keeps the full shading.
-        if (!draw.Seabed || draw.Mesh.Colors == null || draw.Material?.Texture != null)
+        if (!draw.Seabed || draw.Mesh.Colors == null || draw.Material?.Texture != null || (Bare & BareShading.Terrain) != 0)
         {
-            DrawSingle(draw.Mesh, draw.Material, Matrix4x4.Identity);
+            DrawSingle(draw.Mesh, draw.Material, Matrix4x4.Identity, BareShading.Terrain);
             return;
         }
         var shader = WithFrameUniforms(_seabed);
@@ -283,9 +311,9 @@ internal sealed class SceneDrawer : IDisposable
         Raylib_cs.Raylib.DrawMesh(_gpu.Mesh(draw.Mesh), shader.Material, HostSpace.Model(Matrix4x4.Identity));
     }
 
-    private void DrawSingle(HostMesh mesh, HostMaterial? material, Matrix4x4 world)
+    private void DrawSingle(HostMesh mesh, HostMaterial? material, Matrix4x4 world, BareShading part)
     {
-        var shader = ApplyMaterial(false, mesh, material);
+        var shader = (Bare & part) != 0 ? BareShader(false, material?.Color ?? HostColor.White) : ApplyMaterial(false, mesh, material, InPointLightReach(mesh, world));
         Raylib_cs.Raylib.DrawMesh(_gpu.Mesh(mesh), shader.Material, HostSpace.Model(world));
     }
 
@@ -294,25 +322,54 @@ internal sealed class SceneDrawer : IDisposable
         var count = batch.Matrices.Count;
         if (count == 1)
         {
-            DrawSingle(batch.Mesh, batch.Material, batch.Matrices[0]);
+            DrawSingle(batch.Mesh, batch.Material, batch.Matrices[0], BareShading.Props);
             return;
         }
         if (_instances.Length < count) _instances = new Matrix4x4[Math.Max(count, _instances.Length * 2)];
         var source = CollectionsMarshal.AsSpan(batch.Matrices);
-        for (var i = 0; i < count; i++) _instances[i] = HostSpace.Model(source[i]);
-        var shader = ApplyMaterial(true, batch.Mesh, batch.Material);
+        var pointLit = false;
+        for (var i = 0; i < count; i++)
+        {
+            _instances[i] = HostSpace.Model(source[i]);
+            pointLit = pointLit || InPointLightReach(batch.Mesh, source[i]);
+        }
+        var shader = (Bare & BareShading.Props) != 0 ? BareShader(true, batch.Material.Color) : ApplyMaterial(true, batch.Mesh, batch.Material, pointLit);
         Raylib_cs.Raylib.DrawMeshInstanced(_gpu.Mesh(batch.Mesh), shader.Material, _instances, count);
     }
 
-    private LitShader ApplyMaterial(bool instanced, HostMesh mesh, HostMaterial? material)
+    /// <summary>
+    /// Whether a placed mesh lies within reach of one of this frame's point lights: only such draws pay for point
+    /// lights per pixel; the rest are lit per vertex alone.
+    /// </summary>
+    private bool InPointLightReach(HostMesh mesh, in Matrix4x4 world)
+    {
+        if (_frame.PointCount == 0) return false;
+        var box = mesh.Bounds.Transformed(world);
+        for (var i = 0; i < _frame.PointCount; i++)
+        {
+            if (box.DistanceTo(_pointReach[i].Position) < _pointReach[i].Range) return true;
+        }
+        return false;
+    }
+
+    private LitShader ApplyMaterial(bool instanced, HostMesh mesh, HostMaterial? material, bool pointLit)
     {
         var texture = material?.Texture;
         // The hash stays below 1 and at or above 0, so a dissolve of 0 or less removes nothing.
         var dissolve = material?.GetFloat(HostMaterial.DissolveParameter, -1f) ?? -1f;
-        var shader = Lit(instanced, texture != null, mesh.Colors != null, dissolve > 0f);
+        var shader = Lit(instanced, texture != null, mesh.Colors != null, dissolve > 0f, pointLit);
         SetMaterialUniforms(shader, material);
         if (texture != null) shader.SetTexture(_gpu.Texture(texture));
         if (dissolve > 0f) shader.Set("dissolve", dissolve);
+        return shader;
+    }
+
+    private LitShader BareShader(bool instanced, HostColor color)
+    {
+        var shader = instanced
+            ? _bareInstanced ??= new LitShader(ShaderSources.Header() + ShaderSources.BareInstancedVertex, ShaderSources.Header() + ShaderSources.BareFragment, instanced: true)
+            : _bare ??= new LitShader(ShaderSources.Header() + ShaderSources.BareVertex, ShaderSources.Header() + ShaderSources.BareFragment, instanced: false);
+        shader.SetColor(HostSpace.Color(color));
         return shader;
     }
 
@@ -334,8 +391,10 @@ internal sealed class SceneDrawer : IDisposable
         Rlgl.DisableBackfaceCulling();
         Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
         Rlgl.Begin(DrawMode.Quads);
-        foreach (var emitter in ParticleEmitter.All)
+        var emitters = ParticleEmitter.All;
+        for (var e = 0; e < emitters.Count; e++)
         {
+            var emitter = emitters[e];
             if (!camera.DrawsLayer(emitter.SceneObject.Layer)) continue;
             var local = emitter.SimulationSpace == ParticleSimulationSpace.Local;
             var toWorld = emitter.Transform.LocalToWorldMatrix;
@@ -346,8 +405,10 @@ internal sealed class SceneDrawer : IDisposable
                 Quad(center - right * half - up * half, center + right * half - up * half, center + right * half + up * half, center - right * half + up * half, emitter.ColorAt(p.Life));
             }
         }
-        foreach (var line in LineRenderer.All)
+        var lines = LineRenderer.All;
+        for (var l = 0; l < lines.Count; l++)
         {
+            var line = lines[l];
             if (!camera.DrawsLayer(line.SceneObject.Layer)) continue;
             DrawLine(line, t.Position);
         }
@@ -363,8 +424,10 @@ internal sealed class SceneDrawer : IDisposable
         if (DebugLines.Lines.Count == 0) return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.Begin(DrawMode.Lines);
-        foreach (var line in DebugLines.Lines)
+        var lines = DebugLines.Lines;
+        for (var i = 0; i < lines.Count; i++)
         {
+            var line = lines[i];
             var c = HostSpace.Color(line.Color);
             Rlgl.Color4ub(c.R, c.G, c.B, c.A);
             var a = HostSpace.Point(line.From);
@@ -426,7 +489,10 @@ internal sealed class SceneDrawer : IDisposable
         foreach (var shader in _litVariants.Values) shader.Dispose();
         _water.Dispose();
         _sky.Dispose();
+        _lowerSky.Dispose();
         _seabed.Dispose();
+        _bare?.Dispose();
+        _bareInstanced?.Dispose();
     }
 
     private readonly record struct FrameUniforms(Vector3 Eye, Vector4 Fog, Vector3 FogColor, int PointCount);
@@ -436,7 +502,12 @@ internal sealed class SceneDrawer : IDisposable
     {
         public static Lighting Gather(HostCamera camera)
         {
-            var directional = Light.All.FirstOrDefault(l => l.LightType == LightType.Directional && camera.DrawsLayer(l.SceneObject.Layer));
+            Light? directional = null;
+            var lights = Light.All;
+            for (var i = 0; i < lights.Count && directional == null; i++)
+            {
+                if (lights[i].LightType == LightType.Directional && camera.DrawsLayer(lights[i].SceneObject.Layer)) directional = lights[i];
+            }
             if (Sky.Active is { } sky)
             {
                 var color = HostSpace.Rgb(sky.LightColor) * sky.LightIntensity;

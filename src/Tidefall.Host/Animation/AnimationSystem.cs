@@ -4,6 +4,7 @@ namespace Tidefall.Host.Animation;
 public sealed class AnimationSystem : IEngineSystem
 {
     private readonly List<IAnimated> _animated = [];
+    private readonly List<IAnimated> _stepping = [];
 
     private AnimationSystem()
     {
@@ -17,7 +18,10 @@ public sealed class AnimationSystem : IEngineSystem
 
     void IEngineSystem.Frame(float deltaTime)
     {
-        foreach (var a in _animated.ToArray()) a.Step(deltaTime);
+        // A step may enable or disable animators, so it walks a reused copy.
+        _stepping.AddRange(_animated);
+        foreach (var a in _stepping) a.Step(deltaTime);
+        _stepping.Clear();
     }
 
     internal void Add(IAnimated animated)

@@ -16,9 +16,24 @@ public sealed class AnimatorController
 
     public string DefaultState { get; set; } = "";
 
-    public AnimationClip? FindClip(string name) => Clips.Find(c => c.Name == name);
+    // Plain loops: both run several times per animator and frame, and a lambda capturing the name would be garbage.
+    public AnimationClip? FindClip(string name)
+    {
+        foreach (var clip in Clips)
+        {
+            if (clip.Name == name) return clip;
+        }
+        return null;
+    }
 
-    public int FindState(string name) => States.FindIndex(s => s.Name == name);
+    public int FindState(string name)
+    {
+        for (var i = 0; i < States.Count; i++)
+        {
+            if (States[i].Name == name) return i;
+        }
+        return -1;
+    }
 
     /// <summary>Every broken reference (unknown clip, state or parameter), as "what: problem" lines.</summary>
     public List<string> Validate()

@@ -54,9 +54,11 @@ internal sealed class PoseWriter(Transform root, string owner)
         }
     }
 
-    private Target? Find(string path)
+    private Target? Find(string path) => _byPath.TryGetValue(path, out var known) ? known : Bind(path);
+
+    // Apart from the lookup, which runs per curve and frame: the lambda's captured transform would be garbage there.
+    private Target? Bind(string path)
     {
-        if (_byPath.TryGetValue(path, out var known)) return known;
         var transform = path.Length == 0 ? root : root.Find(path);
         Target? target = null;
         if (transform == null) Log.Warning($"{owner}: no child '{path}' to animate.");

@@ -4,13 +4,18 @@ using Tidefall.Host.Logging;
 namespace Tidefall.Host.Audio;
 
 /// <summary>
-/// The host's audio: the clips made from "sounds.json" at start-up, the mixer, the enabled sources and listeners.
-/// Each frame it advances playback in real time and fades in scaled time; the device module plays what it reports.
+/// The host's audio: the clips made from "sounds.json", the mixer, the enabled sources and listeners. Clips are
+/// rendered on a worker after start-up, or on first use when that comes sooner, and kept in the data directory's
+/// sound cache so later starts read them back. Each frame it advances playback in real time and fades in scaled
+/// time; the device module plays what it reports.
 /// </summary>
-public sealed class AudioSystem : IEngineSystem
+public sealed class AudioSystem : IEngineSystem, IDisposable
 {
     /// <summary>The recipe file, relative to the content root.</summary>
     public const string RecipeFile = "sounds.json";
+
+    /// <summary>The folder of the data directory that holds rendered sounds.</summary>
+    public const string CacheFolder = "sound-cache";
 
     private static readonly JsonSerializerOptions RecipeOptions = new()
     {
@@ -24,8 +29,16 @@ public sealed class AudioSystem : IEngineSystem
     private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
     private readonly List<AudioSource> _sources = [];
     private readonly List<AudioListener> _listeners = [];
+    private readonly SoundCache _cache;
+    private readonly CancellationTokenSource _stopWorker = new();
+    private Task? _worker;
+    private bool _disposed;
 
-    private AudioSystem(Engine engine) => _engine = engine;
+    private AudioSystem(Engine engine)
+    {
+        _engine = engine;
+        _cache = new SoundCache(Path.Combine(engine.Paths.DataDirectory, CacheFolder));
+    }
 
     public AudioMixer Mixer { get; } = AudioMixer.CreateDefault();
 
@@ -54,7 +67,8 @@ public sealed class AudioSystem : IEngineSystem
 
     /// <summary>
     /// Makes a clip from every recipe under "sounds" in <paramref name="json"/>. A bad recipe is logged with the
-    /// file and its key and skipped; the others still load. Returns how many clips were made.
+    /// file and its key and skipped; the others still load. The clips render on a worker (or on first use).
+    /// Returns how many clips were made.
     /// </summary>
     public int LoadRecipes(string json, string file)
     {
@@ -82,23 +96,66 @@ public sealed class AudioSystem : IEngineSystem
                 Log.Error($"{file}: sampleRate: {r} is not a whole number from 8000 to 48000; using {SoundSynthesizer.DefaultSampleRate}");
                 rate = SoundSynthesizer.DefaultSampleRate;
             }
-            var made = 0;
+            var made = new List<AudioClip>();
             foreach (var sound in sounds.EnumerateObject())
             {
                 try
                 {
                     var recipe = sound.Value.Deserialize<SoundRecipe>(RecipeOptions)
                         ?? throw new ArgumentException("a recipe is an object");
-                    _clips[sound.Name] = SoundSynthesizer.Render(sound.Name, recipe, rate);
-                    made++;
+                    SoundSynthesizer.Validate(recipe);
+                    var clip = RecipeClip(sound.Name, recipe, sound.Value.GetRawText(), rate);
+                    _clips[sound.Name] = clip;
+                    made.Add(clip);
                 }
                 catch (Exception ex) when (ex is JsonException or ArgumentException)
                 {
                     Log.Error($"{file}: sounds.{sound.Name}: {ex.Message}");
                 }
             }
-            return made;
+            RenderInBackground(made);
+            return made.Count;
         }
+    }
+
+    private AudioClip RecipeClip(string name, SoundRecipe recipe, string recipeJson, int rate)
+    {
+        var frames = SoundSynthesizer.FrameCount(recipe, rate);
+        var hash = SoundCache.Hash(name, recipeJson, rate);
+        return new AudioClip(name, frames, rate, () => _cache.GetOrRender(hash, frames, () => SoundSynthesizer.RenderSamples(name, recipe, rate)));
+    }
+
+    /// <summary>Renders the clips one after another off the main thread, after any worker already running.</summary>
+    private void RenderInBackground(List<AudioClip> clips)
+    {
+        if (clips.Count == 0) return;
+        var token = _stopWorker.Token;
+        void RenderAll()
+        {
+            foreach (var clip in clips)
+            {
+                if (token.IsCancellationRequested) return;
+                _ = clip.Samples;
+            }
+        }
+        _worker = _worker == null ? Task.Run(RenderAll, token) : _worker.ContinueWith(_ => RenderAll(), token, TaskContinuationOptions.None, TaskScheduler.Default);
+    }
+
+    /// <summary>Stops the render worker after the clip it is on; the engine's disposal calls it, and again does nothing.</summary>
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        _stopWorker.Cancel();
+        try
+        {
+            _worker?.Wait();
+        }
+        catch (AggregateException ex) when (ex.InnerExceptions.All(e => e is TaskCanceledException))
+        {
+            // Cancelled before it started: nothing was rendering.
+        }
+        _stopWorker.Dispose();
     }
 
     /// <summary>Adds or replaces a clip made elsewhere (tests, tools).</summary>

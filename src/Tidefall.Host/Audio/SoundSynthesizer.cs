@@ -8,19 +8,36 @@ public static class SoundSynthesizer
     public const float MaximumLength = 120f;
 
     /// <summary>Renders <paramref name="recipe"/>; a recipe that cannot be played throws <see cref="ArgumentException"/> naming the key.</summary>
-    public static AudioClip Render(string name, SoundRecipe recipe, int sampleRate = DefaultSampleRate)
+    public static AudioClip Render(string name, SoundRecipe recipe, int sampleRate = DefaultSampleRate) =>
+        new(name, RenderSamples(name, recipe, sampleRate), sampleRate);
+
+    /// <summary>Throws <see cref="ArgumentException"/> naming the key when <paramref name="recipe"/> cannot be played.</summary>
+    public static void Validate(SoundRecipe recipe)
     {
         if (!(recipe.Length > 0f && recipe.Length <= MaximumLength))
             throw new ArgumentException($"length: {recipe.Length} is not between 0 and {MaximumLength} seconds");
         if (recipe.Layers.Count == 0) throw new ArgumentException("layers: a sound needs at least one layer");
-        var frames = Math.Max(1, (int)MathF.Round(recipe.Length * sampleRate));
-        var mix = new float[frames];
-        var layerBuffer = new float[frames];
         for (var i = 0; i < recipe.Layers.Count; i++)
         {
             var layer = recipe.Layers[i];
             if (!(layer.Frequency > 0f) && layer.Wave != Waveform.Noise)
                 throw new ArgumentException($"layers[{i}].frequency: {layer.Frequency} is not a positive number of hertz");
+        }
+    }
+
+    /// <summary>How many samples <paramref name="recipe"/> renders to, known before rendering.</summary>
+    public static int FrameCount(SoundRecipe recipe, int sampleRate) => Math.Max(1, (int)MathF.Round(recipe.Length * sampleRate));
+
+    /// <summary>The samples of <paramref name="recipe"/>; throws like <see cref="Validate"/>.</summary>
+    public static float[] RenderSamples(string name, SoundRecipe recipe, int sampleRate = DefaultSampleRate)
+    {
+        Validate(recipe);
+        var frames = FrameCount(recipe, sampleRate);
+        var mix = new float[frames];
+        var layerBuffer = new float[frames];
+        for (var i = 0; i < recipe.Layers.Count; i++)
+        {
+            var layer = recipe.Layers[i];
             Array.Clear(layerBuffer);
             var random = new NoiseSource(StableHash(name) ^ (uint)(i * 7919 + 1));
             RenderLayer(layer, recipe, layerBuffer, sampleRate, random);
@@ -28,7 +45,7 @@ public static class SoundSynthesizer
             for (var s = 0; s < frames; s++) mix[s] += layerBuffer[s] * layer.Gain;
         }
         Normalize(mix, Math.Clamp(recipe.Volume, 0f, 1f));
-        return new AudioClip(name, mix, sampleRate);
+        return mix;
     }
 
     private static void RenderLayer(SoundLayer layer, SoundRecipe recipe, float[] buffer, int rate, NoiseSource random)

@@ -34,8 +34,9 @@ public sealed class TerrainSectionLoader : ISceneSectionLoader
         terrain.Trees.AddRange(TerrainGenerator.ScatterTrees(settings, field));
         // Set last: components that react to the field (colliders, meshes) see the trees already in place.
         terrain.Heightfield = field;
+        // The field is new, so nothing follows it yet: raising its change here would only make the collider build
+        // its mesh a second time at the first physics step.
         obj.AddComponent<Physics.TerrainCollider>();
-        field.NotifyChanged();
     }
 
     private static List<float[]> ImageHeights(Engine engine, TerrainSettings settings)

@@ -16,6 +16,8 @@ public sealed class NavigationSystem : IEngineSystem
     private readonly List<INavSourceProvider> _providers = [new TerrainNavSourceProvider()];
     private readonly List<NavMeshObstacle> _obstacles = [];
     private readonly List<NavMeshAgent> _agents = [];
+    private readonly List<NavMeshObstacle> _obstacleScratch = [];
+    private readonly List<NavMeshAgent> _agentScratch = [];
     private readonly List<NavBuildSettings> _agentTypes = [new NavBuildSettings()];
     private readonly List<Vector3> _corners = [];
 
@@ -278,7 +280,12 @@ public sealed class NavigationSystem : IEngineSystem
 
     void IEngineSystem.Frame(float deltaTime)
     {
-        foreach (var o in _obstacles.ToArray()) Refresh(o);
-        foreach (var a in _agents.ToArray()) a.Step(deltaTime);
+        // Refreshing and stepping may add or remove obstacles and agents, so each pass walks a reused copy.
+        _obstacleScratch.AddRange(_obstacles);
+        foreach (var o in _obstacleScratch) Refresh(o);
+        _obstacleScratch.Clear();
+        _agentScratch.AddRange(_agents);
+        foreach (var a in _agentScratch) a.Step(deltaTime);
+        _agentScratch.Clear();
     }
 }

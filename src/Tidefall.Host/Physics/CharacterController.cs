@@ -14,6 +14,7 @@ public sealed class CharacterController : Collider
 
     private float _radius = 0.5f;
     private float _height = 2f;
+    private Func<Collider, bool>? _blocks;
 
     public float Radius
     {
@@ -64,7 +65,8 @@ public sealed class CharacterController : Collider
         var snap = wasGrounded && rise == 0 ? MathF.Max(StepOffset, 0f) : 0f;
         var cosLimit = MathF.Cos(SlopeLimit * MathF.PI / 180f);
 
-        world.BeginCustomQuery(Blocks);
+        // One delegate for the character's life: a method group would make a new one every move.
+        world.BeginCustomQuery(_blocks ??= Blocks);
         try
         {
             var pos = start;

@@ -13,6 +13,7 @@ public sealed partial class PhysicsWorld
     private readonly List<Collider> _triggers = [];
     private readonly HashSet<(Collider A, Collider B)> _triggerPairs = [];
     private readonly HashSet<(Collider A, Collider B)> _triggerScratch = [];
+    private readonly List<(Collider A, Collider B)> _pairScratch = [];
     private readonly List<IDynamicTreeProxy> _candidates = [];
     private readonly List<(RigidBody A, RigidBody B, Vector3 Relative)> _begun = [];
     private readonly HashSet<(ulong, ulong)> _begunKeys = [];
@@ -89,19 +90,23 @@ public sealed partial class PhysicsWorld
                 if (Overlaps(t, shape)) _triggerScratch.Add(pair);
             }
         }
-        foreach (var pair in _triggerPairs.ToArray())
+        // Handlers may add or remove colliders, so the pairs are walked through a reused copy.
+        _pairScratch.AddRange(_triggerPairs);
+        foreach (var pair in _pairScratch)
         {
-            if (_triggerScratch.Contains(pair)) continue;
-            _triggerPairs.Remove(pair);
+            if (_triggerScratch.Contains(pair) || !_triggerPairs.Remove(pair)) continue;
             SendExit(pair.A, pair.B);
             SendExit(pair.B, pair.A);
         }
-        foreach (var pair in _triggerScratch.ToArray())
+        _pairScratch.Clear();
+        _pairScratch.AddRange(_triggerScratch);
+        foreach (var pair in _pairScratch)
         {
             if (!_triggerPairs.Add(pair)) continue;
             Send<ITriggerEnterHandler>(pair.A, h => h.OnTriggerEnter(pair.B));
             Send<ITriggerEnterHandler>(pair.B, h => h.OnTriggerEnter(pair.A));
         }
+        _pairScratch.Clear();
     }
 
     private static bool IsStatic(Collider c) => c.AttachedRigidbody == null && c is not CharacterController;

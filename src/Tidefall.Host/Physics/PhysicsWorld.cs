@@ -19,6 +19,8 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
     private readonly Dictionary<RigidBodyShape, Collider> _owners = [];
     private readonly List<Collider> _ownBodies = [];
     private readonly List<TerrainCollider> _terrains = [];
+    private readonly List<TerrainCollider> _terrainScratch = [];
+    private readonly List<IPhysicsStepListener> _listenerScratch = [];
     private readonly List<Rigidbody> _rigidbodies = [];
     private readonly List<IPhysicsStepListener> _listeners = [];
     private readonly int[] _layerCollides = new int[32];
@@ -103,10 +105,15 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
     /// <summary>One simulation step of <paramref name="dt"/> seconds with everything around it (the engine calls this).</summary>
     public void Simulate(float dt)
     {
-        foreach (var t in _terrains.ToArray()) if (t.Dirty) RebuildCollider(t);
+        // Rebuilding a collider and a listener's step may change the lists, so each pass walks a reused copy.
+        _terrainScratch.AddRange(_terrains);
+        foreach (var t in _terrainScratch) if (t.Dirty) RebuildCollider(t);
+        _terrainScratch.Clear();
         foreach (var c in _ownBodies) SyncOwnBody(c, dt);
         foreach (var rb in _rigidbodies) SyncBeforeStep(rb, dt);
-        foreach (var l in _listeners.ToArray()) l.BeforeStep(dt);
+        _listenerScratch.AddRange(_listeners);
+        foreach (var l in _listenerScratch) l.BeforeStep(dt);
+        _listenerScratch.Clear();
         BeginContacts();
         _world.Step(dt, MultiThreaded);
         foreach (var rb in _rigidbodies) WriteBack(rb);

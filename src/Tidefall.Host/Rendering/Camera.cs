@@ -102,6 +102,18 @@ public sealed class Camera : Component
 
     protected internal override void OnDisabled() => EnabledCameras.Remove(this);
 
-    /// <summary>Enabled cameras in drawing order: ascending depth, equal depths in the order they were enabled.</summary>
-    public static List<Camera> InDrawOrder() => [.. EnabledCameras.OrderBy(c => c.Depth)];
+    /// <summary>
+    /// Fills <paramref name="cameras"/> with the enabled cameras in drawing order: ascending depth, equal depths in the
+    /// order they were enabled. An insertion sort, as it is stable and the list is short and reused every frame.
+    /// </summary>
+    public static void InDrawOrder(List<Camera> cameras)
+    {
+        cameras.Clear();
+        foreach (var camera in EnabledCameras)
+        {
+            var i = cameras.Count;
+            while (i > 0 && cameras[i - 1].Depth > camera.Depth) i--;
+            cameras.Insert(i, camera);
+        }
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Tidefall.Host.Mathematics;
 
 namespace Tidefall.Host.Rendering;
@@ -6,9 +7,16 @@ namespace Tidefall.Host.Rendering;
 /// <summary>The six planes of a camera's view volume, normals pointing inward.</summary>
 public readonly struct Frustum
 {
-    private readonly Plane[] _planes;
+    // Held inline, so making a frustum each frame leaves no garbage.
+    private readonly Planes _planes;
 
-    private Frustum(Plane[] planes) => _planes = planes;
+    [InlineArray(6)]
+    private struct Planes
+    {
+        private Plane _first;
+    }
+
+    private Frustum(in Planes planes) => _planes = planes;
 
     /// <param name="fieldOfView">Vertical field of view in degrees.</param>
     /// <param name="aspect">Width over height.</param>
@@ -24,15 +32,14 @@ public readonly struct Frustum
         var rightN = Vector3.Normalize(-right + forward * tanX);
         var bottomN = Vector3.Normalize(up + forward * tanY);
         var topN = Vector3.Normalize(-up + forward * tanY);
-        return new Frustum(
-        [
-            Through(forward, position + forward * near),
-            Through(-forward, position + forward * far),
-            Through(leftN, position),
-            Through(rightN, position),
-            Through(bottomN, position),
-            Through(topN, position),
-        ]);
+        var planes = new Planes();
+        planes[0] = Through(forward, position + forward * near);
+        planes[1] = Through(-forward, position + forward * far);
+        planes[2] = Through(leftN, position);
+        planes[3] = Through(rightN, position);
+        planes[4] = Through(bottomN, position);
+        planes[5] = Through(topN, position);
+        return new Frustum(planes);
     }
 
     public bool Contains(Vector3 point)

@@ -34,7 +34,11 @@ public sealed class MeshRenderer : Component
         set { _primitive = value; _resolved = null; _resolveFailed = false; }
     }
 
-    /// <summary>The shared materials; changing one changes every renderer that holds it.</summary>
+    /// <summary>
+    /// The shared materials; changing one changes every renderer that holds it, and a template's inline materials
+    /// are shared by every instance (and by other templates that spell out the same values). Change
+    /// <see cref="Materials"/> instead to change this renderer alone.
+    /// </summary>
     public List<Material> SharedMaterials = [];
 
     public bool CastShadows = true;

@@ -59,14 +59,19 @@ public sealed class RenderQueue
         var frustum = camera.GetFrustum(aspect);
         var eye = camera.Transform.Position;
         var detail = MathF.Min(camera.DetailDistance, camera.FarClipPlane);
-        foreach (var terrain in Landscape.Terrain.ActiveTerrains)
+        // Indexed loops over the read-only lists: a foreach through the interface would box an enumerator each frame.
+        var terrains = Landscape.Terrain.ActiveTerrains;
+        for (var t = 0; t < terrains.Count; t++)
         {
+            var terrain = terrains[t];
             if (!camera.DrawsLayer(terrain.SceneObject.Layer)) continue;
             if (terrain.Heightfield is { } field) AddChunks(MeshesFor(field), terrainMaterial?.Invoke(terrain.Material), camera, frustum, eye);
             AddTrees(terrain, frustum, eye, detail);
         }
-        foreach (var renderer in MeshRenderer.All)
+        var renderers = MeshRenderer.All;
+        for (var r = 0; r < renderers.Count; r++)
         {
+            var renderer = renderers[r];
             if (!camera.DrawsLayer(renderer.SceneObject.Layer) || renderer.ResolvedMesh is not { } mesh) continue;
             var matrix = renderer.Transform.LocalToWorldMatrix;
             var box = mesh.Bounds.Transformed(matrix);
@@ -100,10 +105,13 @@ public sealed class RenderQueue
     }
 
     /// <summary>The chunked meshes of a heightfield, built on first use and again after it changes.</summary>
-    public TerrainMeshes MeshesFor(Heightfield field)
+    public TerrainMeshes MeshesFor(Heightfield field) =>
+        _terrainMeshes.TryGetValue(field, out var meshes) ? meshes : BuildMeshes(field);
+
+    // Apart from the lookup, as the lambda's captured field would otherwise be allocated on every call.
+    private TerrainMeshes BuildMeshes(Heightfield field)
     {
-        if (_terrainMeshes.TryGetValue(field, out var meshes)) return meshes;
-        meshes = TerrainMeshes.Build(field, Palette);
+        var meshes = TerrainMeshes.Build(field, Palette);
         _terrainMeshes[field] = meshes;
         field.Changed += () =>
         {
@@ -113,10 +121,12 @@ public sealed class RenderQueue
         return meshes;
     }
 
-    private void AddChunks(TerrainMeshes meshes, Material? material, Camera camera, Frustum frustum, Vector3 eye)
+    private void AddChunks(TerrainMeshes meshes, Material? material, Camera camera, in Frustum frustum, Vector3 eye)
     {
-        foreach (var chunk in meshes.Chunks)
+        var chunks = meshes.Chunks;
+        for (var c = 0; c < chunks.Count; c++)
         {
+            var chunk = chunks[c];
             if (!frustum.Intersects(chunk.Bounds)) continue;
             var mesh = chunk.Levels[meshes.SelectLevel(chunk, eye)];
             VertexCount += mesh.VertexCount;
@@ -144,8 +154,10 @@ public sealed class RenderQueue
     private static float? HidingWaterLevel(Bounds chunk, Camera camera)
     {
         float? best = null;
-        foreach (var water in Water.All)
+        var waters = Water.All;
+        for (var w = 0; w < waters.Count; w++)
         {
+            var water = waters[w];
             if (water.Material.Color.A < SeabedMinimumWaterAlpha || !camera.DrawsLayer(water.SceneObject.Layer)) continue;
             if (camera.Transform.Position.Y <= water.Level || chunk.Min.Y >= water.Level) continue;
             var center = water.Transform.Position;
@@ -157,20 +169,24 @@ public sealed class RenderQueue
     }
 
     /// <summary>The merged tree cells of a terrain, built on first use and again after its trees change.</summary>
-    public TreeBatches TreesFor(Terrain terrain)
+    public TreeBatches TreesFor(Terrain terrain) =>
+        _treeBatches.TryGetValue(terrain, out var batches) && batches.TreeCount == terrain.Trees.Count ? batches : BuildTrees(terrain);
+
+    private TreeBatches BuildTrees(Terrain terrain)
     {
-        if (_treeBatches.TryGetValue(terrain, out var batches) && batches.TreeCount == terrain.Trees.Count) return batches;
         // The count catches trees added straight to the list; removals through the terrain raise the event.
         if (_watchedTerrains.Add(terrain)) terrain.TreesChanged += () => _treeBatches.Remove(terrain);
-        batches = TreeBatches.Build(terrain);
+        var batches = TreeBatches.Build(terrain);
         _treeBatches[terrain] = batches;
         return batches;
     }
 
-    private void AddTrees(Terrain terrain, Frustum frustum, Vector3 eye, float detail)
+    private void AddTrees(Terrain terrain, in Frustum frustum, Vector3 eye, float detail)
     {
-        foreach (var cell in TreesFor(terrain).Cells)
+        var cells = TreesFor(terrain).Cells;
+        for (var c = 0; c < cells.Count; c++)
         {
+            var cell = cells[c];
             if (cell.Bounds.DistanceTo(eye) > detail || !frustum.Intersects(cell.Bounds))
             {
                 CulledCount += cell.Parts.Count;
@@ -178,8 +194,10 @@ public sealed class RenderQueue
             }
             if (FarthestDistance(cell.Bounds, eye) <= detail)
             {
-                foreach (var merged in cell.Bounds.DistanceTo(eye) >= FarTreeDistance ? cell.FarMerged : cell.Merged)
+                var mergedParts = cell.Bounds.DistanceTo(eye) >= FarTreeDistance ? cell.FarMerged : cell.Merged;
+                for (var m = 0; m < mergedParts.Count; m++)
                 {
+                    var merged = mergedParts[m];
                     Add(merged.Mesh, merged.Material, merged.Matrix, merged.Bounds.DistanceTo(eye));
                     VertexCount += merged.Mesh.VertexCount;
                 }
@@ -219,8 +237,9 @@ public sealed class RenderQueue
 
     private void Clear()
     {
-        // Batches are kept between frames so their lists are reused; those left empty are dropped.
-        foreach (var (key, batch) in _batches.ToArray())
+        // Batches are kept between frames so their lists are reused; those left empty are dropped. Removing while
+        // enumerating a dictionary is allowed, so no copy of it is made.
+        foreach (var (key, batch) in _batches)
         {
             if (batch.Matrices.Count == 0) _batches.Remove(key);
             else batch.Matrices.Clear();

@@ -4,6 +4,7 @@ using System.Reflection;
 using System.Text.Json;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Objects;
+using Tidefall.Host.Rendering;
 
 namespace Tidefall.Host.Templates;
 
@@ -108,7 +109,9 @@ internal static class FieldBinder
         {
             var instance = Activator.CreateInstance(type)!;
             Bind(instance, v, ctx, field + ".");
-            return instance;
+            // Every instance of a template would otherwise get its own copy, and copies never draw instanced;
+            // renderers that change their material take their own copy through MeshRenderer.Materials.
+            return instance is Material material ? ctx.Engine.Templates.Materials.Intern(material) : instance;
         }
         throw ctx.Error(field, $"cannot set a {type.Name} from JSON {v.ValueKind.ToString().ToLowerInvariant()}");
     }

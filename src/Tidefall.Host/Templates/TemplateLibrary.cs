@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Objects;
+using Tidefall.Host.Rendering;
 
 namespace Tidefall.Host.Templates;
 
@@ -16,6 +17,9 @@ public sealed class TemplateLibrary
     private readonly Dictionary<string, Template> _loaded = new(StringComparer.Ordinal);
 
     internal TemplateLibrary(Engine engine) => _engine = engine;
+
+    /// <summary>One material per value among those spelled out inline, so instances batch.</summary>
+    internal MaterialInterner Materials { get; } = new();
 
     /// <summary>Every template key the content holds, plus those registered inline.</summary>
     public IReadOnlyList<string> Keys

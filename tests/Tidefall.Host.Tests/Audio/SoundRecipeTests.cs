@@ -78,4 +78,37 @@ public sealed class SoundRecipeTests
         audio.AddClip(SoundSynthesizer.Render("hiss", recipe));
         Assert.Same(audio.GetClip("hiss"), host.Engine.Assets.Get<AudioClip>("hiss"));
     }
+
+    [Fact]
+    public void Clips_render_once_into_the_data_directory_cache_and_a_damaged_cache_file_is_rendered_again()
+    {
+        const string Json = """{"sounds": {"beep": {"length": 0.25, "layers": [{"wave": "Square", "frequency": 330}]}}}""";
+        var recipe = new SoundRecipe { Length = 0.25f, Layers = [new SoundLayer { Wave = Waveform.Square, Frequency = 330 }] };
+        var expected = SoundSynthesizer.Render("beep", recipe).Samples;
+        using var host = HeadlessHost.Create();
+        var cache = Path.Combine(host.DataDirectory, AudioSystem.CacheFolder);
+
+        var first = AudioSystem.Install(host.Engine);
+        first.LoadRecipes(Json, "sounds.json");
+        var clip = first.GetClip("beep")!;
+        // Its length is known before its samples exist; asking for them renders them if the worker has not yet.
+        Assert.Equal(expected.Length, clip.FrameCount);
+        Assert.Equal(expected, clip.Samples);
+        first.Dispose();
+        var file = Assert.Single(Directory.GetFiles(cache, "*.pcm"));
+        Assert.Equal(expected.Length * sizeof(float), new FileInfo(file).Length);
+
+        // A later start reads the file back; one cut short is rendered again and replaced.
+        foreach (var damage in new[] { false, true })
+        {
+            if (damage) File.WriteAllBytes(file, [1, 2, 3]);
+            using (var engine = new Engine(new Content.MemoryContentSource(), host.Paths))
+            {
+                var later = AudioSystem.Install(engine);
+                later.LoadRecipes(Json, "sounds.json");
+                Assert.Equal(expected, later.GetClip("beep")!.Samples);
+            }
+            Assert.Equal(expected.Length * sizeof(float), new FileInfo(file).Length);
+        }
+    }
 }

@@ -16,9 +16,17 @@ public sealed class TerrainSceneTests
     public void SceneTerrain_IsHitByRaysAndCarriesBodiesAndFollowsHeightChanges()
     {
         using var f = new PhysicsFixture();
-        f.Host.LoadScene("island", Scene);
+        // The collision mesh is built once while the scene loads, not again at the first physics steps.
+        f.Engine.Scenes.RegisterInline("island", Scene);
+        var load = f.Engine.Scenes.LoadScene("island");
+        var meshes = new HashSet<object>(ReferenceEqualityComparer.Instance);
+        for (var frame = 0; frame < 600 && (!load.IsDone || frame < 3); frame++)
+        {
+            f.Host.Step();
+            if (Terrain.Active?.GetComponent<TerrainCollider>() is { Shapes.Count: > 0 } built) meshes.Add(built.Shapes[0]);
+        }
+        Assert.Single(meshes);
         var terrain = Terrain.Active!;
-        Assert.NotNull(terrain.GetComponent<TerrainCollider>());
 
         Assert.True(f.World.Raycast(new Vector3(20, 100, 30), -Vector3.UnitY, out var hit));
         Assert.Equal(terrain.SampleHeight(hit.Point), hit.Point.Y, 0.005f);

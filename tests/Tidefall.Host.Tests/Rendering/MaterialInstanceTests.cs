@@ -51,4 +51,35 @@ public sealed class MaterialInstanceTests : IDisposable
         Assert.Null(_host.Engine.Assets.Get<Material>("materials/broken"));
         Assert.Contains(errors, e => e.StartsWith("materials/broken.json:") && e.Contains("colour"));
     }
+
+    [Fact]
+    public void Inline_template_materials_are_shared_by_value_until_one_is_changed()
+    {
+        static string Prop(string color) => $$"""
+            { "name": "Prop", "components": [ { "type": "MeshRenderer", "primitive": { "shape": "Box" },
+              "sharedMaterials": [ { "name": "bark", "color": "{{color}}", "floats": { "_Power": 2 } } ] } ] }
+            """;
+        var templates = _host.Engine.Templates;
+        templates.Register("log", Prop("#6b4a2f"));
+        templates.Register("stump", Prop("#6b4a2f"));
+        templates.Register("birch", Prop("#e0e0d8"));
+        Material First(string key) => templates.Instantiate(key).GetComponent<MeshRenderer>()!.SharedMaterials[0];
+
+        var shared = First("log");
+        Assert.Same(shared, First("log"));
+        Assert.Same(shared, First("stump"));
+        Assert.NotSame(shared, First("birch"));
+
+        // A renderer's own copy leaves the shared one alone.
+        var tinted = templates.Instantiate("log").GetComponent<MeshRenderer>()!;
+        tinted.Materials[0].Color = Mathematics.Color.Red;
+        Assert.NotEqual(Mathematics.Color.Red, shared.Color);
+
+        // Whoever changes the shared one changes it for its holders, but new instances get the template's value.
+        shared.Color = Mathematics.Color.Red;
+        var fresh = First("log");
+        Assert.NotSame(shared, fresh);
+        Assert.Equal(Mathematics.Color.TryParseHex("#6b4a2f", out var bark) ? bark : default, fresh.Color);
+        Assert.Same(fresh, First("stump"));
+    }
 }

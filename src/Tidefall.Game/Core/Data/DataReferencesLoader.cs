@@ -113,30 +113,50 @@ public sealed class DataReferencesLoader
 
     private void LoadArchive()
     {
-        var current = "";
+        (int Index, string Name)[] files;
         try
         {
-            using var zip = new ZipFile(OpenArchiveStream()) { Password = _password };
-            foreach (ZipEntry entry in zip)
-            {
-                if (!entry.IsFile) continue;
-                current = entry.Name;
-                using var buffer = new MemoryStream();
-                ZipEntryHelper.Extract(zip, entry, buffer);
-                buffer.Position = 0;
-                _texts[entry.Name] = ReadJsonText(entry.Name, buffer);
-            }
+            using var zip = OpenZip();
+            files = [.. zip.Cast<ZipEntry>().Where(e => e.IsFile).Select(e => ((int)e.ZipFileIndex, e.Name))];
         }
-        catch (ConfigurationException)
-        {
-            throw;
-        }
-        // The zip reader throws many types for a damaged file or a wrong password; every one stops start-up here.
         catch (Exception ex) when (ex is not OutOfMemoryException)
         {
-            var where = current.Length == 0 ? "" : $"entry '{current}': ";
-            throw new ConfigurationException(_archiveName, "", $"{where}the configuration archive is damaged or its password is wrong ({ex.Message})", ex);
+            throw Damaged("", ex);
         }
+        // Every AES entry has its own salt, so each one costs a key derivation: the entries are read side by side,
+        // each worker through its own reader, and kept in archive order.
+        var texts = new string[files.Length];
+        var failures = new Exception?[files.Length];
+        Parallel.For(0, files.Length, OpenZip, (i, _, zip) =>
+        {
+            try
+            {
+                using var buffer = new MemoryStream();
+                ZipEntryHelper.Extract(zip, zip[files[i].Index], buffer);
+                buffer.Position = 0;
+                texts[i] = ReadJsonText(files[i].Name, buffer);
+            }
+            // The zip reader throws many types for a damaged file or a wrong password; every one stops start-up here.
+            catch (Exception ex) when (ex is not OutOfMemoryException)
+            {
+                failures[i] = ex;
+            }
+            return zip;
+        }, zip => zip.Close());
+        for (var i = 0; i < files.Length; i++)
+        {
+            if (failures[i] is ConfigurationException configuration) throw configuration;
+            if (failures[i] is { } failure) throw Damaged(files[i].Name, failure);
+            _texts[files[i].Name] = texts[i];
+        }
+    }
+
+    private ZipFile OpenZip() => new(OpenArchiveStream()) { Password = _password };
+
+    private ConfigurationException Damaged(string entry, Exception ex)
+    {
+        var where = entry.Length == 0 ? "" : $"entry '{entry}': ";
+        return new ConfigurationException(_archiveName, "", $"{where}the configuration archive is damaged or its password is wrong ({ex.Message})", ex);
     }
 
     /// <summary>
