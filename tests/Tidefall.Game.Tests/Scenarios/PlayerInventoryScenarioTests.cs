@@ -6,6 +6,7 @@ using Tidefall.Game.PlayerUi.Inventory;
 using Tidefall.Game.Saving;
 using Tidefall.Game.Tests.Items;
 using Tidefall.Game.World;
+using Tidefall.Game.World.WorldItems;
 using Tidefall.Host.Timing;
 
 namespace Tidefall.Game.Tests.Scenarios;
@@ -101,7 +102,7 @@ public sealed class PlayerInventoryScenarioTests : IDisposable
 
         var player = LevelManager.Instance!.Player!;
         var dropped = _boot.Host.Engine.Objects.FindAll<WorldItem>().Where(w => w.ItemName == "stone").ToList();
-        Assert.Equal([50, 50, 20], dropped.Select(w => w.ItemHolder.GetAmount()));
+        Assert.Equal([20, 50, 50], dropped.Select(w => w.ItemHolder.GetAmount()));
         Assert.All(dropped, w => Assert.Equal(player.Position + player.Forward, w.Transform.Position));
         Assert.Empty(_boot.Errors);
     }
