@@ -116,8 +116,7 @@ public sealed class QuickSlotsController(ItemUseController itemUse) : IInventory
             itemUse.TryUse(holder);
             return false;
         }
-        var equipment = FindEquipment();
-        if (equipment == null || (!holder.IsNull && !equipment.CanEquip(holder))) return false;
+        if (FindEquipment() is not { IsReady: true } equipment || (!holder.IsNull && !equipment.CanEquip(holder))) return false;
         equipment.Equip(holder);
         return true;
     }
@@ -125,7 +124,7 @@ public sealed class QuickSlotsController(ItemUseController itemUse) : IInventory
     /// <summary>A change that leaves no quick slot selected takes the item out of the hands.</summary>
     public void OnInventoryEvent(IInventory inventory, string eventName)
     {
-        if (IsSuspended || eventName != ItemEventNames.OnSlotChange || FindEquipment() is not { } equipment) return;
+        if (IsSuspended || eventName != ItemEventNames.OnSlotChange || FindEquipment() is not { IsReady: true } equipment) return;
         if (!equipment.EquippedItemHolder.IsNull && GetSelectedSlot() == null) equipment.Equip(ItemHolder.NullHolder);
     }
 
