@@ -35,6 +35,9 @@ public static class SaveSecrets
     /// <summary>Password of the legacy preference entry "SaveUserData".</summary>
     public static string LegacySavePassword => Required(_legacySavePassword);
 
+    /// <summary>Password of the local achievement and rating records; the legacy save reader's, shared.</summary>
+    public static string LocalRecordPassword => LegacySavePassword;
+
     /// <summary>Password of the legacy world save inside "SaveUserData".</summary>
     public static string LegacyInnerSavePassword => Required(_legacyInnerSavePassword);
 

@@ -6,6 +6,7 @@ using Tidefall.Game.Core.Sound;
 using Tidefall.Game.Entities;
 using Tidefall.Game.Frontend;
 using Tidefall.Game.Items;
+using Tidefall.Game.Player.Progression;
 using Tidefall.Game.PlayerUi;
 using Tidefall.Game.Saving;
 using Tidefall.Game.Ui;
@@ -28,6 +29,7 @@ public sealed class GameManager : Component, IFrameUpdate
     public const string ScriptsObjectName = "GameManagerScripts";
     public const string WorldObjectName = "GlobalWorldController";
     public const string MainMenuObjectName = "MainMenuController";
+    public const string SocialObjectName = "SocialManager";
     public const string SecondInstanceMessage = "Second GameManager creating attempt!";
 
     static GameManager() => StaticReset.Register(static () => Instance = null);
@@ -43,6 +45,8 @@ public sealed class GameManager : Component, IFrameUpdate
     public GameScenesLoader? ScenesLoader { get; private set; }
 
     public SaveLoadManager? SaveLoadManager { get; private set; }
+
+    public SocialManager? SocialManager { get; private set; }
 
     public MainMenuController? MainMenuController { get; private set; }
 
@@ -111,6 +115,10 @@ public sealed class GameManager : Component, IFrameUpdate
         SaveLoadManager = scripts.AddComponent<SaveLoadManager>();
         SaveLoadManager.Init();
         Log.Info("Start-up: save load manager.");
+        var social = AssetResourcesManager.CreateEmptyObject(SocialObjectName, Transform);
+        SocialManager = social.AddComponent<SocialManager>();
+        SocialManager.Initialize(SaveLoadManager);
+        Log.Info("Start-up: social manager.");
 
         var world = AssetResourcesManager.CreateEmptyObject(WorldObjectName, Transform);
         GlobalWorldController = world.AddComponent<GlobalWorldController>();

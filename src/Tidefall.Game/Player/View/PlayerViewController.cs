@@ -110,6 +110,7 @@ public sealed partial class PlayerViewController : Component, IModelViewListener
             Targets?.Tick(dt);
             Movement?.Tick(dt);
             Cameras?.Tick(dt);
+            Ui?.Tick();
         }
         WritePoseToEntity();
     }

@@ -10,7 +10,7 @@ public sealed class CraftProcess
         Craftable = craftable;
         Amount = craftable.Amount;
         TotalSeconds = craftable.Properties.CraftTime * Amount;
-        SkipBasePrice = craftable.Item.CommonItemProperties.ShopPrice.GetValue() * Amount * 0.25f;
+        SkipBasePrice = (craftable.Item.CommonItemProperties?.ShopPrice.GetValue() ?? 0) * Amount * 0.25f;
     }
 
     public CraftableItem Craftable { get; }

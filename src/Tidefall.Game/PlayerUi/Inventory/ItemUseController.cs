@@ -22,7 +22,7 @@ public sealed class ItemUseController(GlobalPlayerEntity player)
     {
         var item = holder.GetItem();
         if (item.ConsumeEffectsProperties is not { IsPresent: true } effects || holder.GetAmount() <= 0) return false;
-        player.Stats.ApplyFood(item);
+        player.Stats.MainStats.ApplyFood(item);
         if (effects.LeaveAfterUse is { } leftovers)
         {
             foreach (var (leftover, count) in leftovers) player.Inventory.PlayerInventory.AddItemOrDrop(leftover, count);

@@ -23,7 +23,10 @@ public sealed class PlayerInventory : IInventory, IInventoryListener
 
     public QuickSlotsController QuickSlots { get; }
 
-    public ClothingEquipment Clothing { get; private set; } = null!;
+    private ClothingEquipment? _clothing;
+
+    /// <summary>Made by the new-game items or a load; empty when asked for before either.</summary>
+    public ClothingEquipment Clothing => _clothing ??= new ClothingEquipment();
 
     public PlayerInventory(ItemUseController itemUse) => QuickSlots = new QuickSlotsController(itemUse);
 
@@ -32,7 +35,7 @@ public sealed class PlayerInventory : IInventory, IInventoryListener
         Backpack.InitNewGame();
         Pockets.InitNewGame();
         QuickSlots.InitNewGame();
-        Clothing = new ClothingEquipment();
+        _clothing = new ClothingEquipment();
         Join();
     }
 
@@ -41,7 +44,7 @@ public sealed class PlayerInventory : IInventory, IInventoryListener
         Backpack.Load(record);
         QuickSlots.Load(record);
         Pockets.Load(record);
-        Clothing = new ClothingEquipment(record.ClothingEquipment);
+        _clothing = new ClothingEquipment(record.ClothingEquipment);
         Join();
     }
 
