@@ -23,7 +23,7 @@ public sealed class WorldMigrationTarget(GlobalWorldController world) : IMigrati
     {
         var holder = ItemHolderFactory.GetInstance().CreateByName(itemName, amount);
         if (holder.IsNull || world.PlayerEntity == null) return false;
-        world.PlayerEntity.Inbox.AddItemHolder(holder);
+        world.PlayerEntity.Inbox.AddItemHolder(holder, false);
         return true;
     }
 

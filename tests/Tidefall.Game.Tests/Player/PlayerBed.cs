@@ -22,6 +22,7 @@ public sealed class PlayerBed : IDisposable
     public PlayerBed(Vector3? start = null)
     {
         Host = HeadlessHost.FromFolder(Path.Combine(DataFixture.RepoRoot, "content"));
+        TestSecrets.Configure();
         Host.Engine.ComponentTypes.RegisterAssembly(typeof(PlayerViewController).Assembly);
         Host.Engine.ComponentTypes.RegisterAssembly(typeof(PlayerBed).Assembly);
         Log.MessageReceived += OnLog;

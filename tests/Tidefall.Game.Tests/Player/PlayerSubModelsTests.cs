@@ -21,6 +21,7 @@ public sealed class PlayerSubModelsTests : IDisposable
 
     public PlayerSubModelsTests()
     {
+        TestSecrets.Configure();
         _ = new GameDataCatalogue(_data.Load(DataFixture.ShippedFiles()));
         _world = new SceneObject(_host.Engine, "GlobalWorldController").AddComponent<GlobalWorldController>();
         _world.RegisterInstance();
@@ -36,13 +37,13 @@ public sealed class PlayerSubModelsTests : IDisposable
     private GlobalPlayerEntity Player => _world.PlayerEntity!;
 
     [Fact]
-    public void A_level_reward_goes_into_the_inventory()
+    public void A_level_reward_goes_into_the_inbox()
     {
         var bandage = ItemBaseManager.GetInstance().GetItem("bandage");
         Player.Experience.RaiseToLevel(2);
         Player.Experience.AddExperience(GameDataCatalogue.PlayerLevels!.GetLevel(2).Divider, PlayerExpSource.Mining);
         Assert.Equal(3, Player.Experience.Level);
-        Assert.Equal(GameDataCatalogue.PlayerLevels.GetLevel(2).ItemReward[bandage], Player.Inventory.PlayerInventory.CountItem(bandage));
+        Assert.Equal(GameDataCatalogue.PlayerLevels.GetLevel(2).ItemReward[bandage], Player.Inbox.Inventory.CountItem(bandage));
     }
 
     [Fact]

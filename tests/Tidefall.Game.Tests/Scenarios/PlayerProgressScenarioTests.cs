@@ -91,7 +91,7 @@ public sealed class PlayerProgressScenarioTests : IDisposable
     }
 
     [Fact]
-    public void A_level_reward_the_full_inventory_cannot_hold_is_laid_on_the_ground_ahead_of_the_player()
+    public void A_level_reward_goes_to_the_inbox_whatever_the_inventory_holds()
     {
         _boot.Start();
         Play(menu => menu.StartNewGame());
@@ -103,10 +103,8 @@ public sealed class PlayerProgressScenarioTests : IDisposable
         Player.Experience.RaiseToLevel(2);
         Player.Experience.AddExperience(levels.GetLevel(2).Divider, PlayerExpSource.Mining);
 
-        var dropped = Assert.Single(_boot.Host.Engine.Objects.FindAll<WorldItem>(), w => w.ItemName == reward.Key.GetName());
-        Assert.Equal(reward.Value, dropped.ItemHolder.GetAmount());
-        var player = LevelManager.Instance!.Player!;
-        Assert.InRange(Vector3.Distance(player.Position, dropped.Transform.Position), 1, 2);
+        Assert.Equal(reward.Value, Player.Inbox.Inventory.CountItem(reward.Key));
+        Assert.DoesNotContain(_boot.Host.Engine.Objects.FindAll<WorldItem>(), w => w.ItemName == reward.Key.GetName());
         Assert.Empty(_boot.Errors);
     }
 

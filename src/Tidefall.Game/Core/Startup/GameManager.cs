@@ -3,6 +3,7 @@ using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Input;
 using Tidefall.Game.Core.Scenes;
 using Tidefall.Game.Core.Sound;
+using Tidefall.Game.Entities;
 using Tidefall.Game.Frontend.InGame;
 using Tidefall.Game.Frontend.Menu;
 using Tidefall.Game.Items;
@@ -127,6 +128,8 @@ public sealed class GameManager : Component, IFrameUpdate
         GlobalWorldController.RegisterInstance();
         SaveLoadManager.WorldSource = GlobalWorldController;
         SaveMigration.World = new WorldMigrationTarget(GlobalWorldController);
+        // Stations, loot boxes and pick-ups reach the world's player from here on.
+        EntityGameplayServices.Current = new PlayerEntityGameplayServices();
         Log.Info("Start-up: global world controller.");
 
         var mainMenu = AssetResourcesManager.CreateEmptyObject(MainMenuObjectName, Transform);

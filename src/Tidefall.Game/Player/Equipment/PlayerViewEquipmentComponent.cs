@@ -3,6 +3,7 @@ using Tidefall.Game.Core.Events;
 using Tidefall.Game.Items;
 using Tidefall.Game.Level;
 using Tidefall.Game.Player.Hands;
+using Tidefall.Game.PlayerUi.Inventory;
 using Tidefall.Game.World.Water;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Templates;
@@ -13,7 +14,7 @@ namespace Tidefall.Game.Player.Equipment;
 /// What the player holds: one manager per kind of usable item, exactly one of them current. An offered holder goes to
 /// the first manager that takes it; what may not be used under water, or built where building is banned, is refused.
 /// </summary>
-public sealed class PlayerViewEquipmentComponent : Component, IEventBusListener
+public sealed class PlayerViewEquipmentComponent : Component, IEventBusListener, IPlayerEquipment
 {
     public const string ManagersRootName = "ItemEquipmentManagers";
 
@@ -42,6 +43,9 @@ public sealed class PlayerViewEquipmentComponent : Component, IEventBusListener
     public MoveInteriorItemsManager? MoverManager { get; private set; }
 
     public ItemEquipmentManagerBase? CurrentManager { get; private set; }
+
+    /// <summary>The quick slots equip only once the managers exist.</summary>
+    public bool IsReady => CurrentManager != null;
 
     public bool IsUnderwater { get; private set; }
 

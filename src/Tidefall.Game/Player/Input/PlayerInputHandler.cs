@@ -1,8 +1,8 @@
 using System.Numerics;
 using Tidefall.Game.Core.Input;
+using Tidefall.Game.Items;
 using Tidefall.Game.Player.Commands;
 using Tidefall.Game.Player.View;
-using Tidefall.Game.PlayerUi.Inventory;
 using Tidefall.Game.World;
 using Tidefall.Host.Input;
 
@@ -93,8 +93,9 @@ public sealed class PlayerInputHandler : IKeyboardInputReceiver, IGamepadInputRe
     /// <summary>Keys 1 to 5 tap the quick slots of the HUD's bar.</summary>
     public void TapQuickSlot(int index)
     {
-        if (!IsEnabled || _player.GlobalPlayer?.Inventory is not { } inventory || _player.Equipment is not { } equipment) return;
-        new QuickSlotsControllerLeastForm(inventory, equipment).Tap(index);
+        if (!IsEnabled || _player.GlobalPlayer?.Inventory.PlayerInventory.QuickSlots is not { } quickSlots) return;
+        // As a tap on the slot's view: the slot is selected when the tap took.
+        if (quickSlots.Inventory.GetSlotAt(index) is { } slot && quickSlots.OnQuickSlotTapped(slot)) slot.SetSelected(true);
     }
 
     public void OnMoveJoystick(Vector2 move)

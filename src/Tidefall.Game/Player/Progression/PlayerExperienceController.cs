@@ -5,7 +5,6 @@ using Tidefall.Game.Items;
 using Tidefall.Game.Player.Saving;
 using Tidefall.Game.PlayerUi.Crafting;
 using Tidefall.Game.World.Global;
-using Tidefall.Game.World.Resources;
 
 namespace Tidefall.Game.Player.Progression;
 
@@ -26,7 +25,7 @@ public sealed class PlayerExperienceController : IEventBusListener, IDisposable
 
     /// <summary>At level 1 of the catalogue's level table; level rewards go to the player's inventory until the owner's inbox takes them.</summary>
     public PlayerExperienceController(GlobalPlayerEntity owner)
-        : this(GameDataCatalogue.PlayerLevels ?? new PlayerLevelsTable(new JsonNode()), GiveToInventory)
+        : this(GameDataCatalogue.PlayerLevels ?? new PlayerLevelsTable(new JsonNode()), rewards => owner.Inbox.AddItems(rewards, true))
     {
     }
 
@@ -138,12 +137,5 @@ public sealed class PlayerExperienceController : IEventBusListener, IDisposable
     {
         var bus = EventBusController.GetInstance();
         foreach (var topic in Topics) bus.Unsubscribe(topic, this);
-    }
-
-    // Until the inbox takes them, nothing given is lost: what the inventory cannot hold is dropped at the player.
-    private static void GiveToInventory(Dictionary<ItemBase, int> rewards)
-    {
-        var factory = ItemHolderFactory.GetInstance();
-        foreach (var (item, amount) in rewards) PlayerItemsLeastForm.AddItemOrDrop(factory.CreateWithAmount(item, amount));
     }
 }

@@ -76,10 +76,13 @@ public sealed class PlayerExperienceControllerTests : IDisposable, IEventBusList
         Assert.Equal(1, _experience.GetLevelProgress());
     }
 
+    private static CraftProcess Crafted(int amount) =>
+        new(new CraftableItem(new ItemBase(JsonNode.Parse("""{ "names": ["test_tool"] }""")), new HandcraftProperties("test_tool", new JsonNode(JsonNodeKind.Object))) { Amount = amount });
+
     public static TheoryData<EventBusMessage, float, PlayerExpSource> Sources => new()
     {
         { new ResourceMiningMessage(ItemBase.NullItem, 7), 10.5f, PlayerExpSource.Mining },
-        { new EventBusMessage(Topic.CraftControllerEvents, EventBusNames.CraftControllerEvents.CraftFinished, new CraftProcess(4)), 12f, PlayerExpSource.Crafting },
+        { new EventBusMessage(Topic.CraftControllerEvents, EventBusNames.CraftControllerEvents.CraftFinished, Crafted(4)), 12f, PlayerExpSource.Crafting },
         { new KilledByPlayerMessage(), 3f, PlayerExpSource.Fight },
         { new QuestEventMessage(EventBusNames.QuestEvents.QuestDayTaskRewardCollected, new QuestDay(), new RewardTask(5)), 5f, PlayerExpSource.Quest },
     };
@@ -98,7 +101,7 @@ public sealed class PlayerExperienceControllerTests : IDisposable, IEventBusList
         new QuestEventMessage(EventBusNames.QuestEvents.QuestDayTaskRewardCollected, new QuestDay(), new RewardTask(0)),
         new QuestEventMessage(EventBusNames.QuestEvents.QuestDayTaskRewardCollected, new QuestDay(), new RewardTask(-4)),
         new QuestEventMessage(EventBusNames.QuestEvents.QuestDayTaskCompleted, new QuestDay(), new RewardTask(5)),
-        new EventBusMessage(Topic.CraftControllerEvents, EventBusNames.CraftControllerEvents.CraftControllerStateChange, new CraftProcess(4)),
+        new EventBusMessage(Topic.CraftControllerEvents, EventBusNames.CraftControllerEvents.CraftControllerStateChange, Crafted(4)),
         new EventBusMessage(Topic.OnResourceMining, "mined", 7),
     };
 

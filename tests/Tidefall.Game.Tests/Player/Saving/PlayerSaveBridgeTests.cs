@@ -22,6 +22,7 @@ public sealed class PlayerSaveBridgeTests : IDisposable
 
     public PlayerSaveBridgeTests()
     {
+        TestSecrets.Configure();
         GameClock.Freeze(Now);
         Log.MessageReceived += (message, _, type) => _logged.Add((type, message));
         _ = new GameDataCatalogue(_data.Load(DataFixture.ShippedFiles()));

@@ -24,6 +24,7 @@ public sealed class PlayerRespawnControllerTests : IDisposable, IEventBusListene
 
     public PlayerRespawnControllerTests()
     {
+        TestSecrets.Configure();
         GameClock.Freeze(Start);
         Localization.Use(LocalizationTable.Parse("KEY,English\nrespawn_time_info,Respawn in {0} s\ncant_respawn_here,Not here\n", "Localization.csv"));
         _level = new SceneObject("LevelManager").AddComponent<LevelManager>();
