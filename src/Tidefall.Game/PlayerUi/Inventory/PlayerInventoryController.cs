@@ -20,14 +20,6 @@ public sealed class PlayerInventoryController
 
     public ItemUseController ItemUseController { get; }
 
-    /// <summary>Every item the player carries, taken out of the slots (a death drops them in a bag).</summary>
-    public List<ItemHolder> TakeAll()
-    {
-        var holders = PlayerInventory.GetItemHolders();
-        PlayerInventory.ClearAllSlots();
-        return holders;
-    }
-
     public DropToGroundSlot DropToGroundSlot { get; } = new();
 
     public void SetNewGameItems() => PlayerInventory.InitNewGame();
