@@ -1,5 +1,4 @@
 using Tidefall.Game.Core.Json;
-using Tidefall.Game.Items;
 using Tidefall.Game.World.Global;
 
 namespace Tidefall.Game.PlayerUi.Inventory;
