@@ -1,6 +1,7 @@
 using Tidefall.Game.Items;
 using Tidefall.Game.Level;
 using Tidefall.Game.PlayerUi;
+using Tidefall.Game.PlayerUi.Help;
 using Tidefall.Game.PlayerUi.Crafting;
 using Tidefall.Game.PlayerUi.Inventory;
 using Tidefall.Game.Saving;
