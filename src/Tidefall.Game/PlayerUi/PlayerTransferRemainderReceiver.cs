@@ -2,7 +2,7 @@ using System.Numerics;
 using Tidefall.Game.Entities;
 using Tidefall.Game.Items;
 using Tidefall.Game.PlayerUi.Inventory;
-using Tidefall.Game.World;
+using Tidefall.Game.World.WorldItems;
 using Tidefall.Host.Logging;
 
 namespace Tidefall.Game.PlayerUi;

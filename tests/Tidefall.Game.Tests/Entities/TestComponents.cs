@@ -15,7 +15,7 @@ public static class Journal
 
 public sealed class JournalData : EntityDataComponent
 {
-    public const string RecordType = "health_data_save_model";
+    public const string RecordType = "turret_data_save_model";
 
     [TemplateField]
     public string Tag { get; private set; } = "";

@@ -5,6 +5,7 @@ using Tidefall.Game.Items;
 using Tidefall.Game.Level;
 using Tidefall.Game.PlayerUi.Inventory;
 using Tidefall.Game.World;
+using Tidefall.Game.World.WorldItems;
 using Tidefall.Game.World.Global;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;

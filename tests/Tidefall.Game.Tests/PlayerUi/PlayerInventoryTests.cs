@@ -45,7 +45,7 @@ public sealed class PlayerInventoryTests : IDisposable
         Inventory.AddItemOrDrop(PlayerBed.Item("rope"), 12);
 
         Assert.Equal(["rope:12"], _bed.Drops());
-        var drop = (Tidefall.Game.World.SpawnWorldItemByItemBaseMessage)_bed.Bus.Messages.Last().Payload!;
+        var drop = (Tidefall.Game.World.WorldItems.SpawnWorldItemByItemBaseMessage)_bed.Bus.Messages.Last().Payload!;
         Assert.Equal(new System.Numerics.Vector3(1, 0, 3), drop.Position);
     }
 

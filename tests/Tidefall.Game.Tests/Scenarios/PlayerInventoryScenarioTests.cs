@@ -1,12 +1,13 @@
 using Tidefall.Game.Items;
 using Tidefall.Game.Level;
 using Tidefall.Game.PlayerUi;
-using Tidefall.Game.PlayerUi.Help;
 using Tidefall.Game.PlayerUi.Crafting;
+using Tidefall.Game.PlayerUi.Help;
 using Tidefall.Game.PlayerUi.Inventory;
 using Tidefall.Game.Saving;
 using Tidefall.Game.Tests.Items;
 using Tidefall.Game.World;
+using Tidefall.Game.World.WorldItems;
 using Tidefall.Host.Timing;
 
 namespace Tidefall.Game.Tests.Scenarios;

@@ -6,7 +6,7 @@ using Tidefall.Game.Level;
 using Tidefall.Game.PlayerUi;
 using Tidefall.Game.Tests.Items;
 using Tidefall.Game.Ui.Effects;
-using Tidefall.Game.World;
+using Tidefall.Game.World.WorldItems;
 using Tidefall.Host.Timing;
 
 namespace Tidefall.Game.Tests.Scenarios;

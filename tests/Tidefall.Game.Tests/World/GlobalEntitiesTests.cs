@@ -100,7 +100,7 @@ public sealed class GlobalEntitiesTests : IDisposable
     public void A_bag_of_an_unknown_scene_is_skipped_and_a_full_death_grows_the_bag()
     {
         var record = new GameWorldSaveModel();
-        record.PlayerBags.Add(new Player.Saving.PlayerBagSaveModel { SceneName = "Nowhere", PlaceTime = Now });
+        record.PlayerBags.Add(new Tidefall.Game.Player.Saving.PlayerBagSaveModel { SceneName = "Nowhere", PlaceTime = Now });
         Bags.Load(record);
         Assert.Empty(Bags.Bags);
 

@@ -1,5 +1,5 @@
 using Tidefall.Game.Creatures;
-using Tidefall.Game.World;
+using Tidefall.Game.World.Resources;
 using Tidefall.Host;
 
 namespace Tidefall.Game.Core.Data;

@@ -13,6 +13,7 @@ using Tidefall.Game.Player;
 using Tidefall.Game.PlayerUi;
 using Tidefall.Game.Vehicles;
 using Tidefall.Game.World;
+using Tidefall.Game.World.Resources;
 
 namespace Tidefall.Game.Core.Data;
 

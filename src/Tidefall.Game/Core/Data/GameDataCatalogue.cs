@@ -11,6 +11,7 @@ using Tidefall.Game.Player;
 using Tidefall.Game.PlayerUi;
 using Tidefall.Game.Vehicles;
 using Tidefall.Game.World;
+using Tidefall.Game.World.Resources;
 using Tidefall.Host;
 
 namespace Tidefall.Game.Core.Data;

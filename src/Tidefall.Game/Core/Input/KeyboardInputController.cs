@@ -8,7 +8,8 @@ namespace Tidefall.Game.Core.Input;
 /// </summary>
 public sealed class KeyboardInputController(InputState input)
 {
-    private static readonly Key[] PressKeys = [Key.E, Key.F, Key.I, Key.Q, Key.P, Key.R, Key.Space];
+    private static readonly Key[] PressKeys =
+        [Key.E, Key.F, Key.I, Key.Q, Key.P, Key.R, Key.Space, Key.Alpha1, Key.Alpha2, Key.Alpha3, Key.Alpha4, Key.Alpha5];
     private static readonly Key[] HoldKeys = [Key.W, Key.S, Key.A, Key.D, Key.LeftShift];
 
     private readonly NullKeyboardReceiver _nullReceiver = new();

@@ -2,7 +2,7 @@ using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Items;
 using Tidefall.Game.PlayerUi;
-using Tidefall.Game.World;
+using Tidefall.Game.World.WorldItems;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Timing;
 

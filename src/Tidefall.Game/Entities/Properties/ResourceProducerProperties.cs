@@ -1,6 +1,6 @@
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
-using Tidefall.Game.World;
+using Tidefall.Game.World.Resources;
 using Tidefall.Host.Logging;
 
 namespace Tidefall.Game.Entities;

@@ -34,7 +34,7 @@ public static class SaveModelComponentFactory
         ("LocationRenewalDataComponentSaveModel", static () => new Level.Locations.LocationRenewalSaveModel()),
         ("rebel_base_save_model", null),
         ("GardenBedDataSaveModel", null),
-        ("health_data_save_model", null),
+        (Creatures.Health.HealthSaveModel.Type, static () => new Creatures.Health.HealthSaveModel()),
         (RenewableSaveModel.Type, static () => new RenewableSaveModel()),
         (InventoriesSaveModel.Type, static () => new InventoriesSaveModel()),
         (ConversionSaveModel.Type, static () => new ConversionSaveModel()),

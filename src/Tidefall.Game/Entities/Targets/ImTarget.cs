@@ -1,4 +1,4 @@
-using Tidefall.Game.Creatures;
+using Tidefall.Game.Creatures.Hits;
 using Tidefall.Host;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;

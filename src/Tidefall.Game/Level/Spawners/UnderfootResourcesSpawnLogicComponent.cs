@@ -2,7 +2,7 @@ using System.Numerics;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Items;
-using Tidefall.Game.World;
+using Tidefall.Game.World.WorldItems;
 using Tidefall.Host.Landscape;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Objects;
@@ -190,10 +190,15 @@ public sealed class UnderfootResourcesSpawnLogicComponent : LevelLogicPreplacedC
         var pool = SpawnData[key];
         pool.Available--;
         var holder = ItemHolderFactory.GetInstance().Create(pool.Item);
-        // Made at its place, so that it joins the cluster it lies in.
         var item = WorldItemsSpawnLogicComponent.CreateWorldItem(holder, point, new Vector3(0, GameRandom.Range(0, 360), 0));
-        if (item != null) SpawnedItems.Add(item);
-        else pool.Available++;
+        if (item == null)
+        {
+            pool.Available++;
+            return;
+        }
+        // Pick-ups go with the cluster they lie in, so those left behind do not pile up.
+        ClusterBoundWorldItem.Bind(item);
+        SpawnedItems.Add(item);
     }
 
     private Vector3 RandomPointAhead()

@@ -1,7 +1,7 @@
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.UiEvents;
 using Tidefall.Game.Items;
-using Tidefall.Game.World;
+using Tidefall.Game.World.WorldItems;
 
 namespace Tidefall.Game.PlayerUi.Inventory;
 

@@ -21,7 +21,7 @@ public sealed class SceneToolsTests : IDisposable
     {
     }
 
-    private sealed class Animator : Component
+    private sealed class FakeAnimator : Component
     {
     }
 
@@ -99,7 +99,7 @@ public sealed class SceneToolsTests : IDisposable
     {
         var root = new SceneObject("character");
         var helper = root.AddComponent<RagdollHelper>();
-        var animator = root.AddComponent<Animator>();
+        var animator = root.AddComponent<FakeAnimator>();
         var limb = new SceneObject("limb");
         limb.Transform.SetParent(root.Transform);
         Tidefall.Host.Physics.PhysicsWorld.Install(_host.Engine);

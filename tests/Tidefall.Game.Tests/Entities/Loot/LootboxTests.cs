@@ -4,7 +4,7 @@ using Tidefall.Game.Core.Json;
 using Tidefall.Game.Entities;
 using Tidefall.Game.Items;
 using Tidefall.Game.PlayerUi;
-using Tidefall.Game.World;
+using Tidefall.Game.World.WorldItems;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Timing;
 

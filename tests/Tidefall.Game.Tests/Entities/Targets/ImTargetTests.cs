@@ -1,4 +1,4 @@
-using Tidefall.Game.Creatures;
+using Tidefall.Game.Creatures.Hits;
 using Tidefall.Game.Entities;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Testing;
@@ -70,4 +70,16 @@ public sealed class TestHitable : Component, IHitable
     public bool Alive { get; private set; }
 
     bool IHitable.IsAlive => Alive;
+
+    public void Hit(HitMessage message)
+    {
+    }
+
+    public HitableMaterialType GetMaterialType() => HitableMaterialType.None;
+
+    public float GetMaxHealth() => 0;
+
+    public float GetHealth() => 0;
+
+    public bool ShowDamage() => false;
 }

@@ -118,7 +118,7 @@ public sealed class UnderfootResourcesSpawnerTests : IDisposable
         var spawner = Spawner();
         Walk(spawner, _player, new Vector3(0, 0, 11));
         var recycled = spawner.SpawnedItems.Single(i => i.ItemName == "stone");
-        recycled.OnClusterDeactivated();
+        recycled.Recycle();
         Assert.DoesNotContain(recycled, spawner.SpawnedItems);
         Assert.Equal(14, spawner.SpawnData["stone"].Available);
 

@@ -1,0 +1,3 @@
+namespace Tidefall.Game.Player.Commands;
+
+public sealed class PlaceCommand : PayloadlessCommand;

@@ -1,0 +1,8 @@
+namespace Tidefall.Game.Player.Hands;
+
+public enum EmptyHandsAnimations
+{
+    Idle,
+    Attack,
+    Run,
+}

@@ -1,0 +1,10 @@
+namespace Tidefall.Game.Player.Hands;
+
+public enum FishingRodHandsAnimations
+{
+    BaseIdle,
+    Pull,
+    Show,
+    Run,
+    FishBite,
+}

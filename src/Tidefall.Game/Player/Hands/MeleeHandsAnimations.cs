@@ -1,0 +1,9 @@
+namespace Tidefall.Game.Player.Hands;
+
+public enum MeleeHandsAnimations
+{
+    Idle,
+    Attack,
+    Run,
+    Show,
+}

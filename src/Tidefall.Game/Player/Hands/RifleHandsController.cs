@@ -1,0 +1,14 @@
+namespace Tidefall.Game.Player.Hands;
+
+public sealed class RifleHandsController : FireWeaponHandsController
+{
+    public override string GetTriggerName(FireWeaponHandsAnimations animation) => animation switch
+    {
+        FireWeaponHandsAnimations.Idle => "Idle",
+        FireWeaponHandsAnimations.Attack => "Attack",
+        FireWeaponHandsAnimations.Reload => "Reload",
+        FireWeaponHandsAnimations.Run => "Run",
+        FireWeaponHandsAnimations.Aim => "Aim",
+        _ => "",
+    };
+}

@@ -1,0 +1,7 @@
+namespace Tidefall.Game.World.Resources;
+
+public enum ResourceProducerVfx
+{
+    Mine = 0,
+    Destroy = 1,
+}

@@ -1,0 +1,106 @@
+using System.Numerics;
+using Tidefall.Game.Core.Events;
+using Tidefall.Game.Core.Pooling;
+using Tidefall.Game.Entities;
+using Tidefall.Game.Items;
+using Tidefall.Game.Level;
+using Tidefall.Host.Localization;
+using Tidefall.Host.Objects;
+using Tidefall.Host.Physics;
+
+namespace Tidefall.Game.World.WorldItems;
+
+/// <summary>
+/// An item lying loose in a level. It measures its distance to the player once a second and offers itself for
+/// pick-up when close; it is pooled under its item's name.
+/// </summary>
+public sealed class WorldItem : Component, IPoolable, IEntityInteractable, IFrameUpdate
+{
+    public const float DistanceCheckInterval = 1f;
+    public const float SqrPickUpDistance = 20f;
+
+    /// <summary>The layer of world-item objects, and the player's, which does not collide with it.</summary>
+    public const int Layer = 13;
+    public const int PlayerLayer = 0;
+
+    private float _timer;
+    private bool _bound;
+
+    static WorldItem() => Tidefall.Host.StaticReset.Register(static () => NearItemPicker = null);
+
+    /// <summary>The player's near-item tracker while a player is in the level.</summary>
+    public static INearWorldItemPicker? NearItemPicker { get; set; }
+
+    public ItemHolder ItemHolder { get; private set; } = ItemHolder.NullHolder;
+
+    /// <summary>The item's name, which is also the pool key.</summary>
+    public string PoolKey { get; private set; } = "";
+
+    public string ItemName => PoolKey;
+
+    public float SqrDistanceToPlayer { get; set; } = float.MaxValue;
+
+    /// <summary>Set by the grabbing code while the player carries the item.</summary>
+    public bool IsHeld { get; set; }
+
+    /// <summary>Where <see cref="Release"/> puts the item back; none is the scene root.</summary>
+    public Transform? HomeParent { get; set; }
+
+    public Rigidbody? GetRigidbody() => GetComponent<Rigidbody>();
+
+    public void Bind(ItemHolder holder)
+    {
+        ItemHolder = holder;
+        PoolKey = holder.GetItem().GetName();
+        _timer = DistanceCheckInterval;
+        _bound = true;
+    }
+
+    public void OnFrame()
+    {
+        if (!_bound || LevelManager.Instance?.Player == null) return;
+        _timer -= Engine.Time.DeltaTime;
+        if (_timer <= 0) UpdateDistanceToPlayer();
+    }
+
+    public void UpdateDistanceToPlayer()
+    {
+        _timer = DistanceCheckInterval;
+        if (!SceneObject.ActiveInHierarchy || LevelManager.Instance?.Player is not { } player) return;
+        SqrDistanceToPlayer = Vector3.DistanceSquared(player.Position, Transform.Position);
+        if (SqrDistanceToPlayer < SqrPickUpDistance) NearItemPicker?.OnItemNear(this);
+    }
+
+    public void Interact(Component? playerView) => NearItemPicker?.PickUpTapped(this);
+
+    /// <summary>Back where the player found it after being carried.</summary>
+    public void Release()
+    {
+        Transform.SetParent(HomeParent, keepWorldPose: true);
+        if (GetRigidbody() is { } body) body.IsKinematic = false;
+        if (GetComponent<Collider>() is { } collider) collider.Enabled = true;
+        IsHeld = false;
+    }
+
+    public void Recycle() =>
+        EventBusController.GetInstance().Publish(new EventBusMessage(Topic.WorldItemEvents, EventBusNames.WorldItemEvents.RecycleWorldItem, this));
+
+    public string GetTargetName()
+    {
+        if (IsHeld || ItemHolder.IsNull || ItemHolder.GetItem().IsNull) return "";
+        return Localization.Get(ItemHolder.GetItem().CommonItemProperties.LocalizedName ?? "");
+    }
+
+    public void OnPushToPool()
+    {
+        ItemHolder = ItemHolder.NullHolder;
+        _bound = false;
+        SqrDistanceToPlayer = float.MaxValue;
+    }
+
+    public void OnPopFromPool()
+    {
+    }
+
+    public Transform GetTransform() => Transform;
+}

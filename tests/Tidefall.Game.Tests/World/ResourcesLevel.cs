@@ -1,0 +1,76 @@
+using System.Numerics;
+using Tidefall.Game.Core.Data;
+using Tidefall.Game.Core.Events;
+using Tidefall.Game.Core.Scenes;
+using Tidefall.Game.Entities;
+using Tidefall.Game.Items;
+using Tidefall.Game.Tests.Scenarios;
+using Tidefall.Host.Mathematics;
+using Tidefall.Host.Timing;
+using ItemInventory = Tidefall.Game.Items.Inventory;
+
+namespace Tidefall.Game.Tests.World;
+
+/// <summary>
+/// The test level on the shipped content with a frozen real-time clock, a player inventory of a few slots, seeded
+/// random numbers and the mining and world-item messages heard.
+/// </summary>
+public sealed class ResourcesLevel : IDisposable
+{
+    public static readonly DateTime Start = new(2030, 1, 1, 12, 0, 0, DateTimeKind.Utc);
+
+    public ResourcesLevel(int inventorySlots = 5)
+    {
+        Level = new LevelHost();
+        // After the host, whose set-up resets every static.
+        GameRandom.Seed(7);
+        GameClock.Freeze(Start);
+        Inventory = new ItemInventory(inventorySlots);
+        EntityGameplayServices.Current = new EntityGameplayServicesLeastForm { PlayerInventory = Inventory };
+        Level.Listen(Topic.NotificationEvents);
+        Level.Listen(Topic.OnResourceMining);
+        Level.Listen(Topic.RatingUpdate);
+        Level.Listen(Topic.FishingEvents);
+        Scene = GameDataCatalogue.Scenes.TryGetValue("TestLevel", out var scene) ? scene : LevelHost.AddScene("TestLevel");
+        Enter();
+    }
+
+    public LevelHost Level { get; }
+
+    public SceneData Scene { get; }
+
+    public ItemInventory Inventory { get; }
+
+    public EntityController Preplaced(string id) => Level.Registry.FindAll(e => e.UniqueId == id).Single();
+
+    public List<string> Names => Level.Messages.Select(m => m.Name ?? m.GetType().Name).ToList();
+
+    /// <summary>Saves, leaves, moves the clock on and enters the level again.</summary>
+    public void Revisit(TimeSpan later)
+    {
+        Level.SaveAndReload();
+        Level.Manager.LeaveScene();
+        GameClock.Freeze(GameClock.UtcNow + later);
+        Enter();
+    }
+
+    /// <summary>Enters the level; only what happens after counts as heard.</summary>
+    private void Enter()
+    {
+        Level.Enter(Scene);
+        // The first level tick finds the player's cluster and shows what stands near it.
+        Level.Tick(1);
+        Level.Messages.Clear();
+        Level.Published.Clear();
+    }
+
+    public void MovePlayer(Vector3 position) => Level.Manager.Player!.Position = position;
+
+    public static ItemHolder Holder(string name, int amount = 1) => ItemHolderFactory.GetInstance().CreateByName(name, amount);
+
+    public void Dispose()
+    {
+        Level.Dispose();
+        GameClock.Reset();
+    }
+}
