@@ -5,12 +5,14 @@ namespace Tidefall.Bench;
 internal static class Program
 {
     /// <summary>
-    /// "render" times frames in the game window, "boot [GAME...]" times start-up to the menu as whole processes;
+    /// "render" times frames in the game window, "render-player" the player's cameras on the island, "boot [GAME...]"
+    /// times start-up to the menu as whole processes;
     /// anything else goes to BenchmarkDotNet.
     /// </summary>
     private static int Main(string[] args)
     {
         if (args is ["render"]) return RenderTiming.Run();
+        if (args is ["render-player"]) return PlayerRenderTiming.Run();
         if (args is ["boot", .. var games]) return BootTiming.Run(games);
         if (args is [BootTiming.WindowProbeArgument]) return BootTiming.WindowProbe();
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -118,6 +118,7 @@ public sealed class RaylibBackend : IHostBackend
         input.ScreenDpi = 96f * Raylib_cs.Raylib.GetWindowScaleDPI().X;
         _rumble?.Update(engine.Time.UnscaledDeltaTime);
         _script?.Poll(input, engine.Time.UnscaledTime);
+        RaylibInput.ApplyCursorCapture(input.CursorCaptured);
     }
 
     /// <summary>
@@ -135,8 +136,9 @@ public sealed class RaylibBackend : IHostBackend
             Raylib_cs.Raylib.EndDrawing();
         }
         engine.Input.BeginFrame();
-        // Ending the drawing polled the devices; a hidden window is polled by the wait alone.
-        if (!hidden) RaylibInput.Poll(engine.Input, _rawClicks);
+        // Ending the drawing polled the devices; a hidden window is polled by the wait alone. A script stands in
+        // for the devices: read as well, they would let go of its held keys every frame.
+        if (!hidden && _script == null) RaylibInput.Poll(engine.Input, _rawClicks);
         _pacer.WaitForNextFrame(hidden ? HiddenFrameRate : engine.FrameCap, _pollDevices);
     }
 
@@ -156,7 +158,7 @@ public sealed class RaylibBackend : IHostBackend
     private void PollDevices()
     {
         Raylib_cs.Raylib.PollInputEvents();
-        RaylibInput.Poll(_engine!.Input, _rawClicks);
+        if (_script == null) RaylibInput.Poll(_engine!.Input, _rawClicks);
     }
 
     /// <summary>Draws the last frame again and saves it before it is shown, so the image is exactly what was drawn.</summary>

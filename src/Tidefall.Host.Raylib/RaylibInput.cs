@@ -34,6 +34,8 @@ internal static class RaylibInput
 
     private static readonly StringBuilder Typed = new();
 
+    private static bool _cursorCaptured;
+
     /// <summary>
     /// Adds what the devices did since the last poll. Keys come from raylib's queue of presses as well as from their
     /// state, so a tap that went down and up within one poll still counts as pressed and released; mouse clicks
@@ -65,6 +67,15 @@ internal static class RaylibInput
             var v = pad ? Raylib_cs.Raylib.GetGamepadAxisMovement(0, axis) * sign : 0f;
             state.SetAxis(name, MathF.Abs(v) < GamepadDeadZone ? 0f : v);
         }
+    }
+
+    // A locked cursor keeps reporting a moving virtual position, so the game's mouse delta stays right.
+    public static void ApplyCursorCapture(bool captured)
+    {
+        if (captured == _cursorCaptured) return;
+        _cursorCaptured = captured;
+        if (captured) Raylib_cs.Raylib.DisableCursor();
+        else Raylib_cs.Raylib.EnableCursor();
     }
 
     private static (HostKey, KeyboardKey)[] BuildKeys()

@@ -37,6 +37,12 @@ public sealed class InputState
     /// <summary>Wheel movement this frame; positive is away from the user.</summary>
     public float MouseWheel { get; private set; }
 
+    /// <summary>
+    /// Asks the backend to hide and lock the pointer to the window; it then reports only movement in
+    /// <see cref="MouseDelta"/>. The game sets it; the headless backend ignores it.
+    /// </summary>
+    public bool CursorCaptured { get; set; }
+
     /// <summary>Screen size in pixels, as the backend last reported it.</summary>
     public Vector2 ScreenSize { get; set; } = new(1280, 720);
 

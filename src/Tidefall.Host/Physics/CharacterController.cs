@@ -79,7 +79,8 @@ public sealed class CharacterController : Collider
 
             var down = lifted + fall + snap;
             var moved = Sweep(world, pos, -Vector3.UnitY, down, out var ground);
-            if (ground && ground.Hit.Normal.Y < cosLimit && horizontal.LengthSquared() > 1e-12f && pos != beforeSides)
+            // Only a step up onto steep ground is refused; the rim of an edge being walked off is no step.
+            if (ground && ground.Hit.Normal.Y < cosLimit && horizontal.LengthSquared() > 1e-12f && pos != beforeSides && pos.Y - moved > start.Y + 1e-4f)
             {
                 // Landing on ground too steep to stand on: the step up was onto a slope we may not climb.
                 pos = new Vector3(start.X, start.Y, start.Z);

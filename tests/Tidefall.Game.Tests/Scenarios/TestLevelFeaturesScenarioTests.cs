@@ -10,7 +10,7 @@ using Tidefall.Game.Level.Doors;
 using Tidefall.Game.Level.Locations;
 using Tidefall.Game.Level.Spawners;
 using Tidefall.Game.Level.Teleports;
-using Tidefall.Game.Tests.Level.Teleports;
+using Tidefall.Game.Player.View;
 using Tidefall.Game.World;
 using Tidefall.Game.World.Travel;
 using Tidefall.Host.Objects;
@@ -60,14 +60,17 @@ public sealed class TestLevelFeaturesScenarioTests : IDisposable
         Assert.True(done(), "not reached within the frames");
     }
 
-    /// <summary>Enters the level (by travel when asked) with a player that tells whether it is frozen.</summary>
-    private TeleportTestPlayer Enter(bool byTravel = false)
+    /// <summary>Enters the level (by travel when asked) and gives its player view.</summary>
+    private PlayerViewController Enter(bool byTravel = false)
     {
         if (byTravel) _world.BeginTransition();
         _level.Enter(_scene);
         Assert.False(_world.IsInTransition());
-        return Player.SceneObject.AddComponent<TeleportTestPlayer>();
+        return Assert.IsType<PlayerViewController>(_level.Manager.PlayerView);
     }
+
+    /// <summary>A paused player view has its character collider off.</summary>
+    private static bool IsFrozen(PlayerViewController player) => !player.Movement!.GetCharacterController()!.Enabled;
 
     private void SaveLeaveAndWait(TimeSpan away)
     {
@@ -145,9 +148,9 @@ public sealed class TestLevelFeaturesScenarioTests : IDisposable
         from.FuelSlot!.SetItemHolder(ItemHolderFactory.GetInstance().CreateByName(TeleportTerminalLogicComponent.FuelItemName, 7));
         Assert.False(from.TryTeleport(1));
         Assert.True(from.TryTeleport(2));
-        Assert.True(player.IsFrozen);
+        Assert.True(IsFrozen(player));
         TickUntil(() => !from.IsTeleporting, 120);
-        Assert.False(player.IsFrozen);
+        Assert.False(IsFrozen(player));
         Assert.Equal(new Vector3(-60, 0, 38), Player.Position);
         Assert.Equal(to.TeleportPoint.Position, Player.Position);
         Assert.Equal(2, from.FuelSlot.GetItemHolder().GetAmount());

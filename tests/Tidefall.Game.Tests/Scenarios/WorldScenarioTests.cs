@@ -30,12 +30,15 @@ public sealed class WorldScenarioTests : IDisposable
         Assert.True(_boot.Host.StepUntil(() => LevelManager.Instance?.CurrentSceneData?.SceneName == scene && !World.IsInTransition(), 1200),
             $"{scene} did not load: " + string.Join(" | ", _boot.Errors));
 
+    /// <summary>The pose on the ground: the player view stands on the terrain where it lies above an authored point.</summary>
     private void AssertPose(Vector3 position, float yaw)
     {
         var player = World.PlayerEntity!;
-        Assert.Equal(position, player.LocalPosition);
+        Assert.Equal((position.X, position.Z), (player.LocalPosition.X, player.LocalPosition.Z));
+        var ground = Tidefall.Host.Landscape.Terrain.Active!.SampleHeight(position);
+        Assert.InRange(player.LocalPosition.Y, position.Y - 0.01f, MathF.Max(position.Y, ground) + 0.3f);
         Assert.Equal(yaw, player.LocalRotation.Y, 2);
-        Assert.Equal(position, LevelManager.Instance!.Player!.Position);
+        Assert.Equal(player.LocalPosition, LevelManager.Instance!.Player!.Position);
     }
 
     [Fact]

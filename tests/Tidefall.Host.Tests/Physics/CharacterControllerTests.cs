@@ -97,6 +97,20 @@ public sealed class CharacterControllerTests
     }
 
     [Fact]
+    public void Edges_AreWalkedOffNotStuckOnTheRim()
+    {
+        using var f = new PhysicsFixture();
+        f.Box("floor", new Vector3(0, -0.5f, 0), new Vector3(100, 1, 100));
+        f.Box("ledge", new Vector3(0, 2.5f, 0), new Vector3(2, 1, 2));
+        var c = Spawn(f, new Vector3(0, 3.05f, 0));
+        f.Steps(1);
+        Walk(f, c, 100);
+        var p = c.Transform.Position;
+        Assert.True(p.X > 4f, $"at {p}");
+        Assert.Equal(0f, p.Y, 0.05f);
+    }
+
+    [Fact]
     public void Character_RidesAMovingPlatformWhenParented()
     {
         using var f = new PhysicsFixture();

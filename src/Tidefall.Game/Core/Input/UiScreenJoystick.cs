@@ -32,6 +32,9 @@ public sealed class UiScreenJoystick : UiBaseWidgetView, ITouchInputReceiver, IE
     /// <summary>Screen pixels of finger travel per unit of look input.</summary>
     public float LookDivisor { get; private set; }
 
+    /// <summary>The look scale of the aiming weapons; 1 when not aiming.</summary>
+    public static float LookMultiplier => _lookMultiplier;
+
     /// <summary>Lowered by the aiming weapons while the player aims.</summary>
     public static void SetLookMultiplier(float multiplier) => _lookMultiplier = multiplier;
 
