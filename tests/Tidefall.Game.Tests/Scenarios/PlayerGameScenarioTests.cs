@@ -2,7 +2,7 @@ using System.Numerics;
 using Tidefall.Game.Core.Settings;
 using Tidefall.Game.Level;
 using Tidefall.Game.Player.View;
-using Tidefall.Game.PlayerUi;
+using Tidefall.Game.PlayerUi.Dialogs;
 using Tidefall.Game.PlayerUi.Help;
 using Tidefall.Game.World;
 using Tidefall.Host.Input;
@@ -168,7 +168,7 @@ public sealed class PlayerGameScenarioTests : IDisposable
         var respawn = LevelManager.Instance!.CurrentSceneData!.RespawnPosition;
         Assert.Equal(respawn.X, Player.Transform.Position.X, 0.01f);
         Assert.Equal(respawn.Z, Player.Transform.Position.Z, 0.01f);
-        var dialog = Assert.Single(_boot.Host.Engine.Objects.FindAll<AfterDeathDialog>());
+        var dialog = Assert.Single(_boot.Host.Engine.Objects.FindAll<UiAfterDeathDialog>());
         Assert.False(Player.InputHandler!.IsEnabled);
         dialog.Close();
         Frames(2);
@@ -179,7 +179,7 @@ public sealed class PlayerGameScenarioTests : IDisposable
         Assert.True(_boot.Host.StepUntil(() => LevelManager.Instance?.CurrentSceneData?.SceneName == "Bunker1Scene" && !World.IsInTransition(), 1200));
         Player.ContinueAfterDeath();
         Assert.Equal("PlayerBaseIsland", World.PendingTravel?.Place.Scene.SceneName);
-        Assert.Empty(_boot.Host.Engine.Objects.FindAll<AfterDeathDialog>());
+        Assert.Empty(_boot.Host.Engine.Objects.FindAll<UiAfterDeathDialog>());
         Assert.Empty(_boot.Errors);
     }
 
