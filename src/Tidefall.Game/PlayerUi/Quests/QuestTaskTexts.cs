@@ -26,6 +26,12 @@ public static class QuestTaskTexts
         return $"{Localization.Get(kind)} \"{item}\"";
     }
 
-    public static string GetProgressText(QuestTask task) =>
-        string.Format(CultureInfo.InvariantCulture, "{0} {1}/{2}", Localization.Get("ui-task_progress"), task.Progress, task.GetTargetAmount());
+    /// <summary>"Progress 3/6"; a localized text that is itself a "{0}/{1}" pattern is filled with the counts instead.</summary>
+    public static string GetProgressText(QuestTask task)
+    {
+        var label = Localization.Get("ui-task_progress");
+        return label.Contains("{0}", StringComparison.Ordinal)
+            ? string.Format(CultureInfo.InvariantCulture, label, task.Progress, task.GetTargetAmount())
+            : string.Format(CultureInfo.InvariantCulture, "{0} {1}/{2}", label, task.Progress, task.GetTargetAmount());
+    }
 }

@@ -92,7 +92,7 @@ public sealed class QuestViewsTests : IDisposable
         Assert.False(widget.SmallView.IsShown);
         Assert.Same(Quests.Days[0].Tasks[0], widget.FullView.ShownTask);
         Hold("wood", 3);
-        Assert.EndsWith("3/10", widget.FullView.TaskProgress.Text, StringComparison.Ordinal);
+        Assert.Equal("3/10", widget.FullView.TaskProgress.Text);
 
         Click(widget.FullView.OpenSmallDayQuestInfoViewButton);
         Assert.True(widget.SmallView.IsShown && !widget.FullView.IsShown);
