@@ -1,6 +1,5 @@
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Items;
-using Tidefall.Game.Level;
 using Tidefall.Game.PlayerUi.Crafting;
 using Tidefall.Game.PlayerUi.Crafting.Panel;
 using Tidefall.Game.PlayerUi.Help;
@@ -34,18 +33,10 @@ public sealed class QuestsAndCraftPanelScenarioTests : IDisposable
 
     private static void Click(SceneObject obj) => ((IUiPointerHandler)UiEventListener.Get(obj)).OnClick(null!);
 
-    private void NewGame()
-    {
-        _boot.Start();
-        GameBoot.Game.MainMenuController!.StartNewGame();
-        Assert.True(_boot.Host.StepUntil(() => LevelManager.Instance?.CurrentSceneData?.SceneName == "PlayerBaseIsland" && !World.IsInTransition(), 1200),
-            string.Join(" | ", _boot.Errors));
-    }
-
     [Fact]
     public void A_new_game_opens_the_help_and_ten_wood_complete_the_first_task_whose_reward_is_collected_once()
     {
-        NewGame();
+        _boot.StartNewGame();
         var help = Assert.Single(_boot.Host.Engine.Objects.FindAll<UiHelpPanel>());
         Assert.Equal(3, help.ItemViews.Count(v => v.SceneObject.ActiveSelf));
         Click(help.CloseButton!);
@@ -70,7 +61,7 @@ public sealed class QuestsAndCraftPanelScenarioTests : IDisposable
     [Fact]
     public void The_craft_panel_crafts_rope_with_its_countdown_and_a_skip_without_coins_opens_the_money_dialog()
     {
-        NewGame();
+        _boot.StartNewGame();
         var player = World.PlayerEntity!;
         player.Inventory.PlayerInventory.AddItemOrDrop(Item("fibers"), 4);
         var panel = (UiCraftPanel)DisplayManager.Instance!.OpenPanel("CraftPanel", null)!;

@@ -10,7 +10,9 @@ namespace Tidefall.Game.PlayerUi.Quests;
 /// <summary>The current day's current task on the HUD, redrawn on every task change.</summary>
 public sealed class UiFullDayQuestInfoHudView : UiBaseWidgetView, IEventBusListener
 {
-    private bool _subscribed;
+    private readonly QuestEventsSubscription _subscription;
+
+    public UiFullDayQuestInfoHudView() => _subscription = new QuestEventsSubscription(this);
 
     public UiSprite? TaskIcon { get; set; }
 
@@ -33,13 +35,13 @@ public sealed class UiFullDayQuestInfoHudView : UiBaseWidgetView, IEventBusListe
 
     protected override void OnShown()
     {
-        Subscribe(true);
+        _subscription.Set(true);
         Redraw();
     }
 
-    protected override void OnHide() => Subscribe(false);
+    protected override void OnHide() => _subscription.Set(false);
 
-    protected override void OnDestroyView() => Subscribe(false);
+    protected override void OnDestroyView() => _subscription.Set(false);
 
     public void OnEventBusMessage(EventBusMessage message)
     {
@@ -57,13 +59,5 @@ public sealed class UiFullDayQuestInfoHudView : UiBaseWidgetView, IEventBusListe
         }
         if (TaskTitle != null) TaskTitle.Text = QuestTaskTexts.GetTaskTitle(task);
         if (TaskProgress != null) TaskProgress.Text = task.IsCompleted() ? Localization.Get("ui-task_done") : QuestTaskTexts.GetProgressText(task);
-    }
-
-    private void Subscribe(bool on)
-    {
-        if (on == _subscribed) return;
-        _subscribed = on;
-        if (on) EventBusController.GetInstance().Subscribe(Topic.QuestEvents, this);
-        else EventBusController.GetInstance().Unsubscribe(Topic.QuestEvents, this);
     }
 }

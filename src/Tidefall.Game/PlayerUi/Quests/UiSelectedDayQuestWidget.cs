@@ -9,7 +9,9 @@ namespace Tidefall.Game.PlayerUi.Quests;
 /// <summary>The tasks of the selected day, uncollected first; it redraws whenever a task changes.</summary>
 public sealed class UiSelectedDayQuestWidget : UiBaseWidgetView, IEventBusListener
 {
-    private bool _subscribed;
+    private readonly QuestEventsSubscription _subscription;
+
+    public UiSelectedDayQuestWidget() => _subscription = new QuestEventsSubscription(this);
 
     public UiLabel? DayQuestTitle { get; set; }
 
@@ -30,13 +32,13 @@ public sealed class UiSelectedDayQuestWidget : UiBaseWidgetView, IEventBusListen
 
     protected override void OnShown()
     {
-        Subscribe(true);
+        _subscription.Set(true);
         Refresh();
     }
 
-    protected override void OnHide() => Subscribe(false);
+    protected override void OnHide() => _subscription.Set(false);
 
-    protected override void OnDestroyView() => Subscribe(false);
+    protected override void OnDestroyView() => _subscription.Set(false);
 
     public void OnEventBusMessage(EventBusMessage message)
     {
@@ -61,12 +63,4 @@ public sealed class UiSelectedDayQuestWidget : UiBaseWidgetView, IEventBusListen
     /// <summary>Uncollected tasks first, then the collected ones, each in day order.</summary>
     public static List<QuestTask> SortTasks(QuestDay day) =>
         [.. day.Tasks.Where(t => !t.RewardCollected), .. day.Tasks.Where(t => t.RewardCollected)];
-
-    private void Subscribe(bool on)
-    {
-        if (on == _subscribed) return;
-        _subscribed = on;
-        if (on) EventBusController.GetInstance().Subscribe(Topic.QuestEvents, this);
-        else EventBusController.GetInstance().Unsubscribe(Topic.QuestEvents, this);
-    }
 }

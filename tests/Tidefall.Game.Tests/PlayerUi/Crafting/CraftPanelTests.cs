@@ -1,7 +1,6 @@
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Ui;
 using Tidefall.Game.Items;
-using Tidefall.Game.Level;
 using Tidefall.Game.PlayerUi.Crafting;
 using Tidefall.Game.PlayerUi.Crafting.Panel;
 using Tidefall.Game.Tests.Scenarios;
@@ -24,9 +23,7 @@ public sealed class CraftPanelTests : IDisposable
     public CraftPanelTests()
     {
         GameClock.Freeze(new DateTime(2030, 6, 1, 12, 0, 0, DateTimeKind.Utc));
-        _boot.Start();
-        GameBoot.Game.MainMenuController!.StartNewGame();
-        Assert.True(_boot.Host.StepUntil(() => LevelManager.Instance?.CurrentSceneData?.SceneName == "PlayerBaseIsland" && !GlobalWorldController.Instance!.IsInTransition(), 1200));
+        _boot.StartNewGame();
         _panel = (UiCraftPanel)DisplayManager.Instance!.OpenPanel("CraftPanel", null)!;
         _boot.Host.Step();
     }

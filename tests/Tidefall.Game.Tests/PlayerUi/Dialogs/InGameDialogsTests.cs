@@ -1,8 +1,6 @@
-using Tidefall.Game.Level;
 using Tidefall.Game.PlayerUi.Dialogs;
 using Tidefall.Game.Tests.Scenarios;
 using Tidefall.Game.Ui;
-using Tidefall.Game.World;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Ui;
 
@@ -16,9 +14,7 @@ public sealed class InGameDialogsTests : IDisposable
 
     public InGameDialogsTests()
     {
-        _boot.Start();
-        GameBoot.Game.MainMenuController!.StartNewGame();
-        Assert.True(_boot.Host.StepUntil(() => LevelManager.Instance?.CurrentSceneData?.SceneName == "PlayerBaseIsland" && !GlobalWorldController.Instance!.IsInTransition(), 1200));
+        _boot.StartNewGame();
     }
 
     public void Dispose() => _boot.Dispose();

@@ -1,5 +1,4 @@
 using Tidefall.Game.Items;
-using Tidefall.Game.Level;
 using Tidefall.Game.PlayerUi.Quests;
 using Tidefall.Game.Tests.Scenarios;
 using Tidefall.Game.Ui;
@@ -18,9 +17,7 @@ public sealed class QuestViewsTests : IDisposable
 
     public QuestViewsTests()
     {
-        _boot.Start();
-        GameBoot.Game.MainMenuController!.StartNewGame();
-        Assert.True(_boot.Host.StepUntil(() => LevelManager.Instance?.CurrentSceneData?.SceneName == "PlayerBaseIsland" && !GlobalWorldController.Instance!.IsInTransition(), 1200));
+        _boot.StartNewGame();
     }
 
     public void Dispose() => _boot.Dispose();
