@@ -9,7 +9,6 @@ using Tidefall.Game.World;
 using Tidefall.Game.World.Global;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Platform;
 using Tidefall.Host.Testing;
 
 namespace Tidefall.Bench;
@@ -66,38 +65,19 @@ public class WorldTickBenchmark
 [SimpleJob(launchCount: 1, warmupCount: 1, iterationCount: 5, invocationCount: 1)]
 public class NewGameBenchmark
 {
-    private readonly List<string> _errors = [];
-    private HeadlessHost _host = null!;
+    private GameBenchHost _game = null!;
 
     [GlobalSetup]
-    public void Setup()
-    {
-        Log.ConsoleVerbose = false;
-        Log.MessageReceived += (message, _, type) =>
-        {
-            if (type is LogType.Error or LogType.Exception) _errors.Add(message);
-        };
-        var root = WorldBenchmarkContent.RepoRoot();
-        _host = HeadlessHost.FromFolder(Path.Combine(root, "content"));
-        var archive = Path.Combine(_host.DataDirectory, "data_ref");
-        var password = InstallationSettings.Load(Path.Combine(root, InstallationSettings.RelativePath)).ArchivePassword;
-        File.WriteAllBytes(archive, DataArchivePacker.Pack(Path.Combine(root, "content", "data"), password));
-        GameInstallation.ArchivePath = archive;
-        GameInstallation.SettingsPath = Path.Combine(root, InstallationSettings.RelativePath);
-        HostServices.Install(_host.Engine);
-        _host.Engine.ComponentTypes.RegisterAssembly(typeof(GameManager).Assembly);
-        _host.Engine.Scenes.LoadScene("CoreScene");
-        WaitForMenu();
-    }
+    public void Setup() => _game = new GameBenchHost();
 
     [GlobalCleanup]
-    public void Cleanup() => _host.Dispose();
+    public void Cleanup() => _game.Dispose();
 
     [IterationCleanup]
     public void BackToMenu()
     {
         GameManager.Instance!.MainMenuController!.ReturnToMainMenu();
-        WaitForMenu();
+        _game.WaitForMenu();
     }
 
     /// <summary>
@@ -108,13 +88,7 @@ public class NewGameBenchmark
     public bool NewGameToLoadedIsland()
     {
         GameManager.Instance!.MainMenuController!.StartNewGame();
-        return _host.StepUntil(() => LevelManager.Instance?.CurrentSceneData?.SceneName == "PlayerBaseIsland", 5000, 1 / 60f);
-    }
-
-    private void WaitForMenu()
-    {
-        if (!_host.StepUntil(() => GameManager.Instance?.MainMenuController is { MainMenuLoaded: true, IsBusy: false }, 5000, 1 / 60f))
-            throw new InvalidOperationException("the main menu did not load: " + string.Join(" | ", _errors));
+        return _game.Host.StepUntil(() => LevelManager.Instance?.CurrentSceneData?.SceneName == "PlayerBaseIsland", 5000, 1 / 60f);
     }
 }
 

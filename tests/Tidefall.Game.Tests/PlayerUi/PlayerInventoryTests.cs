@@ -3,7 +3,6 @@ using Tidefall.Game.Core.Json;
 using Tidefall.Game.Items;
 using Tidefall.Game.PlayerUi.Inventory;
 using Tidefall.Game.Tests.Items;
-using Tidefall.Game.World.WorldItems;
 
 namespace Tidefall.Game.Tests.PlayerUi;
 
@@ -46,7 +45,7 @@ public sealed class PlayerInventoryTests : IDisposable
         Inventory.AddItemOrDrop(PlayerBed.Item("rope"), 12);
 
         Assert.Equal(["rope:12"], _bed.Drops());
-        var drop = (SpawnWorldItemByItemBaseMessage)_bed.Bus.Messages.Last().Payload!;
+        var drop = (Tidefall.Game.World.WorldItems.SpawnWorldItemByItemBaseMessage)_bed.Bus.Messages.Last().Payload!;
         Assert.Equal(new System.Numerics.Vector3(1, 0, 3), drop.Position);
     }
 

@@ -1,9 +1,9 @@
+using Tidefall.Game.PlayerUi.Help;
 using System.Numerics;
 using Tidefall.Game.Core.Settings;
 using Tidefall.Game.Frontend.InGame;
 using Tidefall.Game.Frontend.Menu;
 using Tidefall.Game.Level;
-using Tidefall.Game.PlayerUi;
 using Tidefall.Game.Ui;
 using Tidefall.Game.Ui.Buttons;
 using Tidefall.Game.World;

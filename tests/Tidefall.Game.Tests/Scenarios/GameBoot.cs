@@ -1,4 +1,6 @@
 using Tidefall.Game.Core.Startup;
+using Tidefall.Game.Level;
+using Tidefall.Game.World;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Platform;
 using Tidefall.Host.Testing;
@@ -43,6 +45,16 @@ public sealed class GameBoot : IDisposable
         var scenes = Host.Engine.Scenes;
         var loaded = Host.StepUntil(() => GameManager.Instance is { Initialized: true } && scenes.ActiveScene == "MainMenuScene" && !scenes.IsLoading, 300);
         Assert.True(loaded, "the main menu did not load: " + string.Join(" | ", Errors));
+        return this;
+    }
+
+    /// <summary>Starts, then a new game from the menu, run until the start island has loaded.</summary>
+    public GameBoot StartNewGame()
+    {
+        Start();
+        Game.MainMenuController!.StartNewGame();
+        var loaded = Host.StepUntil(() => LevelManager.Instance?.CurrentSceneData?.SceneName == "PlayerBaseIsland" && !GlobalWorldController.Instance!.IsInTransition(), 1200);
+        Assert.True(loaded, "the start island did not load: " + string.Join(" | ", Errors));
         return this;
     }
 

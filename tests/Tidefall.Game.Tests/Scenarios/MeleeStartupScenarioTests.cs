@@ -1,3 +1,4 @@
+using Tidefall.Game.PlayerUi.Help;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Creatures.Health;
 using Tidefall.Game.Entities;
@@ -5,7 +6,6 @@ using Tidefall.Game.Level;
 using Tidefall.Game.Player.Input;
 using Tidefall.Game.Player.View;
 using Tidefall.Game.Player.Weapons.Melee;
-using Tidefall.Game.PlayerUi;
 using Tidefall.Game.World;
 using Tidefall.Host.Input;
 using Tidefall.Host.Timing;

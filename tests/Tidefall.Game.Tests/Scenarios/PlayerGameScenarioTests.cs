@@ -6,6 +6,8 @@ using Tidefall.Game.Items;
 using Tidefall.Game.Level;
 using Tidefall.Game.Player.View;
 using Tidefall.Game.PlayerUi;
+using Tidefall.Game.PlayerUi.Dialogs;
+using Tidefall.Game.PlayerUi.Help;
 using Tidefall.Game.World;
 using Tidefall.Host.Input;
 using Tidefall.Host.Logging;
@@ -171,7 +173,7 @@ public sealed class PlayerGameScenarioTests : IDisposable
         var respawn = LevelManager.Instance!.CurrentSceneData!.RespawnPosition;
         Assert.Equal(respawn.X, Player.Transform.Position.X, 0.01f);
         Assert.Equal(respawn.Z, Player.Transform.Position.Z, 0.01f);
-        var dialog = Assert.Single(_boot.Host.Engine.Objects.FindAll<AfterDeathDialog>());
+        var dialog = Assert.Single(_boot.Host.Engine.Objects.FindAll<UiAfterDeathDialog>());
         Assert.False(Player.InputHandler!.IsEnabled);
         dialog.Close();
         Frames(2);
@@ -182,7 +184,7 @@ public sealed class PlayerGameScenarioTests : IDisposable
         Assert.True(_boot.Host.StepUntil(() => LevelManager.Instance?.CurrentSceneData?.SceneName == "Bunker1Scene" && !World.IsInTransition(), 1200));
         Player.ContinueAfterDeath();
         Assert.Equal("PlayerBaseIsland", World.PendingTravel?.Place.Scene.SceneName);
-        Assert.Empty(_boot.Host.Engine.Objects.FindAll<AfterDeathDialog>());
+        Assert.Empty(_boot.Host.Engine.Objects.FindAll<UiAfterDeathDialog>());
         Assert.Empty(_boot.Errors);
     }
 
@@ -239,7 +241,7 @@ public sealed class PlayerGameScenarioTests : IDisposable
         Frames(20);
         Assert.True(Player.Cameras!.CamerasRotationRoot!.LocalEulerAngles.X > 200f, "the view did not tilt up");
         Frames(60);
-        Assert.Single(_boot.Host.Engine.Objects.FindAll<AfterDeathDialog>());
+        Assert.Single(_boot.Host.Engine.Objects.FindAll<UiAfterDeathDialog>());
         Assert.True(((Tidefall.Game.Creatures.Hits.IHitable)Player).IsAlive);
         Assert.Empty(_boot.Errors);
     }
@@ -351,12 +353,12 @@ public sealed class PlayerGameScenarioTests : IDisposable
         Frames(10);
         Assert.False(income.IsShown);
 
-        // The panel keys reach the player's UI; the panels themselves come with their own features. Esc and the
-        // in-game options are played through in the front end's scenario.
-        Press(Key.I);
+        // C is the HUD's craft button. I, Esc and their panels are played through in the inventory screen's and
+        // the front end's scenarios.
         Press(Key.C);
-        Assert.True(Warned(ShippedLayouts.NotShippedMessage + PlayerViewUiComponent.InventoryPanelName));
-        Assert.True(Warned(ShippedLayouts.NotShippedMessage + PlayerViewUiComponent.CraftPanelName));
+        Assert.True(ui.CraftPanel is { IsAlive: true });
+        ui.CraftPanel.Close();
+        Frames(30);
 
         Player.ShowDamageFlash();
         Frames(8);

@@ -2,6 +2,7 @@ using Tidefall.Game.Items;
 using Tidefall.Game.Level;
 using Tidefall.Game.PlayerUi;
 using Tidefall.Game.PlayerUi.Crafting;
+using Tidefall.Game.PlayerUi.Help;
 using Tidefall.Game.PlayerUi.Inventory;
 using Tidefall.Game.Saving;
 using Tidefall.Game.Tests.Items;
@@ -102,7 +103,7 @@ public sealed class PlayerInventoryScenarioTests : IDisposable
 
         var player = LevelManager.Instance!.Player!;
         var dropped = _boot.Host.Engine.Objects.FindAll<WorldItem>().Where(w => w.ItemName == "stone").ToList();
-        Assert.Equal([20, 50, 50], dropped.Select(w => w.ItemHolder.GetAmount()));
+        Assert.Equal([50, 50, 20], dropped.Select(w => w.ItemHolder.GetAmount()).OrderDescending());
         Assert.All(dropped, w => Assert.Equal(player.Position + player.Forward, w.Transform.Position));
         Assert.Empty(_boot.Errors);
     }

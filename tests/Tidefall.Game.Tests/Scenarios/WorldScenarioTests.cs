@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tidefall.Game.Frontend;
 using Tidefall.Game.Level;
-using Tidefall.Game.PlayerUi;
+using Tidefall.Game.PlayerUi.Help;
 using Tidefall.Game.Saving;
 using Tidefall.Game.World;
 using Tidefall.Host.Timing;

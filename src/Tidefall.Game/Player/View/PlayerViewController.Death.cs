@@ -2,7 +2,7 @@ using Tidefall.Game.Core.Events;
 using Tidefall.Game.Items;
 using Tidefall.Game.Level;
 using Tidefall.Game.Level.Spawners;
-using Tidefall.Game.PlayerUi;
+using Tidefall.Game.PlayerUi.Dialogs;
 using Tidefall.Game.Ui;
 using Tidefall.Game.World;
 
@@ -68,7 +68,7 @@ public sealed partial class PlayerViewController
         if (place == null || world == null)
         {
             _globalPlayer?.Events.Notify(OnPlayerRespawnEvent, null, null);
-            DisplayManager.Instance?.OpenDialog(AfterDeathDialog.LayoutName, null);
+            DisplayManager.Instance?.OpenDialog(UiAfterDeathDialog.LayoutName, null);
             return;
         }
         var scene = place.Scene;

@@ -1,4 +1,5 @@
 using Tidefall.Game.Core.Events;
+using Tidefall.Game.Core.Json;
 using Tidefall.Game.PlayerUi;
 using Tidefall.Game.PlayerUi.Quests;
 using Tidefall.Host;
@@ -77,8 +78,8 @@ public sealed class EventBusControllerTests : IDisposable
         _bus.Subscribe(Topic.QuestEvents, listener);
         _bus.Subscribe(Topic.InventoryEvents, new Listener("inventory", _calls));
         var slot = new SceneObject("slot").AddComponent<ItemHolderSlotViewController>();
-        var day = new QuestDay();
-        var task = new QuestTask();
+        var day = new QuestDay(new QuestDayTemplate("day_1", JsonNode.Parse("{}")));
+        var task = new CollectQuestTask(new QuestTaskTemplate(JsonNode.Parse("""{"task_type":"collect"}""")));
 
         _bus.Publish(new ItemHolderSelectedMessage(slot));
         _bus.Publish(new QuestEventMessage(EventBusNames.QuestEvents.QuestDayTaskCompleted, day, task));

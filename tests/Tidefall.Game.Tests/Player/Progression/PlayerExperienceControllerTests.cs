@@ -84,7 +84,7 @@ public sealed class PlayerExperienceControllerTests : IDisposable, IEventBusList
         { new ResourceMiningMessage(ItemBase.NullItem, 7), 10.5f, PlayerExpSource.Mining },
         { new EventBusMessage(Topic.CraftControllerEvents, EventBusNames.CraftControllerEvents.CraftFinished, Crafted(4)), 12f, PlayerExpSource.Crafting },
         { new KilledByPlayerMessage(), 3f, PlayerExpSource.Fight },
-        { new QuestEventMessage(EventBusNames.QuestEvents.QuestDayTaskRewardCollected, new QuestDay(), new RewardTask(5)), 5f, PlayerExpSource.Quest },
+        { new QuestEventMessage(EventBusNames.QuestEvents.QuestDayTaskRewardCollected, new QuestDay(new QuestDayTemplate("day", JsonNode.Parse("{}"))), RewardTask(5)), 5f, PlayerExpSource.Quest },
     };
 
     [Theory]
@@ -98,9 +98,9 @@ public sealed class PlayerExperienceControllerTests : IDisposable, IEventBusList
 
     public static TheoryData<EventBusMessage> Ignored => new()
     {
-        new QuestEventMessage(EventBusNames.QuestEvents.QuestDayTaskRewardCollected, new QuestDay(), new RewardTask(0)),
-        new QuestEventMessage(EventBusNames.QuestEvents.QuestDayTaskRewardCollected, new QuestDay(), new RewardTask(-4)),
-        new QuestEventMessage(EventBusNames.QuestEvents.QuestDayTaskCompleted, new QuestDay(), new RewardTask(5)),
+        new QuestEventMessage(EventBusNames.QuestEvents.QuestDayTaskRewardCollected, new QuestDay(new QuestDayTemplate("day", JsonNode.Parse("{}"))), RewardTask(0)),
+        new QuestEventMessage(EventBusNames.QuestEvents.QuestDayTaskRewardCollected, new QuestDay(new QuestDayTemplate("day", JsonNode.Parse("{}"))), RewardTask(-4)),
+        new QuestEventMessage(EventBusNames.QuestEvents.QuestDayTaskCompleted, new QuestDay(new QuestDayTemplate("day", JsonNode.Parse("{}"))), RewardTask(5)),
         new EventBusMessage(Topic.CraftControllerEvents, EventBusNames.CraftControllerEvents.CraftControllerStateChange, Crafted(4)),
         new EventBusMessage(Topic.OnResourceMining, "mined", 7),
     };
@@ -179,8 +179,6 @@ public sealed class PlayerExperienceControllerTests : IDisposable, IEventBusList
         Assert.Equal(12.5f, _experience.Experience);
     }
 
-    private sealed class RewardTask(int experience) : QuestTask
-    {
-        public override int GetRewardExperience() => Math.Max(experience, 0);
-    }
+    private static QuestTask RewardTask(int experience) =>
+        new CollectQuestTask(new QuestTaskTemplate(JsonNode.Parse($$$"""{"task_type":"collect","reward":{"experience":{{{experience}}}}}""")));
 }

@@ -1,0 +1,7 @@
+namespace Tidefall.Game.PlayerUi.Crafting.Panel;
+
+public enum CraftPanelState
+{
+    CraftSettings = 0,
+    CraftInProgress = 1,
+}

@@ -1,0 +1,100 @@
+using System.Numerics;
+using Tidefall.Game.Core.Helpers;
+using Tidefall.Game.Ui.Views;
+using Tidefall.Game.World;
+using Tidefall.Host.Objects;
+using Tidefall.Host.Rendering;
+using Tidefall.Host.Ui;
+
+namespace Tidefall.Game.PlayerUi.Dialogs;
+
+/// <summary>
+/// "MapPanel" over the global map: for every island outside the map camera's view a marker on the panel's border,
+/// turned towards the island. An island behind the camera is first brought just in front of it, so its marker
+/// does not show on the mirrored side.
+/// </summary>
+public sealed class UiGlobalMapPanel : UiFullScreenPanelView
+{
+    public const float Margin = 60f;
+
+    public SceneObject? CloseButton { get; set; }
+
+    public float HalfWidth { get; private set; }
+
+    public float HalfHeight { get; private set; }
+
+    public float InsetHalfWidth { get; private set; }
+
+    public float InsetHalfHeight { get; private set; }
+
+    public float HalfDiagonal { get; private set; }
+
+    protected override void OnInit(IReadOnlyDictionary<string, object?>? parameters)
+    {
+        ComputeBounds();
+        if (CloseButton != null) UiEventListener.Get(CloseButton).Clicked += () => GlobalWorldController.Instance?.CloseGlobalMap();
+        Hide();
+    }
+
+    public void ComputeBounds()
+    {
+        if (Root.GetComponent<UiWidget>() is not { } widget) return;
+        var rect = widget.LocalRect;
+        HalfWidth = rect.Z;
+        HalfHeight = rect.W;
+        InsetHalfWidth = HalfWidth - Margin;
+        InsetHalfHeight = HalfHeight - Margin;
+        HalfDiagonal = MathF.Sqrt(InsetHalfWidth * InsetHalfWidth + InsetHalfHeight * InsetHalfHeight);
+    }
+
+    /// <summary>
+    /// Shows <paramref name="marker"/> on the border when the island at <paramref name="place"/> (of half width
+    /// <paramref name="placeHalfWidth"/>) is off screen, else hides it. Screen pixels are mapped onto the panel.
+    /// </summary>
+    public bool UpdateMarker(Vector3 place, float placeHalfWidth, Transform marker, Camera camera, Vector2 screenSize)
+    {
+        var s = ToPanel(camera.WorldToScreenPoint(ClampInFront(place, camera.Transform), screenSize), screenSize);
+        var t = ToPanel(camera.WorldToScreenPoint(ClampInFront(place - new Vector3(placeHalfWidth, 0, 0), camera.Transform), screenSize), screenSize);
+        var r = MathF.Abs(s.X - t.X);
+        var onScreen = -HalfWidth - r < s.X && s.X < HalfWidth + r && -HalfHeight - r < s.Y && s.Y < HalfHeight + r;
+        marker.SceneObject.SetActive(!onScreen);
+        if (!onScreen) PlaceMarker(s.X, s.Y, marker);
+        return !onScreen;
+    }
+
+    /// <summary>A point behind the camera moved to just in front of the camera's plane.</summary>
+    public static Vector3 ClampInFront(Vector3 point, Transform camera)
+    {
+        var v = point - camera.Position;
+        var forward = camera.Forward;
+        if (v.LengthSquared() < 1e-12f || Vector3.Dot(forward, Vector3.Normalize(v)) > 0) return point;
+        return camera.Position + v - forward * Vector3.Dot(forward, v) * 1.01f;
+    }
+
+    /// <summary>On the inset border in the island's direction, the marker's icon turned to point at it.</summary>
+    public void PlaceMarker(float x, float y, Transform marker)
+    {
+        var d = new Vector2(x, y);
+        d = d.LengthSquared() > 0 ? Vector2.Normalize(d) : Vector2.UnitY;
+        var a = d.X * HalfDiagonal;
+        var b = d.Y * HalfDiagonal;
+        if (MathF.Abs(a) > InsetHalfWidth)
+        {
+            var k = InsetHalfWidth / MathF.Abs(a);
+            (a, b) = (a * k, b * k);
+        }
+        else if (MathF.Abs(b) > InsetHalfHeight)
+        {
+            var k = InsetHalfHeight / MathF.Abs(b);
+            (a, b) = (a * k, b * k);
+        }
+        marker.LocalPosition = new Vector3(a, b, marker.LocalPosition.Z);
+        var angle = MathF.Acos(Math.Clamp(d.Y, -1f, 1f)) * 180f / MathF.PI;
+        if (d.X > 0) angle = -angle;
+        marker.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathUtils.WrapAngle(angle) * MathF.PI / 180f);
+    }
+
+    /// <summary>Screen pixels (from the top left) to panel units with the centre at the origin and y up.</summary>
+    private Vector2 ToPanel(Vector3 screen, Vector2 screenSize) =>
+        new((screen.X / screenSize.X - 0.5f) * 2f * HalfWidth, (0.5f - screen.Y / screenSize.Y) * 2f * HalfHeight);
+}

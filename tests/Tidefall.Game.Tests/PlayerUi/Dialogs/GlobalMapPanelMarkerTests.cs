@@ -1,0 +1,63 @@
+using System.Numerics;
+using Tidefall.Game.Core.Helpers;
+using Tidefall.Game.PlayerUi.Dialogs;
+using Tidefall.Host.Mathematics;
+using Tidefall.Host.Objects;
+using Tidefall.Host.Rendering;
+using Tidefall.Host.Testing;
+using Tidefall.Host.Ui;
+
+namespace Tidefall.Game.Tests.PlayerUi.Dialogs;
+
+[Collection(EngineCollection.Name)]
+public sealed class GlobalMapPanelMarkerTests : IDisposable
+{
+    private static readonly Vector2 Screen = new(1920, 1080);
+    private readonly HeadlessHost _host = HeadlessHost.Create();
+    private readonly UiGlobalMapPanel _panel;
+    private readonly Camera _camera;
+    private readonly Transform _marker;
+
+    public GlobalMapPanelMarkerTests()
+    {
+        var root = new SceneObject(_host.Engine, "MapPanel");
+        root.AddComponent<UiWidget>().SetDimensions(1920, 1080);
+        _panel = root.AddComponent<UiGlobalMapPanel>();
+        _panel.ComputeBounds();
+        _marker = new SceneObject(_host.Engine, "MapIslandMarker").Transform;
+        _marker.SetParent(root.Transform, keepWorldPose: false);
+        _camera = new SceneObject(_host.Engine, "MapCamera").AddComponent<Camera>();
+        _camera.FieldOfView = 60;
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private static float Angle(Transform t) => MathUtils.WrapAngle(Angles.ToEuler(t.LocalRotation).Z);
+
+    [Fact]
+    public void An_island_behind_the_tilted_map_camera_gets_a_border_marker_below_turned_to_it()
+    {
+        _camera.Transform.Position = new Vector3(0, 100, 0);
+        _camera.Transform.Rotation = Angles.Euler(new Vector3(45, 0, 0));
+
+        Assert.True(_panel.UpdateMarker(new Vector3(0, 0, -200), 10, _marker, _camera, Screen));
+        Assert.True(_marker.SceneObject.ActiveSelf);
+        Assert.Equal(-_panel.InsetHalfHeight, _marker.LocalPosition.Y, 2);
+        Assert.Equal(0, _marker.LocalPosition.X, 2);
+        Assert.Equal(180, MathF.Abs(Angle(_marker)), 1);
+    }
+
+    [Theory]
+    [InlineData(5, 30, false)]
+    [InlineData(5, 0.5, true)]
+    [InlineData(-40, 1, false)]
+    public void An_island_past_the_right_edge_has_a_marker_only_when_no_part_of_it_is_on_screen(float pastEdge, float halfWidth, bool marked)
+    {
+        var edge = MathF.Tan(30 * MathF.PI / 180) * (1920f / 1080f) * 100;
+        Assert.Equal(marked, _panel.UpdateMarker(new Vector3(edge + pastEdge, 0, 100), halfWidth, _marker, _camera, Screen));
+        Assert.Equal(marked, _marker.SceneObject.ActiveSelf);
+        if (!marked) return;
+        Assert.Equal(_panel.InsetHalfWidth, _marker.LocalPosition.X, 2);
+        Assert.Equal(-90, Angle(_marker), 1);
+    }
+}
