@@ -70,9 +70,6 @@ public sealed class WorldBed : IDisposable
         {
         }
 
-        public void CreateAmbientSounds(SceneData scene)
-        {
-        }
 
         public GameSaveModel GetWorldSaveModel() => new((string?)null);
 
@@ -90,17 +87,11 @@ public sealed class WorldBed : IDisposable
 
         public void EndTransition() => GlobalWorldController.Instance?.EndTransition();
 
-        public void TickAmbientSounds(float dt)
-        {
-        }
 
         public void TickNavMeshBuilder(float dt)
         {
         }
 
-        public void DisposeAmbientSounds()
-        {
-        }
 
         public void DestroyPlayer() => _least.DestroyPlayer();
 
