@@ -72,22 +72,7 @@ public class NewGameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        Log.ConsoleVerbose = false;
-        Log.MessageReceived += (message, _, type) =>
-        {
-            if (type is LogType.Error or LogType.Exception) _errors.Add(message);
-        };
-        var root = WorldBenchmarkContent.RepoRoot();
-        _host = HeadlessHost.FromFolder(Path.Combine(root, "content"));
-        var archive = Path.Combine(_host.DataDirectory, "data_ref");
-        var password = InstallationSettings.Load(Path.Combine(root, InstallationSettings.RelativePath)).ArchivePassword;
-        File.WriteAllBytes(archive, DataArchivePacker.Pack(Path.Combine(root, "content", "data"), password));
-        GameInstallation.ArchivePath = archive;
-        GameInstallation.SettingsPath = Path.Combine(root, InstallationSettings.RelativePath);
-        HostServices.Install(_host.Engine);
-        _host.Engine.ComponentTypes.RegisterAssembly(typeof(GameManager).Assembly);
-        _host.Engine.Scenes.LoadScene("CoreScene");
-        WaitForMenu();
+        _host = WorldBenchmarkContent.BootToMenu(_errors);
     }
 
     [GlobalCleanup]
@@ -111,15 +96,39 @@ public class NewGameBenchmark
         return _host.StepUntil(() => LevelManager.Instance?.CurrentSceneData?.SceneName == "PlayerBaseIsland", 5000, 1 / 60f);
     }
 
-    private void WaitForMenu()
-    {
-        if (!_host.StepUntil(() => GameManager.Instance?.MainMenuController is { MainMenuLoaded: true, IsBusy: false }, 5000, 1 / 60f))
-            throw new InvalidOperationException("the main menu did not load: " + string.Join(" | ", _errors));
-    }
+    private void WaitForMenu() => WorldBenchmarkContent.WaitForMenu(_host, _errors);
 }
 
 internal static class WorldBenchmarkContent
 {
+    /// <summary>The real start-up on the repository's content, up to the loaded main menu; errors are collected.</summary>
+    public static HeadlessHost BootToMenu(List<string> errors)
+    {
+        Log.ConsoleVerbose = false;
+        Log.MessageReceived += (message, _, type) =>
+        {
+            if (type is LogType.Error or LogType.Exception) errors.Add(message);
+        };
+        var root = RepoRoot();
+        var host = HeadlessHost.FromFolder(Path.Combine(root, "content"));
+        var archive = Path.Combine(host.DataDirectory, "data_ref");
+        var password = InstallationSettings.Load(Path.Combine(root, InstallationSettings.RelativePath)).ArchivePassword;
+        File.WriteAllBytes(archive, DataArchivePacker.Pack(Path.Combine(root, "content", "data"), password));
+        GameInstallation.ArchivePath = archive;
+        GameInstallation.SettingsPath = Path.Combine(root, InstallationSettings.RelativePath);
+        HostServices.Install(host.Engine);
+        host.Engine.ComponentTypes.RegisterAssembly(typeof(GameManager).Assembly);
+        host.Engine.Scenes.LoadScene("CoreScene");
+        WaitForMenu(host, errors);
+        return host;
+    }
+
+    public static void WaitForMenu(HeadlessHost host, List<string> errors)
+    {
+        if (!host.StepUntil(() => GameManager.Instance?.MainMenuController is { MainMenuLoaded: true, IsBusy: false }, 5000, 1 / 60f))
+            throw new InvalidOperationException("the main menu did not load: " + string.Join(" | ", errors));
+    }
+
     public static string RepoRoot()
     {
         var dir = new DirectoryInfo(AppContext.BaseDirectory);
