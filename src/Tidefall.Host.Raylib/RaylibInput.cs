@@ -88,6 +88,7 @@ internal static class RaylibInput
         [
             (HostKey.Space, KeyboardKey.Space), (HostKey.Enter, KeyboardKey.Enter), (HostKey.Escape, KeyboardKey.Escape),
             (HostKey.Tab, KeyboardKey.Tab), (HostKey.Backspace, KeyboardKey.Backspace), (HostKey.Delete, KeyboardKey.Delete),
+            (HostKey.PageUp, KeyboardKey.PageUp), (HostKey.PageDown, KeyboardKey.PageDown),
             (HostKey.LeftShift, KeyboardKey.LeftShift), (HostKey.RightShift, KeyboardKey.RightShift),
             (HostKey.LeftControl, KeyboardKey.LeftControl), (HostKey.RightControl, KeyboardKey.RightControl),
             (HostKey.LeftAlt, KeyboardKey.LeftAlt), (HostKey.RightAlt, KeyboardKey.RightAlt),

@@ -51,7 +51,7 @@ public sealed class LevelManager : Component, IEventBusListener
     public WorldAmbientSoundsManager? AmbientSounds { get; private set; }
 
     /// <summary>The record of the loaded level's scene, or null outside a level.</summary>
-    public SceneData? CurrentScene { get; private set; }
+    public SceneData? CurrentScene { get; internal set; }
 
     public SceneData? CurrentSceneData => CurrentScene;
 

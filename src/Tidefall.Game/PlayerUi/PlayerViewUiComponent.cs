@@ -1,63 +1,160 @@
-using Tidefall.Game.Entities;
+using Tidefall.Game.Core.Assets;
+using Tidefall.Game.Core.Events;
+using Tidefall.Game.Player.Commands;
 using Tidefall.Game.Player.Equipment;
+using Tidefall.Game.PlayerUi.Hud;
+using Tidefall.Game.PlayerUi.Notifications;
 using Tidefall.Game.Ui;
-using Tidefall.Game.Ui.Effects;
+using Tidefall.Game.Ui.Views;
 using Tidefall.Host.Objects;
 
 namespace Tidefall.Game.PlayerUi;
 
 /// <summary>
-/// The player's panels and HUD as the player view reaches them. Least form: there is no HUD yet, so the HUD calls do
-/// nothing; dialogs close, the damage flash plays and panels open the way the gameplay services open them today.
+/// The player's UI: the two HUD panels, the damage flash and the handles of the large panels the player opens.
+/// Every part of the game opens the player's panels through it, and it shows the level-up dialog when it is safe.
 /// </summary>
-public sealed class PlayerViewUiComponent : Component
+public sealed class PlayerViewUiComponent : Component, IEventBusListener
 {
-    private static readonly Dictionary<string, object?> NoParameters = [];
+    public const string PlayerHudPanelName = "PlayerHudPanel";
+    public const string CommonHudPanelName = "CommonHudPanel";
+    public const string ScreenEffectsPanelName = "PlayerScreenEffectsPanel";
+    public const string InventoryPanelName = "PlayerInventoryInteractionPanel";
+    public const string CraftPanelName = "CraftPanel";
+    public const string ShopPanelName = "IngameShopPanel";
+    public const string MapPanelName = "MapPanel";
+    public const string DayQuestPanelName = "DayQuestPanel";
+    public const string LevelUpDialogName = "LevelUpDialog";
+    public const string NewLevelParameter = "new_level";
+    /// <summary>The height of the column above the player that must hold no hostile target for a level-up dialog.</summary>
+    public const float LevelUpFreeSpace = 15f;
 
-    public string InteractiveHint { get; private set; } = "";
+    private bool _subscribed;
+    private SceneObject? _screenEffectsObject;
 
-    /// <summary>What the held item asks the HUD to show; kept until there is a HUD.</summary>
-    public PlayerHudMode HandsMode { get; private set; }
+    public UiPlayerHudPanel? PlayerHudPanel { get; private set; }
 
-    public void SetHandsMode(PlayerHudMode mode) => HandsMode = mode;
+    public UiCommonHudPanel? CommonHudPanel { get; private set; }
+
+    public UiScreenEffectsController? UiScreenEffectsController { get; private set; }
+
+    public UiBasePanelView? InventoryPanel { get; private set; }
+
+    public UiBasePanelView? CraftPanel { get; private set; }
+
+    public UiBasePanelView? ShopPanel { get; private set; }
+
+    public UiBasePanelView? MapPanel { get; private set; }
+
+    public UiBasePanelView? DayQuestPanel { get; private set; }
+
+    /// <summary>Whether a level-up may open its dialog now; the level's player view asks for free space.</summary>
+    public Func<bool>? IsSafeForDialog { get; set; }
+
+    public PlayerUiShortcuts? Shortcuts { get; private set; }
 
     public void Init()
     {
+        EventBusController.GetInstance().Subscribe(Topic.PlayerLevelUpdate, this);
+        _subscribed = true;
+        var display = DisplayManager.Instance;
+        // The screen fills the UI root, whose rectangle the panels stretch over; the screen object has none.
+        var screen = display?.GetCurrentScreen() == null ? null : display.UiRoot?.Transform;
+        PlayerHudPanel = display?.OpenPanel(PlayerHudPanelName, null) as UiPlayerHudPanel;
+        PlayerHudPanel?.AnchorTo(screen);
+        CommonHudPanel = display?.OpenPanel(CommonHudPanelName, null) as UiCommonHudPanel;
+        CommonHudPanel?.AnchorTo(screen);
+        // Without a screen (a player view in a bare test level) there is no UI to draw the flash on.
+        if (screen != null) _screenEffectsObject = AssetResourcesManager.InstantiateChild(display?.UiRoot?.SceneObject, ScreenEffectsPanelName);
+        UiScreenEffectsController = _screenEffectsObject?.GetComponent<UiScreenEffectsController>();
+        UiScreenEffectsController?.Init(screen);
+        Shortcuts = GetComponent<PlayerUiShortcuts>() ?? SceneObject.AddComponent<PlayerUiShortcuts>();
     }
+
+    /// <summary>The frame's desktop keys for the HUD's buttons.</summary>
+    public void Tick() => Shortcuts?.Tick(this);
 
     public void ShowHudPanels()
     {
+        PlayerHudPanel?.Show(null);
+        CommonHudPanel?.Show(null);
     }
 
     public void HideHudPanels()
     {
+        PlayerHudPanel?.Hide();
+        CommonHudPanel?.Hide();
     }
 
-    public void ShowInteractiveHint(string hint) => InteractiveHint = hint;
+    /// <summary>The last hint handed to the HUD.</summary>
+    public string InteractiveHint { get; private set; } = "";
 
-    public void PlayDamageFlash() => GetComponent<ScreenEffectsController>()?.PlayDamageEffect();
-
-    public void HideDialogs()
+    public void ShowInteractiveHint(string text)
     {
-        if (DisplayManager.Instance?.GetCurrentScreen() is not { } screen) return;
-        foreach (var dialog in screen.DialogViews.ToArray()) dialog.Close();
+        InteractiveHint = text;
+        PlayerHudPanel?.ShowInteractiveHint(text);
     }
 
-    /// <summary>No global map view yet: only the dialogs close.</summary>
+    public void SetInteractionProgress(float value) => PlayerHudPanel?.SetInteractionProgress(value);
+
+    public void HideInteractionIndicator(bool immediate) => PlayerHudPanel?.HideInteractionIndicator(immediate);
+
+    public void PlayDamageFlash() => UiScreenEffectsController?.PlayDamageFlash();
+
+    /// <summary>What the held item asks the HUD to show.</summary>
+    public void SetHandsMode(PlayerHudMode mode) => PlayerHudPanel?.SetHandsMode(mode);
+
+    /// <summary>There is no global map view yet, so only the panels hide.</summary>
     public void CloseMapAndDialogs() => HideDialogs();
 
-    public void OpenInventoryInteractionPanel(IReadOnlyDictionary<string, object?>? parameters) =>
-        EntityGameplayServices.Current.OpenInventoryInteractionPanel(parameters ?? NoParameters);
-
-    public void OpenCraftPanel()
+    /// <summary>Hides the large panels and keeps their handles, so the next open shows the same panel again.</summary>
+    public void HideDialogs()
     {
+        foreach (var panel in LargePanels())
+            if (panel is { IsAlive: true, IsShown: true }) panel.Hide();
     }
 
-    public void OpenShopPanel()
+    public void OpenInventoryInteractionPanel(IReadOnlyDictionary<string, object?>? parameters) =>
+        InventoryPanel = Open(InventoryPanelName, parameters) ?? InventoryPanel;
+
+    public void OpenCraftPanel() => CraftPanel = Open(CraftPanelName, null) ?? CraftPanel;
+
+    public void OpenShopPanel() => ShopPanel = Open(ShopPanelName, null) ?? ShopPanel;
+
+    public void OpenMapPanel() => MapPanel = Open(MapPanelName, null) ?? MapPanel;
+
+    public void OpenDayQuestPanel() => DayQuestPanel = Open(DayQuestPanelName, null) ?? DayQuestPanel;
+
+    public void OnEventBusMessage(EventBusMessage message)
     {
+        if (message is not PlayerLevelUpdateMessage levelUp) return;
+        if (!(IsSafeForDialog?.Invoke() ?? LevelPlayerView.Current?.IsSpaceFree(LevelUpFreeSpace) ?? false)) return;
+        ItemButtonCommands.Raise<ActionReleasedCommand>();
+        DisplayManager.Instance?.OpenDialog(LevelUpDialogName, new Dictionary<string, object?> { [NewLevelParameter] = levelUp.Level });
     }
 
     public void Shutdown()
     {
+        if (_subscribed) EventBusController.GetInstance().Unsubscribe(Topic.PlayerLevelUpdate, this);
+        _subscribed = false;
+        Close(PlayerHudPanel);
+        Close(CommonHudPanel);
+        PlayerHudPanel = null;
+        CommonHudPanel = null;
+        foreach (var panel in LargePanels()) Close(panel);
+        CraftPanel = InventoryPanel = MapPanel = ShopPanel = DayQuestPanel = null;
+        _screenEffectsObject?.Destroy();
+        _screenEffectsObject = null;
+        UiScreenEffectsController = null;
+    }
+
+    private UiBasePanelView?[] LargePanels() => [CraftPanel, InventoryPanel, MapPanel, ShopPanel, DayQuestPanel];
+
+    private UiBasePanelView? Open(string name, IReadOnlyDictionary<string, object?>? parameters) =>
+        ShippedLayouts.Has(name) ? DisplayManager.Instance?.OpenPanel(name, parameters) : null;
+
+    private static void Close(UiBaseRootView? view)
+    {
+        if (view is { IsAlive: true }) view.Close();
     }
 }

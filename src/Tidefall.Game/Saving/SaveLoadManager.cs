@@ -39,6 +39,9 @@ public sealed partial class SaveLoadManager : Component, IEventBusListener
     /// <summary>The world side of a save (player, world, wallet); null skips those steps.</summary>
     public IWorldSaveSource? WorldSource { get; set; }
 
+    /// <summary>Raised after each save of the running game, synchronous or in the background, for records kept elsewhere.</summary>
+    public event Action? GameSaved;
+
     private static SaveFilesStorage Store => SaveFilesStorage.GetInstance();
 
     private static string Password => SaveSecrets.SavePassword;
@@ -121,6 +124,7 @@ public sealed partial class SaveLoadManager : Component, IEventBusListener
         Store.WriteSync(fileName, model.ToJson(), Password);
         WorldSource?.SaveWalletIfChanged(true);
         WriteMetadata(fileName, LogoutTime(model), model.GameName);
+        GameSaved?.Invoke();
     }
 
     /// <summary>
@@ -135,6 +139,7 @@ public sealed partial class SaveLoadManager : Component, IEventBusListener
         var gameName = model.GameName;
         Store.WriteAsync(fileName, model.ToJson().Print(), Password, () => WriteMetadata(fileName, logout, gameName));
         WorldSource?.SaveWalletIfChanged(false);
+        GameSaved?.Invoke();
     }
 
     public void StartAutoSave(float seconds)
@@ -210,7 +215,7 @@ public sealed partial class SaveLoadManager : Component, IEventBusListener
         return true;
     }
 
-    private static long LogoutTime(GameSaveModel model) => model.PlayerSaveModel?.LogoutTsBinary ?? GameClock.UtcNow.ToBinary();
+    private static long LogoutTime(GameSaveModel model) => model.PlayerSaveModel?.LogoutTime.ToBinary() ?? GameClock.UtcNow.ToBinary();
 
     /// <summary>The deciphered file, "" when there is none; a damaged file is logged and throws, and stays on disk.</summary>
     private static string ReadText(string fileName) => ReadLogged(() => Store.Read(fileName, Password));

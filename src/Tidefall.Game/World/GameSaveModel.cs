@@ -32,7 +32,7 @@ public sealed class GameSaveModel
             return;
         }
         // A save lacking one of its records reads it empty, so a damaged part never stops the game from loading.
-        PlayerSaveModel = new PlayerSaveModel(Record(root, PlayerSaveModelKey));
+        PlayerSaveModel = PlayerSaveModel.FromJson(Record(root, PlayerSaveModelKey));
         AllScenesSaveModel = root.HasValue(AllScenesSaveModelKey) ? new AllScenesSaveModel(root.GetObject(AllScenesSaveModelKey)) : Missing(new AllScenesSaveModel(), AllScenesSaveModelKey);
         GameWorldSaveModel = new GameWorldSaveModel(Record(root, GameWorldSaveModelKey));
         GameName = root.GetString(GameNameKey, DefaultGameName) ?? DefaultGameName;

@@ -14,4 +14,7 @@ public enum Ease
     OutSine,
     InOutSine,
     OutBounce,
+
+    /// <summary>Overshoots the end a little and settles back.</summary>
+    OutBack,
 }

@@ -20,11 +20,19 @@ public static class Easing
             Ease.OutSine => MathF.Sin(t * MathF.PI / 2f),
             Ease.InOutSine => (1f - MathF.Cos(t * MathF.PI)) / 2f,
             Ease.OutBounce => OutBounce(t),
+            Ease.OutBack => OutBack(t),
             _ => t,
         };
     }
 
     private static float Cube(float x) => x * x * x;
+
+    private static float OutBack(float t)
+    {
+        const float c1 = 1.70158f;
+        const float c3 = c1 + 1f;
+        return 1f + c3 * Cube(t - 1f) + c1 * (t - 1f) * (t - 1f);
+    }
 
     private static float OutBounce(float t)
     {

@@ -82,11 +82,13 @@ public sealed class ArchiveCheckTests : IDisposable
         Edit(files, "SocialData.json", o => o.Remove("ratings"));
         Edit(files, "Paths.json", o => o.Remove("sounds"));
         Edit(files, "WorldTimeData.json", o => o["months"]!["m1"]!.AsObject().Remove("end_day"));
+        Edit(files, "PlayerStats.json", o => o["main_stats"]!["Hunger"]!.AsObject().Remove("low_value"));
 
         var errors = CheckArchive(files);
 
         Assert.Subset(errors.ToHashSet(), new HashSet<string> { "Paths.json: sounds: required key missing", "Animals.json: boar: items: required key missing",
-            "SocialData.json: ratings: required key missing", "WorldTimeData.json: end_day: required key missing" });
+            "SocialData.json: ratings: required key missing", "WorldTimeData.json: end_day: required key missing",
+            "PlayerStats.json: main_stats.Hunger: low_value: required key missing" });
         Tidefall.Host.StaticReset.ResetAll();
         var first = Assert.Throws<ConfigurationException>(() => new GameDataCatalogue(_data.Load(files)));
         Assert.Equal("Animals.json: boar: items: required key missing", first.Message);

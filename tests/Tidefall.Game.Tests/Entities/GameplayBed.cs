@@ -1,6 +1,8 @@
+using Tidefall.Game.Core;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Entities;
 using Tidefall.Game.Items;
+using Tidefall.Game.Saving;
 using Tidefall.Host.Logging;
 
 namespace Tidefall.Game.Tests.Entities;
@@ -99,6 +101,7 @@ public sealed class GameplayBed : IDisposable
         Log.MessageReceived += (message, _, _) => Messages.Add(message);
         // Stations and loot boxes read recipes, loot tables and panels from the catalogue.
         _ = new GameDataCatalogue(DataReferencesLoader.Instance!);
+        SaveSecrets.Configure(InstallationSettings.Load(Path.Combine(DataFixture.RepoRoot, InstallationSettings.RelativePath)));
         Services = new EntityGameplayServicesLeastForm { PlayerInventory = new Inventory(10) };
         EntityGameplayServices.Current = Services;
     }

@@ -49,7 +49,7 @@ internal sealed class SavingHost : IDisposable
 
         public List<bool> WalletSaves { get; } = [];
 
-        public PlayerSaveModel BuildPlayerSaveModel() => new() { LogoutTsBinary = GameClock.UtcNow.ToBinary() };
+        public PlayerSaveModel BuildPlayerSaveModel() => new() { LogoutTime = GameClock.UtcNow };
 
         public GameWorldSaveModel BuildWorldSaveModel()
         {

@@ -1,10 +1,14 @@
+using System.Globalization;
 using System.Numerics;
+using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Settings;
+using Tidefall.Game.Items;
 using Tidefall.Game.Level;
 using Tidefall.Game.Player.View;
 using Tidefall.Game.PlayerUi;
 using Tidefall.Game.World;
 using Tidefall.Host.Input;
+using Tidefall.Host.Logging;
 using Tidefall.Host.Timing;
 
 namespace Tidefall.Game.Tests.Scenarios;
@@ -199,6 +203,70 @@ public sealed class PlayerGameScenarioTests : IDisposable
         Assert.Empty(_boot.Errors);
     }
 
+    private int HurtSounds() => _boot.Host.Engine.Objects.FindAll<Tidefall.Game.Core.Sound.SoundSourceController>()
+        .Count(s => s.Name == PlayerViewSoundComponent.Hurt && s.IsActive());
+
+    [Fact]
+    public void A_killing_hit_saves_before_the_hurt_sound_starts_the_death_camera_and_shows_no_flash()
+    {
+        StartNewGame();
+        Assert.Single(_boot.Host.Engine.Objects.FindAll<UiHelpPanel>()).Close();
+        Frames(2);
+        var stats = World.PlayerEntity!.Stats.MainStats;
+        var flash = Player.Ui!.UiScreenEffectsController!;
+
+        Player.TakeDamage(10f);
+        Assert.False(flash.IsReady);
+        Assert.Equal(1, HurtSounds());
+        Frames(150);
+        Assert.True(flash.IsReady);
+
+        var hurtAtSave = -1;
+        var listener = new SaveListener(() => hurtAtSave = HurtSounds());
+        Tidefall.Game.Core.Events.EventBusController.GetInstance().Subscribe(Tidefall.Game.Core.Events.Topic.SaveGame, listener);
+        var hurtBefore = HurtSounds();
+        Player.TakeDamage(stats.Health.Value + 50f);
+        Tidefall.Game.Core.Events.EventBusController.GetInstance().Unsubscribe(Tidefall.Game.Core.Events.Topic.SaveGame, listener);
+        Assert.Equal(hurtBefore, hurtAtSave);
+        Assert.Equal(hurtBefore + 1, HurtSounds());
+        Assert.True(flash.IsReady);
+        Assert.False(((Tidefall.Game.Creatures.Hits.IHitable)Player).IsAlive);
+        // A dead player takes no more damage and hears nothing.
+        Player.TakeDamage(5f);
+        Assert.Equal(hurtBefore + 1, HurtSounds());
+
+        // The death camera tilts the view up, then the player respawns here with the after-death dialog.
+        Frames(20);
+        Assert.True(Player.Cameras!.CamerasRotationRoot!.LocalEulerAngles.X > 200f, "the view did not tilt up");
+        Frames(60);
+        Assert.Single(_boot.Host.Engine.Objects.FindAll<AfterDeathDialog>());
+        Assert.True(((Tidefall.Game.Creatures.Hits.IHitable)Player).IsAlive);
+        Assert.Empty(_boot.Errors);
+    }
+
+    [Theory]
+    [InlineData(-14f, 20f)]
+    [InlineData(-10f, 0f)]
+    public void A_landing_faster_than_10_costs_5_health_per_unit_beyond(float landingSpeed, float damage)
+    {
+        StartNewGame();
+        Assert.Single(_boot.Host.Engine.Objects.FindAll<UiHelpPanel>()).Close();
+        Frames(2);
+        var health = World.PlayerEntity!.Stats.MainStats.Health;
+        var before = health.Value;
+        Player.Movement!.Context!.VerticalSpeed = landingSpeed;
+        Player.Movement.SwitchState<Tidefall.Game.Player.Movement.GroundMovementState>();
+        Assert.Equal(before - damage, health.Value, 0.01f);
+    }
+
+    private sealed class SaveListener(Action onSave) : Tidefall.Game.Core.Events.IEventBusListener
+    {
+        public void OnEventBusMessage(Tidefall.Game.Core.Events.EventBusMessage message)
+        {
+            if (message.Name == Tidefall.Game.Core.Events.EventBusNames.SaveGame.SaveGameSync) onSave();
+        }
+    }
+
     private sealed class SeatOnlyUnit(Tidefall.Host.Objects.Transform seat) : IControlUnit
     {
         public void TakeControl()
@@ -237,4 +305,64 @@ public sealed class PlayerGameScenarioTests : IDisposable
         {
         }
     }
+
+    private void Press(Key key)
+    {
+        Input.SetKey(key, true);
+        Frames(1);
+        Input.SetKey(key, false);
+        Frames(1);
+    }
+
+    private bool Warned(string text) => _boot.Logged.Contains((LogType.Warning, text));
+
+    [Fact]
+    public void A_new_game_shows_both_huds_with_the_players_stats_level_clock_and_income()
+    {
+        StartNewGame();
+        Assert.Single(_boot.Host.Engine.Objects.FindAll<UiHelpPanel>()).Close();
+        Frames(5);
+
+        var ui = Player.Ui!;
+        var hud = ui.PlayerHudPanel!;
+        var common = ui.CommonHudPanel!;
+        Assert.True(hud.IsShown && common.IsShown);
+        var stats = GlobalWorldController.Instance!.PlayerEntity!.Stats.MainStats;
+        var life = common.StatsView!.LifeStatsView!;
+        Assert.Equal(Shown(stats.Health.Value), life.HealthView!.CurrentLevelLabel!.Text);
+        Assert.Equal(Shown(stats.Hunger.Value), life.HungerView!.CurrentLevelLabel!.Text);
+        Assert.Equal(Shown(stats.Thirst.Value), life.ThirstView!.CurrentLevelLabel!.Text);
+        Assert.Equal(Shown(stats.Energy.Value), life.SleepView!.CurrentLevelLabel!.Text);
+        Assert.Equal("Lvl. 1", common.StatsView.PlayerLevelView!.CurrentLevelLabel!.Text);
+        Assert.Matches(@"^\d{1,2} : \d\d$", common.GameTimeWidget!.TimeLabel!.Text);
+        Assert.Matches(@"^-?\d+ °C$", common.GameTemperatureWidget!.TemperatureLabel!.Text);
+        Assert.True(hud.CrosshairView!.CircleCrosshairView!.IsShown);
+        Assert.True(hud.EmptyHandsViewHud!.IsShown);
+
+        // What mining publishes: the wood's icon and "+3" for two seconds.
+        var wood = ItemBaseManager.ItemsByName["wood"];
+        EventBusController.GetInstance().Publish(new EventBusMessage(Topic.NotificationEvents, EventBusNames.NotificationEvents.ItemHolder,
+            ResourceIncomeNotification.CreateItemIncome(wood, 3, true)));
+        var income = hud.ResourceIncomeWidget!;
+        Assert.Equal("+3", income.ResChangedAmount!.Text);
+        Assert.True(income.ResourceIcon!.SceneObject.ActiveSelf);
+        Frames(95);
+        Assert.True(income.IsShown);
+        Frames(10);
+        Assert.False(income.IsShown);
+
+        // The panel keys reach the player's UI; the panels themselves come with their own features. Esc and the
+        // in-game options are played through in the front end's scenario.
+        Press(Key.I);
+        Press(Key.C);
+        Assert.True(Warned(ShippedLayouts.NotShippedMessage + PlayerViewUiComponent.InventoryPanelName));
+        Assert.True(Warned(ShippedLayouts.NotShippedMessage + PlayerViewUiComponent.CraftPanelName));
+
+        Player.ShowDamageFlash();
+        Frames(8);
+        Assert.True(ui.UiScreenEffectsController!.WidgetToFade!.Alpha > 0.2f);
+        Assert.Empty(_boot.Errors);
+    }
+
+    private static string Shown(float value) => ((int)MathF.Round(value, MidpointRounding.ToEven)).ToString(CultureInfo.InvariantCulture);
 }

@@ -41,8 +41,9 @@ public sealed class StartupScenarioTests : IDisposable
                   UtilitiesManagerScripts[TestBuildingManager]
                 ShopManager[ShopManager]
               GameManagerScripts[DisplayManager,SoundManager,SaveLoadManager]
+              SocialManager[SocialManager,RatingsController,AchievementsController]
               GlobalWorldController[GlobalWorldController]
-              MainMenuController[MainMenuController]
+              MainMenuController[MainMenuController,EscapeKeyController]
 
             """.ReplaceLineEndings("\n"),
             Describe(game.SceneObject));
@@ -65,7 +66,7 @@ public sealed class StartupScenarioTests : IDisposable
         Assert.Equal(
             ["game manager", "input manager", "random offset drawn", "analytics", "archive", "game resources manager", "game utilities manager",
              "data manager", "display manager", "sound manager", "shop manager", "scenes loader", "save load manager",
-             "global world controller", "main menu requested"],
+             "social manager", "global world controller", "main menu requested"],
             steps);
     }
 

@@ -102,7 +102,7 @@ public sealed class GameSaveModelTests : IDisposable
     [InlineData("{}", 450f, 122)]
     public void The_player_record_reads_the_clock_with_its_defaults(string json, float cycle, int day)
     {
-        var player = new PlayerSaveModel(JsonNode.Parse(json));
+        var player = PlayerSaveModel.FromJson(JsonNode.Parse(json));
         Assert.Equal((cycle, day), (player.CurrentCycleTime, player.CurrentGameDay));
     }
 }

@@ -16,6 +16,7 @@ public sealed class EasingTests
     [InlineData(Ease.OutSine, 0.70710677f)]
     [InlineData(Ease.InOutSine, 0.5f)]
     [InlineData(Ease.OutBounce, 0.765625f)]
+    [InlineData(Ease.OutBack, 1.0876975f)]
     public void Every_ease_starts_at_0_passes_its_midpoint_and_ends_at_1(Ease ease, float middle)
     {
         Assert.Equal(0f, Easing.Evaluate(ease, 0f), 5);
@@ -24,5 +25,5 @@ public sealed class EasingTests
     }
 
     [Fact]
-    public void Every_ease_is_in_the_table_above() => Assert.Equal(11, Enum.GetValues<Ease>().Length);
+    public void Every_ease_is_in_the_table_above() => Assert.Equal(12, Enum.GetValues<Ease>().Length);
 }

@@ -151,11 +151,19 @@ public sealed class AssetResourcesManager : Component
     }
 
     // Resource paths name files from the content root ("templates/placed/crate"); the library keys them from its folder.
+    /// <summary>Whether <paramref name="key"/> names a template that ships, without logging.</summary>
+    public static bool HasTemplate(string key) => Paths.TryGetValue(key, out var path) && Engine.Current.Templates.Exists(TemplateKey(path));
+
+    private static string TemplateKey(string path)
+    {
+        const string folder = TemplateLibrary.Folder + "/";
+        return path.StartsWith(folder, StringComparison.Ordinal) ? path[folder.Length..] : path;
+    }
+
     private static Template? Find(string path)
     {
         if (path.Length == 0) return null;
-        const string folder = TemplateLibrary.Folder + "/";
-        return Engine.Current.Templates.Find(path.StartsWith(folder, StringComparison.Ordinal) ? path[folder.Length..] : path);
+        return Engine.Current.Templates.Find(TemplateKey(path));
     }
 
     private static void ResetLocal(Transform t)

@@ -10,6 +10,7 @@ using Tidefall.Game.Entities;
 using Tidefall.Game.Frontend;
 using Tidefall.Game.Items;
 using Tidefall.Game.Player;
+using Tidefall.Game.Player.Stats;
 using Tidefall.Game.PlayerUi;
 using Tidefall.Game.Vehicles;
 using Tidefall.Game.World;
@@ -80,7 +81,13 @@ public sealed partial class GameDataCatalogue
             UiColorSchemeRegistry.Load(root);
             UiColorSchemeRegistry.Select(LightBlueScheme);
         });
-        Parse(ReferencesNames.PlayerStats, root => PlayerLevels = new PlayerLevelsTable(root));
+        Parse(ReferencesNames.PlayerStats, root =>
+        {
+            PlayerLevels = new PlayerLevelsTable(root);
+            // The stats are built anew with every world; a stat object that lacks a key stops start-up here instead.
+            var mainStats = root.GetObject(PlayerMainStats.MainStatsKey);
+            Each(mainStats, PlayerMainStats.MainStatsKey, (key, _) => new PlayerStat(key, mainStats));
+        });
         Parse(ReferencesNames.SpritesData, root => Each(Required(root, "spritesData"), "spritesData", (key, node) => SpriteReferences[key] = new SpriteReference(node)));
         Parse(ReferencesNames.ShopItems, root => Each(Required(root, "shop_items"), "shop_items", (key, node) => ShopItems[key] = new ShopItemModel(key, node)));
         Parse(ReferencesNames.CraftProperties, root => Each(Required(root, "handcraftable"), "handcraftable",

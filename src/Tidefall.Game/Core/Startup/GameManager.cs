@@ -3,8 +3,10 @@ using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Input;
 using Tidefall.Game.Core.Scenes;
 using Tidefall.Game.Core.Sound;
-using Tidefall.Game.Frontend;
+using Tidefall.Game.Frontend.InGame;
+using Tidefall.Game.Frontend.Menu;
 using Tidefall.Game.Items;
+using Tidefall.Game.Player.Progression;
 using Tidefall.Game.PlayerUi;
 using Tidefall.Game.Saving;
 using Tidefall.Game.Ui;
@@ -27,6 +29,7 @@ public sealed class GameManager : Component, IFrameUpdate
     public const string ScriptsObjectName = "GameManagerScripts";
     public const string WorldObjectName = "GlobalWorldController";
     public const string MainMenuObjectName = "MainMenuController";
+    public const string SocialObjectName = "SocialManager";
     public const string SecondInstanceMessage = "Second GameManager creating attempt!";
 
     static GameManager() => StaticReset.Register(static () => Instance = null);
@@ -43,7 +46,11 @@ public sealed class GameManager : Component, IFrameUpdate
 
     public SaveLoadManager? SaveLoadManager { get; private set; }
 
+    public SocialManager? SocialManager { get; private set; }
+
     public MainMenuController? MainMenuController { get; private set; }
+
+    public EscapeKeyController? EscapeKey { get; private set; }
 
     public GlobalWorldController? GlobalWorldController { get; private set; }
 
@@ -110,6 +117,10 @@ public sealed class GameManager : Component, IFrameUpdate
         SaveLoadManager = scripts.AddComponent<SaveLoadManager>();
         SaveLoadManager.Init();
         Log.Info("Start-up: save load manager.");
+        var social = AssetResourcesManager.CreateEmptyObject(SocialObjectName, Transform);
+        SocialManager = social.AddComponent<SocialManager>();
+        SocialManager.Initialize(SaveLoadManager);
+        Log.Info("Start-up: social manager.");
 
         var world = AssetResourcesManager.CreateEmptyObject(WorldObjectName, Transform);
         GlobalWorldController = world.AddComponent<GlobalWorldController>();
@@ -120,6 +131,7 @@ public sealed class GameManager : Component, IFrameUpdate
 
         var mainMenu = AssetResourcesManager.CreateEmptyObject(MainMenuObjectName, Transform);
         MainMenuController = mainMenu.AddComponent<MainMenuController>();
+        EscapeKey = mainMenu.AddComponent<EscapeKeyController>();
         DisplayManager.OpenGameScreen();
         MainMenuController.LoadMainMenu();
         Log.Info("Start-up: main menu requested.");
@@ -136,6 +148,7 @@ public sealed class GameManager : Component, IFrameUpdate
         InputManager!.Update(dt);
         FrameStepObserver?.Invoke(nameof(DisplayManager));
         DisplayManager!.Tick(dt);
+        EscapeKey!.Tick();
         FrameStepObserver?.Invoke(nameof(GlobalWorldController));
         GlobalWorldController!.Tick(dt);
     }

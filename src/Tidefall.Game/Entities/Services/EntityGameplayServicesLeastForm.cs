@@ -1,19 +1,21 @@
+using Tidefall.Game.Frontend;
 using Tidefall.Game.Items;
+using Tidefall.Game.Player.Stats;
 using Tidefall.Game.Ui;
+using Tidefall.Game.World;
 
 namespace Tidefall.Game.Entities;
 
 /// <summary>
-/// The player's side until its own managers exist: an optional player inventory, a coin balance, a set of unlocked
-/// blueprints and loot allowances held here, and the panel requests kept in order.
+/// The player's side until its own managers exist: an optional player inventory, coins from the wallet, a set of
+/// unlocked blueprints and the panel requests kept in order. The loot allowance is the global player's while a world
+/// is built, else one of its own.
 /// </summary>
 public sealed class EntityGameplayServicesLeastForm : IEntityGameplayServices
 {
-    private readonly Dictionary<string, float> _allowances = new(StringComparer.Ordinal);
+    private readonly PlayerLootAllowance _ownLootAllowance = new();
 
     public IInventory? PlayerInventory { get; set; }
-
-    public int Money { get; set; }
 
     public HashSet<string> UnlockedBlueprints { get; } = new(StringComparer.Ordinal);
 
@@ -24,20 +26,17 @@ public sealed class EntityGameplayServicesLeastForm : IEntityGameplayServices
 
     public IInventory? GetPlayerInventory() => PlayerInventory;
 
-    public bool TrySpendMoney(int amount)
-    {
-        if (amount < 0 || Money < amount) return false;
-        Money -= amount;
-        return true;
-    }
+    public bool TrySpendMoney(int amount) => PlayerMoneyModel.GetInstance().TrySpend(amount);
 
     public bool IsBlueprintUnlocked(string blueprint) => UnlockedBlueprints.Contains(blueprint);
 
-    public float GetLootAllowance(string tag) => _allowances.GetValueOrDefault(tag);
+    private PlayerLootAllowance LootAllowance => GlobalWorldController.Instance?.PlayerEntity?.Stats.LootAllowance ?? _ownLootAllowance;
 
-    public void SetLootAllowance(string tag, float amount) => _allowances[tag] = amount;
+    public float GetLootAllowance(string tag) => LootAllowance.Get(tag);
 
-    public void SpendLootAllowance(string tag, float amount) => _allowances[tag] = MathF.Max(0, GetLootAllowance(tag) - amount);
+    public void SetLootAllowance(string tag, float amount) => LootAllowance.Points[tag] = amount;
+
+    public void SpendLootAllowance(string tag, float amount) => LootAllowance.Spend(tag, amount);
 
     /// <summary>
     /// Kept in order and, while a screen is open, shown as a plain panel of the "custom_panel" layout: the player

@@ -80,7 +80,7 @@ public sealed class NearWorldItemTracker : INearWorldItemPicker
         item.Recycle();
         var template = holder.GetItem();
         bus.Publish(new EventBusMessage(Topic.NotificationEvents, EventBusNames.NotificationEvents.ItemAdded,
-            new ResourceIncomeNotification(template.GetName(), "+" + amount, Localization.Get(template.GetName()))));
+            ResourceIncomeNotification.CreateItemIncome(template, amount, true)));
     }
 
     public void PublishChange() => EventBusController.GetInstance().Publish(

@@ -1,4 +1,5 @@
 using Tidefall.Game.Core.Events;
+using Tidefall.Game.Player.Stats;
 using Tidefall.Game.Player.View;
 using Tidefall.Game.World.Water;
 using Tidefall.Host.Objects;
@@ -17,12 +18,16 @@ public sealed class PlayerViewMovementComponent : Component, IEventBusListener
     private readonly List<PlayerMovementState> _states = [];
     private PlayerMovementContext? _context;
 
+    /// <summary>Takes the player back to the level's respawn point on request (the in-game options).</summary>
+    public PlayerRespawnController RespawnController { get; } = new();
+
     public PlayerMovementState? CurrentState { get; private set; }
 
     public PlayerMovementContext? Context => _context;
 
     public void Init(PlayerViewController player)
     {
+        RespawnController.Init(player);
         var cameras = GetComponent<Cameras.PlayerViewCamerasComponent>();
         _context = new PlayerMovementContext
         {

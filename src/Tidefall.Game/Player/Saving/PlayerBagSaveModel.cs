@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Items;
-using Tidefall.Host.Timing;
 
 namespace Tidefall.Game.Player.Saving;
 
@@ -22,7 +21,7 @@ public sealed class PlayerBagSaveModel
     {
         SceneName = node.GetString(SceneNameKey, "") ?? "";
         Position = node.GetVector3(PositionKey);
-        PlaceTime = ReadClampedTime(node, PlaceTimeKey);
+        PlaceTime = SavedTime.ReadClamped(node, PlaceTimeKey);
         if (node.HasValue(InventoryDataKey)) InventoryData = InventorySaveModel.FromJson(node.GetObject(InventoryDataKey));
         else if (node.HasValue(LegacyItemsKey)) LegacyItems = [.. node.GetNodeList(LegacyItemsKey).Select(ItemHolderSaveModel.FromJson)];
     }
@@ -41,15 +40,6 @@ public sealed class PlayerBagSaveModel
     public List<ItemHolderSaveModel>? LegacyItems { get; private set; }
 
     public static PlayerBagSaveModel FromJson(JsonNode node) => new(node);
-
-    /// <summary>A stored date-time later than now, or none, reads as now.</summary>
-    public static DateTime ReadClampedTime(JsonNode node, string key)
-    {
-        var now = GameClock.UtcNow;
-        if (!node.HasValue(key)) return now;
-        var stored = DateTime.FromBinary(node.GetLong(key, 0));
-        return stored.ToUniversalTime() > now ? now : stored;
-    }
 
     public JsonNode ToJson()
     {

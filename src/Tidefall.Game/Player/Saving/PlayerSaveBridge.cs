@@ -1,58 +1,83 @@
+using Tidefall.Game.Core.Json;
 using Tidefall.Game.World;
 using Tidefall.Game.World.Global;
 using Tidefall.Game.World.Time;
 using Tidefall.Host.Logging;
+using Tidefall.Host.Timing;
 
 namespace Tidefall.Game.Player.Saving;
 
 /// <summary>
-/// Between the player's sub-models and the player record of a save: least form until the player save bridge lands.
-/// It keeps the loaded record and refreshes its parts, the clock and the logout time for each save; a load places the
-/// player from the world record and measures the time offline from "LogoutTsBinary".
+/// Where the player's sub-models meet the save: a fresh player record for every save, and a loaded one applied back
+/// in a fixed order (appearance, inventory, stats, experience, crafting, quests) before the player is placed.
 /// </summary>
 public sealed class PlayerSaveBridge(GlobalPlayerEntity player)
 {
-    public const string AppearanceKey = "AppearanceSaveModel";
-    public const string InventoryKey = "PlayerInventory";
-    public const string StatsKey = "PlayerStats";
-    public const string SkillsKey = "PlayerSkills";
-    public const string CraftKey = "PlayerCraftData";
-    public const string QuestsKey = "PlayerQuestController";
+    public const int CurrentSaveVersion = 1;
 
-    private PlayerSaveModel _record = new();
-
-    public void ApplySaveModel(GameSaveModel save)
-    {
-        _record = save.PlayerSaveModel ?? new PlayerSaveModel();
-        player.Appearance.Load(_record.GetRecord(AppearanceKey));
-        player.Inventory.Load(_record.GetRecord(InventoryKey));
-        player.Stats.Load(_record.GetRecord(StatsKey));
-        player.Experience.Load(_record.GetRecord(SkillsKey));
-        player.Craft.Load(_record.GetRecord(CraftKey));
-        player.Quests.Load(_record.GetRecord(QuestsKey));
-        var now = GameTimeController.GetUtcNow();
-        var logout = _record.LogoutTsBinary == 0 ? now : DateTime.FromBinary(_record.LogoutTsBinary).ToUniversalTime();
-        player.Stats.OfflineSpan = logout > now ? TimeSpan.Zero : now - logout;
-        player.Stats.LoadTime = now.ToLocalTime();
-        if (save.GameWorldSaveModel is not { } world) return;
-        if (player.Owner.Places?.FindPlace(world.PlayerScene) is { } place) player.SetPlaceAndTransform(place, world.PlayerPosition, world.PlayerRotation);
-        else Log.Warning($"GameWorldSaveModel: PlayerScene \"{world.PlayerScene}\" is no map place; the player starts at the default place");
-    }
-
+    /// <summary>
+    /// A new record from the sub-models. Its logout time is the local time, for the slot metadata; the record itself
+    /// stores the UTC time at which it is written. The loot table is the live one, not a copy.
+    /// </summary>
     public PlayerSaveModel BuildSaveModel()
     {
-        _record.SetRecord(AppearanceKey, player.Appearance.GetSaveModel());
-        _record.SetRecord(CraftKey, player.Craft.GetSaveModel());
-        _record.SetRecord(StatsKey, player.Stats.GetSaveModel());
-        _record.SetRecord(InventoryKey, player.Inventory.GetSaveModel());
-        _record.SetRecord(SkillsKey, player.Experience.GetSaveModel());
-        _record.SetRecord(QuestsKey, player.Quests.GetSaveModel());
-        if (player.Owner.TimeController is { } clock)
+        var record = new PlayerSaveModel { SaveVersion = CurrentSaveVersion, LogoutTime = GameClock.Now };
+        if (GameTimeController.Instance is { } clock)
         {
-            _record.CurrentCycleTime = clock.CycleTime;
-            _record.CurrentGameDay = clock.DayOfYear;
+            record.CurrentCycleTime = clock.CycleTime;
+            record.CurrentGameDay = clock.DayOfYear;
         }
-        _record.LogoutTsBinary = GameTimeController.GetUtcNow().ToBinary();
-        return _record;
+        player.Stats.LoadTime = GameClock.Now;
+        record.PlayerStats = player.Stats.MainStats.GetSaveModel();
+        record.PlayerInventory = player.Inventory.GetSaveModel();
+        record.PlayerSkills = player.Experience.GetSaveModel();
+        record.PlayerCraftData = player.Craft.GetSaveModel();
+        record.AppearanceSaveModel = player.Appearance.GetSaveModel();
+        record.PlayerQuestController = player.Quests.GetSaveModel();
+        record.LootAmounts = player.Stats.LootAllowance.Points;
+        return record;
+    }
+
+    /// <summary>
+    /// A new game starts afresh. A saved one restores the sub-models, then places the player where the world record
+    /// says; a dead player is revived at the scene's respawn position.
+    /// </summary>
+    public void ApplySaveModel(GameSaveModel save)
+    {
+        if (save.IsNewGame)
+        {
+            player.InitNewGame();
+            return;
+        }
+        // Without a record the player logs in as if just saved: no time away is made up.
+        var record = save.PlayerSaveModel ?? PlayerSaveModel.FromJson(new JsonNode(JsonNodeKind.Object));
+        player.Appearance.Load(record.AppearanceSaveModel);
+        player.Inventory.Load(record.PlayerInventory);
+        player.Stats.Load(record);
+        player.Experience.Load(record.PlayerSkills);
+        player.Craft.Load(record.PlayerCraftData);
+        player.Quests.Load(record.PlayerQuestController);
+        Place(save.GameWorldSaveModel ?? new GameWorldSaveModel());
+    }
+
+    private void Place(GameWorldSaveModel world)
+    {
+        var places = player.Owner.Places;
+        var place = places?.FindPlace(world.PlayerScene);
+        var position = world.PlayerPosition;
+        if (place == null)
+        {
+            // A place that no longer exists: the start island's respawn point, rather than nowhere.
+            Log.Error($"GameWorldSaveModel: PlayerScene \"{world.PlayerScene}\" is no map place; the player starts at the respawn position of {GlobalPlayerEntity.StartPlaceName}");
+            place = places?.FindPlace(GlobalPlayerEntity.StartPlaceName);
+            if (place == null) return;
+            position = place.Scene.RespawnPosition;
+        }
+        if (player.Stats.MainStats.IsDead)
+        {
+            player.Stats.MainStats.Revive();
+            position = place.Scene.RespawnPosition;
+        }
+        player.SetPlaceAndTransform(place, position, world.PlayerRotation);
     }
 }

@@ -12,6 +12,13 @@ public sealed partial class PlayerViewController
 
     public IControlUnit? CurrentControlUnit() => _currentControlUnit;
 
+    public bool IsInControlUnit => _currentControlUnit != null;
+
+    public void ExitCurrentControlUnit()
+    {
+        if (_currentControlUnit != null) ExitControlUnit(_currentControlUnit);
+    }
+
     /// <summary>The player leaves its own body: no water state, no target, no input or cameras; the unit takes over.</summary>
     public void EnterControlUnit(IControlUnit unit)
     {

@@ -23,19 +23,13 @@ public sealed partial class PlayerViewController
 
     public void ShowDamageFlash() => Ui?.PlayDamageFlash();
 
-    // The least-form stats hold no health yet: the player cannot be hurt, only revived.
-    private static void ApplyDamage(float amount)
-    {
-    }
+    private void ApplyDamage(float amount) => Stats?.TakeDamage(amount);
 
-    private static float MaxHealth() => 0f;
+    private float MaxHealth() => Stats?.MainStats.Health.MaxValue ?? 0f;
 
-    private static float Health() => 0f;
+    private float Health() => Stats?.MainStats.Health.Value ?? 0f;
 
-    private void ReviveStats()
-    {
-        if (Stats != null) Stats.IsAlive = true;
-    }
+    private void ReviveStats() => Stats?.MainStats.Revive();
 
     /// <summary>Empty hands, no dialogs, the bag left where the player fell, the game saved, then the death camera.</summary>
     public void OnDeath()

@@ -8,6 +8,7 @@ using Tidefall.Game.Player.Equipment;
 using Tidefall.Game.Player.Input;
 using Tidefall.Game.Player.Interaction;
 using Tidefall.Game.Player.Movement;
+using Tidefall.Game.Player.Stats;
 using Tidefall.Game.Player.Targets;
 using Tidefall.Game.PlayerUi;
 using Tidefall.Game.Ui;
@@ -23,7 +24,7 @@ namespace Tidefall.Game.Player.View;
 /// player's per-frame event, writes the pose back into the global player, takes the player's hits, runs death and
 /// respawn, drives vehicles and offers the camera raycasts of every player-side tool.
 /// </summary>
-public sealed partial class PlayerViewController : Component, IModelViewListener, IHitable, IPlayerUiControls, IPausablePlayer, IEquipmentPlayerView
+public sealed partial class PlayerViewController : Component, IModelViewListener, IHitable, IPlayerUiControls, IPausablePlayer, IEquipmentPlayerView, IPlayerRespawnView
 {
     public const string TemplateKey = "Player";
 
@@ -110,6 +111,7 @@ public sealed partial class PlayerViewController : Component, IModelViewListener
             Targets?.Tick(dt);
             Movement?.Tick(dt);
             Cameras?.Tick(dt);
+            Ui?.Tick();
         }
         WritePoseToEntity();
     }

@@ -19,6 +19,11 @@ public sealed class PlayerInbox
         Inventory.AddItemHolder(holder);
     }
 
+    public void AddItems(IReadOnlyDictionary<ItemBase, int> items, bool notify)
+    {
+        foreach (var (item, count) in items) AddItemHolder(ItemHolderFactory.GetInstance().CreateWithAmount(item, count));
+    }
+
     public void Dispose()
     {
     }

@@ -1,6 +1,10 @@
+using System.Numerics;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Items;
+using Tidefall.Game.Level;
 using Tidefall.Game.World.Global;
+using Tidefall.Game.World.WorldItems;
+using Tidefall.Host.Logging;
 using ItemInventory = Tidefall.Game.Items.Inventory;
 
 namespace Tidefall.Game.PlayerUi.Inventory;
@@ -36,6 +40,20 @@ public sealed class PlayerInventoryController(GlobalPlayerEntity player)
         for (var i = 0; i < NewGamePocketItems.Length; i++)
             PlayerInventory.SetItemHolderAt(factory.CreateByName(NewGamePocketItems[i].Item, NewGamePocketItems[i].Amount), i);
         PlayerInventory.SetItemHolderAt(factory.CreateByName(NewGameQuickSlotItem, 1), PocketSlotCount);
+    }
+
+    /// <summary>
+    /// Adds the items; what does not fit is laid on the ground a step ahead of the player. Outside a level, or for an
+    /// item without a world item, the rest cannot be laid down and is logged.
+    /// </summary>
+    public void AddItemOrDrop(ItemBase item, int count)
+    {
+        var left = PlayerInventory.AddItem(item, count);
+        if (left <= 0) return;
+        var holder = ItemHolderFactory.GetInstance().CreateWithAmount(item, left);
+        var player = LevelManager.Instance?.Player;
+        if (player != null && WorldItemsSpawnLogicComponent.CreateWorldItem(holder, player.Position + player.Forward, Vector3.Zero) != null) return;
+        Log.Error($"{holder} does not fit in the player's inventory and cannot be laid on the ground: no level, or no world item for it");
     }
 
     /// <summary>Every item the player carries, taken out of the slots (a death drops them in a bag).</summary>

@@ -57,6 +57,7 @@ public sealed class GlobalPlayerEntity : GlobalEntity
         Inventory.SetNewGameItems();
         Craft.ResetSelection();
         Stats.LoadTime = GameClock.Now;
+        Stats.DamageProtection.Reset();
         Appearance.Randomize();
         Quests.ResetProgress();
         var start = StartGameConfiguration.ReadSection("player");
@@ -78,11 +79,12 @@ public sealed class GlobalPlayerEntity : GlobalEntity
         Craft.Tick(dt);
     }
 
-    /// <summary>Stops the sub-models that listen to the bus and to the inbox.</summary>
+    /// <summary>Stops the sub-models that listen to the bus and to the inbox; the stats follow the water state.</summary>
     public void Dispose()
     {
         Inbox.Dispose();
         Experience.Dispose();
         Quests.Dispose();
+        Stats.Dispose();
     }
 }

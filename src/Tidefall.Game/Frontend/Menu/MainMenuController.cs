@@ -5,18 +5,17 @@ using Tidefall.Game.Core.Scenes;
 using Tidefall.Game.Core.Sound;
 using Tidefall.Game.Core.Startup;
 using Tidefall.Game.Ui;
-using Tidefall.Game.Ui.Views;
 using Tidefall.Game.World;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Timing;
 
-namespace Tidefall.Game.Frontend;
+namespace Tidefall.Game.Frontend.Menu;
 
 /// <summary>
-/// The way into a game and back out: least form until the front end lands. It loads the main menu scene and opens
-/// the menu panel there, starts a new or the saved game of the active slot (once per visit of the menu), and
-/// leaves a game for the menu.
+/// The way into a game and back out: loads the main menu scene and opens the menu panel there, starts a new or the
+/// saved game of the active slot (once per visit of the menu, after the panel has slid away), and leaves a game
+/// for the menu.
 /// </summary>
 public sealed class MainMenuController : Component, IEventBusListener
 {
@@ -27,7 +26,7 @@ public sealed class MainMenuController : Component, IEventBusListener
     public const string MenuAtmosphere = "sea_shore_sounds";
     public const float StartDelaySeconds = 1.3f;
 
-    private UiBasePanelView? _menuPanel;
+    private MainMenuPanelView? _menuPanel;
 
     /// <summary>True once "OnSceneLoaded" arrived for the main menu scene.</summary>
     public bool MainMenuLoaded { get; private set; }
@@ -35,7 +34,7 @@ public sealed class MainMenuController : Component, IEventBusListener
     /// <summary>Set when a game is being started; cleared when the menu scene has loaded, or when the start failed.</summary>
     public bool IsBusy { get; private set; }
 
-    public UiBasePanelView? MenuPanel => _menuPanel is { IsAlive: true } ? _menuPanel : null;
+    public MainMenuPanelView? MenuPanel => _menuPanel is { IsAlive: true } ? _menuPanel : null;
 
     public void LoadMainMenu()
     {
@@ -46,6 +45,7 @@ public sealed class MainMenuController : Component, IEventBusListener
 
     public void ReturnToMainMenu()
     {
+        CloseGameViews();
         GlobalWorldController.Instance?.ExitToMainMenu();
         LoadMainMenu();
     }
@@ -89,7 +89,7 @@ public sealed class MainMenuController : Component, IEventBusListener
             return;
         }
         MainMenuLoaded = true;
-        _menuPanel = DisplayManager.Instance?.OpenPanel(MenuPanelName, null);
+        _menuPanel = DisplayManager.Instance?.OpenPanel(MenuPanelName, null) as MainMenuPanelView;
         DisplayManager.Instance?.HideLoader();
         PlayMenuSounds();
         IsBusy = false;
@@ -108,6 +108,17 @@ public sealed class MainMenuController : Component, IEventBusListener
         SoundManager.Instance?.StopAtmosphere(MenuAtmosphere, 1f);
     }
 
+    /// <summary>The screen outlives the game: dialogs and full-screen panels left open in it (the in-game options under the exit confirmation) must not cover the menu.</summary>
+    private static void CloseGameViews()
+    {
+        if (DisplayManager.Instance?.GetCurrentScreen() is not { } screen) return;
+        var roots = screen.OpenRoots;
+        for (var i = roots.Count - 1; i >= 0; i--)
+        {
+            if (i < roots.Count && roots[i].IsAlive) roots[i].Close();
+        }
+    }
+
     protected override void OnDestroyed() => EventBusController.GetInstance().Unsubscribe(Topic.SceneLoading, this);
 
     private void StartGame(Func<GlobalWorldController, bool> start)
@@ -115,10 +126,11 @@ public sealed class MainMenuController : Component, IEventBusListener
         if (IsBusy) return;
         IsBusy = true;
         StopMenuSounds();
+        MenuPanel?.StartHideRoutine();
         StartRoutine(StartAfterDelay(start));
     }
 
-    /// <summary>A start that fails (a damaged slot) leaves the menu open and ready.</summary>
+    /// <summary>A start that fails (a damaged slot) brings the menu back, open and ready.</summary>
     private IEnumerator StartAfterDelay(Func<GlobalWorldController, bool> start)
     {
         yield return new WaitForSeconds(StartDelaySeconds);
@@ -126,6 +138,7 @@ public sealed class MainMenuController : Component, IEventBusListener
         {
             IsBusy = false;
             PlayMenuSounds();
+            MenuPanel?.Show(null);
             yield break;
         }
         DisplayManager.Instance?.ShowSceneLoader();

@@ -1,0 +1,31 @@
+using Tidefall.Game.PlayerUi;
+using Tidefall.Game.Ui;
+using Tidefall.Game.World;
+using Tidefall.Host.Input;
+using Tidefall.Host.Objects;
+
+namespace Tidefall.Game.Frontend.InGame;
+
+/// <summary>
+/// The desktop's Esc: it closes the top open dialog or full-screen panel; with none open in a running game it
+/// does what the HUD's options button does, while it shows. On the bare main menu it does nothing.
+/// </summary>
+public sealed class EscapeKeyController : Component
+{
+    public void Tick()
+    {
+        if (!Engine.Input.WasKeyPressed(Key.Escape)) return;
+        var display = DisplayManager.Instance;
+        if (display?.GetCurrentScreen() is not { } screen) return;
+        var roots = screen.OpenRoots;
+        for (var i = roots.Count - 1; i >= 0; i--)
+        {
+            if (!roots[i].IsShownFlag || !roots[i].IsAlive) continue;
+            roots[i].Close();
+            return;
+        }
+        if (GlobalWorldController.Instance is not { IsBuilt: true } world || world.IsInTransition() || display.Loader is { IsVisible: true }) return;
+        // With nothing open, Esc is the HUD's options button, and only while that button shows.
+        if (LevelPlayerView.Current?.Ui?.CommonHudPanel is { IsOptionsButtonShown: true } common) common.OpenOptions();
+    }
+}

@@ -1,0 +1,62 @@
+using Tidefall.Game.Core.Events;
+using Tidefall.Game.Frontend.Menu;
+using Tidefall.Game.Level;
+using Tidefall.Game.PlayerUi;
+using Tidefall.Game.Ui;
+using Tidefall.Game.Ui.Views;
+using Tidefall.Host.Localization;
+using Tidefall.Host.Objects;
+using Tidefall.Host.Ui;
+
+namespace Tidefall.Game.Frontend.InGame;
+
+/// <summary>The pause options of a running game: save, the options dialog, respawn, and leaving for the main menu.</summary>
+public sealed class UiIngameOptionsView : UiBaseDialogView
+{
+    public const string DialogName = "IngameOptionsPanel";
+    public const string GameSavedKey = "ui-game_saved";
+
+    private readonly ButtonGuard<IngameOptionsViewState> _buttons = new();
+
+    public SceneObject? SaveButton { get; set; }
+
+    public SceneObject? OptionsButton { get; set; }
+
+    public SceneObject? RespawnButton { get; set; }
+
+    public SceneObject? ExitButton { get; set; }
+
+    public SceneObject? CloseWindowButton { get; set; }
+
+    public IngameOptionsViewState State => _buttons.State;
+
+    /// <summary>What the HUD's options button and the Esc key open.</summary>
+    public static UiIngameOptionsView? Open() => DisplayManager.Instance?.OpenDialog(DialogName, null) as UiIngameOptionsView;
+
+    protected override void OnInit(IReadOnlyDictionary<string, object?>? parameters)
+    {
+        _buttons.Wire(SaveButton, IngameOptionsViewState.SaveGame, SaveGame);
+        _buttons.Wire(OptionsButton, IngameOptionsViewState.OpenSettings, static () => DisplayManager.Instance?.OpenDialog(UiMainMenuOptionsDialogView.DialogName, null));
+        _buttons.Wire(RespawnButton, IngameOptionsViewState.RespawnPlayer, Respawn);
+        _buttons.Wire(ExitButton, IngameOptionsViewState.ExitToMainMenu, static () => DisplayManager.Instance?.OpenDialog(UiConfirmExitGameDialogView.DialogName, null));
+        if (CloseWindowButton != null) UiEventListener.Get(CloseWindowButton).Clicked += Close;
+    }
+
+    protected override void OnUpdate(float dt) => _buttons.Reset();
+
+    private void SaveGame()
+    {
+        var bus = EventBusController.GetInstance();
+        // The notice first, so that it is on screen while the save holds the frame.
+        bus.Publish(new EventBusMessage(Topic.NotificationEvents, EventBusNames.NotificationEvents.GameSaved,
+            ResourceIncomeNotification.CreateText(Localization.Get(GameSavedKey))));
+        bus.Publish(new EventBusMessage(Topic.SaveGame, EventBusNames.SaveGame.SaveGameSync, null));
+        Close();
+    }
+
+    private void Respawn()
+    {
+        LevelManager.Instance?.PlayerView?.GetComponent<IPlayerRespawnRequest>()?.Respawn();
+        Close();
+    }
+}

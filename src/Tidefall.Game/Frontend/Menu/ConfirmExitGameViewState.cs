@@ -1,0 +1,8 @@
+namespace Tidefall.Game.Frontend.Menu;
+
+public enum ConfirmExitGameViewState
+{
+    None,
+    ExitGame,
+    ReturnToGame,
+}

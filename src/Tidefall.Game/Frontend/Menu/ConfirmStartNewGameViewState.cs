@@ -1,0 +1,8 @@
+namespace Tidefall.Game.Frontend.Menu;
+
+public enum ConfirmStartNewGameViewState
+{
+    None,
+    Confirm,
+    Cancel,
+}

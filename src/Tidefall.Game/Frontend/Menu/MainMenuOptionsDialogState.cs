@@ -1,0 +1,7 @@
+namespace Tidefall.Game.Frontend.Menu;
+
+public enum MainMenuOptionsDialogState
+{
+    None,
+    SaveSettings,
+}

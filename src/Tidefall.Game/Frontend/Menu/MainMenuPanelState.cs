@@ -1,0 +1,10 @@
+namespace Tidefall.Game.Frontend.Menu;
+
+public enum MainMenuPanelState
+{
+    None,
+    OpenPlayGameView,
+    OpenLoginView,
+    OpenGameSettingsView,
+    QuitGame,
+}

@@ -1,0 +1,9 @@
+namespace Tidefall.Game.Frontend.Menu;
+
+public enum SelectSaveGameSlotToLoadGameViewState
+{
+    None,
+    Back,
+    ContinueGame,
+    NewGame,
+}

@@ -1,0 +1,35 @@
+using Tidefall.Game.Core.Events;
+using Tidefall.Game.Core.Startup;
+using Tidefall.Game.Ui.Views;
+using Tidefall.Host.Objects;
+
+namespace Tidefall.Game.Frontend.Menu;
+
+/// <summary>Leaving a game: accept saves it at once and goes back to the main menu; cancel returns to the game.</summary>
+public sealed class UiConfirmExitGameDialogView : UiBaseDialogView
+{
+    public const string DialogName = "ConfirmExitGameDialog";
+
+    private readonly ButtonGuard<ConfirmExitGameViewState> _buttons = new();
+
+    public SceneObject? AcceptButton { get; set; }
+
+    public SceneObject? CancelButton { get; set; }
+
+    public ConfirmExitGameViewState State => _buttons.State;
+
+    protected override void OnInit(IReadOnlyDictionary<string, object?>? parameters)
+    {
+        _buttons.Wire(AcceptButton, ConfirmExitGameViewState.ExitGame, Exit);
+        _buttons.Wire(CancelButton, ConfirmExitGameViewState.ReturnToGame, Close);
+    }
+
+    protected override void OnUpdate(float dt) => _buttons.Reset();
+
+    private void Exit()
+    {
+        EventBusController.GetInstance().Publish(new EventBusMessage(Topic.SaveGame, EventBusNames.SaveGame.SaveGameSync, null));
+        Close();
+        GameManager.Instance?.MainMenuController?.ReturnToMainMenu();
+    }
+}

@@ -1,0 +1,7 @@
+namespace Tidefall.Game.PlayerUi.Hud;
+
+public enum CommonHudPanelState
+{
+    None = 0,
+    OpenOptionsView = 1,
+}

@@ -1,0 +1,10 @@
+using Tidefall.Game.Level;
+using Tidefall.Game.Player.View;
+
+namespace Tidefall.Game.PlayerUi;
+
+/// <summary>The player view of the loaded level, which the HUD's buttons act on.</summary>
+internal static class LevelPlayerView
+{
+    public static PlayerViewController? Current => LevelManager.Instance?.PlayerView as PlayerViewController;
+}
