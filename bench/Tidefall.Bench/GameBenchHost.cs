@@ -34,6 +34,8 @@ internal sealed class GameBenchHost : IDisposable
 
     public HeadlessHost Host { get; }
 
+    public IReadOnlyList<string> Errors => _errors;
+
     public void WaitForMenu()
     {
         if (!Host.StepUntil(() => GameManager.Instance?.MainMenuController is { MainMenuLoaded: true, IsBusy: false }, 5000, 1 / 60f))

@@ -10,7 +10,7 @@ namespace Tidefall.Game.Level;
 
 /// <summary>
 /// The level manager's services over the running game's managers: scene loading, music, the save, migration, the
-/// loader and the main menu. The player, navigation builder and ambient sounds belong to later subsystems and come
+/// loader and the main menu. The player and navigation builder belong to later subsystems and come
 /// from <paramref name="others"/> until they exist.
 /// </summary>
 public sealed class GameLevelServices(ILevelServices others) : ILevelServices
@@ -40,15 +40,9 @@ public sealed class GameLevelServices(ILevelServices others) : ILevelServices
 
     public void CreateNavMeshBuilder(Transform player) => others.CreateNavMeshBuilder(player);
 
-    public void CreateAmbientSounds(SceneData scene) => others.CreateAmbientSounds(scene);
-
     public void EndTransition() => others.EndTransition();
 
-    public void TickAmbientSounds(float dt) => others.TickAmbientSounds(dt);
-
     public void TickNavMeshBuilder(float dt) => others.TickNavMeshBuilder(dt);
-
-    public void DisposeAmbientSounds() => others.DisposeAmbientSounds();
 
     public void DestroyPlayer() => others.DestroyPlayer();
 

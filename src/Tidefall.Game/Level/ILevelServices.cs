@@ -5,7 +5,7 @@ using Tidefall.Host.Objects;
 namespace Tidefall.Game.Level;
 
 /// <summary>
-/// What the level manager asks of the managers around it (sound, player, navigation, saving, migration, the loader
+/// What the level manager asks of the managers around it (music, player, navigation, saving, migration, the loader
 /// and the world's travel transition), in the order of entering, ticking and leaving a level.
 /// </summary>
 public interface ILevelServices
@@ -22,8 +22,6 @@ public interface ILevelServices
     /// <summary>Creates the local navigation-mesh builder (asset "local_nav_mesh_builder") that follows the player.</summary>
     void CreateNavMeshBuilder(Transform player);
 
-    void CreateAmbientSounds(SceneData scene);
-
     /// <summary>The game save the scene's record is read from and stored into.</summary>
     GameSaveModel GetWorldSaveModel();
 
@@ -37,11 +35,7 @@ public interface ILevelServices
     /// <summary>Ends the world's travel transition so the world tick resumes.</summary>
     void EndTransition();
 
-    void TickAmbientSounds(float dt);
-
     void TickNavMeshBuilder(float dt);
-
-    void DisposeAmbientSounds();
 
     void DestroyPlayer();
 

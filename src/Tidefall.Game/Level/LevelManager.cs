@@ -7,6 +7,7 @@ using Tidefall.Game.Core.Startup;
 using Tidefall.Game.Entities;
 using Tidefall.Game.Saving;
 using Tidefall.Game.World;
+using Tidefall.Game.World.Ambience;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Timing;
@@ -45,6 +46,9 @@ public sealed class LevelManager : Component, IEventBusListener
     public Component? PlayerView { get; set; }
 
     public IReadOnlyList<LevelLogicPreplacedController> LevelLogic => _levelLogic;
+
+    /// <summary>The level's ambience and music, from the level's start to its end.</summary>
+    public WorldAmbientSoundsManager? AmbientSounds { get; private set; }
 
     /// <summary>The record of the loaded level's scene, or null outside a level.</summary>
     public SceneData? CurrentScene { get; internal set; }
@@ -137,7 +141,7 @@ public sealed class LevelManager : Component, IEventBusListener
 
     private void InitLevelLogic(SceneData scene)
     {
-        Services.CreateAmbientSounds(scene);
+        AmbientSounds = WorldAmbientSoundsManager.Create(Transform, scene);
         _levelLogic.Clear();
         _levelLogic.AddRange(Engine.Objects.FindAll<LevelLogicPreplacedController>());
         foreach (var logic in _levelLogic) logic.Init();
@@ -188,7 +192,8 @@ public sealed class LevelManager : Component, IEventBusListener
     public void LeaveScene()
     {
         EventBusController.GetInstance().Publish(new EventBusMessage(Topic.SaveGame, EventBusNames.SaveGame.DisableAutoSave, null));
-        Services.DisposeAmbientSounds();
+        AmbientSounds?.Dispose();
+        AmbientSounds = null;
         if (GameSpaceManager != null)
         {
             ManagersLocator.Get<GameSettingsManager>()?.RemoveTarget(GameSpaceManager);
@@ -218,7 +223,7 @@ public sealed class LevelManager : Component, IEventBusListener
     public void Tick(float dt)
     {
         if (CurrentScene == null) return;
-        Services.TickAmbientSounds(dt);
+        AmbientSounds?.Tick(dt);
         GameSpaceManager?.Tick(dt);
         LevelEntityRegistry?.Tick(dt);
         LodUpdateManager?.Tick(dt);

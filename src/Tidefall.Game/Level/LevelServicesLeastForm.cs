@@ -9,7 +9,7 @@ namespace Tidefall.Game.Level;
 /// <summary>
 /// The level's neighbours until their own managers exist: scenes load through a scene loader of its own, the player
 /// is the "Player" template's view, the game save is held here, and music,
-/// navigation, ambient sound, migration, the loader and the way back to the menu do nothing; the travel transition ends on the world root.
+/// navigation, migration, the loader and the way back to the menu do nothing; the travel transition ends on the world root.
 /// </summary>
 public sealed class LevelServicesLeastForm : ILevelServices
 {
@@ -48,9 +48,6 @@ public sealed class LevelServicesLeastForm : ILevelServices
     {
     }
 
-    public void CreateAmbientSounds(SceneData scene)
-    {
-    }
 
     public GameSaveModel GetWorldSaveModel() => WorldSaveModel;
 
@@ -68,17 +65,11 @@ public sealed class LevelServicesLeastForm : ILevelServices
 
     public void EndTransition() => GlobalWorldController.Instance?.EndTransition();
 
-    public void TickAmbientSounds(float dt)
-    {
-    }
 
     public void TickNavMeshBuilder(float dt)
     {
     }
 
-    public void DisposeAmbientSounds()
-    {
-    }
 
     public void DestroyPlayer()
     {

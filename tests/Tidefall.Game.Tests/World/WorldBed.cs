@@ -71,9 +71,6 @@ public sealed class WorldBed : IDisposable
         {
         }
 
-        public void CreateAmbientSounds(SceneData scene)
-        {
-        }
 
         public GameSaveModel GetWorldSaveModel() => new((string?)null);
 
@@ -91,17 +88,11 @@ public sealed class WorldBed : IDisposable
 
         public void EndTransition() => GlobalWorldController.Instance?.EndTransition();
 
-        public void TickAmbientSounds(float dt)
-        {
-        }
 
         public void TickNavMeshBuilder(float dt)
         {
         }
 
-        public void DisposeAmbientSounds()
-        {
-        }
 
         public void DestroyPlayer() => _least.DestroyPlayer();
 

@@ -98,6 +98,7 @@ public static class EventBusNames
     public static class NotificationEvents
     {
         public const string ItemHolder = "itemHolder";
+        public const string StormEventNotification = "storm_event_notification";
         public const string ItemAdded = "ItemAdded";
         public const string FullInventory = "FullInventory";
         public const string EmptyResource = "empty_resource";

@@ -12,7 +12,7 @@ namespace Tidefall.Game.Core.Sound;
 /// to the new volume on its source, otherwise the first free source takes it, and when every source is busy the
 /// request is dropped. Also sets the mixer's music and sound volumes, which follow the settings' muting.
 /// </summary>
-public sealed class SoundManager : Component, IGameSettingsTarget
+public sealed class SoundManager : Component, IGameSettingsTarget, IWorldSoundChannels
 {
     private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
     private SoundSourcesManager? _sources;
