@@ -47,6 +47,16 @@ public sealed class SaveFilesStorage
 
     public bool Exists(string moduleName) => File.Exists(GetFilePath(moduleName));
 
+    /// <summary>
+    /// Copies the module's unreadable file beside it with the ending ".damaged" (replacing an older copy), so a
+    /// reader that starts over and writes again keeps what was there.
+    /// </summary>
+    public void KeepDamagedCopy(string moduleName)
+    {
+        var path = GetFilePath(moduleName);
+        if (File.Exists(path)) File.Copy(path, path + ".damaged", overwrite: true);
+    }
+
     public void Delete(string moduleName)
     {
         var path = GetFilePath(moduleName);

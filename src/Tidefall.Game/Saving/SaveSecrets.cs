@@ -16,12 +16,16 @@ public static class SaveSecrets
     public const string LegacyInnerSavePasswordKey = "legacy_inner_save_password";
     public const string LegacyInboxPasswordKey = "legacy_inbox_password";
     public const string SceneMigrationPasswordKey = "scene_migration_password";
+    public const string WalletPasswordKey = "wallet_password";
+    public const string InboxPasswordKey = "inbox_password";
 
     private static string? _savePassword;
     private static string? _legacySavePassword;
     private static string? _legacyInnerSavePassword;
     private static string? _legacyInboxPassword;
     private static string? _sceneMigrationPassword;
+    private static string? _walletPassword;
+    private static string? _inboxPassword;
 
     static SaveSecrets() => Host.StaticReset.Register(Reset);
 
@@ -40,6 +44,12 @@ public static class SaveSecrets
     /// <summary>Password of the per-scene migration files.</summary>
     public static string SceneMigrationPassword => Required(_sceneMigrationPassword);
 
+    /// <summary>Password of the coin wallet's file.</summary>
+    public static string WalletPassword => Required(_walletPassword);
+
+    /// <summary>Password of the player inbox's file.</summary>
+    public static string InboxPassword => Required(_inboxPassword);
+
     /// <summary>
     /// Reads and checks every value and configures the cipher; a missing value or one of the wrong form throws
     /// <see cref="ConfigurationException"/> naming the key.
@@ -53,12 +63,16 @@ public static class SaveSecrets
         var legacyInner = Read(settings, LegacyInnerSavePasswordKey, 15, char.IsAsciiLetterOrDigit, "15 letters and digits");
         var legacyInbox = Read(settings, LegacyInboxPasswordKey, 16, char.IsAsciiLetterOrDigit, "16 letters and digits");
         var scene = Read(settings, SceneMigrationPasswordKey, 16, char.IsAsciiLetterOrDigit, "16 letters and digits");
+        var wallet = Read(settings, WalletPasswordKey, 16, char.IsAsciiLetterOrDigit, "16 letters and digits");
+        var inbox = Read(settings, InboxPasswordKey, 16, char.IsAsciiLetterOrDigit, "16 letters and digits");
         CipherSettings.Configure(salt, iv);
         _savePassword = save;
         _legacySavePassword = legacySave;
         _legacyInnerSavePassword = legacyInner;
         _legacyInboxPassword = legacyInbox;
         _sceneMigrationPassword = scene;
+        _walletPassword = wallet;
+        _inboxPassword = inbox;
     }
 
     public static void Reset()
@@ -68,6 +82,8 @@ public static class SaveSecrets
         _legacyInnerSavePassword = null;
         _legacyInboxPassword = null;
         _sceneMigrationPassword = null;
+        _walletPassword = null;
+        _inboxPassword = null;
     }
 
     private static string Read(InstallationSettings settings, string key, int length, Func<char, bool> allowed, string form)

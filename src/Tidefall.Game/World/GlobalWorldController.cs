@@ -191,10 +191,8 @@ public sealed class GlobalWorldController : Component, IWorldSaveSource
 
     public PlayerSaveModel BuildPlayerSaveModel() => PlayerEntity?.SaveBridge.BuildSaveModel() ?? new PlayerSaveModel();
 
-    /// <summary>The coin wallet keeps no file of its own yet.</summary>
-    public void SaveWalletIfChanged(bool sync)
-    {
-    }
+    /// <summary>The coin wallet's file is written with the game's saves; a sync save drops its queued writes first.</summary>
+    public void SaveWalletIfChanged(bool sync) => PlayerMoneyModel.GetInstance().SaveIfChanged(sync);
 
     /// <summary>The global map opens only in scenes whose record marks them as terrain scenes; there is no map view yet.</summary>
     public void OpenGlobalMap()

@@ -1,26 +1,29 @@
 using System.Numerics;
+using Tidefall.Game.Frontend;
 using Tidefall.Game.Items;
 using Tidefall.Game.Saving;
-using Tidefall.Host.Logging;
 using Tidefall.Host.Mathematics;
 
 namespace Tidefall.Game.World;
 
 /// <summary>
 /// What the migration of an older save hands to the running world: items to the player's inbox, the player's level,
-/// item names, ground-placed objects rebuilt in the level. The wallet and the rebuilding of constructions are least
-/// forms until coins and buildings land: coins are logged, and legacy buildings come back as items (the migration
-/// refunds what it cannot place).
+/// item names, coins to the wallet, ground-placed objects rebuilt in the level. The rebuilding of constructions is a
+/// least form until buildings land: legacy buildings come back as items (the migration refunds what it cannot place).
 /// </summary>
 public sealed class WorldMigrationTarget(GlobalWorldController world) : IMigrationWorld
 {
-    public void AddMoney(int change) => Log.Warning($"Migration: {change} coins of the older save wait for the coin wallet and are not added.");
+    public void AddMoney(int change)
+    {
+        var wallet = PlayerMoneyModel.GetInstance();
+        wallet.SetMoney(wallet.GetMoney() + change, change);
+    }
 
     public bool Refund(string itemName, int amount)
     {
         var holder = ItemHolderFactory.GetInstance().CreateByName(itemName, amount);
         if (holder.IsNull || world.PlayerEntity == null) return false;
-        world.PlayerEntity.Inbox.AddItemHolder(holder);
+        world.PlayerEntity.Inbox.AddItemHolder(holder, false);
         return true;
     }
 

@@ -31,6 +31,9 @@ public sealed class Material : IFloatProperties
     /// <summary>Drawn after the opaque pass, back to front, blended by the colour's alpha.</summary>
     public bool Transparent;
 
+    /// <summary>A slot holding an invisible material draws nothing (a body part hidden under clothing).</summary>
+    public bool Invisible;
+
     /// <summary>Draw order among transparent materials: lower queues draw first (geometry 2000, transparent 3000).</summary>
     public int RenderQueue = 2000;
 
@@ -54,6 +57,7 @@ public sealed class Material : IFloatProperties
         Texture = Texture,
         Shader = Shader,
         Transparent = Transparent,
+        Invisible = Invisible,
         RenderQueue = RenderQueue,
         Floats = new Dictionary<string, float>(Floats, StringComparer.Ordinal),
     };

@@ -53,5 +53,36 @@ public sealed class Mesh
 
     public Bounds Bounds { get; }
 
+    /// <summary>
+    /// The pieces a renderer's material slots draw one by one (material i draws sub-mesh i); empty for a mesh that
+    /// every material draws whole. The mesh itself holds all of them, for bounds and picking.
+    /// </summary>
+    public IReadOnlyList<Mesh> SubMeshes { get; private init; } = [];
+
+    /// <summary>One mesh of the pieces, each moved by its offset.</summary>
+    public static Mesh Merge(string name, IReadOnlyList<(Mesh Mesh, Vector3 Offset)> pieces)
+    {
+        var vertices = new List<Vector3>();
+        var normals = new List<Vector3>();
+        var uvs = new List<Vector2>();
+        var indices = new List<int>();
+        foreach (var (mesh, offset) in pieces)
+        {
+            var first = vertices.Count;
+            foreach (var v in mesh.Vertices) vertices.Add(v + offset);
+            normals.AddRange(mesh.Normals);
+            uvs.AddRange(mesh.Uvs);
+            foreach (var i in mesh.Indices) indices.Add(first + i);
+        }
+        return new Mesh([.. vertices], [.. normals], [.. indices], [.. uvs], null, name);
+    }
+
+    /// <summary>A mesh of these sub-meshes, in slot order.</summary>
+    public static Mesh WithSubMeshes(string name, IReadOnlyList<Mesh> subMeshes)
+    {
+        var whole = Merge(name, [.. subMeshes.Select(m => (m, Vector3.Zero))]);
+        return new Mesh(whole.Vertices, whole.Normals, whole.Indices, whole.Uvs, null, name) { SubMeshes = subMeshes };
+    }
+
     public override string ToString() => $"Mesh '{Name}' ({VertexCount} vertices, {TriangleCount} triangles)";
 }

@@ -30,9 +30,22 @@ public sealed class PrimitiveMesh
     /// <summary>Rings pole to pole for spheres, per half for capsules; cells per side for planes.</summary>
     public int Rings = 6;
 
+    /// <summary>Where this shape sits in the mesh of the primitive that lists it among its <see cref="Parts"/>.</summary>
+    public Vector3 Offset;
+
+    /// <summary>The material slot that draws this shape when it is one of <see cref="Parts"/>.</summary>
+    public int SubMesh;
+
+    /// <summary>
+    /// When not empty, the mesh is these shapes instead of <see cref="Shape"/>, one sub-mesh per slot number: a
+    /// figure whose body, legs and feet each take their own material. Such meshes are not shared.
+    /// </summary>
+    public List<PrimitiveMesh> Parts = [];
+
     /// <summary>The shared mesh for this description; throws <see cref="ArgumentOutOfRangeException"/> for bad sizes.</summary>
     public Mesh GetMesh()
     {
+        if (Parts.Count > 0) return BuildParts();
         var key = new Key(Shape, Size, Radius, Height, Segments, Rings);
         return Cache.GetOrAdd(key, Build);
     }
@@ -52,6 +65,20 @@ public sealed class PrimitiveMesh
             Rings = Math.Min(Rings, Math.Max(Shape == PrimitiveShape.Capsule ? 1 : 2, (Rings + 1) / 2)),
         }
         : this;
+
+    private Mesh BuildParts()
+    {
+        var slots = Parts.Max(p => p.SubMesh) + 1;
+        if (Parts.Any(p => p.SubMesh < 0)) throw new ArgumentOutOfRangeException(nameof(SubMesh), "A sub-mesh number cannot be negative.");
+        var subMeshes = new Mesh[slots];
+        for (var i = 0; i < slots; i++)
+        {
+            var pieces = Parts.Where(p => p.SubMesh == i).Select(p => (p.GetMesh(), p.Offset)).ToList();
+            if (pieces.Count == 0) throw new ArgumentOutOfRangeException(nameof(SubMesh), $"Sub-mesh {i} has no part.");
+            subMeshes[i] = Mesh.Merge($"sub-mesh {i}", pieces);
+        }
+        return Mesh.WithSubMeshes("parts", subMeshes);
+    }
 
     private static Mesh Build(Key k) => k.Shape switch
     {

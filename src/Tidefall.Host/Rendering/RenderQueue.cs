@@ -80,12 +80,17 @@ public sealed class RenderQueue
                 CulledCount += renderer.SharedMaterials.Count;
                 continue;
             }
-            foreach (var material in renderer.SharedMaterials)
+            var materials = renderer.SharedMaterials;
+            for (var i = 0; i < materials.Count; i++)
             {
-                if (material.Transparent) _transparent.Add(new TransparentDraw(mesh, material, matrix, Vector3.Distance(box.Center, eye)));
-                else Add(mesh, material, matrix, box.DistanceTo(eye));
+                var material = materials[i];
+                // Material i draws sub-mesh i of a sub-meshed mesh; a slot without one draws nothing.
+                var drawn = mesh.SubMeshes.Count == 0 ? mesh : i < mesh.SubMeshes.Count ? mesh.SubMeshes[i] : null;
+                if (drawn == null || material.Invisible) continue;
+                if (material.Transparent) _transparent.Add(new TransparentDraw(drawn, material, matrix, Vector3.Distance(box.Center, eye)));
+                else Add(drawn, material, matrix, box.DistanceTo(eye));
                 VisibleCount++;
-                VertexCount += mesh.VertexCount;
+                VertexCount += drawn.VertexCount;
             }
         }
         _transparent.Sort(static (a, b) => a.Material.RenderQueue != b.Material.RenderQueue

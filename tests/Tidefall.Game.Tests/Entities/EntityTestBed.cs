@@ -24,6 +24,7 @@ public sealed class EntityTestBed : IDisposable
         Host = HeadlessHost.Create();
         // After the host, whose creation resets every static (the log's listeners too).
         _data = new DataFixture();
+        TestSecrets.Configure();
         Journal.Entries.Clear();
         Host.Engine.ComponentTypes.RegisterAssembly(typeof(EntityController).Assembly);
         Host.Engine.ComponentTypes.RegisterAssembly(typeof(EntityTestBed).Assembly);

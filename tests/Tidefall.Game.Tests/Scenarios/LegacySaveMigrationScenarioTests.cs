@@ -32,7 +32,8 @@ public sealed class LegacySaveMigrationScenarioTests : IDisposable
         // Bag, quick slots, equipment and the old inbox; the fence on no foundation and the box's contents; then, on
         // entering, the buildings (and the lamp on the foundation) the game cannot rebuild yet.
         Assert.Equal("wood:40 banana:3 stone_axe cap bandage:2 wood_fence stone:12 wood_foundation wall_lamp wood_wall",
-            ItemTestWorld.Show(player.Inbox.Inventory));
+            string.Join(' ', player.Inbox.Inventory.GetSlots().Where(s => !s.IsEmpty).Select(ItemTestWorld.Show)));
+        Assert.Equal(21, player.Inbox.Inventory.GetSlotCount());
         Assert.False(preferences.HasKey(SaveMigration.LegacySaveKey));
         Assert.True(preferences.HasKey(SaveMigration.LegacyInboxKey));
         var store = SaveFilesStorage.GetInstance();

@@ -164,7 +164,8 @@ public sealed class TestLevelScenarioTests : IDisposable
         Assert.Equal(playerAfter, ItemTestWorld.Show(player));
         var items = _level.Host.Engine.Objects.FindAll<WorldItem>();
         Assert.Equal(ground, string.Join(' ', items.Select(i => $"{i.ItemName}:{i.ItemHolder.GetAmount()}")));
-        Assert.All(items, i => Assert.Equal(_level.Manager.Player!.Position, i.Transform.Position));
+        var playerView = _level.Manager.Player!;
+        Assert.All(items, i => Assert.Equal(playerView.Position + playerView.Forward, i.Transform.Position));
         Assert.Empty(_level.Errors);
     }
 

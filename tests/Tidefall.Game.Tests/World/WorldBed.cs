@@ -19,6 +19,7 @@ public sealed class WorldBed : IDisposable
     public WorldBed()
     {
         Host = HeadlessHost.Create();
+        TestSecrets.Configure();
         Tidefall.Host.Logging.Log.MessageReceived += (message, _, type) => Logged.Add((type, message));
         _ = new GameDataCatalogue(_data.Load(DataFixture.ShippedFiles()));
         World = new SceneObject(Host.Engine, "GlobalWorldController") { KeepAlive = true }.AddComponent<GlobalWorldController>();

@@ -107,6 +107,32 @@ public sealed class RenderQueueTests : IDisposable
     }
 
     [Fact]
+    public void Each_material_draws_its_own_sub_mesh_and_an_invisible_one_draws_nothing()
+    {
+        var figure = Prop(new Vector3(0, 0, 10));
+        figure.Primitive = new PrimitiveMesh
+        {
+            Parts =
+            [
+                new PrimitiveMesh { Shape = PrimitiveShape.Sphere, Offset = new Vector3(0, 1.6f, 0), SubMesh = 0 },
+                new PrimitiveMesh { Shape = PrimitiveShape.Box, Offset = new Vector3(0, 1, 0), SubMesh = 1 },
+                new PrimitiveMesh { Shape = PrimitiveShape.Box, Offset = new Vector3(-0.2f, 0.4f, 0), SubMesh = 2 },
+                new PrimitiveMesh { Shape = PrimitiveShape.Box, Offset = new Vector3(0.2f, 0.4f, 0), SubMesh = 2 },
+            ],
+        };
+        Material skin = new() { Name = "skin" }, hidden = new() { Name = "hidden", Invisible = true }, legs = new() { Name = "legs" }, extra = new() { Name = "extra" };
+        figure.SharedMaterials = [skin, hidden, legs, extra];
+
+        var q = Build();
+        var mesh = figure.ResolvedMesh!;
+        Assert.Equal(3, mesh.SubMeshes.Count);
+        Assert.Equal(mesh.SubMeshes.Sum(m => m.VertexCount), mesh.VertexCount);
+        Assert.Equal([(mesh.SubMeshes[2], legs), (mesh.SubMeshes[0], skin)], q.Opaque.Select(b => (b.Mesh, b.Material)).OrderBy(p => p.Material.Name));
+        Assert.Equal(2 * 24, mesh.SubMeshes[2].VertexCount);
+        Assert.Equal(-0.1f, mesh.SubMeshes[2].Bounds.Min.Y, 3);
+    }
+
+    [Fact]
     public void Per_renderer_materials_leave_the_shared_one_alone()
     {
         var a = Prop(new Vector3(0, 0, 10));

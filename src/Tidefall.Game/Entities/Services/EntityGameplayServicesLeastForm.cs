@@ -1,10 +1,11 @@
+using Tidefall.Game.Frontend;
 using Tidefall.Game.Items;
 using Tidefall.Game.Ui;
 
 namespace Tidefall.Game.Entities;
 
 /// <summary>
-/// The player's side until its own managers exist: an optional player inventory, a coin balance, a set of unlocked
+/// The player's side until its own managers exist: an optional player inventory, coins from the wallet, a set of unlocked
 /// blueprints and loot allowances held here, and the panel requests kept in order.
 /// </summary>
 public sealed class EntityGameplayServicesLeastForm : IEntityGameplayServices
@@ -12,8 +13,6 @@ public sealed class EntityGameplayServicesLeastForm : IEntityGameplayServices
     private readonly Dictionary<string, float> _allowances = new(StringComparer.Ordinal);
 
     public IInventory? PlayerInventory { get; set; }
-
-    public int Money { get; set; }
 
     public HashSet<string> UnlockedBlueprints { get; } = new(StringComparer.Ordinal);
 
@@ -24,12 +23,7 @@ public sealed class EntityGameplayServicesLeastForm : IEntityGameplayServices
 
     public IInventory? GetPlayerInventory() => PlayerInventory;
 
-    public bool TrySpendMoney(int amount)
-    {
-        if (amount < 0 || Money < amount) return false;
-        Money -= amount;
-        return true;
-    }
+    public bool TrySpendMoney(int amount) => PlayerMoneyModel.GetInstance().TrySpend(amount);
 
     public bool IsBlueprintUnlocked(string blueprint) => UnlockedBlueprints.Contains(blueprint);
 

@@ -17,6 +17,9 @@ public sealed class PlayerExperienceController(GlobalPlayerEntity player)
 
     public int Level { get; private set; } = 1;
 
+    /// <summary>The least form has no free skill points: only a cost of 0 is paid.</summary>
+    public bool SpendSkillPoints(int n) => n == 0;
+
     public void RaiseToLevel(int level) => Level = Math.Max(Level, level);
 
     public void Load(JsonNode? record)

@@ -1,4 +1,5 @@
 using Tidefall.Game.Core.Json;
+using Tidefall.Game.Items;
 using Tidefall.Game.World.Global;
 
 namespace Tidefall.Game.Player.Stats;
@@ -22,6 +23,11 @@ public sealed class PlayerStatsController(GlobalPlayerEntity player)
     public TimeSpan OfflineSpan { get; set; }
 
     public void Tick(float dt)
+    {
+    }
+
+    /// <summary>The effects of an eaten or drunk item; the least form has no stats to change.</summary>
+    public void ApplyFood(ItemBase item)
     {
     }
 

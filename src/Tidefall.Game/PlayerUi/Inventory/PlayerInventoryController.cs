@@ -1,82 +1,30 @@
 using Tidefall.Game.Core.Json;
-using Tidefall.Game.Items;
 using Tidefall.Game.World.Global;
-using ItemInventory = Tidefall.Game.Items.Inventory;
 
 namespace Tidefall.Game.PlayerUi.Inventory;
 
 /// <summary>
-/// The player's items: least form until the player inventory model lands. One inventory of the ten pockets and
-/// the five quick slots, in that order, with the new-game items; it writes the pockets and quick slots into the
-/// player record and carries the record's other parts through unchanged.
+/// The root of the player's items for the whole life of the world: the containers, the use of consumables and the
+/// slot that drops on the ground. Exactly one of the new-game items and a load runs for a built world.
 /// </summary>
-public sealed class PlayerInventoryController(GlobalPlayerEntity player)
+public sealed class PlayerInventoryController
 {
-    public const int PocketSlotCount = 10;
-    public const int QuickSlotCount = 5;
-    public const string PocketsKey = "PocketsInventorySaveModel";
-    public const string QuickSlotsKey = "QuickSlotsSaveModel";
-    public const string QuickSlotsInventoryKey = "QuickSlotsInventory";
-    public const string SelectedQuickSlotKey = "SelectedQuickSlot";
-
-    private static readonly (string Item, int Amount)[] NewGamePocketItems = [("canned_food_fish", 3), ("water_bottle", 2), ("bandage", 2)];
-    private const string NewGameQuickSlotItem = "knife";
-
-    private JsonNode _record = new(JsonNodeKind.Object);
-
-    public GlobalPlayerEntity Player { get; } = player;
-
-    /// <summary>The pockets, then the quick slots.</summary>
-    public ItemInventory PlayerInventory { get; private set; } = new(PocketSlotCount + QuickSlotCount);
-
-    public void SetNewGameItems()
+    public PlayerInventoryController(GlobalPlayerEntity player)
     {
-        PlayerInventory = new ItemInventory(PocketSlotCount + QuickSlotCount);
-        var factory = ItemHolderFactory.GetInstance();
-        for (var i = 0; i < NewGamePocketItems.Length; i++)
-            PlayerInventory.SetItemHolderAt(factory.CreateByName(NewGamePocketItems[i].Item, NewGamePocketItems[i].Amount), i);
-        PlayerInventory.SetItemHolderAt(factory.CreateByName(NewGameQuickSlotItem, 1), PocketSlotCount);
+        ItemUseController = new ItemUseController(player);
+        PlayerInventory = new PlayerInventory(ItemUseController);
     }
 
-    /// <summary>Every item the player carries, taken out of the slots (a death drops them in a bag).</summary>
-    public List<ItemHolder> TakeAll()
-    {
-        var holders = PlayerInventory.GetItemHolders();
-        PlayerInventory.ClearAllSlots();
-        return holders;
-    }
+    public PlayerInventory PlayerInventory { get; }
 
-    public void Load(JsonNode? record)
-    {
-        _record = record ?? new JsonNode(JsonNodeKind.Object);
-        PlayerInventory = new ItemInventory(PocketSlotCount + QuickSlotCount);
-        Fill(_record.GetObject(PocketsKey), 0, PocketSlotCount);
-        Fill(_record.GetObject(QuickSlotsKey).GetObject(QuickSlotsInventoryKey), PocketSlotCount, QuickSlotCount);
-    }
+    public ItemUseController ItemUseController { get; }
 
-    public JsonNode GetSaveModel()
-    {
-        _record.SetField(PocketsKey, SlotsRecord(0, PocketSlotCount));
-        var quickSlots = new JsonNode(JsonNodeKind.Object);
-        quickSlots.AddField(QuickSlotsInventoryKey, SlotsRecord(PocketSlotCount, QuickSlotCount));
-        quickSlots.AddField(SelectedQuickSlotKey, -1);
-        _record.SetField(QuickSlotsKey, quickSlots);
-        return _record;
-    }
+    public DropToGroundSlot DropToGroundSlot { get; } = new();
 
-    private void Fill(JsonNode inventoryRecord, int first, int count)
-    {
-        var slots = InventorySaveModel.FromJson(inventoryRecord).Slots;
-        for (var i = 0; i < slots.Count && i < count; i++)
-        {
-            if (slots[i].ItemHolder is { } holder) PlayerInventory.SetItemHolderAt(ItemHolderFactory.GetInstance().CreateFromSaveModel(holder), first + i);
-        }
-    }
+    public void SetNewGameItems() => PlayerInventory.InitNewGame();
 
-    private JsonNode SlotsRecord(int first, int count)
-    {
-        var record = new InventorySaveModel();
-        for (var i = first; i < first + count; i++) record.Slots.Add(PlayerInventory.GetSlots()[i].ToSaveModel());
-        return record.ToJson();
-    }
+    /// <summary>The player record's "PlayerInventory"; none loads as an empty record.</summary>
+    public void Load(JsonNode? record) => PlayerInventory.Load(PlayerInventorySaveModel.FromJson(record ?? new JsonNode(JsonNodeKind.Object)));
+
+    public JsonNode GetSaveModel() => PlayerInventory.GetSaveModel().ToJson();
 }

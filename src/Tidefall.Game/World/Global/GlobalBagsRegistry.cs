@@ -48,7 +48,7 @@ public sealed class GlobalBagsRegistry(GlobalWorldController owner)
             return null;
         }
         var bag = new GlobalBagEntity(owner);
-        bag.Init(player.Place, player.LocalPosition, player.Inventory.TakeAll());
+        bag.Init(player.Place, player.LocalPosition, player.Inventory.PlayerInventory.TakeAll());
         Add(bag);
         return bag;
     }

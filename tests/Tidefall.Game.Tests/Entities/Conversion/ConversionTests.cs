@@ -1,5 +1,6 @@
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Entities;
+using Tidefall.Game.Frontend;
 using Tidefall.Game.Items;
 using Tidefall.Game.PlayerUi;
 
@@ -97,10 +98,11 @@ public sealed class ConversionTests : IDisposable
         var data = copy.ConversionData!;
         Assert.Equal((ConversionState.Working, "slow_meat", 30f, 2, 20), (data.ConversionState, data.CurrentRecipeTemplate!.Name, data.ConversionTimeLeft,
             data.CurrentRecipeItemsCount, data.SkipCurrentItemPrice));
-        _bed.Services.Money = 15;
+        var wallet = PlayerMoneyModel.GetInstance();
+        wallet.SetMoney(15, 15);
         copy.Update(0.5f);
         copy.SkipCurrentItem();
-        Assert.Equal((5, 0f), (_bed.Services.Money, data.ConversionTimeLeft));
+        Assert.Equal((5, 0f), (wallet.GetMoney(), data.ConversionTimeLeft));
         copy.Update(0.01f);
         Assert.Equal(1, data.CurrentRecipeItemsCount);
     }

@@ -41,6 +41,8 @@ public sealed class CoastAndBagSpawnerTests : IDisposable
         _world.RegisterInstance();
         _world.Places = new GlobalMapPlacesRegistry([Scene("Island"), Scene("Bunker")]);
         _world.PlayerEntity = new GlobalPlayerEntity(_world);
+        _world.PlayerEntity.Inventory.SetNewGameItems();
+        _world.PlayerEntity.Inventory.PlayerInventory.TakeAll();
         _world.Entities = new GlobalEntitiesRegistry(_world);
     }
 
@@ -134,7 +136,7 @@ public sealed class CoastAndBagSpawnerTests : IDisposable
         return bags;
     }
 
-    private Inventory PlayerWith(string scene, Vector3 position, params (string Item, int Amount)[] items)
+    private IInventory PlayerWith(string scene, Vector3 position, params (string Item, int Amount)[] items)
     {
         var player = _world.PlayerEntity!;
         var inventory = player.Inventory.PlayerInventory;

@@ -1,0 +1,8 @@
+namespace Tidefall.Game.PlayerUi.Appearance;
+
+public enum HairType
+{
+    None,
+    Beard,
+    Hairstyle,
+}

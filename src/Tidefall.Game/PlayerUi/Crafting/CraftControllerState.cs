@@ -1,0 +1,7 @@
+namespace Tidefall.Game.PlayerUi.Crafting;
+
+public enum CraftControllerState
+{
+    CraftSettings,
+    CraftInProgress,
+}

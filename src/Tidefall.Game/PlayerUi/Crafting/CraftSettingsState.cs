@@ -1,0 +1,8 @@
+namespace Tidefall.Game.PlayerUi.Crafting;
+
+public enum CraftSettingsState
+{
+    Ok,
+    NeedBench,
+    NotEnoughResources,
+}

@@ -1,0 +1,8 @@
+namespace Tidefall.Game.PlayerUi.Inventory;
+
+public enum BackpackControllerState
+{
+    NoBackpack,
+    BackpackOnly,
+    BackpackAndItems,
+}

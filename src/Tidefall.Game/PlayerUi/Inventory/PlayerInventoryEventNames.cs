@@ -1,0 +1,9 @@
+namespace Tidefall.Game.PlayerUi.Inventory;
+
+/// <summary>The model-view events of the player's containers.</summary>
+public static class PlayerInventoryEventNames
+{
+    public const string PlayerInventoryChanged = "PlayerInventoryChanged";
+    public const string ControllerStateChanged = "ControllerStateChanged";
+    public const string OnEquipmentChange = "OnEquipmentChange";
+}

@@ -1,0 +1,28 @@
+using Tidefall.Game.Entities;
+using Tidefall.Game.Items;
+using Tidefall.Game.World;
+
+namespace Tidefall.Game.PlayerUi;
+
+/// <summary>
+/// The player's side for the entity components, over the world's player: its inventory and the blueprints unlocked
+/// by crafting. Coins, loot allowances, panels and targets are still those of the least form.
+/// </summary>
+public sealed class PlayerEntityGameplayServices : IEntityGameplayServices
+{
+    private readonly EntityGameplayServicesLeastForm _rest = new();
+
+    public IInventory? GetPlayerInventory() => GlobalWorldController.Instance?.PlayerEntity?.Inventory.PlayerInventory;
+
+    public bool IsBlueprintUnlocked(string blueprint) => GlobalWorldController.Instance?.PlayerEntity?.Craft.IsUnlocked(blueprint) ?? false;
+
+    public bool TrySpendMoney(int amount) => _rest.TrySpendMoney(amount);
+
+    public float GetLootAllowance(string tag) => _rest.GetLootAllowance(tag);
+
+    public void SpendLootAllowance(string tag, float amount) => _rest.SpendLootAllowance(tag, amount);
+
+    public void OpenInventoryInteractionPanel(IReadOnlyDictionary<string, object?> parameters) => _rest.OpenInventoryInteractionPanel(parameters);
+
+    public IPlayerTargetsManagement? GetPlayerTargets() => _rest.GetPlayerTargets();
+}
