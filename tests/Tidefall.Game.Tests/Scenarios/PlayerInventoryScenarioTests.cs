@@ -6,6 +6,7 @@ using Tidefall.Game.PlayerUi.Inventory;
 using Tidefall.Game.Saving;
 using Tidefall.Game.Tests.Items;
 using Tidefall.Game.World;
+using Tidefall.Game.World.WorldItems;
 using Tidefall.Host.Timing;
 
 namespace Tidefall.Game.Tests.Scenarios;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tidefall.Game.Core.UiEvents;
 using Tidefall.Game.Items;
-using Tidefall.Game.World;
+using Tidefall.Game.World.WorldItems;
 using Tidefall.Host.Logging;
 
 namespace Tidefall.Game.PlayerUi.Inventory;

@@ -1,5 +1,5 @@
 using Tidefall.Game.Core.Events;
-using Tidefall.Game.PlayerUi;
+using Tidefall.Game.PlayerUi.Slots;
 using Tidefall.Game.PlayerUi.Quests;
 using Tidefall.Host;
 using Tidefall.Host.Objects;
