@@ -7,6 +7,7 @@ using Tidefall.Game.Entities;
 using Tidefall.Game.Frontend;
 using Tidefall.Game.Items;
 using Tidefall.Game.PlayerUi;
+using Tidefall.Game.PlayerUi.InventoryScreen;
 using Tidefall.Game.Saving;
 using Tidefall.Game.Ui;
 using Tidefall.Game.Ui.Effects;
@@ -92,6 +93,7 @@ public sealed class GameManager : Component, IFrameUpdate
         var scripts = AssetResourcesManager.CreateEmptyObject(ScriptsObjectName, Transform);
         DisplayManager = scripts.AddComponent<DisplayManager>();
         DisplayManager.Initialize();
+        scripts.AddComponent<InventoryScreenShortcuts>();
         Log.Info("Start-up: display manager.");
         SoundManager = scripts.AddComponent<SoundManager>();
         SoundManager.Initialize();

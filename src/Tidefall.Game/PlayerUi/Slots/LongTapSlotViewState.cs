@@ -5,9 +5,6 @@ namespace Tidefall.Game.PlayerUi.Slots;
 
 internal sealed class LongTapSlotViewState(ItemHolderSlotInteractionController controller) : ItemHolderSlotViewState(controller)
 {
-    public const string ShowTooltipEvent = "ShowItemHolderTooltip";
-    public const string HideTooltipEvent = "HideItemHolderTooltip";
-
     public override ItemHolderSlotViewStateName Name => ItemHolderSlotViewStateName.LongTap;
 
     public override void Enter() => ShowTooltip();
@@ -35,12 +32,12 @@ internal sealed class LongTapSlotViewState(ItemHolderSlotInteractionController c
             ["ItemHolder"] = slot.GetItemHolder(),
             ["ParentLocalCorners"] = transform.Position,
         };
-        UiEventsController.GetInstance().Publish(UiEventType.ShowTooltip, new UiEvent(UiEventType.ShowTooltip, ShowTooltipEvent, payload));
+        UiEventsController.GetInstance().Publish(UiEventType.ShowTooltip, new UiEvent(UiEventType.ShowTooltip, ItemHolderTooltipEvents.Show, payload));
     }
 
     private void HideTooltip()
     {
         if (Controller.ActiveView?.GetSlot() is not { IsEmpty: false }) return;
-        UiEventsController.GetInstance().Publish(UiEventType.ShowTooltip, new UiEvent(UiEventType.ShowTooltip, HideTooltipEvent, null));
+        UiEventsController.GetInstance().Publish(UiEventType.ShowTooltip, new UiEvent(UiEventType.ShowTooltip, ItemHolderTooltipEvents.Hide, null));
     }
 }
