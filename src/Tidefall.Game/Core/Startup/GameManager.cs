@@ -1,5 +1,6 @@
 using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Data;
+using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Input;
 using Tidefall.Game.Core.Scenes;
 using Tidefall.Game.Core.Sound;
@@ -121,6 +122,7 @@ public sealed class GameManager : Component, IFrameUpdate
         SaveMigration.World = new WorldMigrationTarget(GlobalWorldController);
         // Stations, loot boxes and pick-ups reach the world's player from here on.
         EntityGameplayServices.Current = new PlayerEntityGameplayServices();
+        EventBusController.GetInstance().Subscribe(Topic.WorldItemEvents, new WorldItemDropListenerLeastForm());
         Log.Info("Start-up: global world controller.");
 
         var mainMenu = AssetResourcesManager.CreateEmptyObject(MainMenuObjectName, Transform);
