@@ -198,13 +198,13 @@ public sealed class UiPlayerInventoryPanel : UiFullScreenPanelView, IUiEventList
     {
         switch (uiEvent.Text)
         {
-            case ItemHolderTooltipEvents.Show when uiEvent.Payload is IReadOnlyDictionary<string, object?> payload && _tooltip != null:
+            case UiEventNames.ShowItemHolderTooltip when uiEvent.Payload is IReadOnlyDictionary<string, object?> payload && _tooltip != null:
                 if (payload.GetValueOrDefault("ItemHolder") is ItemHolder holder) _tooltip.SetModel(UiTooltipType.ItemHolderTooltip, holder);
                 else if (payload.GetValueOrDefault("ItemBase") is ItemBase item) _tooltip.SetModel(UiTooltipType.ItemHolderTooltip, item);
                 if (payload.GetValueOrDefault("ParentLocalCorners") is Vector3 corner) _tooltip.SetPosition(corner);
                 _tooltip.Show(null);
                 break;
-            case ItemHolderTooltipEvents.Hide:
+            case UiEventNames.HideItemHolderTooltip:
                 _tooltip?.Hide();
                 break;
         }

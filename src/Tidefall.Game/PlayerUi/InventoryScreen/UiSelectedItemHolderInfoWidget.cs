@@ -1,6 +1,7 @@
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Items;
 using Tidefall.Game.PlayerUi.Inventory;
+using Tidefall.Game.PlayerUi.Slots;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Game.World;
 using Tidefall.Game.World.WorldItems;
@@ -31,9 +32,20 @@ public sealed class UiSelectedItemHolderInfoWidget : UiBaseWidgetView, IEventBus
         EventBusController.GetInstance().Subscribe(Topic.InventoryEvents, this);
         if (DeleteItemButton != null) UiEventListener.Get(DeleteItemButton).Clicked += OnDropClicked;
         if (UseItemButton != null) UiEventListener.Get(UseItemButton).Clicked += OnUseClicked;
+        ItemHolderSlotViewController.ContextRequested += OnContextRequested;
     }
 
-    protected override void OnDestroyView() => EventBusController.GetInstance().Unsubscribe(Topic.InventoryEvents, this);
+    protected override void OnDestroyView()
+    {
+        EventBusController.GetInstance().Unsubscribe(Topic.InventoryEvents, this);
+        ItemHolderSlotViewController.ContextRequested -= OnContextRequested;
+    }
+
+    // A right click uses the item where this widget would offer Use for it.
+    private void OnContextRequested(ItemHolderSlot slot)
+    {
+        if (slot == _slot && IsUseShown) OnUseClicked();
+    }
 
     public void OnEventBusMessage(EventBusMessage message)
     {

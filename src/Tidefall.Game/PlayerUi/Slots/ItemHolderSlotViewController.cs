@@ -3,6 +3,7 @@ using Tidefall.Game.Core.Ui;
 using Tidefall.Game.Core.UiEvents;
 using Tidefall.Game.Items;
 using Tidefall.Game.Ui.Views;
+using Tidefall.Host.Input;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Ui;
@@ -21,7 +22,13 @@ public class ItemHolderSlotViewController : UiBaseWidgetView, IItemHolderSlotVie
     private ItemHolderSlot? _slot;
     private UiScrollView? _scrollView;
 
+    // The mouse buttons act as fingers -1 - button.
+    private const int RightButtonFinger = -1 - (int)MouseButton.Right;
+
     public static ItemHolderSlotInteractionController InteractionController { get; } = new();
+
+    /// <summary>A right click on a filled slot: it is selected, and the selected-item actions may use it.</summary>
+    public static event Action<ItemHolderSlot>? ContextRequested;
 
     public UiItemHolderView? ItemHolderView { get; set; }
 
@@ -118,7 +125,17 @@ public class ItemHolderSlotViewController : UiBaseWidgetView, IItemHolderSlotVie
         _slot = null;
     }
 
-    void IUiPointerHandler.OnPress(UiTouch touch, bool pressed) => InteractionController.OnPress(this, pressed);
+    void IUiPointerHandler.OnPress(UiTouch touch, bool pressed)
+    {
+        if (touch.FingerId != RightButtonFinger)
+        {
+            InteractionController.OnPress(this, pressed);
+            return;
+        }
+        if (!pressed || InteractionController.StateName != ItemHolderSlotViewStateName.Idle || _slot is not { IsEmpty: false } slot) return;
+        Select();
+        ContextRequested?.Invoke(slot);
+    }
 
     void IUiPointerHandler.OnDragStart(UiTouch touch) => InteractionController.OnDragStart(this);
 

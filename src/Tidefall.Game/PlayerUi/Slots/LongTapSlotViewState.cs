@@ -32,12 +32,12 @@ internal sealed class LongTapSlotViewState(ItemHolderSlotInteractionController c
             ["ItemHolder"] = slot.GetItemHolder(),
             ["ParentLocalCorners"] = transform.Position,
         };
-        UiEventsController.GetInstance().Publish(UiEventType.ShowTooltip, new UiEvent(UiEventType.ShowTooltip, ItemHolderTooltipEvents.Show, payload));
+        UiEventsController.GetInstance().Publish(UiEventType.ShowTooltip, new UiEvent(UiEventType.ShowTooltip, UiEventNames.ShowItemHolderTooltip, payload));
     }
 
     private void HideTooltip()
     {
         if (Controller.ActiveView?.GetSlot() is not { IsEmpty: false }) return;
-        UiEventsController.GetInstance().Publish(UiEventType.ShowTooltip, new UiEvent(UiEventType.ShowTooltip, ItemHolderTooltipEvents.Hide, null));
+        UiEventsController.GetInstance().Publish(UiEventType.ShowTooltip, new UiEvent(UiEventType.ShowTooltip, UiEventNames.HideItemHolderTooltip, null));
     }
 }
