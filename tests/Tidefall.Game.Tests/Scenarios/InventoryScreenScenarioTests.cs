@@ -105,4 +105,38 @@ public sealed class InventoryScreenScenarioTests : IDisposable
         Assert.Null(Shown()!.CustomPanel);
         Assert.Empty(_boot.Errors);
     }
+
+    [Fact]
+    public void The_mouse_drags_a_pocket_item_and_a_release_over_nothing_puts_it_back()
+    {
+        _boot.Start();
+        GameBoot.Game.MainMenuController!.StartNewGame();
+        Assert.True(_boot.Host.StepUntil(() => LevelManager.Instance?.Player != null && !GlobalWorldController.Instance!.IsInTransition(), 1200));
+        foreach (var help in _boot.Host.Engine.Objects.FindAll<UiHelpPanel>()) help.Close();
+        // The loading screen fades out over the first seconds and takes the pointer until then.
+        _boot.Host.Step(240);
+        Press(Key.I);
+        var input = _boot.Host.Engine.Input;
+        var screen = Shown()!;
+        var water = ViewOf(screen.PocketsInventoryPanel!, "water_bottle");
+        var ui = UiSystem.Get(_boot.Host.Engine);
+        var start = Enumerable.Range(0, 64 * 36).Select(i => new Vector2(i % 64 * 20, i / 64 * 20))
+            .First(p => ui.Raycast(p)?.SceneObject == water.SceneObject);
+        void Frame(Action act)
+        {
+            input.BeginFrame();
+            act();
+            _boot.Host.Step();
+        }
+        Frame(() => input.SetMousePosition(start));
+        Frame(() => input.SetMouseButton(MouseButton.Left, true));
+        for (var i = 1; i <= 10; i++) Frame(() => input.SetMousePosition(start + new Vector2(12 * i, -6 * i)));
+        Assert.True(water.GetSlot()!.IsEmpty);
+        Assert.Equal(SlotDragKind.OnDrag, Controller.DragKind);
+
+        Frame(() => input.SetMousePosition(new Vector2(4, 4)));
+        Frame(() => input.SetMouseButton(MouseButton.Left, false));
+        Assert.Equal(2, water.GetSlot()!.GetItemHolder().GetAmount());
+        Assert.Equal(ItemHolderSlotViewStateName.Idle, Controller.StateName);
+    }
 }
