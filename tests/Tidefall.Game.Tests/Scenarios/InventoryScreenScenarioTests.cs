@@ -48,16 +48,21 @@ public sealed class InventoryScreenScenarioTests : IDisposable
     private static ItemHolderSlotViewController ViewOf(InventorySlotsPanel panel, string item) =>
         panel.Views.Single(v => v.GetSlot()!.GetItemHolder().GetItem().GetName() == item);
 
+    private void StartNewGame()
+    {
+        _boot.Start();
+        GameBoot.Game.MainMenuController!.StartNewGame();
+        Assert.True(_boot.Host.StepUntil(() => LevelManager.Instance?.Player != null && !GlobalWorldController.Instance!.IsInTransition(), 1200));
+        foreach (var help in _boot.Host.Engine.Objects.FindAll<UiHelpPanel>()) help.Close();
+    }
+
     private UiPlayerInventoryPanel? Shown() =>
         _boot.Host.Engine.Objects.FindAll<UiPlayerInventoryPanel>().SingleOrDefault(p => p.IsShownFlag);
 
     [Fact]
     public void A_new_game_opens_the_screen_with_I_drags_uses_and_drops_items_and_empties_a_crate()
     {
-        _boot.Start();
-        GameBoot.Game.MainMenuController!.StartNewGame();
-        Assert.True(_boot.Host.StepUntil(() => LevelManager.Instance?.Player != null && !GlobalWorldController.Instance!.IsInTransition(), 1200));
-        foreach (var help in _boot.Host.Engine.Objects.FindAll<UiHelpPanel>()) help.Close();
+        StartNewGame();
         _boot.Host.Step();
         var inventory = GlobalWorldController.Instance!.PlayerEntity!.Inventory.PlayerInventory;
 
@@ -109,10 +114,7 @@ public sealed class InventoryScreenScenarioTests : IDisposable
     [Fact]
     public void The_mouse_drags_a_pocket_item_and_a_release_over_nothing_puts_it_back()
     {
-        _boot.Start();
-        GameBoot.Game.MainMenuController!.StartNewGame();
-        Assert.True(_boot.Host.StepUntil(() => LevelManager.Instance?.Player != null && !GlobalWorldController.Instance!.IsInTransition(), 1200));
-        foreach (var help in _boot.Host.Engine.Objects.FindAll<UiHelpPanel>()) help.Close();
+        StartNewGame();
         // The loading screen fades out over the first seconds and takes the pointer until then.
         _boot.Host.Step(240);
         Press(Key.I);
