@@ -1,12 +1,15 @@
 using System.Numerics;
+using Tidefall.Game.Core.Settings;
 using Tidefall.Game.Entities;
+using Tidefall.Game.Items;
 using Tidefall.Game.Level;
-using Tidefall.Game.PlayerUi;
 using Tidefall.Game.PlayerUi.InventoryScreen;
 using Tidefall.Game.PlayerUi.Slots;
-using Tidefall.Game.World;
+using Tidefall.Game.PlayerUi;
 using Tidefall.Game.World.WorldItems;
+using Tidefall.Game.World;
 using Tidefall.Host.Input;
+using Tidefall.Host.Mathematics;
 using Tidefall.Host.Ui;
 
 namespace Tidefall.Game.Tests.Scenarios;
@@ -85,6 +88,19 @@ public sealed class InventoryScreenScenarioTests : IDisposable
         _boot.Host.Step();
         Assert.Contains(_boot.Host.Engine.Objects.FindAll<WorldItem>(), w => w.ItemName == "bandage");
         Assert.DoesNotContain(inventory.Pockets.Inventory.GetSlots(), s => s.GetItemHolder().GetItem().GetName() == "bandage");
+
+        // Inbox slots have rules of their own: a selected inbox item offers neither drop nor use.
+        var inbox = GlobalWorldController.Instance!.PlayerEntity!.Inbox;
+        inbox.AddItem(ItemBaseManager.GetInstance().GetItem("canned_food_fish"), 1, notify: false);
+        inbox.Inventory.GetSlots().First(s => !s.IsEmpty).SetSelected(true);
+        Assert.True(screen.SelectedItemHolderWidget!.Root.ActiveSelf);
+        Assert.False(screen.SelectedItemHolderWidget.DeleteItemButton!.ActiveSelf);
+        Assert.False(screen.SelectedItemHolderWidget.IsUseShown);
+
+        var split = GameSettingsManager.Settings.SplitSlotsOnDrag;
+        screen.OnSplitToggleClicked();
+        Assert.Equal(!split, GameSettingsManager.Settings.SplitSlotsOnDrag);
+        Assert.Equal(split ? new Color(0.61f, 0.61f, 0.61f) : new Color(0.4f, 0.83f, 1f), screen.SplitSlotToggleIcon!.Color);
 
         Press(Key.Escape);
         Assert.Null(Shown());
