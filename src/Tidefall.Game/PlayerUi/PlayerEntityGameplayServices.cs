@@ -1,12 +1,14 @@
 using Tidefall.Game.Entities;
 using Tidefall.Game.Items;
+using Tidefall.Game.PlayerUi.InventoryScreen;
+using Tidefall.Game.Ui;
 using Tidefall.Game.World;
 
 namespace Tidefall.Game.PlayerUi;
 
 /// <summary>
 /// The player's side for the entity components, over the world's player: its inventory and the blueprints unlocked
-/// by crafting. Coins, loot allowances, panels and targets are still those of the least form.
+/// by crafting. Coins, loot allowances and targets are still those of the least form.
 /// </summary>
 public sealed class PlayerEntityGameplayServices : IEntityGameplayServices
 {
@@ -22,7 +24,9 @@ public sealed class PlayerEntityGameplayServices : IEntityGameplayServices
 
     public void SpendLootAllowance(string tag, float amount) => _rest.SpendLootAllowance(tag, amount);
 
-    public void OpenInventoryInteractionPanel(IReadOnlyDictionary<string, object?> parameters) => _rest.OpenInventoryInteractionPanel(parameters);
+    /// <summary>Crates, boxes, bags and terminals open as the right side of the inventory screen.</summary>
+    public void OpenInventoryInteractionPanel(IReadOnlyDictionary<string, object?> parameters) =>
+        DisplayManager.Instance?.OpenPanel(UiPlayerInventoryPanel.PanelName, parameters);
 
     public IPlayerTargetsManagement? GetPlayerTargets() => _rest.GetPlayerTargets();
 }

@@ -29,6 +29,9 @@ public sealed class PlayerViewUiComponent : Component, IEventBusListener
     /// <summary>The height of the column above the player that must hold no hostile target for a level-up dialog.</summary>
     public const float LevelUpFreeSpace = 15f;
 
+    // The screen reads its opener's parameters; opened from the HUD it has none.
+    private static readonly Dictionary<string, object?> NoParameters = [];
+
     private bool _subscribed;
     private SceneObject? _screenEffectsObject;
 
@@ -115,7 +118,7 @@ public sealed class PlayerViewUiComponent : Component, IEventBusListener
     }
 
     public void OpenInventoryInteractionPanel(IReadOnlyDictionary<string, object?>? parameters) =>
-        InventoryPanel = Open(InventoryPanelName, parameters) ?? InventoryPanel;
+        InventoryPanel = Open(InventoryPanelName, parameters ?? NoParameters) ?? InventoryPanel;
 
     public void OpenCraftPanel() => CraftPanel = Open(CraftPanelName, null) ?? CraftPanel;
 

@@ -40,7 +40,7 @@ public sealed class StartupScenarioTests : IDisposable
                 GameUtilitiesManager[GameUtilitiesManager]
                   UtilitiesManagerScripts[TestBuildingManager]
                 ShopManager[ShopManager]
-              GameManagerScripts[DisplayManager,SoundManager,SaveLoadManager]
+              GameManagerScripts[DisplayManager,InventoryScreenShortcuts,SoundManager,SaveLoadManager]
               SocialManager[SocialManager,RatingsController,AchievementsController]
               GlobalWorldController[GlobalWorldController]
               MainMenuController[MainMenuController,EscapeKeyController]

@@ -182,7 +182,7 @@ public sealed class WidgetTests : IDisposable
     [Fact]
     public void Tooltip_fades_in_and_sits_above_its_point()
     {
-        var tooltip = _ui.Engine.Templates.Instantiate("ui/Tooltip", _ui.Display.UiRoot!.Transform).GetComponent<UIbaseTooltip>()!;
+        var tooltip = _ui.Engine.Templates.Instantiate("ui/ItemHolderTooltip", _ui.Display.UiRoot!.Transform).GetComponent<UIbaseTooltip>()!;
         tooltip.Init(null);
         tooltip.SetModel(UiTooltipType.ItemHolderTooltip, null);
         tooltip.Show(null);
@@ -203,7 +203,7 @@ public sealed class WidgetTests : IDisposable
     public void Item_tooltip_shows_the_holders_texts_and_keeps_them_for_other_models()
     {
         Localization.EnsureLoaded(_ui.Engine.Content);
-        var tooltip = _ui.Engine.Templates.Instantiate("ui/Tooltip", _ui.Display.UiRoot!.Transform).GetComponent<ItemHolderTooltip>()!;
+        var tooltip = _ui.Engine.Templates.Instantiate("ui/ItemHolderTooltip", _ui.Display.UiRoot!.Transform).GetComponent<ItemHolderTooltip>()!;
         tooltip.Init(null);
         var item = new ItemBase(Tidefall.Game.Core.Json.JsonNode.Parse("""{ "names": ["knife"] }"""));
         item.ParseProperties(Tidefall.Game.Core.Json.JsonNode.Parse("""{ "localized_name": "item-knife", "localized_description": "item_desc-knife" }"""));

@@ -1,4 +1,4 @@
-using Tidefall.Game.PlayerUi;
+using Tidefall.Game.PlayerUi.Slots;
 
 namespace Tidefall.Game.Core.Events;
 

@@ -9,6 +9,7 @@ using Tidefall.Game.Frontend.Menu;
 using Tidefall.Game.Items;
 using Tidefall.Game.Player.Progression;
 using Tidefall.Game.PlayerUi;
+using Tidefall.Game.PlayerUi.InventoryScreen;
 using Tidefall.Game.Saving;
 using Tidefall.Game.Ui;
 using Tidefall.Game.Ui.Effects;
@@ -99,6 +100,7 @@ public sealed class GameManager : Component, IFrameUpdate
         var scripts = AssetResourcesManager.CreateEmptyObject(ScriptsObjectName, Transform);
         DisplayManager = scripts.AddComponent<DisplayManager>();
         DisplayManager.Initialize();
+        scripts.AddComponent<InventoryScreenShortcuts>();
         Log.Info("Start-up: display manager.");
         SoundManager = scripts.AddComponent<SoundManager>();
         SoundManager.Initialize();

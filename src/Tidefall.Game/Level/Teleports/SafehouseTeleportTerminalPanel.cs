@@ -3,6 +3,7 @@ using Tidefall.Game.Core.Json;
 using Tidefall.Game.Core.UiEvents;
 using Tidefall.Game.Frontend;
 using Tidefall.Game.Items;
+using Tidefall.Game.PlayerUi.Slots;
 using Tidefall.Game.PlayerUi;
 using Tidefall.Game.Ui.Buttons;
 using Tidefall.Game.Ui.Views;

@@ -114,13 +114,14 @@ public sealed class LoaderScreen : Component
 
     private IEnumerator HideRoutine()
     {
-        yield return new WaitForSeconds(HideHoldSeconds);
+        // Real time: an open panel or dialog that pauses the game must not keep the fading loader over the screen.
+        yield return new WaitForSecondsRealtime(HideHoldSeconds);
         var left = HideFadeSeconds;
         while (left > 0f)
         {
             SetAlpha(left / HideFadeSeconds);
             yield return WaitForEndOfFrame.Instance;
-            left -= Engine.Time.DeltaTime;
+            left -= Engine.Time.UnscaledDeltaTime;
         }
         LoaderContent?.SetActive(false);
         LoadingBar?.Hide();

@@ -1,6 +1,6 @@
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
-using Tidefall.Game.PlayerUi;
+using Tidefall.Game.PlayerUi.Slots;
 using Tidefall.Game.PlayerUi.Quests;
 using Tidefall.Host;
 using Tidefall.Host.Objects;

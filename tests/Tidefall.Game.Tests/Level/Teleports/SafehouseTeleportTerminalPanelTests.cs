@@ -102,11 +102,11 @@ public sealed class SafehouseTeleportTerminalPanelTests : IDisposable, IEventBus
         Assert.Same(_display.GetCurrentScreen()!.PanelsRoot!.Transform, panel.Transform.Parent);
         Assert.Same(_terminals[3], panel.Terminal);
         Assert.Same(slot, panel.SlotView!.GetSlot());
-        Assert.Equal("4", panel.SlotView.AmountLabel!.Text);
+        Assert.Equal("4", panel.SlotView.ItemHolderView!.ItemAmountLabel!.Text);
         Assert.Equal((SafehouseTeleportTerminalPanel.NotEnoughFuelKey, "FF8181FF"), TeleportButton(panel));
 
         slot.TryAddAmount(1);
-        Assert.Equal("5", panel.SlotView.AmountLabel.Text);
+        Assert.Equal("5", panel.SlotView.ItemHolderView!.ItemAmountLabel!.Text);
         Assert.Equal((SafehouseTeleportTerminalPanel.TeleportKey, "00CEFFFF"), TeleportButton(panel));
     }
 
@@ -161,11 +161,11 @@ public sealed class SafehouseTeleportTerminalPanelTests : IDisposable, IEventBus
         var second = Fuel(11, 9);
         Assert.Same(panel, Open(11));
         Assert.Same(_terminals[11], panel.Terminal);
-        Assert.Equal("9", panel.SlotView!.AmountLabel!.Text);
+        Assert.Equal("9", panel.SlotView!.ItemHolderView!.ItemAmountLabel!.Text);
         Assert.Equal(0, panel.GetTargetId());
 
         first.TryAddAmount(3);
-        Assert.Equal("9", panel.SlotView.AmountLabel.Text);
+        Assert.Equal("9", panel.SlotView.ItemHolderView!.ItemAmountLabel!.Text);
         Click(panel.CloseButton!);
         Assert.False(panel.IsShown);
         second.TryRemoveAmount(9);

@@ -1,0 +1,40 @@
+using Tidefall.Game.Core.Ui;
+using Tidefall.Game.Items;
+using Tidefall.Game.PlayerUi.Inventory;
+using Tidefall.Game.PlayerUi.Slots;
+using Tidefall.Game.World;
+
+namespace Tidefall.Game.PlayerUi.InventoryScreen;
+
+/// <summary>
+/// A quick slot: a tap uses a consumable at once or puts the item in the hands, and only a slot the hands took is
+/// marked selected. Quick slots never start a drag; the selected one redraws its amount and wear every frame.
+/// </summary>
+public sealed class QuickSlotViewController : ItemHolderSlotViewController
+{
+    private QuickSlotsController? _quickSlots;
+
+    protected override void OnInitialized()
+    {
+        base.OnInitialized();
+        _quickSlots = GlobalWorldController.Instance?.PlayerEntity?.Inventory.PlayerInventory.QuickSlots;
+    }
+
+    protected override void ApplyColors() =>
+        SelectableView?.Init(
+            UiColorSchemeRegistry.GetColor("quickslot_unselected"),
+            UiColorSchemeRegistry.GetColor("quickslot_selected"),
+            UiColorSchemeRegistry.GetColor("item_holder_slot_inactive"));
+
+    protected override void SelectSlot()
+    {
+        if (GetSlot() is { } slot && _quickSlots?.OnQuickSlotTapped(slot) == true) base.SelectSlot();
+    }
+
+    protected override bool IsDragEnabled() => false;
+
+    protected override void OnUpdate(float dt)
+    {
+        if (GetSlot() is { } slot && ItemHolderSlot.GetSelectedSlot() == slot) ItemHolderView?.RefreshDetails(slot.GetItemHolder());
+    }
+}

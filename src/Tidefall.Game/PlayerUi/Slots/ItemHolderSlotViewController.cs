@@ -1,0 +1,146 @@
+using System.Numerics;
+using Tidefall.Game.Core.Ui;
+using Tidefall.Game.Core.UiEvents;
+using Tidefall.Game.Items;
+using Tidefall.Game.Ui.Views;
+using Tidefall.Host.Input;
+using Tidefall.Host.Logging;
+using Tidefall.Host.Objects;
+using Tidefall.Host.Ui;
+
+namespace Tidefall.Game.PlayerUi.Slots;
+
+/// <summary>
+/// The on-screen view of one item slot: the item in a frame coloured for selected, unselected or inactive. Its
+/// pointer notifications go to the one shared <see cref="InteractionController"/>; lists rebind pooled views, so a
+/// view listens to exactly one slot at a time.
+/// </summary>
+public class ItemHolderSlotViewController : UiBaseWidgetView, IItemHolderSlotView, IModelViewListener, IUiPointerHandler
+{
+    public const string NoSlotMessage = "No linked ItemHolder slot!";
+
+    private ItemHolderSlot? _slot;
+    private UiScrollView? _scrollView;
+
+    // The mouse buttons act as fingers -1 - button.
+    private const int RightButtonFinger = -1 - (int)MouseButton.Right;
+
+    public static ItemHolderSlotInteractionController InteractionController { get; } = new();
+
+    /// <summary>A right click on a filled slot: it is selected, and the selected-item actions may use it.</summary>
+    public static event Action<ItemHolderSlot>? ContextRequested;
+
+    public UiItemHolderView? ItemHolderView { get; set; }
+
+    public UiSelectableSpriteView? SelectableView { get; set; }
+
+    public virtual ItemHolderSlot? GetSlot() => _slot;
+
+    public virtual Transform? GetViewTransform() => Root.Transform;
+
+    public virtual UiScrollView? GetScrollView() => _scrollView;
+
+    public virtual void SetScrollView(UiScrollView? scrollView) => _scrollView = scrollView;
+
+    public virtual bool CanDrag() => IsDragEnabled();
+
+    public virtual void Select() => SelectSlot();
+
+    public virtual void Bind(ItemHolderSlot? slot)
+    {
+        _slot?.RemoveListener(this);
+        if (slot != null) GetComponent<UiItemHolderSlotRequirementView>()?.Bind(slot);
+        _slot = slot;
+        _slot?.AddListener(this);
+        Refresh();
+        OnItemSet();
+    }
+
+    public virtual void Refresh()
+    {
+        if (_slot == null)
+        {
+            Log.Error(NoSlotMessage);
+            return;
+        }
+        if (!_slot.IsActive) SelectableView?.SetInactive();
+        else if (_slot.IsSelected) SelectableView?.SetSelected();
+        else SelectableView?.SetUnselected();
+        ItemHolderView?.Show(_slot.GetItemHolder());
+    }
+
+    public virtual void OnModelViewEvent(IModelViewEventSender sender, string eventName, object? payload)
+    {
+        switch (eventName)
+        {
+            case "OnItemChange":
+            case "OnActivityStateChange":
+            case "OnSelectionStateChange":
+                Refresh();
+                break;
+            case "OnSetItem":
+                Refresh();
+                OnItemSet();
+                break;
+        }
+    }
+
+    protected virtual void ApplyColors() =>
+        SelectableView?.Init(
+            UiColorSchemeRegistry.GetColor("item_holder_unselected"),
+            UiColorSchemeRegistry.GetColor("item_holder_selected"),
+            UiColorSchemeRegistry.GetColor("item_holder_slot_inactive"));
+
+    protected virtual void SelectSlot() => _slot?.SetSelected(true);
+
+    protected virtual void OnActivated()
+    {
+    }
+
+    protected virtual void OnDeactivated()
+    {
+    }
+
+    protected virtual void OnItemSet()
+    {
+    }
+
+    protected virtual bool IsDragEnabled() => true;
+
+    protected override void OnInitialized()
+    {
+        ItemHolderView?.InitWidget(this, null);
+        ApplyColors();
+        OnActivated();
+    }
+
+    protected override void OnShown() => OnActivated();
+
+    protected override void OnHide() => OnDeactivated();
+
+    protected override void OnDestroyView()
+    {
+        OnDeactivated();
+        _slot?.RemoveListener(this);
+        _slot = null;
+    }
+
+    void IUiPointerHandler.OnPress(UiTouch touch, bool pressed)
+    {
+        if (touch.FingerId != RightButtonFinger)
+        {
+            InteractionController.OnPress(this, pressed);
+            return;
+        }
+        if (!pressed || InteractionController.StateName != ItemHolderSlotViewStateName.Idle || _slot is not { IsEmpty: false } slot) return;
+        Select();
+        ContextRequested?.Invoke(slot);
+    }
+
+    void IUiPointerHandler.OnDragStart(UiTouch touch) => InteractionController.OnDragStart(this);
+
+    void IUiPointerHandler.OnDrag(UiTouch touch, Vector2 delta) => InteractionController.OnDrag(this, delta);
+
+    // Only the object under the pointer itself is asked, never its parents: the drag icon has no hit area.
+    void IUiPointerHandler.OnDragEnd(UiTouch touch) => InteractionController.OnDragEnd(this, touch.Current?.GetComponent<IItemHolderSlotView>());
+}
