@@ -1,3 +1,5 @@
+using System.Globalization;
+using Tidefall.Game.Frontend;
 using Tidefall.Game.Items;
 using Tidefall.Game.Level;
 using Tidefall.Game.Player.Equipment;
@@ -108,6 +110,25 @@ public sealed class HudScenarioTests : IDisposable
         Assert.True(_boot.Host.StepUntil(() => inventory.CountItem(Item("rope")) == 1, 1200));
         _boot.Host.Step();
         Assert.False(progress.SceneObject.ActiveSelf);
+        Assert.Empty(_boot.Errors);
+    }
+
+    [Fact]
+    public void The_craft_panel_shows_level_points_and_coins_and_its_hidden_coin_label_follows_the_wallet()
+    {
+        var ui = Player.Ui!;
+        Press(Key.C);
+        var panel = ui.GetCraftPanel()!;
+        Assert.True(panel.IsShown);
+        Assert.Equal("1", panel.XpLevelWidget!.LevelLabel!.Text);
+        Assert.Equal("0", panel.XpPointsWidget!.XpPointsLabel!.Text);
+        var wallet = PlayerMoneyModel.GetInstance();
+        Assert.Equal(wallet.GetMoney().ToString(CultureInfo.InvariantCulture), panel.MoneyWidget!.MoneyAmountLabel!.Text);
+
+        ui.HideDialogs();
+        Assert.Same(panel, ui.GetCraftPanel());
+        wallet.SetMoney(wallet.GetMoney() + 25, 0);
+        Assert.Equal(wallet.GetMoney().ToString(CultureInfo.InvariantCulture), panel.MoneyWidget.MoneyAmountLabel.Text);
         Assert.Empty(_boot.Errors);
     }
 }
