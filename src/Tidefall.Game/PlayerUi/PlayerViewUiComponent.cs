@@ -2,6 +2,7 @@ using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Player.Commands;
 using Tidefall.Game.Player.Equipment;
+using Tidefall.Game.PlayerUi.Crafting.Panel;
 using Tidefall.Game.PlayerUi.Hud;
 using Tidefall.Game.PlayerUi.Notifications;
 using Tidefall.Game.Ui;
@@ -121,6 +122,9 @@ public sealed class PlayerViewUiComponent : Component, IEventBusListener
         InventoryPanel = Open(InventoryPanelName, parameters ?? NoParameters) ?? InventoryPanel;
 
     public void OpenCraftPanel() => CraftPanel = Open(CraftPanelName, null) ?? CraftPanel;
+
+    /// <summary>The held craft panel, hidden or not; null before the first open.</summary>
+    public UiCraftPanel? GetCraftPanel() => CraftPanel as UiCraftPanel;
 
     public void OpenShopPanel() => ShopPanel = Open(ShopPanelName, null) ?? ShopPanel;
 

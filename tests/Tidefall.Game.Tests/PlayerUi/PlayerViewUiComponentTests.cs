@@ -36,6 +36,8 @@ public sealed class PlayerViewUiComponentTests : IDisposable
         Ui.OpenInventoryInteractionPanel(null);
         var craft = Ui.CraftPanel!;
         Assert.True(craft.IsShown);
+        // The stand-in panel is of another class than the craft panel.
+        Assert.Null(Ui.GetCraftPanel());
         Ui.HideDialogs();
         Assert.False(craft.IsShown);
         Assert.False(Ui.InventoryPanel!.IsShown);

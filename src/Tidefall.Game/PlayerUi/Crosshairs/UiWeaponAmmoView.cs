@@ -74,7 +74,8 @@ public sealed class UiWeaponAmmoView : Component, IInventoryItemAmountReceiver
         AmmoAmountLabel.Text = string.Format(CultureInfo.InvariantCulture, Format, _holder.FireWeaponProperty.Ammo, Total);
     }
 
-    private static FireWeaponTemplate? FindWeaponTemplate(ItemHolder holder) =>
+    /// <summary>The fire weapon template of the holder's item, or null for anything but a fire weapon.</summary>
+    internal static FireWeaponTemplate? FindWeaponTemplate(ItemHolder holder) =>
         holder.IsNull || holder.FireWeaponProperty.IsNull || !holder.GetItem().FireWeaponLinkProperties.IsPresent
             ? null
             : holder.GetItem().FireWeaponLinkProperties.GetFireWeaponTemplate();

@@ -1,8 +1,11 @@
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Input;
 using Tidefall.Game.Player.Equipment;
+using Tidefall.Game.PlayerUi.Crafting.Panel;
 using Tidefall.Game.PlayerUi.Crosshairs;
+using Tidefall.Game.PlayerUi.InventoryScreen;
 using Tidefall.Game.PlayerUi.Notifications;
+using Tidefall.Game.PlayerUi.Quests;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Host.Logging;
 
@@ -20,7 +23,7 @@ public sealed class UiPlayerHudPanel : UiBasePanelView, IEventBusListener
 
     public UiScreenJoystick? ScreenJoystick { get; set; }
 
-    public UiBaseWidgetView? QuickSlotsWidget { get; set; }
+    public QuickSlotsWidget? QuickSlotsWidget { get; set; }
 
     public UiPlayerHudButtonsView? PlayerHudButtons { get; set; }
 
@@ -30,11 +33,11 @@ public sealed class UiPlayerHudPanel : UiBasePanelView, IEventBusListener
 
     public UiResourceIncomeWidget? ResourceIncomeWidget { get; set; }
 
-    public UiBaseWidgetView? DayQuestHudWidget { get; set; }
+    public UiDayQuestHudWidget? DayQuestHudWidget { get; set; }
 
     public UiInteractionIndicatorView? InteractionIndicatorView { get; set; }
 
-    public UiBaseWidgetView? CraftViewHud { get; set; }
+    public UiCraftViewHud? CraftViewHud { get; set; }
 
     public UiEmptyHandsViewHud? EmptyHandsViewHud { get; set; }
 

@@ -1,5 +1,6 @@
 using Tidefall.Game.Core.Ui;
 using Tidefall.Game.Items;
+using Tidefall.Game.PlayerUi.Crosshairs;
 using Tidefall.Game.PlayerUi.Inventory;
 using Tidefall.Game.PlayerUi.Slots;
 using Tidefall.Game.World;
@@ -14,10 +15,20 @@ public sealed class QuickSlotViewController : ItemHolderSlotViewController
 {
     private QuickSlotsController? _quickSlots;
 
+    /// <summary>The loaded and total ammunition of a fire weapon in the slot.</summary>
+    public UiWeaponAmmoView? WeaponAmmoView { get; set; }
+
     protected override void OnInitialized()
     {
         base.OnInitialized();
-        _quickSlots = GlobalWorldController.Instance?.PlayerEntity?.Inventory.PlayerInventory.QuickSlots;
+        var inventory = GlobalWorldController.Instance?.PlayerEntity?.Inventory.PlayerInventory;
+        _quickSlots = inventory?.QuickSlots;
+        WeaponAmmoView?.Init(inventory?.AmountReceivers);
+    }
+
+    protected override void OnItemSet()
+    {
+        if (GetSlot() is { } slot) WeaponAmmoView?.Bind(slot.GetItemHolder());
     }
 
     protected override void ApplyColors() =>
@@ -35,6 +46,7 @@ public sealed class QuickSlotViewController : ItemHolderSlotViewController
 
     protected override void OnUpdate(float dt)
     {
+        WeaponAmmoView?.Tick();
         if (GetSlot() is { } slot && ItemHolderSlot.GetSelectedSlot() == slot) ItemHolderView?.RefreshDetails(slot.GetItemHolder());
     }
 }

@@ -1,4 +1,5 @@
 using Tidefall.Game.Core.Events;
+using Tidefall.Game.PlayerUi.Widgets;
 using Tidefall.Game.Ui;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Host.Mathematics;
@@ -19,11 +20,11 @@ public sealed class UiCraftPanel : UiFullScreenPanelView, IEventBusListener
 
     public UiScrollableCraftSlotListView? ScrollableCraftSlotsView { get; set; }
 
-    public UiBaseWidgetView? MoneyWidget { get; set; }
+    public UiMoneyWidget? MoneyWidget { get; set; }
 
-    public UiBaseWidgetView? XpLevelWidget { get; set; }
+    public UiXpLevelWidget? XpLevelWidget { get; set; }
 
-    public UiBaseWidgetView? XpPointsWidget { get; set; }
+    public UiXpPointsWidget? XpPointsWidget { get; set; }
 
     public CraftDescriptionView? CraftDescriptionView { get; set; }
 

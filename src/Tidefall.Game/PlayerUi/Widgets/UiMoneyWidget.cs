@@ -1,0 +1,4 @@
+namespace Tidefall.Game.PlayerUi.Widgets;
+
+/// <summary>The coin amount of a panel, with nothing to click.</summary>
+public sealed class UiMoneyWidget : UiCoinAmountView;
