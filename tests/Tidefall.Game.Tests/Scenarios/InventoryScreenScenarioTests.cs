@@ -3,6 +3,7 @@ using Tidefall.Game.Core.Settings;
 using Tidefall.Game.Entities;
 using Tidefall.Game.Items;
 using Tidefall.Game.Level;
+using Tidefall.Game.Player.View;
 using Tidefall.Game.PlayerUi.InventoryScreen;
 using Tidefall.Game.PlayerUi.Slots;
 using Tidefall.Game.PlayerUi.Help;
@@ -80,9 +81,12 @@ public sealed class InventoryScreenScenarioTests : IDisposable
         Assert.Equal(("water_bottle", 2), (inventory.QuickSlots.Inventory.GetSlots()[1].GetItemHolder().GetItem().GetName(),
             inventory.QuickSlots.Inventory.GetSlots()[1].GetItemHolder().GetAmount()));
 
+        var hunger = GlobalWorldController.Instance.PlayerEntity.Stats.MainStats.Hunger;
+        hunger.Value = 40;
         var fish = ViewOf(screen.PocketsInventoryPanel, "canned_food_fish");
         ((IUiPointerHandler)fish).OnPress(UiSystem.Get(_boot.Host.Engine).GetMouse(MouseButton.Right), true);
         Assert.Equal(2, fish.GetSlot()!.GetItemHolder().GetAmount());
+        Assert.True(hunger.Value > 40, $"hunger {hunger.Value}");
 
         Drag(ViewOf(screen.PocketsInventoryPanel, "bandage"), screen.DropItemView!);
         _boot.Host.Step();
@@ -104,6 +108,8 @@ public sealed class InventoryScreenScenarioTests : IDisposable
 
         Press(Key.Escape);
         Assert.Null(Shown());
+        Press(Key.Alpha1);
+        Assert.Equal("knife", ((PlayerViewController)LevelManager.Instance!.PlayerView!).Equipment!.EquippedItemHolder.GetItem().GetName());
 
         var crate = LevelManager.Instance!.LevelEntityRegistry!.FindAll(e => e.GetLogicComponent<LootboxLogicComponent>() != null).First();
         var box = crate.GetLogicComponent<LootboxLogicComponent>()!;
