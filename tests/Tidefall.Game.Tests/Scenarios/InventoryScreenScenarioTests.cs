@@ -88,7 +88,7 @@ public sealed class InventoryScreenScenarioTests : IDisposable
         Assert.Equal(2, fish.GetSlot()!.GetItemHolder().GetAmount());
         Assert.True(hunger.Value > 40, $"hunger {hunger.Value}");
 
-        Drag(ViewOf(screen.PocketsInventoryPanel, "bandage"), screen.DropItemView!);
+        Drag(ViewOf(screen.PocketsInventoryPanel, "bandage"), screen.EquipmentWidget!.DropToTheGroundArea!);
         _boot.Host.Step();
         Assert.Contains(_boot.Host.Engine.Objects.FindAll<WorldItem>(), w => w.ItemName == "bandage");
         Assert.DoesNotContain(inventory.Pockets.Inventory.GetSlots(), s => s.GetItemHolder().GetItem().GetName() == "bandage");

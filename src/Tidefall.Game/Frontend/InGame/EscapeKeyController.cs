@@ -1,3 +1,4 @@
+using Tidefall.Game.Core.Input;
 using Tidefall.Game.PlayerUi;
 using Tidefall.Game.Ui;
 using Tidefall.Game.World;
@@ -14,7 +15,7 @@ public sealed class EscapeKeyController : Component
 {
     public void Tick()
     {
-        if (!Engine.Input.WasKeyPressed(Key.Escape)) return;
+        if (!Engine.Input.WasKeyPressed(Key.Escape) || KeyboardTextInput.GetInstance().HasKeyboard) return;
         var display = DisplayManager.Instance;
         if (display?.GetCurrentScreen() is not { } screen) return;
         var roots = screen.OpenRoots;
