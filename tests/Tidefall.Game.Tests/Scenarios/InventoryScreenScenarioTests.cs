@@ -3,6 +3,7 @@ using Tidefall.Game.Core.Settings;
 using Tidefall.Game.Entities;
 using Tidefall.Game.Items;
 using Tidefall.Game.Level;
+using Tidefall.Game.Level.Teleports;
 using Tidefall.Game.Player.View;
 using Tidefall.Game.PlayerUi.InventoryScreen;
 using Tidefall.Game.PlayerUi.Slots;
@@ -130,6 +131,13 @@ public sealed class InventoryScreenScenarioTests : IDisposable
         Press(Key.I);
         Assert.Equal(PlayerInventoryPanelMode.Inbox, Shown()!.Mode);
         Assert.Null(Shown()!.CustomPanel);
+
+        // The island's teleport terminal opens its panel inside the screen, bound to its own fuel slot.
+        Shown()!.Hide();
+        var terminal = LevelManager.Instance.LevelEntityRegistry.FindAll(e => e.GetLogicComponent<TeleportTerminalLogicComponent>() != null).First();
+        terminal.GetComponentInChildren<TeleportTerminalViewComponent>()!.ShowPanel();
+        var terminalPanel = Assert.IsType<SafehouseTeleportTerminalPanel>(Shown()!.CustomPanel);
+        Assert.Same(terminal.GetLogicComponent<TeleportTerminalLogicComponent>()!.FuelSlot, terminalPanel.SlotView!.GetSlot());
         Assert.Empty(_boot.Errors);
     }
 
