@@ -1,5 +1,7 @@
 using System.Numerics;
+using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Settings;
+using Tidefall.Game.PlayerUi;
 using Tidefall.Game.Entities;
 using Tidefall.Game.Items;
 using Tidefall.Game.Level;
@@ -138,6 +140,61 @@ public sealed class InventoryScreenScenarioTests : IDisposable
         terminal.GetComponentInChildren<TeleportTerminalViewComponent>()!.ShowPanel();
         var terminalPanel = Assert.IsType<SafehouseTeleportTerminalPanel>(Shown()!.CustomPanel);
         Assert.Same(terminal.GetLogicComponent<TeleportTerminalLogicComponent>()!.FuelSlot, terminalPanel.SlotView!.GetSlot());
+        Assert.Empty(_boot.Errors);
+    }
+
+    [Fact]
+    public void Clothes_and_a_backpack_dragged_onto_the_figure_dress_it_and_the_name_is_typed_above_it()
+    {
+        StartNewGame();
+        _boot.Host.Step();
+        var inventory = GlobalWorldController.Instance!.PlayerEntity!.Inventory.PlayerInventory;
+        inventory.AddItem(ItemBaseManager.GetInstance().GetItem("tshirt"), 1);
+        inventory.AddItem(ItemBaseManager.GetInstance().GetItem("small_backpack"), 1);
+        Press(Key.I);
+        var screen = Shown()!;
+        var equipment = screen.EquipmentWidget!;
+        var figure = UiPlayerInventoryPanel.CharacterVisuals!;
+        var tshirt = figure.ClothingView!.Items.Single(i => i.ItemType == "tshirt").SceneObject;
+        Assert.False(tshirt.ActiveSelf);
+
+        Drag(ViewOf(screen.PocketsInventoryPanel!, "tshirt"), equipment.VestSlotView!);
+        Assert.Equal("tshirt", inventory.Clothing.BodySlot.GetItemHolder().GetItem().GetName());
+        Assert.True(tshirt.ActiveSelf);
+        var emptyPocket = screen.PocketsInventoryPanel!.Views.First(v => v.GetSlot()!.IsEmpty);
+        Drag(equipment.VestSlotView!, emptyPocket);
+        Assert.True(inventory.Clothing.BodySlot.IsEmpty);
+        Assert.False(tshirt.ActiveSelf);
+
+        var backpack = equipment.BackpackSlotViewView!;
+        Assert.True(backpack.BackgroundIcon!.ActiveSelf);
+        Drag(ViewOf(screen.PocketsInventoryPanel, "small_backpack"), backpack.ItemHolderSlotView!);
+        Assert.False(backpack.BackgroundIcon.ActiveSelf);
+        Assert.Contains(figure.BackpackView!.Backpacks, b => b.ItemViewType == "small_backpack" && (b.BackpackRenderer ?? b.SceneObject).ActiveSelf);
+
+        // While the name is typed, its letters are the text's: I does not close the screen.
+        var name = screen.PlayerNameView!;
+        var typed = GlobalWorldController.Instance.PlayerEntity.Appearance.PlayerName + "[ff0000]Ada";
+        name.OnClicked();
+        var input = _boot.Host.Engine.Input;
+        input.BeginFrame();
+        input.AddText("[ff0000]Ada");
+        input.SetKey(Key.I, true);
+        _boot.Host.Step();
+        Assert.Same(screen, Shown());
+        Press(Key.Enter);
+        Assert.Equal(typed, GlobalWorldController.Instance.PlayerEntity.Appearance.PlayerName);
+        Assert.False(name.PlayerNameLabel!.SupportEncoding);
+        Assert.Equal(typed, name.PlayerNameLabel.Text);
+        Assert.Same(screen, Shown());
+
+        // Notices raised while the screen is open show in its own widget; the craft button trades the screen for the craft panel.
+        EventBusController.GetInstance().Publish(new EventBusMessage(Topic.NotificationEvents, "test", ResourceIncomeNotification.CreateText("Saved")));
+        Assert.Equal("SAVED", screen.PlayerInventoryNotificationWidget!.NotificationTextLabel!.Text);
+        Assert.True(screen.PlayerInventoryNotificationWidget.IsShowing);
+        screen.OnOpenCraftClicked();
+        Assert.Null(Shown());
+        Assert.True(((PlayerViewController)LevelManager.Instance!.PlayerView!).Ui!.CraftPanel!.IsShownFlag);
         Assert.Empty(_boot.Errors);
     }
 
