@@ -111,6 +111,14 @@ public sealed class InventoryScreenScenarioTests : IDisposable
 
         Press(Key.Escape);
         Assert.Null(Shown());
+        // The bandage ahead comes within reach: the HUD's pick-up button shows with its icon, and goes when it is taken.
+        var tracker = ((PlayerViewController)LevelManager.Instance!.PlayerView!).WorldInteraction!.NearItemTracker;
+        tracker.OnItemNear(_boot.Host.Engine.Objects.FindAll<WorldItem>().First(w => w.ItemName == "bandage"));
+        var pickUp = Assert.Single(_boot.Host.Engine.Objects.FindAll<UiPickUpItemFromTheGroundView>(), v => v.Root.ActiveInHierarchy);
+        Assert.NotEmpty(pickUp.IconSprite!.SpriteName);
+        UiPickUpItemFromTheGroundView.OnClicked();
+        Assert.False(pickUp.Root.ActiveSelf);
+        Assert.Contains(inventory.GetSlots(), s => s.GetItemHolder().GetItem().GetName() == "bandage");
         Press(Key.Alpha1);
         Assert.Equal("knife", ((PlayerViewController)LevelManager.Instance!.PlayerView!).Equipment!.EquippedItemHolder.GetItem().GetName());
 
