@@ -195,6 +195,12 @@ public sealed class InventoryScreenScenarioTests : IDisposable
         Assert.False(name.PlayerNameLabel!.SupportEncoding);
         Assert.Equal(typed, name.PlayerNameLabel.Text);
         Assert.Same(screen, Shown());
+        // Esc cancels the typing only; the screen stays.
+        name.OnClicked();
+        Press(Key.Escape);
+        Assert.False(name.IsEditing);
+        Assert.Same(screen, Shown());
+        Assert.Equal(typed, GlobalWorldController.Instance.PlayerEntity.Appearance.PlayerName);
 
         // Notices raised while the screen is open show in its own widget; the craft button trades the screen for the craft panel.
         EventBusController.GetInstance().Publish(new EventBusMessage(Topic.NotificationEvents, "test", ResourceIncomeNotification.CreateText("Saved")));
