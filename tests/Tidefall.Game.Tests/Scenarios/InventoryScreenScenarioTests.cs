@@ -1,5 +1,8 @@
 using System.Numerics;
+using Tidefall.Game.Core.Assets;
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Events;
+using Tidefall.Game.Core.Ui;
 using Tidefall.Game.Core.Settings;
 using Tidefall.Game.PlayerUi;
 using Tidefall.Game.Entities;
@@ -11,8 +14,10 @@ using Tidefall.Game.PlayerUi.InventoryScreen;
 using Tidefall.Game.PlayerUi.Slots;
 using Tidefall.Game.PlayerUi.Help;
 using Tidefall.Game.World.WorldItems;
+using Tidefall.Game.Ui;
 using Tidefall.Game.World;
 using Tidefall.Host.Input;
+using Tidefall.Host.Localization;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Ui;
 
@@ -132,6 +137,15 @@ public sealed class InventoryScreenScenarioTests : IDisposable
         Assert.Equal(PlayerInventoryPanelMode.CustomPanel, screen.Mode);
         var boxPanel = Assert.IsType<UiInventoryBoxPanel>(screen.CustomPanel);
         Assert.Same(box.Inventory, boxPanel.Inventory);
+        // The header names what shows; its button switches to the inbox and back.
+        var header = screen.ModeSelectorView!;
+        var boxTitle = header.TitleLabel!.Text;
+        Assert.NotEqual(boxTitle, Localization.Get(GameDataCatalogue.CustomPanelViews["inbox_panel"].LocalizedTitle ?? ""));
+        header.OnClicked();
+        Assert.Equal((PlayerInventoryPanelMode.Inbox, true, false), (screen.Mode, screen.InboxPanel!.IsShownFlag, boxPanel.SceneObject.ActiveSelf));
+        Assert.Equal(Localization.Get(GameDataCatalogue.CustomPanelViews["inbox_panel"].LocalizedTitle ?? ""), header.TitleLabel.Text);
+        header.OnClicked();
+        Assert.Equal((PlayerInventoryPanelMode.CustomPanel, boxTitle), (screen.Mode, header.TitleLabel.Text));
         var carried = inventory.GetSlots().Sum(s => s.GetItemHolder().GetAmount());
         boxPanel.OnTakeAllClicked();
         Assert.Equal(carried + loot, inventory.GetSlots().Sum(s => s.GetItemHolder().GetAmount()) + box.Inventory.GetSlots().Sum(s => s.GetItemHolder().GetAmount()));
@@ -209,6 +223,45 @@ public sealed class InventoryScreenScenarioTests : IDisposable
         screen.OnOpenCraftClicked();
         Assert.Null(Shown());
         Assert.True(((PlayerViewController)LevelManager.Instance!.PlayerView!).Ui!.CraftPanel!.IsShownFlag);
+        Assert.Empty(_boot.Errors);
+    }
+
+    [Fact]
+    public void The_HUD_quick_slots_use_food_at_once_select_a_weapon_and_never_drag()
+    {
+        StartNewGame();
+        _boot.Host.Step();
+        var inventory = GlobalWorldController.Instance!.PlayerEntity!.Inventory.PlayerInventory;
+        var quick = inventory.QuickSlots.Inventory.GetSlots();
+        quick[2].SetItemHolder(ItemHolderFactory.GetInstance().CreateByName("canned_food_fish", 2));
+        // The bar's slot views as the bar makes them; the controller is not ticked outside the screen.
+        QuickSlotViewController View(int i)
+        {
+            var view = AssetResourcesManager.InstantiateChild(DisplayManager.Instance!.GetCurrentScreen()!.SceneObject, QuickSlotsWidget.SlotResource)!
+                .GetComponent<QuickSlotViewController>()!;
+            view.Init(null);
+            view.Bind(quick[i]);
+            return view;
+        }
+        var food = View(2);
+        var knife = View(0);
+
+        Controller.OnPress(food, true);
+        Controller.OnPress(food, false);
+        Assert.Equal((1, false), (quick[2].GetItemHolder().GetAmount(), quick[2].IsSelected));
+
+        Controller.OnPress(knife, true);
+        Controller.OnPress(knife, false);
+        Assert.True(quick[0].IsSelected);
+        Assert.Equal(UiColorSchemeRegistry.GetColor("quickslot_selected"), knife.SceneObject.GetComponent<UiSprite>()!.Color);
+        Assert.Equal("knife", ((PlayerViewController)LevelManager.Instance!.PlayerView!).Equipment!.EquippedItemHolder.GetItem().GetName());
+
+        Controller.OnPress(food, true);
+        Controller.OnDragStart(food);
+        Controller.OnDrag(food, Sideways);
+        Assert.Equal(ItemHolderSlotViewStateName.Idle, Controller.StateName);
+        Controller.OnPress(food, false);
+        Assert.Equal(1, quick[2].GetItemHolder().GetAmount());
         Assert.Empty(_boot.Errors);
     }
 
