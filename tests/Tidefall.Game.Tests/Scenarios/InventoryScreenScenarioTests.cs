@@ -116,6 +116,10 @@ public sealed class InventoryScreenScenarioTests : IDisposable
 
         Press(Key.Escape);
         Assert.Null(Shown());
+        // Esc hides the screen as its close button does: the HUD comes back and the screen is kept for the next I.
+        Assert.True(((PlayerViewController)LevelManager.Instance!.PlayerView!).Ui!.PlayerHudPanel!.IsShown);
+        Assert.True(screen.IsAlive);
+        Assert.False(UiPlayerInventoryPanel.CharacterVisuals!.SceneObject.ActiveSelf);
         // The bandage ahead comes within reach: the HUD's pick-up button shows with its icon, and goes when it is taken.
         var tracker = ((PlayerViewController)LevelManager.Instance!.PlayerView!).WorldInteraction!.NearItemTracker;
         tracker.OnItemNear(_boot.Host.Engine.Objects.FindAll<WorldItem>().First(w => w.ItemName == "bandage"));
