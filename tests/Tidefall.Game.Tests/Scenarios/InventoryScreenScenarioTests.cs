@@ -1,14 +1,23 @@
 using System.Numerics;
+using Tidefall.Game.Core.Assets;
+using Tidefall.Game.Core.Data;
+using Tidefall.Game.Core.Events;
+using Tidefall.Game.Core.Ui;
 using Tidefall.Game.Core.Settings;
+using Tidefall.Game.PlayerUi;
 using Tidefall.Game.Entities;
 using Tidefall.Game.Items;
 using Tidefall.Game.Level;
+using Tidefall.Game.Level.Teleports;
+using Tidefall.Game.Player.View;
 using Tidefall.Game.PlayerUi.InventoryScreen;
 using Tidefall.Game.PlayerUi.Slots;
 using Tidefall.Game.PlayerUi.Help;
 using Tidefall.Game.World.WorldItems;
+using Tidefall.Game.Ui;
 using Tidefall.Game.World;
 using Tidefall.Host.Input;
+using Tidefall.Host.Localization;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Ui;
 
@@ -80,11 +89,14 @@ public sealed class InventoryScreenScenarioTests : IDisposable
         Assert.Equal(("water_bottle", 2), (inventory.QuickSlots.Inventory.GetSlots()[1].GetItemHolder().GetItem().GetName(),
             inventory.QuickSlots.Inventory.GetSlots()[1].GetItemHolder().GetAmount()));
 
+        var hunger = GlobalWorldController.Instance.PlayerEntity.Stats.MainStats.Hunger;
+        hunger.Value = 40;
         var fish = ViewOf(screen.PocketsInventoryPanel, "canned_food_fish");
         ((IUiPointerHandler)fish).OnPress(UiSystem.Get(_boot.Host.Engine).GetMouse(MouseButton.Right), true);
         Assert.Equal(2, fish.GetSlot()!.GetItemHolder().GetAmount());
+        Assert.True(hunger.Value > 40, $"hunger {hunger.Value}");
 
-        Drag(ViewOf(screen.PocketsInventoryPanel, "bandage"), screen.DropItemView!);
+        Drag(ViewOf(screen.PocketsInventoryPanel, "bandage"), screen.EquipmentWidget!.DropToTheGroundArea!);
         _boot.Host.Step();
         Assert.Contains(_boot.Host.Engine.Objects.FindAll<WorldItem>(), w => w.ItemName == "bandage");
         Assert.DoesNotContain(inventory.Pockets.Inventory.GetSlots(), s => s.GetItemHolder().GetItem().GetName() == "bandage");
@@ -104,6 +116,20 @@ public sealed class InventoryScreenScenarioTests : IDisposable
 
         Press(Key.Escape);
         Assert.Null(Shown());
+        // Esc hides the screen as its close button does: the HUD comes back and the screen is kept for the next I.
+        Assert.True(((PlayerViewController)LevelManager.Instance!.PlayerView!).Ui!.PlayerHudPanel!.IsShown);
+        Assert.True(screen.IsAlive);
+        Assert.False(UiPlayerInventoryPanel.CharacterVisuals!.SceneObject.ActiveSelf);
+        // The bandage ahead comes within reach: the HUD's pick-up button shows with its icon, and goes when it is taken.
+        var tracker = ((PlayerViewController)LevelManager.Instance!.PlayerView!).WorldInteraction!.NearItemTracker;
+        tracker.OnItemNear(_boot.Host.Engine.Objects.FindAll<WorldItem>().First(w => w.ItemName == "bandage"));
+        var pickUp = Assert.Single(_boot.Host.Engine.Objects.FindAll<UiPickUpItemFromTheGroundView>(), v => v.Root.ActiveInHierarchy);
+        Assert.NotEmpty(pickUp.IconSprite!.SpriteName);
+        UiPickUpItemFromTheGroundView.OnClicked();
+        Assert.False(pickUp.Root.ActiveSelf);
+        Assert.Contains(inventory.GetSlots(), s => s.GetItemHolder().GetItem().GetName() == "bandage");
+        Press(Key.Alpha1);
+        Assert.Equal("knife", ((PlayerViewController)LevelManager.Instance!.PlayerView!).Equipment!.EquippedItemHolder.GetItem().GetName());
 
         var crate = LevelManager.Instance!.LevelEntityRegistry!.FindAll(e => e.GetLogicComponent<LootboxLogicComponent>() != null).First();
         var box = crate.GetLogicComponent<LootboxLogicComponent>()!;
@@ -115,6 +141,15 @@ public sealed class InventoryScreenScenarioTests : IDisposable
         Assert.Equal(PlayerInventoryPanelMode.CustomPanel, screen.Mode);
         var boxPanel = Assert.IsType<UiInventoryBoxPanel>(screen.CustomPanel);
         Assert.Same(box.Inventory, boxPanel.Inventory);
+        // The header names what shows; its button switches to the inbox and back.
+        var header = screen.ModeSelectorView!;
+        var boxTitle = header.TitleLabel!.Text;
+        Assert.NotEqual(boxTitle, Localization.Get(GameDataCatalogue.CustomPanelViews["inbox_panel"].LocalizedTitle ?? ""));
+        header.OnClicked();
+        Assert.Equal((PlayerInventoryPanelMode.Inbox, true, false), (screen.Mode, screen.InboxPanel!.IsShownFlag, boxPanel.SceneObject.ActiveSelf));
+        Assert.Equal(Localization.Get(GameDataCatalogue.CustomPanelViews["inbox_panel"].LocalizedTitle ?? ""), header.TitleLabel.Text);
+        header.OnClicked();
+        Assert.Equal((PlayerInventoryPanelMode.CustomPanel, boxTitle), (screen.Mode, header.TitleLabel.Text));
         var carried = inventory.GetSlots().Sum(s => s.GetItemHolder().GetAmount());
         boxPanel.OnTakeAllClicked();
         Assert.Equal(carried + loot, inventory.GetSlots().Sum(s => s.GetItemHolder().GetAmount()) + box.Inventory.GetSlots().Sum(s => s.GetItemHolder().GetAmount()));
@@ -124,6 +159,113 @@ public sealed class InventoryScreenScenarioTests : IDisposable
         Press(Key.I);
         Assert.Equal(PlayerInventoryPanelMode.Inbox, Shown()!.Mode);
         Assert.Null(Shown()!.CustomPanel);
+
+        // The island's teleport terminal opens its panel inside the screen, bound to its own fuel slot.
+        Shown()!.Hide();
+        var terminal = LevelManager.Instance.LevelEntityRegistry.FindAll(e => e.GetLogicComponent<TeleportTerminalLogicComponent>() != null).First();
+        terminal.GetComponentInChildren<TeleportTerminalViewComponent>()!.ShowPanel();
+        var terminalPanel = Assert.IsType<SafehouseTeleportTerminalPanel>(Shown()!.CustomPanel);
+        Assert.Same(terminal.GetLogicComponent<TeleportTerminalLogicComponent>()!.FuelSlot, terminalPanel.SlotView!.GetSlot());
+        Assert.Empty(_boot.Errors);
+    }
+
+    [Fact]
+    public void Clothes_and_a_backpack_dragged_onto_the_figure_dress_it_and_the_name_is_typed_above_it()
+    {
+        StartNewGame();
+        _boot.Host.Step();
+        var inventory = GlobalWorldController.Instance!.PlayerEntity!.Inventory.PlayerInventory;
+        inventory.AddItem(ItemBaseManager.GetInstance().GetItem("tshirt"), 1);
+        inventory.AddItem(ItemBaseManager.GetInstance().GetItem("small_backpack"), 1);
+        Press(Key.I);
+        var screen = Shown()!;
+        var equipment = screen.EquipmentWidget!;
+        var figure = UiPlayerInventoryPanel.CharacterVisuals!;
+        var tshirt = figure.ClothingView!.Items.Single(i => i.ItemType == "tshirt").SceneObject;
+        Assert.False(tshirt.ActiveSelf);
+
+        Drag(ViewOf(screen.PocketsInventoryPanel!, "tshirt"), equipment.VestSlotView!);
+        Assert.Equal("tshirt", inventory.Clothing.BodySlot.GetItemHolder().GetItem().GetName());
+        Assert.True(tshirt.ActiveSelf);
+        var emptyPocket = screen.PocketsInventoryPanel!.Views.First(v => v.GetSlot()!.IsEmpty);
+        Drag(equipment.VestSlotView!, emptyPocket);
+        Assert.True(inventory.Clothing.BodySlot.IsEmpty);
+        Assert.False(tshirt.ActiveSelf);
+
+        var backpack = equipment.BackpackSlotViewView!;
+        Assert.True(backpack.BackgroundIcon!.ActiveSelf);
+        Drag(ViewOf(screen.PocketsInventoryPanel, "small_backpack"), backpack.ItemHolderSlotView!);
+        Assert.False(backpack.BackgroundIcon.ActiveSelf);
+        Assert.Contains(figure.BackpackView!.Backpacks, b => b.ItemViewType == "small_backpack" && (b.BackpackRenderer ?? b.SceneObject).ActiveSelf);
+
+        // While the name is typed, its letters are the text's: I does not close the screen.
+        var name = screen.PlayerNameView!;
+        var typed = GlobalWorldController.Instance.PlayerEntity.Appearance.PlayerName + "[ff0000]Ada";
+        name.OnClicked();
+        var input = _boot.Host.Engine.Input;
+        input.BeginFrame();
+        input.AddText("[ff0000]Ada");
+        input.SetKey(Key.I, true);
+        _boot.Host.Step();
+        Assert.Same(screen, Shown());
+        Press(Key.Enter);
+        Assert.Equal(typed, GlobalWorldController.Instance.PlayerEntity.Appearance.PlayerName);
+        Assert.False(name.PlayerNameLabel!.SupportEncoding);
+        Assert.Equal(typed, name.PlayerNameLabel.Text);
+        Assert.Same(screen, Shown());
+        // Esc cancels the typing only; the screen stays.
+        name.OnClicked();
+        Press(Key.Escape);
+        Assert.False(name.IsEditing);
+        Assert.Same(screen, Shown());
+        Assert.Equal(typed, GlobalWorldController.Instance.PlayerEntity.Appearance.PlayerName);
+
+        // Notices raised while the screen is open show in its own widget; the craft button trades the screen for the craft panel.
+        EventBusController.GetInstance().Publish(new EventBusMessage(Topic.NotificationEvents, "test", ResourceIncomeNotification.CreateText("Saved")));
+        Assert.Equal("SAVED", screen.PlayerInventoryNotificationWidget!.NotificationTextLabel!.Text);
+        Assert.True(screen.PlayerInventoryNotificationWidget.IsShowing);
+        screen.OnOpenCraftClicked();
+        Assert.Null(Shown());
+        Assert.True(((PlayerViewController)LevelManager.Instance!.PlayerView!).Ui!.CraftPanel!.IsShownFlag);
+        Assert.Empty(_boot.Errors);
+    }
+
+    [Fact]
+    public void The_HUD_quick_slots_use_food_at_once_select_a_weapon_and_never_drag()
+    {
+        StartNewGame();
+        _boot.Host.Step();
+        var inventory = GlobalWorldController.Instance!.PlayerEntity!.Inventory.PlayerInventory;
+        var quick = inventory.QuickSlots.Inventory.GetSlots();
+        quick[2].SetItemHolder(ItemHolderFactory.GetInstance().CreateByName("canned_food_fish", 2));
+        // The bar's slot views as the bar makes them; the controller is not ticked outside the screen.
+        QuickSlotViewController View(int i)
+        {
+            var view = AssetResourcesManager.InstantiateChild(DisplayManager.Instance!.GetCurrentScreen()!.SceneObject, QuickSlotsWidget.SlotResource)!
+                .GetComponent<QuickSlotViewController>()!;
+            view.Init(null);
+            view.Bind(quick[i]);
+            return view;
+        }
+        var food = View(2);
+        var knife = View(0);
+
+        Controller.OnPress(food, true);
+        Controller.OnPress(food, false);
+        Assert.Equal((1, false), (quick[2].GetItemHolder().GetAmount(), quick[2].IsSelected));
+
+        Controller.OnPress(knife, true);
+        Controller.OnPress(knife, false);
+        Assert.True(quick[0].IsSelected);
+        Assert.Equal(UiColorSchemeRegistry.GetColor("quickslot_selected"), knife.SceneObject.GetComponent<UiSprite>()!.Color);
+        Assert.Equal("knife", ((PlayerViewController)LevelManager.Instance!.PlayerView!).Equipment!.EquippedItemHolder.GetItem().GetName());
+
+        Controller.OnPress(food, true);
+        Controller.OnDragStart(food);
+        Controller.OnDrag(food, Sideways);
+        Assert.Equal(ItemHolderSlotViewStateName.Idle, Controller.StateName);
+        Controller.OnPress(food, false);
+        Assert.Equal(1, quick[2].GetItemHolder().GetAmount());
         Assert.Empty(_boot.Errors);
     }
 

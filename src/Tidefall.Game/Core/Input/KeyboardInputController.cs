@@ -21,7 +21,8 @@ public sealed class KeyboardInputController(InputState input)
 
     public void Tick()
     {
-        if (_receiver == null) return;
+        // Typed text is the text field's: the player neither walks nor presses buttons with it.
+        if (_receiver == null || input.ScreenKeyboard.IsOpen) return;
         foreach (var key in PressKeys)
         {
             if (input.WasKeyPressed(key)) _receiver.OnKeyDown(key);

@@ -16,6 +16,7 @@ public sealed class KeyboardTextInput
     private ITextInputReceiver? _receiver;
     private ScreenKeyboard? _keyboard;
     private string _text = "";
+    private int _closedFrame = -1;
 
     static KeyboardTextInput() => StaticReset.Register(static () => _instance = null);
 
@@ -26,6 +27,9 @@ public sealed class KeyboardTextInput
     public static KeyboardTextInput GetInstance() => _instance ??= new KeyboardTextInput();
 
     public bool IsOpen => _keyboard != null;
+
+    /// <summary>Open, or closed by its Enter or Esc in this very frame: keys are the text's, not the game's.</summary>
+    public bool HasKeyboard => IsOpen || _closedFrame == Engine.Current.Time.FrameCount;
 
     public void Open(ITextInputReceiver receiver, string text)
     {
@@ -58,6 +62,7 @@ public sealed class KeyboardTextInput
         if (_keyboard.Cancelled) _receiver?.OnTextCanceled();
         else if (_keyboard.Done) _receiver?.OnTextDone(_text);
         else return;
+        _closedFrame = Engine.Current.Time.FrameCount;
         _receiver = null;
         _keyboard = null;
     }

@@ -1,7 +1,6 @@
 using Tidefall.Game.Frontend;
 using Tidefall.Game.Items;
 using Tidefall.Game.Player.Stats;
-using Tidefall.Game.Ui;
 using Tidefall.Game.World;
 
 namespace Tidefall.Game.Entities;
@@ -38,15 +37,10 @@ public sealed class EntityGameplayServicesLeastForm : IEntityGameplayServices
 
     public void SpendLootAllowance(string tag, float amount) => LootAllowance.Spend(tag, amount);
 
-    /// <summary>
-    /// Kept in order and, while a screen is open, shown as a plain panel of the "custom_panel" layout: the player
-    /// inventory's own panel that would hold it is not there yet.
-    /// </summary>
+    /// <summary>Kept in order; custom panels live inside the player's inventory screen, which is not there.</summary>
     public void OpenInventoryInteractionPanel(IReadOnlyDictionary<string, object?> parameters)
     {
         OpenedPanels.Add(parameters);
-        if (parameters.TryGetValue(LootboxEvents.CustomPanelKey, out var name) && name is string layout && DisplayManager.Instance?.GetCurrentScreen() != null)
-            DisplayManager.Instance.OpenPanel(layout, parameters);
     }
 
     public IPlayerTargetsManagement? GetPlayerTargets() => PlayerTargets;

@@ -1,5 +1,7 @@
+using Tidefall.Game.Core.Input;
 using Tidefall.Game.PlayerUi;
 using Tidefall.Game.Ui;
+using Tidefall.Game.Ui.Views;
 using Tidefall.Game.World;
 using Tidefall.Host.Input;
 using Tidefall.Host.Objects;
@@ -7,21 +9,23 @@ using Tidefall.Host.Objects;
 namespace Tidefall.Game.Frontend.InGame;
 
 /// <summary>
-/// The desktop's Esc: it closes the top open dialog or full-screen panel; with none open in a running game it
-/// does what the HUD's options button does, while it shows. On the bare main menu it does nothing.
+/// The desktop's Esc: it closes the top open dialog or hides the top panel (panels are kept for their next
+/// opening, and hiding runs their own clean-up); with none open in a running game it does what the HUD's options
+/// button does, while it shows. On the bare main menu it does nothing.
 /// </summary>
 public sealed class EscapeKeyController : Component
 {
     public void Tick()
     {
-        if (!Engine.Input.WasKeyPressed(Key.Escape)) return;
+        if (!Engine.Input.WasKeyPressed(Key.Escape) || KeyboardTextInput.GetInstance().HasKeyboard) return;
         var display = DisplayManager.Instance;
         if (display?.GetCurrentScreen() is not { } screen) return;
         var roots = screen.OpenRoots;
         for (var i = roots.Count - 1; i >= 0; i--)
         {
             if (!roots[i].IsShownFlag || !roots[i].IsAlive) continue;
-            roots[i].Close();
+            if (roots[i] is UiBasePanelView) roots[i].Hide();
+            else roots[i].Close();
             return;
         }
         if (GlobalWorldController.Instance is not { IsBuilt: true } world || world.IsInTransition() || display.Loader is { IsVisible: true }) return;

@@ -15,10 +15,11 @@ using Tidefall.Host.Ui;
 namespace Tidefall.Game.Level.Teleports;
 
 /// <summary>
-/// The terminal's panel: its fuel slot, a row of on/off code buttons that spell the target terminal's code in
-/// binary (first button highest), and the teleport button, coloured by whether the terminal holds enough fuel.
+/// The terminal's panel on the right of the inventory screen: its fuel slot, a row of on/off code buttons that
+/// spell the target terminal's code in binary (first button highest), and the teleport button, coloured by whether
+/// the terminal holds enough fuel. The screen makes it anew for every opening, with the terminal in "model".
 /// </summary>
-public sealed class SafehouseTeleportTerminalPanel : UiBasePanelView, IModelViewListener
+public sealed class SafehouseTeleportTerminalPanel : UiBaseWidgetView, IModelViewListener
 {
     public const string ModelParameter = "model";
     public const string ReadyColorText = "#00CEFF";
@@ -38,9 +39,6 @@ public sealed class SafehouseTeleportTerminalPanel : UiBasePanelView, IModelView
 
     public List<UiMenuButtonWithId> Buttons { get; set; } = [];
 
-    /// <summary>Hides the panel; the terminal opens it again.</summary>
-    public SceneObject? CloseButton { get; set; }
-
     public TeleportTerminalLogicComponent? Terminal { get; private set; }
 
     protected override void OnInit(IReadOnlyDictionary<string, object?>? parameters)
@@ -54,13 +52,6 @@ public sealed class SafehouseTeleportTerminalPanel : UiBasePanelView, IModelView
             var source = button.SceneObject;
             UiEventListener.Get(source).Clicked += () => OnCodeButtonClicked(source);
         }
-        if (CloseButton != null) UiEventListener.Get(CloseButton).Clicked += Hide;
-    }
-
-    /// <summary>An open panel is reused for the next terminal, so the model is taken on every show.</summary>
-    protected override void OnShow(IReadOnlyDictionary<string, object?>? parameters)
-    {
-        StopListening();
         Terminal = parameters != null && parameters.TryGetValue(ModelParameter, out var model) ? model as TeleportTerminalLogicComponent : null;
         _fuelSlot = Terminal?.FuelSlot;
         ResetCodeButtons();
@@ -68,7 +59,12 @@ public sealed class SafehouseTeleportTerminalPanel : UiBasePanelView, IModelView
         RefreshTeleportButton();
     }
 
-    protected override void OnShown() => _fuelSlot?.AddListener(this);
+    protected override void OnShown()
+    {
+        StopListening();
+        _fuelSlot?.AddListener(this);
+        RefreshTeleportButton();
+    }
 
     protected override void OnHide() => StopListening();
 

@@ -1,3 +1,4 @@
+using Tidefall.Game.Core.Input;
 using Tidefall.Game.Level;
 using Tidefall.Game.Ui;
 using Tidefall.Host.Input;
@@ -22,7 +23,8 @@ public sealed class InventoryScreenShortcuts : Component, IFrameUpdate
         if (DisplayManager.Instance?.GetCurrentScreen() is not { } screen || LevelManager.Instance?.Player == null) return;
         var panel = screen.FindPanel(UiPlayerInventoryPanel.PanelName);
         _shownBefore = panel is { IsShownFlag: true };
-        if (!shownBefore || !_shownBefore || UiSystem.Get(Engine).SelectedObject?.GetComponent<UiInput>() != null) return;
+        if (!shownBefore || !_shownBefore || UiSystem.Get(Engine).SelectedObject?.GetComponent<UiInput>() != null
+            || KeyboardTextInput.GetInstance().HasKeyboard) return;
         if (Engine.Input.WasKeyPressed(Key.I))
         {
             panel!.Hide();

@@ -1,38 +1,29 @@
-using Tidefall.Game.Items;
-using Tidefall.Game.PlayerUi.Slots;
 using Tidefall.Game.Ui.Views;
-using Tidefall.Game.World;
 
 namespace Tidefall.Game.PlayerUi.InventoryScreen;
 
-/// <summary>The slots around the figure: backpack, head, body, legs and feet; what goes in them dresses the figure.</summary>
+/// <summary>The slots around the figure (backpack, hat, vest, pants, boots) and the drop-to-ground area.</summary>
 public sealed class UiPlayerEquipmentWidgetView : UiBaseWidgetView
 {
-    public ItemHolderSlotViewController? BackpackSlotView { get; set; }
+    public UiBackpackSlotView? BackpackSlotViewView { get; set; }
 
-    public ItemHolderSlotViewController? HeadSlotView { get; set; }
+    public UiClothingSlotView? HatSlotView { get; set; }
 
-    public ItemHolderSlotViewController? BodySlotView { get; set; }
+    public UiClothingSlotView? VestSlotView { get; set; }
 
-    public ItemHolderSlotViewController? LegsSlotView { get; set; }
+    public UiClothingSlotView? PantsSlotView { get; set; }
 
-    public ItemHolderSlotViewController? FeetSlotView { get; set; }
+    public UiClothingSlotView? BootsSlotView { get; set; }
+
+    public UiDropItemView? DropToTheGroundArea { get; set; }
 
     protected override void OnInitialized()
     {
-        if (GlobalWorldController.Instance?.PlayerEntity?.Inventory.PlayerInventory is not { } inventory) return;
-        var backpack = inventory.Backpack.BackpackSlotInventory.GetSlots();
-        Bind(BackpackSlotView, backpack.Count > 0 ? backpack[0] : null);
-        Bind(HeadSlotView, inventory.Clothing.HeadSlot);
-        Bind(BodySlotView, inventory.Clothing.BodySlot);
-        Bind(LegsSlotView, inventory.Clothing.LegsSlot);
-        Bind(FeetSlotView, inventory.Clothing.FeetSlot);
-    }
-
-    private void Bind(ItemHolderSlotViewController? view, ItemHolderSlot? slot)
-    {
-        if (view == null || slot == null) return;
-        view.InitWidget(this, null);
-        view.Bind(slot);
+        BackpackSlotViewView?.InitWidget(this, null);
+        HatSlotView?.InitWidget(this, null);
+        VestSlotView?.InitWidget(this, null);
+        PantsSlotView?.InitWidget(this, null);
+        BootsSlotView?.InitWidget(this, null);
+        DropToTheGroundArea?.InitWidget(this, null);
     }
 }

@@ -6,6 +6,7 @@ using Tidefall.Game.Core.Settings;
 using Tidefall.Game.Core.Startup;
 using Tidefall.Game.Core.Ui;
 using Tidefall.Game.Core.UiEvents;
+using Tidefall.Game.Frontend.InGame;
 using Tidefall.Game.Items;
 using Tidefall.Game.PlayerUi.Appearance;
 using Tidefall.Game.PlayerUi.Slots;
@@ -58,11 +59,18 @@ public sealed class UiPlayerInventoryPanel : UiFullScreenPanelView, IUiEventList
 
     public UiPlayerInventoryModeSelectorView? ModeSelectorView { get; set; }
 
-    public UiDropItemView? DropItemView { get; set; }
-
     public UiPlayerEquipmentWidgetView? EquipmentWidget { get; set; }
 
+    public UiPlayerInventoryStatsView? StatsView { get; set; }
+
+    /// <summary>The player's name above the figure.</summary>
+    public UiPlayerNameView? PlayerNameView { get; set; }
+
+    public UiNotificationWidget? PlayerInventoryNotificationWidget { get; set; }
+
     public SceneObject? CloseWindowButton { get; set; }
+
+    public SceneObject? OpenCraftButton { get; set; }
 
     public SceneObject? SplitSlotToggleButton { get; set; }
 
@@ -90,9 +98,11 @@ public sealed class UiPlayerInventoryPanel : UiFullScreenPanelView, IUiEventList
             PocketsInventoryPanel?.InitWidget(this, Inventory(inventory.Pockets.Inventory));
             QuickSlotsInventoryPanel?.InitWidget(this, Inventory(inventory.QuickSlots.Inventory));
         }
+        StatsView?.InitWidget(this, null);
         SelectedItemHolderWidget?.InitWidget(this, null);
-        DropItemView?.InitWidget(this, null);
+        PlayerNameView?.InitWidget(this, null);
         if (CloseWindowButton != null) UiEventListener.Get(CloseWindowButton).Clicked += Hide;
+        if (OpenCraftButton != null) UiEventListener.Get(OpenCraftButton).Clicked += OnOpenCraftClicked;
         if (SplitSlotToggleButton != null) UiEventListener.Get(SplitSlotToggleButton).Clicked += OnSplitToggleClicked;
         _tooltip = AssetResourcesManager.InstantiateChild(SceneObject, TooltipResource)?.GetComponent<UIbaseTooltip>();
         _tooltip?.InitWidget(this, null);
@@ -111,6 +121,7 @@ public sealed class UiPlayerInventoryPanel : UiFullScreenPanelView, IUiEventList
         }
         UiEventsController.GetInstance().Subscribe(UiEventType.ShowTooltip, this);
         EquipmentWidget?.InitWidget(this, null);
+        PlayerInventoryNotificationWidget?.InitWidget(this, null);
         SetMode(PlayerInventoryPanelMode.Inbox);
         RefreshSplitToggle();
         EventBusController.GetInstance().Subscribe(Topic.PlayerEvents, this);
@@ -137,7 +148,9 @@ public sealed class UiPlayerInventoryPanel : UiFullScreenPanelView, IUiEventList
         EquipmentWidget?.Show(null);
         InboxPanel?.Compact();
         UiEventsController.GetInstance().Publish(UiEventType.UiModeChange, new UiEvent(UiEventType.UiModeChange, UiEventNames.EmptyHud, null));
+        EventBusController.GetInstance().Subscribe(Topic.NotificationEvents, this);
         CharacterVisuals?.SceneObject.SetActive(true);
+        PlayerInventoryNotificationWidget?.Show(null);
     }
 
     protected override void OnHide()
@@ -213,6 +226,15 @@ public sealed class UiPlayerInventoryPanel : UiFullScreenPanelView, IUiEventList
     public void OnEventBusMessage(EventBusMessage message)
     {
         if (message.Topic == Topic.PlayerEvents && message.Name == PlayerDeadEvent && IsShown) Hide();
+        else if (message.Topic == Topic.NotificationEvents && message.Payload is ResourceIncomeNotification notification)
+            PlayerInventoryNotificationWidget?.ShowNotification(notification.Text);
+    }
+
+    /// <summary>The craft panel replaces the screen.</summary>
+    public void OnOpenCraftClicked()
+    {
+        Hide();
+        LevelPlayerView.Current?.Ui?.OpenCraftPanel();
     }
 
     public void OnSplitToggleClicked()
@@ -232,8 +254,10 @@ public sealed class UiPlayerInventoryPanel : UiFullScreenPanelView, IUiEventList
     {
         ItemHolderSlotViewController.InteractionController.Reset();
         _tooltip?.Hide();
+        PlayerInventoryNotificationWidget?.Hide();
         EquipmentWidget?.Hide();
         CloseCustomPanel();
+        EventBusController.GetInstance().Unsubscribe(Topic.NotificationEvents, this);
     }
 
     // A second button held during a drag counts as a second finger.

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tidefall.Host.Logging;
+using Tidefall.Host.Objects;
 
 namespace Tidefall.Game.PlayerUi.Slots;
 
@@ -63,6 +64,12 @@ public sealed class ItemHolderSlotInteractionController
     {
         if (view == ActiveView) CurrentState.OnDragEnd(target);
     }
+
+    /// <summary>
+    /// The drag ended with the pointer over <paramref name="under"/>: only that object itself is asked for a slot
+    /// view, never its parents, and the drag icon has no hit area.
+    /// </summary>
+    public void OnDragEndOver(IItemHolderSlotView view, SceneObject? under) => OnDragEnd(view, under?.GetComponent<IItemHolderSlotView>());
 
     /// <summary>Advances the long-tap timer; more than one pointer down (a second finger or button) resets everything.</summary>
     public void Tick(float dt, int touchCount)

@@ -141,6 +141,5 @@ public class ItemHolderSlotViewController : UiBaseWidgetView, IItemHolderSlotVie
 
     void IUiPointerHandler.OnDrag(UiTouch touch, Vector2 delta) => InteractionController.OnDrag(this, delta);
 
-    // Only the object under the pointer itself is asked, never its parents: the drag icon has no hit area.
-    void IUiPointerHandler.OnDragEnd(UiTouch touch) => InteractionController.OnDragEnd(this, touch.Current?.GetComponent<IItemHolderSlotView>());
+    void IUiPointerHandler.OnDragEnd(UiTouch touch) => InteractionController.OnDragEndOver(this, touch.Current);
 }

@@ -54,10 +54,19 @@ public sealed class SafehouseTeleportTerminalPanelTests : IDisposable, IEventBus
         return slot;
     }
 
+    private static IReadOnlyDictionary<string, object?> LastRequest => ((EntityGameplayServicesLeastForm)EntityGameplayServices.Current).OpenedPanels[^1];
+
+    // As the inventory screen does with its custom panel: made anew under it with the whole request, then shown.
     private SafehouseTeleportTerminalPanel Open(int id)
     {
         _terminals[id].Entity!.RaiseEvent(InteractionEvents.PlayerStartInteraction, new InteractionArgs(null, "interaction_point"));
-        return (SafehouseTeleportTerminalPanel)_display.GetCurrentScreen()!.FindPanel(TeleportTerminalViewComponent.PanelName)!;
+        var parameters = LastRequest;
+        Assert.Equal(TeleportTerminalViewComponent.PanelName, parameters[LootboxEvents.CustomPanelKey]);
+        var screen = _display.GetCurrentScreen()!;
+        var panel = AssetResourcesManager.InstantiateChild(screen.SceneObject, TeleportTerminalViewComponent.PanelName)!.GetComponent<SafehouseTeleportTerminalPanel>()!;
+        panel.Init(parameters);
+        panel.Show(parameters);
+        return panel;
     }
 
     private static void Click(SceneObject obj) => ((IUiPointerHandler)UiEventListener.Get(obj)).OnClick(null!);
@@ -99,7 +108,6 @@ public sealed class SafehouseTeleportTerminalPanelTests : IDisposable, IEventBus
     {
         var slot = Fuel(3, 4);
         var panel = Open(3);
-        Assert.Same(_display.GetCurrentScreen()!.PanelsRoot!.Transform, panel.Transform.Parent);
         Assert.Same(_terminals[3], panel.Terminal);
         Assert.Same(slot, panel.SlotView!.GetSlot());
         Assert.Equal("4", panel.SlotView.ItemHolderView!.ItemAmountLabel!.Text);
@@ -116,8 +124,7 @@ public sealed class SafehouseTeleportTerminalPanelTests : IDisposable, IEventBus
         var configuration = new CustomPanelViewData(JsonNode.Parse("""{ "localized_title": "ui-safehouse_terminal" }"""));
         GameDataCatalogue.CustomPanelViews[TeleportTerminalViewComponent.PanelConfiguration] = configuration;
         Open(3);
-        var parameters = ((EntityGameplayServicesLeastForm)EntityGameplayServices.Current).OpenedPanels[^1];
-        Assert.Same(configuration, parameters[LootboxEvents.CustomViewDataKey]);
+        Assert.Same(configuration, LastRequest[LootboxEvents.CustomViewDataKey]);
     }
 
     [Fact]
@@ -153,24 +160,19 @@ public sealed class SafehouseTeleportTerminalPanelTests : IDisposable, IEventBus
     }
 
     [Fact]
-    public void The_open_panel_moves_to_the_next_terminal_and_listens_only_while_shown()
+    public void Each_opening_makes_a_panel_of_its_own_terminal()
     {
         var first = Fuel(3, 1);
         var panel = Open(3);
         EnterCode(panel, "1100");
-        var second = Fuel(11, 9);
-        Assert.Same(panel, Open(11));
-        Assert.Same(_terminals[11], panel.Terminal);
-        Assert.Equal("9", panel.SlotView!.ItemHolderView!.ItemAmountLabel!.Text);
-        Assert.Equal(0, panel.GetTargetId());
+        panel.CloseWidget();
+        Fuel(11, 9);
+        var next = Open(11);
+        Assert.Same(_terminals[11], next.Terminal);
+        Assert.Equal("9", next.SlotView!.ItemHolderView!.ItemAmountLabel!.Text);
+        Assert.Equal(0, next.GetTargetId());
 
         first.TryAddAmount(3);
-        Assert.Equal("9", panel.SlotView.ItemHolderView!.ItemAmountLabel!.Text);
-        Click(panel.CloseButton!);
-        Assert.False(panel.IsShown);
-        second.TryRemoveAmount(9);
-        Assert.Equal((SafehouseTeleportTerminalPanel.TeleportKey, "00CEFFFF"), TeleportButton(panel));
-        Assert.Same(panel, Open(11));
-        Assert.Equal((SafehouseTeleportTerminalPanel.NotEnoughFuelKey, "FF8181FF"), TeleportButton(panel));
+        Assert.Equal("9", next.SlotView.ItemHolderView!.ItemAmountLabel!.Text);
     }
 }

@@ -1,0 +1,8 @@
+namespace Tidefall.Game.Buildings.Farming;
+
+public enum GardenBedState
+{
+    Empty,
+    Planted,
+    ReadyToHarvest,
+}

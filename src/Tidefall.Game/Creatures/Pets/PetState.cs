@@ -1,0 +1,7 @@
+namespace Tidefall.Game.Creatures.Pets;
+
+public enum PetState
+{
+    FollowByPlayer,
+    WalkAround,
+}

@@ -1,0 +1,147 @@
+using Tidefall.Game.Buildings.Farming;
+using Tidefall.Game.Core.Assets;
+using Tidefall.Game.Core.Json;
+using Tidefall.Game.Core.Ui;
+using Tidefall.Game.Creatures.Pets;
+using Tidefall.Game.PlayerUi.InventoryScreen;
+using Tidefall.Game.Tests.Items;
+using Tidefall.Game.Tests.Ui;
+using Tidefall.Host.Objects;
+using Tidefall.Host.Ui;
+using static Tidefall.Game.Tests.Items.ItemTestWorld;
+
+namespace Tidefall.Game.Tests.PlayerUi.InventoryScreen;
+
+/// <summary>The pet panel over its shipped layout and the garden bed's growth widget, against stand-ins for the dog and the bed.</summary>
+[Collection(EngineCollection.Name)]
+public sealed class PetAndGardenBedPanelTests : IDisposable
+{
+    private readonly UiFrameworkFixture _ui = new();
+    private readonly ItemTestWorld _world = new();
+
+    public PetAndGardenBedPanelTests() =>
+        UiColorSchemeRegistry.Load(JsonNode.Parse(File.ReadAllText(Path.Combine(DataFixture.DataFolder, "GameColorSchemes.json"))));
+
+    public void Dispose()
+    {
+        _world.Dispose();
+        _ui.Dispose();
+    }
+
+    private static void Click(SceneObject obj) => ((IUiPointerHandler)UiEventListener.Get(obj)).OnClick(null!);
+
+    private PetPanel OpenPet(Dictionary<string, object?>? parameters)
+    {
+        var panel = AssetResourcesManager.InstantiateChildByPath(_ui.Display.UiRoot!.SceneObject, "templates/ui/PetPanel")!.GetComponent<PetPanel>()!;
+        panel.Init(parameters);
+        return panel;
+    }
+
+    [Fact]
+    public void The_pet_panel_follows_the_dog_switches_its_mode_and_binds_the_feeder()
+    {
+        var dog = new FakePet { Energy = 80, Hunger = 30, State = PetState.WalkAround };
+        var feeder = Inv("wood:2");
+        var panel = OpenPet(new() { [PetPanel.PetParameter] = dog, [PetPanel.FeederSlotParameter] = feeder.GetSlots()[0] });
+        var on = UiColorSchemeRegistry.GetColor("button_toggle_enabled_color");
+        var off = UiColorSchemeRegistry.GetColor("button_toggle_disabled_color");
+        Assert.Equal((off, on), (panel.FollowButtonBackground!.Color, panel.WalkAroundButtonBackground!.Color));
+        Assert.Same(feeder.GetSlots()[0], panel.FeederSlotView!.GetSlot());
+
+        panel.ManualUpdate(0.1f);
+        Assert.Equal(0.8f, panel.EnergyProgress!.FillAmount, 3);
+        Assert.Equal(0.7f, panel.HungerProgress!.FillAmount, 3);
+
+        Click(panel.FollowButton!);
+        Assert.Equal(PetState.FollowByPlayer, dog.State);
+        Assert.Equal((on, off), (panel.FollowButtonBackground.Color, panel.WalkAroundButtonBackground.Color));
+        dog.Hunger = 100;
+        panel.ManualUpdate(0.1f);
+        Assert.Equal(0f, panel.HungerProgress.FillAmount, 3);
+    }
+
+    [Fact]
+    public void A_pet_panel_without_a_pet_hides_and_a_wrong_pet_is_the_openers_error()
+    {
+        var panel = OpenPet(new() { ["inventory"] = null });
+        Assert.False(panel.Root.ActiveSelf);
+        Assert.Null(panel.Pet);
+        Assert.Throws<InvalidCastException>(() => OpenPet(new() { [PetPanel.PetParameter] = "dog", [PetPanel.FeederSlotParameter] = null }));
+    }
+
+    [Fact]
+    public void The_growth_widget_redraws_on_whole_changes_hides_skip_when_grown_and_hides_when_emptied()
+    {
+        var obj = new SceneObject(_ui.Engine, "Growth");
+        obj.Transform.SetParent(_ui.Display.UiRoot!.Transform, false);
+        var widget = obj.AddComponent<GardenBedProcessingStatusWidget>();
+        widget.FullProgressFilledSprite = obj.AddComponent<UiSprite>();
+        widget.FullProgressTimeInfoLabel = new SceneObject(_ui.Engine, "Time").AddComponent<UiLabel>();
+        widget.SkipPriceLabel = new SceneObject(_ui.Engine, "Price").AddComponent<UiLabel>();
+        widget.SkipButton = new SceneObject(_ui.Engine, "Skip");
+        widget.Init(null);
+        var bed = new FakeGardenBed { CurrentPlantKey = "carrot", CurrentState = GardenBedState.Planted, Progress = 0.25f, SecondsLeft = 90, Price = 8 };
+        widget.Bind(bed, bed);
+        widget.Show(null);
+        widget.ManualUpdate(0.1f);
+        Assert.True(widget.SkipButton.ActiveSelf);
+        Assert.Equal(0.25f, widget.FullProgressFilledSprite.FillAmount, 3);
+        Assert.Equal("8", widget.SkipPriceLabel.Text);
+        var time = widget.FullProgressTimeInfoLabel.Text;
+        Assert.NotEmpty(time);
+
+        // Unchanged whole values are not written again.
+        widget.FullProgressTimeInfoLabel.Text = "kept";
+        bed.Progress = 0.3f;
+        widget.ManualUpdate(0.1f);
+        Assert.Equal("kept", widget.FullProgressTimeInfoLabel.Text);
+        Assert.Equal(0.3f, widget.FullProgressFilledSprite.FillAmount, 3);
+        bed.SecondsLeft = 89;
+        widget.ManualUpdate(0.1f);
+        Assert.NotEqual("kept", widget.FullProgressTimeInfoLabel.Text);
+
+        Click(widget.SkipButton);
+        Assert.Equal(1, bed.Skips);
+        bed.CurrentState = GardenBedState.ReadyToHarvest;
+        widget.ManualUpdate(0.1f);
+        Assert.False(widget.SkipButton.ActiveSelf);
+        Assert.Equal("", widget.FullProgressTimeInfoLabel.Text);
+        bed.CurrentState = GardenBedState.Empty;
+        widget.ManualUpdate(0.1f);
+        Assert.False(widget.Root.ActiveSelf);
+    }
+
+    private sealed class FakePet : IPet
+    {
+        public float Energy { get; set; }
+
+        public float Hunger { get; set; }
+
+        public PetState State { get; set; }
+
+        public void SetPetState(PetState state) => State = state;
+    }
+
+    private sealed class FakeGardenBed : IGardenBedData, IGardenBedLogic
+    {
+        public string? CurrentPlantKey { get; set; }
+
+        public GardenBedState CurrentState { get; set; }
+
+        public float Progress { get; set; }
+
+        public int SecondsLeft { get; set; }
+
+        public int Price { get; set; }
+
+        public int Skips { get; private set; }
+
+        public float GetGrowProgress() => Progress;
+
+        public int GetSecondsLeft() => SecondsLeft;
+
+        public int GetSkipPrice() => Price;
+
+        public void SkipGrowth() => Skips++;
+    }
+}
