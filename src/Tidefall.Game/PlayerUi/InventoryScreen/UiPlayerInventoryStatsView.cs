@@ -12,9 +12,9 @@ public sealed class UiPlayerInventoryStatsView : UiBaseWidgetView
 
     public UiGameTemperatureWidget? GameTempView { get; set; }
 
-    public UiBaseWidgetView? GameDateView { get; set; }
+    public UiGameDateWidget? GameDateView { get; set; }
 
-    public UiBaseWidgetView? MoneyView { get; set; }
+    public UiMoneyWidget? MoneyView { get; set; }
 
     protected override void OnInitialized()
     {
