@@ -3,6 +3,7 @@ using System.Text.Json.Nodes;
 using Tidefall.Game.Core.Scenes;
 using Tidefall.Game.Level;
 using Tidefall.Game.Level.Portals;
+using Tidefall.Game.Level.Spawners;
 using Tidefall.Game.Tests.Scenarios;
 using Tidefall.Game.World;
 using Tidefall.Game.World.Fish;
@@ -124,6 +125,8 @@ public sealed class LevelScenesContentTests : IDisposable
             Assert.True(seas.Any(b => b.Contains(at)), $"{sceneName}: fish zone at {at} lies in no open-sea water volume");
             Assert.True(GroundBelow(at) < fish.GetWaterLevel() - 1, $"{sceneName}: fish zone at {at} is not over water");
         }
+        // Storms wash boxes onto the shore the coast spawner finds at the water's edge.
+        if (Terrain.Active != null) Assert.NotEmpty(Assert.Single(_boot.Host.Engine.Objects.FindAll<CoastItemSpawnLogicComponent>()).CoastPoints);
         Assert.Empty(_boot.Errors);
     }
 
