@@ -16,6 +16,7 @@ public sealed class Lifecycle
     private readonly CallList<IFixedFrameUpdate> _fixedFrame = new();
     private int _deferDepth;
     private readonly List<Component> _deferred = [];
+    private readonly Stack<List<Component>> _snapshots = new();
 
     internal Lifecycle(Engine engine) => _engine = engine;
 
@@ -60,20 +61,39 @@ public sealed class Lifecycle
 
     internal void OnObjectActivated(SceneObject obj)
     {
-        foreach (var c in obj.Components.ToArray())
+        var components = TakeSnapshot(obj);
+        foreach (var c in components)
         {
             if (_deferDepth > 0 && !c.Created) { if (!_deferred.Contains(c)) _deferred.Add(c); continue; }
             Refresh(c);
         }
+        GiveBack(components);
     }
 
     internal void OnObjectDeactivated(SceneObject obj)
     {
-        foreach (var c in obj.Components.ToArray())
+        var components = TakeSnapshot(obj);
+        foreach (var c in components)
         {
             _engine.Routines.StopAll(c);
             Refresh(c);
         }
+        GiveBack(components);
+    }
+
+    // Hooks may add or remove components, so each walk goes over a copy; the copies are reused (hooks nest) because
+    // clusters of pooled objects switch by the hundred.
+    private List<Component> TakeSnapshot(SceneObject obj)
+    {
+        var list = _snapshots.Count > 0 ? _snapshots.Pop() : [];
+        list.AddRange(obj.Components);
+        return list;
+    }
+
+    private void GiveBack(List<Component> list)
+    {
+        list.Clear();
+        _snapshots.Push(list);
     }
 
     private void Refresh(Component c)

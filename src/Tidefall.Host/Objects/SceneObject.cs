@@ -229,7 +229,9 @@ public sealed class SceneObject
         _activeInHierarchy = now;
         // Parents first on activation, children first on deactivation, as a host walk would.
         if (now) Engine.Lifecycle.OnObjectActivated(this);
-        foreach (var child in Transform.Children) child.SceneObject.RefreshHierarchyActive();
+        // Indexed: whole clusters of pooled objects switch at once, and an enumerator through the interface is garbage.
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++) children[i].SceneObject.RefreshHierarchyActive();
         if (!now) Engine.Lifecycle.OnObjectDeactivated(this);
     }
 

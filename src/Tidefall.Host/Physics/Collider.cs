@@ -23,6 +23,12 @@ public abstract class Collider : Component
     internal int SyncedVersion = -1;
     internal PhysicsWorld? World;
     internal int Id;
+    // While disabled: the own body left in the world without its shapes, and those shapes with the scale they were
+    // built at; a change of shape while disabled has them built again.
+    internal RigidBody? ParkedBody;
+    internal readonly List<RigidBodyShape> ParkedShapes = [];
+    internal Vector3 ShapeScale;
+    internal bool ParkedShapesStale;
 
     /// <summary>A trigger reports enter and exit but never pushes anything.</summary>
     public bool IsTrigger
@@ -92,9 +98,15 @@ public abstract class Collider : Component
         _center == Vector3.Zero ? shape : new TransformedShape(shape, (_center * scale).ToJ());
 
     /// <summary>Re-creates the shapes after a change of a field that shapes them.</summary>
-    protected void Rebuild() => World?.RebuildCollider(this);
+    protected void Rebuild()
+    {
+        ParkedShapesStale = true;
+        World?.RebuildCollider(this);
+    }
 
     protected internal override void OnEnabled() => Engine.GetSystem<PhysicsWorld>()?.AddCollider(this);
 
     protected internal override void OnDisabled() => World?.RemoveCollider(this);
+
+    protected internal override void OnDestroyed() => Engine.GetSystem<PhysicsWorld>()?.ReleaseParkedBody(this);
 }

@@ -129,6 +129,7 @@ public sealed partial class PhysicsWorld
     /// <summary>A collider leaving the world ends its trigger pairs; the side still present hears the exit.</summary>
     private void DropTriggerPairs(Collider c)
     {
+        if (!InAnyTriggerPair(c)) return;
         foreach (var pair in _triggerPairs.ToArray())
         {
             if (pair.A != c && pair.B != c) continue;
@@ -136,6 +137,15 @@ public sealed partial class PhysicsWorld
             var other = pair.A == c ? pair.B : pair.A;
             SendExit(other, c);
         }
+    }
+
+    private bool InAnyTriggerPair(Collider c)
+    {
+        foreach (var pair in _triggerPairs)
+        {
+            if (pair.A == c || pair.B == c) return true;
+        }
+        return false;
     }
 
     private static void SendExit(Collider to, Collider other) => Send<ITriggerExitHandler>(to, h => h.OnTriggerExit(other));

@@ -17,7 +17,8 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
 {
     private readonly World _world;
     private readonly Dictionary<RigidBodyShape, Collider> _owners = [];
-    private readonly List<Collider> _ownBodies = [];
+    // A set: static colliders leave by the hundred when a cluster of pooled objects goes inactive.
+    private readonly HashSet<Collider> _ownBodies = [];
     private readonly List<TerrainCollider> _terrains = [];
     private readonly List<TerrainCollider> _terrainScratch = [];
     private readonly List<IPhysicsStepListener> _listenerScratch = [];
@@ -153,7 +154,12 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
         c.World = this;
         c.Id = NextId();
         var rb = c is CharacterController ? null : c.GetComponentInParent<Rigidbody>();
-        if (rb != null && rb.World == this) Attach(rb, c);
+        if (rb != null && rb.World == this)
+        {
+            ReleaseParkedBody(c);
+            Attach(rb, c);
+        }
+        else if (c.ParkedBody != null) Unpark(c);
         else CreateOwnBody(c);
         if (c.IsTrigger) _triggers.Add(c);
     }
@@ -161,8 +167,10 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
     internal void RemoveCollider(Collider c)
     {
         if (c.World != this) return;
-        Detach(c);
-        _triggers.Remove(c);
+        if (CanPark(c)) Park(c);
+        else Detach(c);
+        // A trigger flag changed while registered rebuilds the collider, so only triggers are in the list.
+        if (c.IsTrigger) _triggers.Remove(c);
         c.World = null;
         DropTriggerPairs(c);
     }
@@ -179,21 +187,77 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
         c.Id = id;
     }
 
-    private void CreateOwnBody(Collider c)
+    // Pooled objects come and go by the hundred with their clusters: a disabled collider's own body stays in the
+    // world without its shapes, and both come back on the next enable, so nothing is built again.
+    private static bool CanPark(Collider c) => c.OwnBody != null && !c.ShapesInWorldSpace && c.IsAlive;
+
+    private void Park(Collider c)
     {
-        var body = _world.CreateRigidBody();
-        body.Tag = c;
+        var body = c.OwnBody!;
+        body.ClearShapes(MassInertiaUpdateMode.Preserve);
+        _ownBodies.Remove(c);
+        c.ParkedShapes.Clear();
+        c.ParkedShapes.AddRange(c.Shapes);
+        c.Shapes.Clear();
+        c.ParkedBody = body;
+        c.OwnBody = null;
+    }
+
+    /// <summary>The parked body at the collider's transform, with its kept shapes or new ones when its shape changed.</summary>
+    private void Unpark(Collider c)
+    {
+        var body = c.ParkedBody!;
+        c.ParkedBody = null;
         c.OwnBody = body;
-        var shapes = new List<RigidBodyShape>();
+        var scale = c.Transform.LossyScale;
+        if (c.ParkedShapesStale || c.ShapeScale != scale)
+        {
+            foreach (var s in c.ParkedShapes) _owners.Remove(s);
+            c.ParkedShapes.Clear();
+            BuildShapes(c, c.ParkedShapes, scale);
+            foreach (var s in c.ParkedShapes) _owners[s] = c;
+        }
+        body.Position = c.Transform.Position.ToJ();
+        body.Orientation = c.Transform.Rotation.ToJ();
+        if (c.ParkedShapes.Count > 0) body.AddShapes(c.ParkedShapes, MassInertiaUpdateMode.Preserve);
+        c.SyncedVersion = c.Transform.Version;
+        c.Shapes.AddRange(c.ParkedShapes);
+        c.ParkedShapes.Clear();
+        _ownBodies.Add(c);
+    }
+
+    /// <summary>A parked body leaves the world for good (its collider is destroyed or joins a rigidbody).</summary>
+    internal void ReleaseParkedBody(Collider c)
+    {
+        if (c.ParkedBody is not { } body) return;
+        c.ParkedBody = null;
+        foreach (var s in c.ParkedShapes) _owners.Remove(s);
+        c.ParkedShapes.Clear();
+        _world.Remove(body);
+    }
+
+    private static void BuildShapes(Collider c, List<RigidBodyShape> shapes, Vector3 scale)
+    {
+        c.ShapeScale = scale;
+        c.ParkedShapesStale = false;
         try
         {
-            c.CreateLocalShapes(shapes, c.ShapesInWorldSpace ? Vector3.One : c.Transform.LossyScale);
+            c.CreateLocalShapes(shapes, scale);
         }
         catch (Exception ex) when (ex is ArgumentException or InvalidOperationException or TriangleMesh.DegenerateTriangleException)
         {
             Log.Error($"Collider {c} could not be built: {ex.Message}");
             shapes.Clear();
         }
+    }
+
+    private void CreateOwnBody(Collider c)
+    {
+        var body = _world.CreateRigidBody();
+        body.Tag = c;
+        c.OwnBody = body;
+        var shapes = new List<RigidBodyShape>();
+        BuildShapes(c, shapes, c.ShapesInWorldSpace ? Vector3.One : c.Transform.LossyScale);
         if (shapes.Count > 0) body.AddShapes(shapes, MassInertiaUpdateMode.Preserve);
         body.MotionType = c is CharacterController ? MotionType.Kinematic : MotionType.Static;
         if (!c.ShapesInWorldSpace)

@@ -20,6 +20,9 @@ public sealed class MeshRenderer : Component
     private bool _resolveFailed;
     private List<Material>? _instances;
     private List<Material>? _ownList;
+    // Where this renderer sits in the enabled list, so that leaving it costs no search (pooled objects come and go
+    // by the hundred); -1 while disabled.
+    private int _enabledIndex = -1;
 
     /// <summary>An explicit mesh (custom or registered asset); wins over <see cref="Primitive"/>.</summary>
     public Mesh? Mesh
@@ -111,7 +114,22 @@ public sealed class MeshRenderer : Component
     /// <summary>World-space box around the drawn mesh.</summary>
     public Bounds WorldBounds => ResolvedMesh?.Bounds.Transformed(Transform.LocalToWorldMatrix) ?? new Bounds(Transform.Position, Transform.Position);
 
-    protected internal override void OnEnabled() => EnabledRenderers.Add(this);
+    protected internal override void OnEnabled()
+    {
+        _enabledIndex = EnabledRenderers.Count;
+        EnabledRenderers.Add(this);
+    }
 
-    protected internal override void OnDisabled() => EnabledRenderers.Remove(this);
+    /// <summary>The last renderer takes the leaving one's place; the draw order is sorted later anyway.</summary>
+    protected internal override void OnDisabled()
+    {
+        var index = _enabledIndex;
+        _enabledIndex = -1;
+        // A static reset may have emptied the list under a renderer that is still enabled.
+        if (index < 0 || index >= EnabledRenderers.Count || EnabledRenderers[index] != this) return;
+        var last = EnabledRenderers[^1];
+        EnabledRenderers[index] = last;
+        last._enabledIndex = index;
+        EnabledRenderers.RemoveAt(EnabledRenderers.Count - 1);
+    }
 }

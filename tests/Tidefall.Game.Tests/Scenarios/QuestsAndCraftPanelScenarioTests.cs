@@ -1,8 +1,11 @@
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Items;
+using Tidefall.Game.Level;
+using Tidefall.Game.Player.View;
 using Tidefall.Game.PlayerUi.Crafting;
 using Tidefall.Game.PlayerUi.Crafting.Panel;
 using Tidefall.Game.PlayerUi.Help;
+using Tidefall.Game.PlayerUi.Quests;
 using Tidefall.Game.Ui;
 using Tidefall.Game.World;
 using Tidefall.Host.Objects;
@@ -48,11 +51,22 @@ public sealed class QuestsAndCraftPanelScenarioTests : IDisposable
         Assert.Equal("day_1", day.GetId());
         var rewards = new BusRecording(Topic.QuestEvents);
         World.PlayerEntity.Inventory.PlayerInventory.AddItemOrDrop(Item("wood"), 10);
-        Assert.True(day.Tasks[0].IsCompleted());
+        var first = day.Tasks[0];
+        Assert.True(first.IsCompleted());
 
-        quests.CollectTaskReward(day, day.Tasks[0]);
-        quests.CollectTaskReward(day, day.Tasks[0]);
+        // The HUD's quest widget opens the panel through the player view, which holds it.
+        QuestPlayer.OpenPanel();
+        _boot.Host.Step();
+        var ui = ((PlayerViewController)LevelManager.Instance!.PlayerView!).Ui!;
+        var panel = Assert.IsType<UiDayQuestPanel>(ui.DayQuestPanel);
+        Assert.Same(day, panel.SelectedDay);
+        var experience = World.PlayerEntity.Experience;
+        var before = (experience.Level, experience.Experience);
+        var row = _boot.Host.Engine.Objects.FindAll<UiDayQuestTaskView>().Single(v => v.Task == first && v.SceneObject.ActiveInHierarchy);
+        Click(row.Root);
+        Click(row.Root);
         Assert.Single(rewards.Named(EventBusNames.QuestEvents.QuestDayTaskRewardCollected));
+        Assert.Equal((before.Level, before.Experience + first.GetRewardExperience()), (experience.Level, experience.Experience));
         Assert.Equal(1, day.CurrentTaskIndex);
         Assert.Contains("\"reward_collected\":true", quests.GetSaveModel().Print(), StringComparison.Ordinal);
         Assert.Empty(_boot.Errors);

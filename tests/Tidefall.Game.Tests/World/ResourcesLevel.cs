@@ -4,28 +4,30 @@ using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Scenes;
 using Tidefall.Game.Entities;
 using Tidefall.Game.Items;
+using Tidefall.Game.PlayerUi.Inventory;
 using Tidefall.Game.Tests.Scenarios;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Timing;
-using ItemInventory = Tidefall.Game.Items.Inventory;
 
 namespace Tidefall.Game.Tests.World;
 
 /// <summary>
-/// The test level on the shipped content with a frozen real-time clock, a player inventory of a few slots, seeded
-/// random numbers and the mining and world-item messages heard.
+/// The test level on the shipped content with a frozen real-time clock, the player's real inventory (empty but for
+/// the quick slots' knife), seeded random numbers and the mining and world-item messages heard.
 /// </summary>
 public sealed class ResourcesLevel : IDisposable
 {
     public static readonly DateTime Start = new(2030, 1, 1, 12, 0, 0, DateTimeKind.Utc);
 
-    public ResourcesLevel(int inventorySlots = 5)
+    public ResourcesLevel()
     {
         Level = new LevelHost();
         // After the host, whose set-up resets every static.
         GameRandom.Seed(7);
         GameClock.Freeze(Start);
-        Inventory = new ItemInventory(inventorySlots);
+        // Nothing here eats or drinks, so the item use needs no player entity (whose quests and experience would hear the mining).
+        Inventory = new PlayerInventory(new ItemUseController(null!));
+        Inventory.Load(new PlayerInventorySaveModel());
         EntityGameplayServices.Current = new EntityGameplayServicesLeastForm { PlayerInventory = Inventory };
         Level.Listen(Topic.NotificationEvents);
         Level.Listen(Topic.OnResourceMining);
@@ -39,7 +41,7 @@ public sealed class ResourcesLevel : IDisposable
 
     public SceneData Scene { get; }
 
-    public ItemInventory Inventory { get; }
+    public PlayerInventory Inventory { get; }
 
     public EntityController Preplaced(string id) => Level.Registry.FindAll(e => e.UniqueId == id).Single();
 

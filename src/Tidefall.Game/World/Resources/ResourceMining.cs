@@ -1,8 +1,11 @@
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Weapons;
+using Tidefall.Game.Entities;
 using Tidefall.Game.Items;
 using Tidefall.Game.PlayerUi;
+using Tidefall.Game.PlayerUi.Inventory;
 using Tidefall.Host.Localization;
+using Tidefall.Host.Logging;
 
 namespace Tidefall.Game.World.Resources;
 
@@ -31,7 +34,7 @@ public static class ResourceMining
     /// <summary>Factor × base amount to the nearest whole number, halves to the even one.</summary>
     public static int RequestedAmount(float factor, int baseAmount) => (int)MathF.Round(factor * baseAmount, MidpointRounding.ToEven);
 
-    /// <summary>Announces the yield, then gives it to the player; what does not fit is laid in front of the player.</summary>
+    /// <summary>Announces the yield, then gives it to the player; what does not fit is dropped in front of the player.</summary>
     public static void Deliver(ItemHolder holder)
     {
         var item = holder.GetItem();
@@ -40,7 +43,8 @@ public static class ResourceMining
         bus.Publish(new EventBusMessage(Topic.NotificationEvents, EventBusNames.NotificationEvents.ItemHolder, ItemIncome(item, amount)));
         bus.Publish(new ResourceMiningMessage(item, amount));
         bus.Publish(new RatingUpdateMessage(BestMinerRating, amount));
-        PlayerItemsLeastForm.AddItemOrDrop(holder);
+        if (EntityGameplayServices.Current.GetPlayerInventory() is PlayerInventory inventory) inventory.AddItemOrDrop(item, amount);
+        else Log.Error($"Mining: no player inventory takes {amount} {item.GetName()}");
     }
 
     private static ResourceIncomeNotification ItemIncome(ItemBase item, int amount) =>

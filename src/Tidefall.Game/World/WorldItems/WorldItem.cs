@@ -26,6 +26,9 @@ public sealed class WorldItem : Component, IPoolable, IEntityInteractable, IFram
     private float _timer;
     private bool _bound;
 
+    /// <summary>Where the item stands in the level's list of world items; -1 while not listed.</summary>
+    internal int ListIndex { get; set; } = -1;
+
     static WorldItem() => Tidefall.Host.StaticReset.Register(static () => NearItemPicker = null);
 
     /// <summary>The player's near-item tracker while a player is in the level.</summary>

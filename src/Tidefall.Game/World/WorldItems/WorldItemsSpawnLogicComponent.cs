@@ -69,6 +69,7 @@ public sealed class WorldItemsSpawnLogicComponent : LevelLogicPreplacedControlle
         worldItem.Bind(holder);
         worldItem.Transform.SetParent(WorldItemsRoot?.Transform, keepWorldPose: true);
         worldItem.Transform.SetPositionAndRotation(position, Angles.Euler(rotation));
+        worldItem.ListIndex = WorldItems.Count;
         WorldItems.Add(worldItem);
         return worldItem;
     }
@@ -116,7 +117,7 @@ public sealed class WorldItemsSpawnLogicComponent : LevelLogicPreplacedControlle
     /// <summary>Back into the pool under its item's name; an item this level did not make stays where it is.</summary>
     public static void Recycle(WorldItem item)
     {
-        if (!WorldItems.Remove(item))
+        if (!RemoveFromList(item))
         {
             Log.Error(NotInCollectionMessage);
             return;
@@ -124,6 +125,19 @@ public sealed class WorldItemsSpawnLogicComponent : LevelLogicPreplacedControlle
         var pool = LevelManager.Instance?.ObjectPoolController;
         if (pool is { PoolingEnabled: true }) pool.Push(item.PoolKey, item, reparent: true);
         else item.SceneObject.Destroy();
+    }
+
+    /// <summary>The last item takes the leaving one's place: a cluster going off recycles its items by the dozen.</summary>
+    private static bool RemoveFromList(WorldItem item)
+    {
+        var index = item.ListIndex;
+        if (index < 0 || index >= WorldItems.Count || WorldItems[index] != item) return false;
+        var last = WorldItems[^1];
+        WorldItems[index] = last;
+        last.ListIndex = index;
+        WorldItems.RemoveAt(WorldItems.Count - 1);
+        item.ListIndex = -1;
+        return true;
     }
 
     public override void Unload()

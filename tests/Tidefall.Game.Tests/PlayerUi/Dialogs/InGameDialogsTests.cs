@@ -1,6 +1,12 @@
+using Tidefall.Game.Core.Assets;
+using Tidefall.Game.Core.Events;
+using Tidefall.Game.Player.Stats;
+using Tidefall.Game.PlayerUi;
 using Tidefall.Game.PlayerUi.Dialogs;
 using Tidefall.Game.Tests.Scenarios;
 using Tidefall.Game.Ui;
+using Tidefall.Game.Ui.Views;
+using Tidefall.Game.World;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Ui;
 
@@ -49,5 +55,52 @@ public sealed class InGameDialogsTests : IDisposable
         _boot.Host.Step();
         Assert.False(afterDeath.IsAlive);
         Assert.True(levelUp.IsAlive);
+    }
+
+    private static T OpenTestDialog<T>(string layout) where T : UiBaseDialogView
+    {
+        AssetResourcesManager.Paths[layout] = "templates/ui/" + layout;
+        return (T)DisplayManager.Instance!.OpenDialog(layout, null)!;
+    }
+
+    private static PlayerStat Energy => GlobalWorldController.Instance!.PlayerEntity!.Stats.MainStats.Energy;
+
+    [Theory]
+    [InlineData(5f, true)]
+    [InlineData(5.5f, false)]
+    public void The_sleep_dialog_stays_while_the_player_is_exhausted_and_goes_once_rested(float energy, bool stays)
+    {
+        var dialog = OpenTestDialog<UiSleepView>("TestSleepDialog");
+        Energy.Value = energy;
+        _boot.Host.Step(2);
+        Assert.Equal(stays, dialog.IsAlive);
+    }
+
+    [Fact]
+    public void Sleep_save_and_exit_saves_closes_and_quits_and_the_shop_button_asks_for_the_shop()
+    {
+        Energy.Value = 0;
+        var dialog = OpenTestDialog<UiSleepView>("TestSleepDialog");
+        Click(dialog.OpenShopButton!);
+        Assert.Contains(_boot.Logged, l => l.Message.EndsWith(PlayerViewUiComponent.ShopPanelName, StringComparison.Ordinal));
+        var saves = new BusRecording(Topic.SaveGame);
+
+        Click(dialog.SaveAndExitButton!);
+        _boot.Host.Step();
+        Assert.Single(saves.Named(EventBusNames.SaveGame.SaveGameSync));
+        Assert.False(dialog.IsAlive);
+        Assert.True(_boot.Host.Engine.QuitRequested);
+    }
+
+    [Fact]
+    public void The_character_stats_dialog_shows_its_empty_grid_and_closes()
+    {
+        var dialog = OpenTestDialog<UiCharacterStatsDialogView>("TestCharacterStatsDialog");
+        Assert.Empty(dialog.Stats);
+        Assert.True(dialog.StatsGridPlacer!.SceneObject.ActiveSelf);
+        dialog.RefreshStats();
+        Click(dialog.CloseWindowButton!);
+        _boot.Host.Step();
+        Assert.False(dialog.IsAlive);
     }
 }

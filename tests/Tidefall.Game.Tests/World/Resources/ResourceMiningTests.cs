@@ -115,7 +115,7 @@ public sealed class ResourceMiningTests : IDisposable
     public void With_a_full_inventory_the_stock_is_still_taken_and_announced_and_the_rest_lies_on_the_ground()
     {
         Tool("knife", "\"is_mining\": true, \"stone_mining_factor\": 2");
-        for (var i = 0; i < 5; i++) _bed.Inventory.GetSlots()[i].SetItemHolder(ResourcesLevel.Holder("knife"));
+        foreach (var slot in _bed.Inventory.GetSlots()) slot.SetItemHolder(ResourcesLevel.Holder("knife"));
         var before = WorldItemsSpawnLogicComponent.WorldItems.Count;
         var stone = Producer(ResourceProducerType.Stone, 3, ("stone", 20));
         Hit(stone, "knife");

@@ -45,6 +45,21 @@ public sealed class WorldItemTests : IDisposable
     }
 
     [Fact]
+    public void Items_recycled_in_any_order_leave_the_level_list_and_the_rest_stay_listed()
+    {
+        var before = WorldItemsSpawnLogicComponent.WorldItems.ToList();
+        var made = Enumerable.Range(0, 4).Select(i => WorldItemsSpawnLogicComponent.CreateWorldItem(ResourcesLevel.Holder("stone", i + 1), new Vector3(i, 0, 0), Vector3.Zero)!).ToList();
+        WorldItemsSpawnLogicComponent.Recycle(made[1]);
+        WorldItemsSpawnLogicComponent.Recycle(made[0]);
+        Assert.Equal(before.Concat([made[2], made[3]]).ToHashSet(), WorldItemsSpawnLogicComponent.WorldItems.ToHashSet());
+        Assert.Equal(WorldItemsSpawnLogicComponent.WorldItems.Count, WorldItemsSpawnLogicComponent.WorldItems.Distinct().Count());
+        WorldItemsSpawnLogicComponent.Recycle(made[3]);
+        WorldItemsSpawnLogicComponent.Recycle(made[2]);
+        Assert.Equal(before.ToHashSet(), WorldItemsSpawnLogicComponent.WorldItems.ToHashSet());
+        Assert.DoesNotContain("No world item in collection", _bed.Level.Errors);
+    }
+
+    [Fact]
     public void A_recycled_item_goes_to_the_pool_under_its_item_name_and_comes_back_from_it()
     {
         var item = WorldItemsSpawnLogicComponent.CreateWorldItem(ResourcesLevel.Holder("stone", 3), Vector3.One, Vector3.Zero)!;
