@@ -11,11 +11,16 @@ namespace Tidefall.Host;
 
 /// <summary>
 /// One running host: objects, lifecycle, time, routines, scenes, templates, input, storage and the systems that
-/// plug into the frame (physics, tweens, UI). <see cref="Current"/> is the instance new objects join.
+/// plug into the frame (physics, tweens, UI). <see cref="Current"/> is the instance new objects join. Everything a
+/// scene holds lives here, not in statics, so several engines can run side by side (tests run in parallel).
 /// </summary>
 public sealed class Engine : IDisposable
 {
+    // The current engine follows the flow of control (and the workers it starts), so each test has its own.
+    private static readonly AsyncLocal<Engine?> CurrentInFlow = new();
+
     private readonly List<IEngineSystem> _systems = [];
+    private readonly Dictionary<Type, object> _states = [];
 
     public Engine(IContentSource content, AppPaths paths, Preferences? preferences = null)
     {
@@ -37,16 +42,18 @@ public sealed class Engine : IDisposable
         Current = this;
     }
 
-    /// <summary>The engine new scene objects join; set by the constructor, cleared by <see cref="Dispose"/>.</summary>
+    /// <summary>
+    /// The engine new scene objects join; set by the constructor, cleared by <see cref="Dispose"/>. It belongs to the
+    /// flow that created the engine and the tasks that flow starts.
+    /// </summary>
     public static Engine Current
     {
-        get => _current ?? throw new InvalidOperationException("No engine is running.");
-        private set => _current = value;
+        get => CurrentInFlow.Value ?? throw new InvalidOperationException("No engine is running.");
+        private set => CurrentInFlow.Value = value;
     }
 
-    private static Engine? _current;
-
-    public static bool HasCurrent => _current != null;
+    /// <summary>Whether an engine is running in this flow.</summary>
+    public static bool HasCurrent => CurrentInFlow.Value != null;
 
     public IContentSource Content { get; }
 
@@ -73,6 +80,22 @@ public sealed class Engine : IDisposable
     public TemplateLibrary Templates { get; }
 
     public SceneManager Scenes { get; }
+
+    /// <summary>The enabled cameras, lights, renderers, terrains... that the drawer and the queries read.</summary>
+    public EnabledComponents Enabled { get; } = new();
+
+    /// <summary>
+    /// This engine's one instance of a feature's state (made on first use), for features outside the object model
+    /// that keep something per engine, such as the debug lines of the frame.
+    /// </summary>
+    public T State<T>() where T : class, new()
+    {
+        lock (_states)
+        {
+            if (!_states.TryGetValue(typeof(T), out var state)) _states[typeof(T)] = state = new T();
+            return (T)state;
+        }
+    }
 
     /// <summary>
     /// The frame rate the window is held to when the display does not pace it (no vsync), and the headless loop's
@@ -110,7 +133,6 @@ public sealed class Engine : IDisposable
     public void RunFrame(float unscaledDelta)
     {
         Time.BeginFrame(unscaledDelta);
-        Rendering.DebugLines.Clear();
         Dispatcher.Pump();
         Lifecycle.RunStarts();
         while (Time.TryBeginFixedStep())
@@ -155,6 +177,6 @@ public sealed class Engine : IDisposable
         }
         _systems.Clear();
         Preferences.Save();
-        if (ReferenceEquals(_current, this)) _current = null;
+        if (ReferenceEquals(CurrentInFlow.Value, this)) CurrentInFlow.Value = null;
     }
 }

@@ -9,10 +9,6 @@ namespace Tidefall.Host.Landscape;
 /// </summary>
 public sealed class Terrain : Component
 {
-    private static readonly List<Terrain> EnabledTerrains = [];
-
-    static Terrain() => StaticReset.Register(EnabledTerrains.Clear);
-
     public Heightfield? Heightfield { get; set; }
 
     public List<TreeInstance> Trees { get; } = [];
@@ -22,9 +18,16 @@ public sealed class Terrain : Component
     public string Material { get; set; } = "terrain";
 
     /// <summary>The first enabled terrain (scenes have one).</summary>
-    public static Terrain? Active => EnabledTerrains.Count > 0 ? EnabledTerrains[0] : null;
+    public static Terrain? Active => ActiveIn(Engine.Current);
 
-    public static IReadOnlyList<Terrain> ActiveTerrains => EnabledTerrains;
+    /// <summary>The first enabled one of <paramref name="engine"/>.</summary>
+    public static Terrain? ActiveIn(Engine engine) => engine.Enabled.First<Terrain>();
+
+    /// <summary>The enabled terrains of the current engine.</summary>
+    public static IReadOnlyList<Terrain> ActiveTerrains => ActiveTerrainsIn(Engine.Current);
+
+    /// <summary>The enabled terrains of <paramref name="engine"/>.</summary>
+    public static IReadOnlyList<Terrain> ActiveTerrainsIn(Engine engine) => engine.Enabled.Of<Terrain>();
 
     /// <summary>World Y of the surface under <paramref name="world"/>; the terrain's origin height when it has no field.</summary>
     public float SampleHeight(Vector3 world) => Heightfield?.SampleHeight(world.X, world.Z) ?? Transform.Position.Y;
@@ -41,7 +44,7 @@ public sealed class Terrain : Component
     /// <summary>Raised when trees are added or removed, so drawing and colliders follow.</summary>
     public event Action? TreesChanged;
 
-    protected internal override void OnEnabled() => EnabledTerrains.Add(this);
+    protected internal override void OnEnabled() => Engine.Enabled.Add(this);
 
-    protected internal override void OnDisabled() => EnabledTerrains.Remove(this);
+    protected internal override void OnDisabled() => Engine.Enabled.Remove(this);
 }

@@ -13,7 +13,7 @@ public sealed class NavigationSystem : IEngineSystem
     public const float SnapDistance = 1f;
 
     private readonly List<NavMeshData> _data = [];
-    private readonly List<INavSourceProvider> _providers = [new TerrainNavSourceProvider()];
+    private readonly List<INavSourceProvider> _providers;
     private readonly List<NavMeshObstacle> _obstacles = [];
     private readonly List<NavMeshAgent> _agents = [];
     private readonly List<NavMeshObstacle> _obstacleScratch = [];
@@ -21,13 +21,11 @@ public sealed class NavigationSystem : IEngineSystem
     private readonly List<NavBuildSettings> _agentTypes = [new NavBuildSettings()];
     private readonly List<Vector3> _corners = [];
 
-    private NavigationSystem()
-    {
-    }
+    private NavigationSystem(Engine engine) => _providers = [new TerrainNavSourceProvider(engine)];
 
     /// <summary>The engine's navigation system, added on first use.</summary>
     public static NavigationSystem Install(Engine engine) =>
-        engine.GetSystem<NavigationSystem>() ?? engine.AddSystem(new NavigationSystem());
+        engine.GetSystem<NavigationSystem>() ?? engine.AddSystem(new NavigationSystem(engine));
 
     public IReadOnlyList<NavMeshData> Data => _data;
 

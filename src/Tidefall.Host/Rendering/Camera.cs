@@ -12,10 +12,6 @@ public sealed class Camera : Component
 {
     public const string MainCameraTag = "MainCamera";
 
-    private static readonly List<Camera> EnabledCameras = [];
-
-    static Camera() => StaticReset.Register(EnabledCameras.Clear);
-
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView = 60f;
 
@@ -45,10 +41,24 @@ public sealed class Camera : Component
     public ICameraFog? FogOverride;
 
     /// <summary>Enabled cameras, in the order they were enabled.</summary>
-    public static IReadOnlyList<Camera> All => EnabledCameras;
+    public static IReadOnlyList<Camera> All => AllIn(Engine.Current);
+
+    /// <summary>The enabled ones of <paramref name="engine"/>, in the order they were enabled.</summary>
+    public static IReadOnlyList<Camera> AllIn(Engine engine) => engine.Enabled.Of<Camera>();
 
     /// <summary>The first enabled camera tagged "MainCamera", else the first enabled camera.</summary>
-    public static Camera? Main => EnabledCameras.FirstOrDefault(c => c.SceneObject.Tag == MainCameraTag) ?? EnabledCameras.FirstOrDefault();
+    public static Camera? Main => MainIn(Engine.Current);
+
+    /// <summary>The main camera of <paramref name="engine"/>, as <see cref="Main"/>.</summary>
+    public static Camera? MainIn(Engine engine)
+    {
+        var cameras = AllIn(engine);
+        foreach (var camera in cameras)
+        {
+            if (camera.SceneObject.Tag == MainCameraTag) return camera;
+        }
+        return cameras.Count > 0 ? cameras[0] : null;
+    }
 
     public bool DrawsLayer(int layer) => (CullingMask & (1 << layer)) != 0;
 
@@ -98,18 +108,18 @@ public sealed class Camera : Component
         return new Vector3(x, screenSize.Y - yFromBottom, z);
     }
 
-    protected internal override void OnEnabled() => EnabledCameras.Add(this);
+    protected internal override void OnEnabled() => Engine.Enabled.Add(this);
 
-    protected internal override void OnDisabled() => EnabledCameras.Remove(this);
+    protected internal override void OnDisabled() => Engine.Enabled.Remove(this);
 
     /// <summary>
-    /// Fills <paramref name="cameras"/> with the enabled cameras in drawing order: ascending depth, equal depths in the
+    /// Fills <paramref name="cameras"/> with the enabled cameras of <paramref name="engine"/> in drawing order: ascending depth, equal depths in the
     /// order they were enabled. An insertion sort, as it is stable and the list is short and reused every frame.
     /// </summary>
-    public static void InDrawOrder(List<Camera> cameras)
+    public static void InDrawOrder(Engine engine, List<Camera> cameras)
     {
         cameras.Clear();
-        foreach (var camera in EnabledCameras)
+        foreach (var camera in AllIn(engine))
         {
             var i = cameras.Count;
             while (i > 0 && cameras[i - 1].Depth > camera.Depth) i--;

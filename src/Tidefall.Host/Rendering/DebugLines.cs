@@ -5,27 +5,29 @@ namespace Tidefall.Host.Rendering;
 
 /// <summary>
 /// Lines for development views: recorded only while <see cref="Enabled"/>, drawn over the scene by the window
-/// backend and dropped at the start of every frame, so callers add them again each frame they want them.
+/// backend and dropped when the next frame starts, so callers add them again each frame they want them. The lines
+/// belong to the current engine.
 /// </summary>
 public static class DebugLines
 {
-    private static readonly List<DebugLine> Recorded = [];
-
-    static DebugLines() => StaticReset.Register(static () =>
-    {
-        Enabled = false;
-        Recorded.Clear();
-    });
-
     /// <summary>Off in play: adding a line then costs nothing.</summary>
-    public static bool Enabled { get; set; }
+    public static bool Enabled
+    {
+        get => Engine.HasCurrent && Engine.Current.State<DebugLineRecord>().Enabled;
+        set => Engine.Current.State<DebugLineRecord>().Enabled = value;
+    }
 
-    public static IReadOnlyList<DebugLine> Lines => Recorded;
+    /// <summary>The current engine's lines of this frame.</summary>
+    public static IReadOnlyList<DebugLine> Lines => Engine.HasCurrent ? LinesOf(Engine.Current) : [];
+
+    /// <summary>The lines <paramref name="engine"/> recorded this frame.</summary>
+    public static IReadOnlyList<DebugLine> LinesOf(Engine engine) => engine.State<DebugLineRecord>().LinesOfFrame(engine.Time.FrameCount);
 
     public static void Add(Vector3 from, Vector3 to, Color color)
     {
-        if (Enabled) Recorded.Add(new DebugLine(from, to, color));
+        if (!Engine.HasCurrent) return;
+        var engine = Engine.Current;
+        var record = engine.State<DebugLineRecord>();
+        if (record.Enabled) record.Add(engine.Time.FrameCount, new DebugLine(from, to, color));
     }
-
-    internal static void Clear() => Recorded.Clear();
 }

@@ -24,7 +24,7 @@ public sealed class FallbackCamera
     /// <summary>The camera to draw through this frame; null when the scene has a camera, is loading or shows nothing.</summary>
     public Camera? Resolve(Engine engine)
     {
-        if (Camera.All.Count > 0 || engine.Scenes.IsLoading || !TryGetBounds(out var bounds))
+        if (Camera.AllIn(engine).Count > 0 || engine.Scenes.IsLoading || !TryGetBounds(engine, out var bounds))
         {
             _cameraMissingSince = float.NaN;
             return null;
@@ -61,16 +61,16 @@ public sealed class FallbackCamera
         camera.Transform.LookAt(bounds.Center);
     }
 
-    private static bool TryGetBounds(out Bounds bounds)
+    private static bool TryGetBounds(Engine engine, out Bounds bounds)
     {
         Bounds? all = null;
-        foreach (var terrain in Landscape.Terrain.ActiveTerrains)
+        foreach (var terrain in Landscape.Terrain.ActiveTerrainsIn(engine))
         {
             if (terrain.Heightfield is not { } h) continue;
             var b = Bounds.FromMinMax(new Vector3(h.Origin.X, h.MinHeight, h.Origin.Z), new Vector3(h.Origin.X + h.Size.X, h.MaxHeight, h.Origin.Z + h.Size.Y));
             all = all?.Encapsulate(b) ?? b;
         }
-        foreach (var renderer in MeshRenderer.All)
+        foreach (var renderer in MeshRenderer.AllIn(engine))
         {
             var b = renderer.WorldBounds;
             all = all?.Encapsulate(b) ?? b;

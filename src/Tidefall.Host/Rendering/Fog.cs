@@ -6,10 +6,6 @@ namespace Tidefall.Host.Rendering;
 /// <summary>The scene's distance fog; the scene's "fog" section creates it. The first enabled one applies.</summary>
 public sealed class Fog : Component
 {
-    private static readonly List<Fog> EnabledFogs = [];
-
-    static Fog() => StaticReset.Register(EnabledFogs.Clear);
-
     public FogMode Mode = FogMode.Linear;
 
     public Color Color = new(0.7f, 0.75f, 0.8f);
@@ -23,7 +19,10 @@ public sealed class Fog : Component
 
     public float Density = 0.004f;
 
-    public static Fog? Active => EnabledFogs.Count > 0 ? EnabledFogs[0] : null;
+    public static Fog? Active => ActiveIn(Engine.Current);
+
+    /// <summary>The first enabled one of <paramref name="engine"/>.</summary>
+    public static Fog? ActiveIn(Engine engine) => engine.Enabled.First<Fog>();
 
     /// <summary>How much of the fog colour covers a surface at <paramref name="distance"/>, in [0, 1].</summary>
     public float Amount(float distance)
@@ -39,9 +38,9 @@ public sealed class Fog : Component
     }
 
     /// <summary>The colour in effect: the sky's when asked and a sky exists.</summary>
-    public Color CurrentColor => UseSkyColor && Sky.Active is { } sky ? sky.SkyColor : Color;
+    public Color CurrentColor => UseSkyColor && Sky.ActiveIn(Engine) is { } sky ? sky.SkyColor : Color;
 
-    protected internal override void OnEnabled() => EnabledFogs.Add(this);
+    protected internal override void OnEnabled() => Engine.Enabled.Add(this);
 
-    protected internal override void OnDisabled() => EnabledFogs.Remove(this);
+    protected internal override void OnDisabled() => Engine.Enabled.Remove(this);
 }

@@ -11,8 +11,9 @@ public readonly record struct FogSettings(bool Enabled, FogMode Mode, float Star
     {
         if (camera.FogOverride is { } own)
             return new FogSettings(own.FogEnabled, FogMode.Linear, own.FogStartDistance, own.FogEndDistance, 0f, own.FogColor);
-        return Fog.Active is { Enabled: true } fog
+        var active = Fog.ActiveIn(camera.Engine);
+        return active is { Enabled: true } fog
             ? new FogSettings(true, fog.Mode, fog.Start, fog.End, fog.Density, fog.CurrentColor)
-            : new FogSettings(false, FogMode.Linear, 0f, 0f, 0f, Fog.Active?.CurrentColor ?? NoFogColor);
+            : new FogSettings(false, FogMode.Linear, 0f, 0f, 0f, active?.CurrentColor ?? NoFogColor);
     }
 }

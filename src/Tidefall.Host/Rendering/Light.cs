@@ -6,10 +6,6 @@ namespace Tidefall.Host.Rendering;
 /// <summary>A directional or point light. The lit shader takes the brightest few point lights near the camera.</summary>
 public sealed class Light : Component
 {
-    private static readonly List<Light> EnabledLights = [];
-
-    static Light() => StaticReset.Register(EnabledLights.Clear);
-
     public LightType LightType = LightType.Point;
 
     public Color Color = Color.White;
@@ -19,9 +15,12 @@ public sealed class Light : Component
     /// <summary>Reach of a point light in metres.</summary>
     public float Range = 10f;
 
-    public static IReadOnlyList<Light> All => EnabledLights;
+    public static IReadOnlyList<Light> All => AllIn(Engine.Current);
 
-    protected internal override void OnEnabled() => EnabledLights.Add(this);
+    /// <summary>The enabled ones of <paramref name="engine"/>, in the order they were enabled.</summary>
+    public static IReadOnlyList<Light> AllIn(Engine engine) => engine.Enabled.Of<Light>();
 
-    protected internal override void OnDisabled() => EnabledLights.Remove(this);
+    protected internal override void OnEnabled() => Engine.Enabled.Add(this);
+
+    protected internal override void OnDisabled() => Engine.Enabled.Remove(this);
 }

@@ -7,10 +7,6 @@ namespace Tidefall.Host.Rendering;
 /// <summary>A polyline drawn as a camera-facing strip of <see cref="Width"/> metres.</summary>
 public sealed class LineRenderer : Component
 {
-    private static readonly List<LineRenderer> EnabledLines = [];
-
-    static LineRenderer() => StaticReset.Register(EnabledLines.Clear);
-
     public List<Vector3> Points = [];
 
     public float Width = 0.1f;
@@ -23,12 +19,15 @@ public sealed class LineRenderer : Component
     /// <summary>Joins the last point back to the first.</summary>
     public bool Loop;
 
-    public static IReadOnlyList<LineRenderer> All => EnabledLines;
+    public static IReadOnlyList<LineRenderer> All => AllIn(Engine.Current);
+
+    /// <summary>The enabled ones of <paramref name="engine"/>, in the order they were enabled.</summary>
+    public static IReadOnlyList<LineRenderer> AllIn(Engine engine) => engine.Enabled.Of<LineRenderer>();
 
     /// <summary>The points in world space.</summary>
     public IEnumerable<Vector3> WorldPoints => UseWorldSpace ? Points : Points.Select(Transform.TransformPoint);
 
-    protected internal override void OnEnabled() => EnabledLines.Add(this);
+    protected internal override void OnEnabled() => Engine.Enabled.Add(this);
 
-    protected internal override void OnDisabled() => EnabledLines.Remove(this);
+    protected internal override void OnDisabled() => Engine.Enabled.Remove(this);
 }

@@ -10,10 +10,6 @@ namespace Tidefall.Host.Rendering;
 /// </summary>
 public sealed class MeshRenderer : Component
 {
-    private static readonly List<MeshRenderer> EnabledRenderers = [];
-
-    static MeshRenderer() => StaticReset.Register(EnabledRenderers.Clear);
-
     private Mesh? _mesh;
     private PrimitiveMesh? _primitive;
     private Mesh? _resolved;
@@ -46,7 +42,10 @@ public sealed class MeshRenderer : Component
     public bool ReceiveShadows = true;
 
     /// <summary>Every enabled renderer on an active object.</summary>
-    public static IReadOnlyList<MeshRenderer> All => EnabledRenderers;
+    public static IReadOnlyList<MeshRenderer> All => AllIn(Engine.Current);
+
+    /// <summary>The enabled ones of <paramref name="engine"/>, in the order they were enabled.</summary>
+    public static IReadOnlyList<MeshRenderer> AllIn(Engine engine) => engine.Enabled.Of<MeshRenderer>();
 
     public Material? SharedMaterial
     {
@@ -111,7 +110,7 @@ public sealed class MeshRenderer : Component
     /// <summary>World-space box around the drawn mesh.</summary>
     public Bounds WorldBounds => ResolvedMesh?.Bounds.Transformed(Transform.LocalToWorldMatrix) ?? new Bounds(Transform.Position, Transform.Position);
 
-    protected internal override void OnEnabled() => EnabledRenderers.Add(this);
+    protected internal override void OnEnabled() => Engine.Enabled.Add(this);
 
-    protected internal override void OnDisabled() => EnabledRenderers.Remove(this);
+    protected internal override void OnDisabled() => Engine.Enabled.Remove(this);
 }

@@ -10,10 +10,6 @@ namespace Tidefall.Host.Rendering;
 /// </summary>
 public sealed class ParticleEmitter : Component, IFrameUpdate
 {
-    private static readonly List<ParticleEmitter> EnabledEmitters = [];
-
-    static ParticleEmitter() => StaticReset.Register(EnabledEmitters.Clear);
-
     private Particle[] _particles = [];
     private int _count;
     private float _cycleTime;
@@ -58,7 +54,10 @@ public sealed class ParticleEmitter : Component, IFrameUpdate
     /// <summary>Seed of this emitter's own random source, so runs repeat.</summary>
     public int Seed = 1;
 
-    public static IReadOnlyList<ParticleEmitter> All => EnabledEmitters;
+    public static IReadOnlyList<ParticleEmitter> All => AllIn(Engine.Current);
+
+    /// <summary>The enabled ones of <paramref name="engine"/>, in the order they were enabled.</summary>
+    public static IReadOnlyList<ParticleEmitter> AllIn(Engine engine) => engine.Enabled.Of<ParticleEmitter>();
 
     public bool IsPlaying => _playing;
 
@@ -165,9 +164,9 @@ public sealed class ParticleEmitter : Component, IFrameUpdate
         if (PlayOnStart) Play();
     }
 
-    protected internal override void OnEnabled() => EnabledEmitters.Add(this);
+    protected internal override void OnEnabled() => Engine.Enabled.Add(this);
 
-    protected internal override void OnDisabled() => EnabledEmitters.Remove(this);
+    protected internal override void OnDisabled() => Engine.Enabled.Remove(this);
 
     void IFrameUpdate.OnFrame() => Simulate(Engine.Time.DeltaTime);
 }

@@ -60,7 +60,7 @@ public sealed class RenderQueue
         var eye = camera.Transform.Position;
         var detail = MathF.Min(camera.DetailDistance, camera.FarClipPlane);
         // Indexed loops over the read-only lists: a foreach through the interface would box an enumerator each frame.
-        var terrains = Landscape.Terrain.ActiveTerrains;
+        var terrains = Landscape.Terrain.ActiveTerrainsIn(camera.Engine);
         for (var t = 0; t < terrains.Count; t++)
         {
             var terrain = terrains[t];
@@ -68,7 +68,7 @@ public sealed class RenderQueue
             if (terrain.Heightfield is { } field) AddChunks(MeshesFor(field), terrainMaterial?.Invoke(terrain.Material), camera, frustum, eye);
             AddTrees(terrain, frustum, eye, detail);
         }
-        var renderers = MeshRenderer.All;
+        var renderers = MeshRenderer.AllIn(camera.Engine);
         for (var r = 0; r < renderers.Count; r++)
         {
             var renderer = renderers[r];
@@ -154,7 +154,7 @@ public sealed class RenderQueue
     private static float? HidingWaterLevel(Bounds chunk, Camera camera)
     {
         float? best = null;
-        var waters = Water.All;
+        var waters = Water.AllIn(camera.Engine);
         for (var w = 0; w < waters.Count; w++)
         {
             var water = waters[w];

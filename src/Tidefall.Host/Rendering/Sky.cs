@@ -11,10 +11,6 @@ namespace Tidefall.Host.Rendering;
 /// </summary>
 public sealed class Sky : Component
 {
-    private static readonly List<Sky> EnabledSkies = [];
-
-    static Sky() => StaticReset.Register(EnabledSkies.Clear);
-
     /// <summary>Hour of the day cycle, 0 to 24 (values outside wrap).</summary>
     public float Hour = 12f;
 
@@ -37,7 +33,10 @@ public sealed class Sky : Component
     public Color LowSunColor = new(1f, 0.6f, 0.35f);
     public Color MoonColor = new(0.55f, 0.62f, 0.85f);
 
-    public static Sky? Active => EnabledSkies.Count > 0 ? EnabledSkies[0] : null;
+    public static Sky? Active => ActiveIn(Engine.Current);
+
+    /// <summary>The first enabled one of <paramref name="engine"/>.</summary>
+    public static Sky? ActiveIn(Engine engine) => engine.Enabled.First<Sky>();
 
     public float GetCloudParameter(SkyCloudParameter which) => (int)which < CloudParameters.Length ? CloudParameters[(int)which] : 0f;
 
@@ -91,9 +90,9 @@ public sealed class Sky : Component
     /// <summary>Light from the whole sky on surfaces the main light misses.</summary>
     public Color AmbientColor => Color.Lerp(ZenithColor, HorizonColor, 0.5f) * 0.55f;
 
-    protected internal override void OnEnabled() => EnabledSkies.Add(this);
+    protected internal override void OnEnabled() => Engine.Enabled.Add(this);
 
-    protected internal override void OnDisabled() => EnabledSkies.Remove(this);
+    protected internal override void OnDisabled() => Engine.Enabled.Remove(this);
 
     private static float SmoothStep(float a, float b, float x)
     {

@@ -11,10 +11,6 @@ public sealed class Water : Component
 {
     public const string ReflectionsParameter = "_EnableReflections";
 
-    private static readonly List<Water> EnabledWaters = [];
-
-    static Water() => StaticReset.Register(EnabledWaters.Clear);
-
     /// <summary>World Y of the surface.</summary>
     public float Level;
 
@@ -23,7 +19,10 @@ public sealed class Water : Component
 
     public Material Material = new() { Name = "water", Color = new Color(0.08f, 0.32f, 0.42f, 0.7f), Transparent = true };
 
-    public static IReadOnlyList<Water> All => EnabledWaters;
+    public static IReadOnlyList<Water> All => AllIn(Engine.Current);
+
+    /// <summary>The enabled ones of <paramref name="engine"/>, in the order they were enabled.</summary>
+    public static IReadOnlyList<Water> AllIn(Engine engine) => engine.Enabled.Of<Water>();
 
     public bool Reflections
     {
@@ -31,7 +30,7 @@ public sealed class Water : Component
         set => Material.SetFloat(ReflectionsParameter, value ? 1f : 0f);
     }
 
-    protected internal override void OnEnabled() => EnabledWaters.Add(this);
+    protected internal override void OnEnabled() => Engine.Enabled.Add(this);
 
-    protected internal override void OnDisabled() => EnabledWaters.Remove(this);
+    protected internal override void OnDisabled() => Engine.Enabled.Remove(this);
 }
