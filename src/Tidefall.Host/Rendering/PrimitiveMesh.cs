@@ -11,9 +11,9 @@ public sealed class PrimitiveMesh
 {
     private const int CoarseMinSegments = 4;
 
+    // Shared by every engine of the process: a description always builds the same mesh, and engines side by side
+    // must not clear each other's.
     private static readonly ConcurrentDictionary<Key, Mesh> Cache = new();
-
-    static PrimitiveMesh() => StaticReset.Register(Cache.Clear);
 
     public PrimitiveShape Shape = PrimitiveShape.Box;
 

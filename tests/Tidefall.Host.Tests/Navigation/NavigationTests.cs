@@ -6,7 +6,6 @@ using Tidefall.Host.Testing;
 
 namespace Tidefall.Host.Tests.Navigation;
 
-[Collection(EngineCollection.Name)]
 public sealed class NavigationTests
 {
     private static readonly NavBounds Box40 = new(new Vector3(0, 5, 0), new Vector3(40, 20, 40));

@@ -4,7 +4,6 @@ using Tidefall.Host.Testing;
 
 namespace Tidefall.Host.Tests.Rendering;
 
-[Collection(EngineCollection.Name)]
 public sealed class FallbackCameraTests : IDisposable
 {
     private const string Crate = """{ "name": "Crate", "position": [40, 2, 10], "components": [ { "type": "MeshRenderer", "primitive": { "shape": "Box", "size": [4, 4, 4] } } ] }""";

@@ -4,7 +4,6 @@ using Tidefall.Host.Testing;
 
 namespace Tidefall.Host.Tests.Rendering;
 
-[Collection(EngineCollection.Name)]
 public sealed class MaterialInstanceTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.Create();

@@ -5,7 +5,6 @@ using Tidefall.Host.Tests.Templates;
 
 namespace Tidefall.Host.Tests.Rendering;
 
-[Collection(EngineCollection.Name)]
 public sealed class ModelSnapshotTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.Create();

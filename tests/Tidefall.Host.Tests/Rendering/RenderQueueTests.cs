@@ -5,7 +5,6 @@ using Tidefall.Host.Testing;
 
 namespace Tidefall.Host.Tests.Rendering;
 
-[Collection(EngineCollection.Name)]
 public sealed class RenderQueueTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.Create();

@@ -6,7 +6,6 @@ using Tidefall.Host.Testing;
 
 namespace Tidefall.Host.Tests.Rendering;
 
-[Collection(EngineCollection.Name)]
 public sealed class TreeBatchesTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.Create();

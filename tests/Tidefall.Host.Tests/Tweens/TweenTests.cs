@@ -6,7 +6,6 @@ using Tidefall.Host.Tweens;
 
 namespace Tidefall.Host.Tests.Tweens;
 
-[Collection(EngineCollection.Name)]
 public sealed class TweenTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.Create();

@@ -4,7 +4,6 @@ using Tidefall.Host.Ui;
 
 namespace Tidefall.Host.Tests.Ui;
 
-[Collection(EngineCollection.Name)]
 public sealed class UiHitTestTests : IDisposable
 {
     private readonly UiFixture _ui = new();

@@ -3,7 +3,6 @@ using Tidefall.Host.Ui;
 
 namespace Tidefall.Host.Tests.Ui;
 
-[Collection(EngineCollection.Name)]
 public sealed class UiLayoutTests : IDisposable
 {
     private readonly UiFixture _ui = new();

@@ -5,7 +5,6 @@ using Tidefall.Host.Ui;
 namespace Tidefall.Host.Tests.Ui;
 
 /// <summary>A 400-high clipped list of 100 rows of 50, driven from code at a fixed 60 frames a second.</summary>
-[Collection(EngineCollection.Name)]
 public sealed class UiScrollViewTests : IDisposable
 {
     private const float Top = 0f;

@@ -5,7 +5,6 @@ using Tidefall.Host.Ui;
 
 namespace Tidefall.Host.Tests.Ui;
 
-[Collection(EngineCollection.Name)]
 public sealed class UiSpriteTests : IDisposable
 {
     private const string Recipes = """

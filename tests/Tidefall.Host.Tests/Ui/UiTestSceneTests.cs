@@ -7,7 +7,6 @@ using Tidefall.Host.Ui;
 namespace Tidefall.Host.Tests.Ui;
 
 /// <summary>The shipped UI test scene builds, draws and answers the pointer.</summary>
-[Collection(EngineCollection.Name)]
 public sealed class UiTestSceneTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.FromFolder(TestContent.Root);
