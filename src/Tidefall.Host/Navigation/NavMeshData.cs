@@ -45,7 +45,7 @@ public sealed class NavMeshData
     {
         var op = new NavMeshBakeOperation(++_nextGeneration);
         var owned = sources.ToArray();
-        Task.Run(() =>
+        dispatcher.Work.Run(() =>
         {
             try
             {

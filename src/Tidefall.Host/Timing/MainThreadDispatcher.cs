@@ -13,6 +13,9 @@ public sealed class MainThreadDispatcher
 
     public int Pending => _queue.Count;
 
+    /// <summary>The worker whose results come back through this dispatcher.</summary>
+    public BackgroundWork Work { get; } = new();
+
     internal void Pump()
     {
         // Only what was queued before the pump began, so work that posts more cannot stall the frame.
