@@ -38,7 +38,6 @@ public sealed class Engine : IDisposable
         Templates = new TemplateLibrary(this);
         Scenes = new SceneManager(this);
         ComponentTypes.RegisterAssembly(typeof(Engine).Assembly);
-        Scenes.RegisterSection(Landscape.TerrainSectionLoader.SectionKey, new Landscape.TerrainSectionLoader());
         Current = this;
     }
 

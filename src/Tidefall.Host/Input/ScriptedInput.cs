@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Text.Json;
-using Tidefall.Host.Platform;
 
 namespace Tidefall.Host.Input;
 

@@ -10,6 +10,9 @@ public sealed class TerrainSectionLoader : ISceneSectionLoader
 {
     public const string SectionKey = "terrain";
 
+    /// <summary>Lets the scenes of <paramref name="engine"/> have a terrain section.</summary>
+    public static void Install(Engine engine) => engine.Scenes.RegisterSection(SectionKey, new TerrainSectionLoader());
+
     public void Load(Engine engine, string sceneName, JsonElement section)
     {
         var file = $"{SceneManager.Folder}/{sceneName}.json";

@@ -1,3 +1,4 @@
+using Tidefall.Host.Input;
 using Tidefall.Host.Timing;
 
 namespace Tidefall.Host.Platform;

@@ -29,6 +29,8 @@ public sealed class HeadlessHost : IDisposable
         Paths.EnsureCreated();
         Content = content;
         Engine = new Engine(content, Paths);
+        // Scenes with a terrain load without the full services, as most tests need no more.
+        Landscape.TerrainSectionLoader.Install(Engine);
         Engine.Dispatcher.Work.HeldForSteps = true;
         _backend.PollInput(Engine);
     }
@@ -64,6 +66,15 @@ public sealed class HeadlessHost : IDisposable
         for (var i = 0; i < frames; i++) Frame(delta);
     }
 
+    /// <summary>
+    /// Steps as <see cref="Step(int, float)"/>, calling <paramref name="afterFrame"/> after each frame while its
+    /// input is still that frame's, as the host loop's after-frame call.
+    /// </summary>
+    public void Step(int frames, float delta, Action afterFrame)
+    {
+        for (var i = 0; i < frames; i++) Frame(delta, afterFrame);
+    }
+
     /// <summary>One frame with the input <paramref name="input"/> sets.</summary>
     public void Step(Action<InputState> input, float delta = DefaultDelta)
     {
@@ -73,11 +84,12 @@ public sealed class HeadlessHost : IDisposable
 
     // The host loop's frame: the held background work gets its turn, the frame runs, and the next frame's input
     // begins (the loop polls before a frame; polling after the previous one is the same point in time).
-    private void Frame(float delta)
+    private void Frame(float delta, Action? afterFrame = null)
     {
         Engine.Dispatcher.Work.RunHeld();
         Engine.RunFrame(delta);
         _backend.Draw(Engine);
+        afterFrame?.Invoke();
         _backend.PollInput(Engine);
     }
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Ui;
 
 namespace Tidefall.Host.Tweens;
 
@@ -28,18 +27,6 @@ public static class TweenShortcuts
     public static PunchTweener TweenPunchScale(this Transform t, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
         Start(t.SceneObject.Engine, new PunchTweener(() => t.LocalScale, v => t.LocalScale = v, punch, duration, vibrato, elasticity), t);
 
-    public static Tweener<float> TweenAlpha(this UiWidget w, float to, float duration) =>
-        Start(w.Engine, new Tweener<float>(() => w.Alpha, v => w.Alpha = v, to, duration, Lerp), w);
-
-    public static Tweener<float> TweenAlpha(this UiPanel p, float to, float duration) =>
-        Start(p.Engine, new Tweener<float>(() => p.Alpha, v => p.Alpha = v, to, duration, Lerp), p);
-
-    public static Tweener<Color> TweenColor(this UiWidget w, Color to, float duration) =>
-        Start(w.Engine, new Tweener<Color>(() => w.Color, v => w.Color = v, to, duration, Color.Lerp), w);
-
-    public static Tweener<float> TweenFill(this UiSprite s, float to, float duration) =>
-        Start(s.Engine, new Tweener<float>(() => s.FillAmount, v => s.FillAmount = v, to, duration, Lerp), s);
-
     /// <summary>Animates the named float of <paramref name="target"/> (a material's shader value).</summary>
     public static Tweener<float> TweenFloat(this IFloatProperties target, Engine engine, string name, float to, float duration) =>
         Start(engine, new Tweener<float>(() => target.GetFloat(name), v => target.SetFloat(name, v), to, duration, Lerp), target);
@@ -55,9 +42,10 @@ public static class TweenShortcuts
     /// <summary>A new, empty sequence that begins on the next frame.</summary>
     public static Sequence Sequence(Engine engine) => TweenSystem.Get(engine).Sequence();
 
-    private static float Lerp(float a, float b, float t) => a + (b - a) * t;
+    internal static float Lerp(float a, float b, float t) => a + (b - a) * t;
 
-    private static T Start<T>(Engine engine, T tween, object? target) where T : Tween
+    /// <summary>Starts <paramref name="tween"/> on <paramref name="engine"/>, tagged with what it animates.</summary>
+    internal static T Start<T>(Engine engine, T tween, object? target) where T : Tween
     {
         tween.Target = target;
         return TweenSystem.Get(engine).Add(tween);

@@ -45,14 +45,7 @@ public sealed class FrontendScenarioTests : IDisposable
         Assert.Single(EngineOf(boot).Objects.FindAll<T>(), v => v.IsAlive);
 
     /// <summary>One frame with this input; the presses are cleared again before any other frame.</summary>
-    private static void Frame(GameBoot boot, Action<InputState> input)
-    {
-        var state = EngineOf(boot).Input;
-        state.BeginFrame();
-        input(state);
-        boot.Host.Step();
-        state.BeginFrame();
-    }
+    private static void Frame(GameBoot boot, Action<InputState> input) => boot.Host.Step(input);
 
     private static void Click(GameBoot boot, SceneObject button)
     {

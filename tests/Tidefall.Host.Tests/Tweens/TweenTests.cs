@@ -3,6 +3,7 @@ using Tidefall.Host.Objects;
 using Tidefall.Host.Rendering;
 using Tidefall.Host.Testing;
 using Tidefall.Host.Tweens;
+using Tidefall.Host.Ui;
 
 namespace Tidefall.Host.Tests.Tweens;
 

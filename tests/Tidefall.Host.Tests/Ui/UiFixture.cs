@@ -51,7 +51,6 @@ internal sealed class UiFixture : IDisposable
     /// <summary>Runs one frame after setting its input.</summary>
     public void Step(Action<InputState>? input = null, float delta = HeadlessHost.DefaultDelta)
     {
-        Engine.Input.BeginFrame();
         input?.Invoke(Engine.Input);
         Host.Step(1, delta);
     }

@@ -22,7 +22,6 @@ public sealed class UiTestSceneTests : IDisposable
 
     private void Frame(Action<InputState>? input = null)
     {
-        _host.Engine.Input.BeginFrame();
         input?.Invoke(_host.Engine.Input);
         _host.Step();
     }

@@ -1,7 +1,7 @@
 using Tidefall.Host.Objects;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Tweens;
 
-namespace Tidefall.Host.Tweens;
+namespace Tidefall.Host.Ui;
 
 /// <summary>Plays a fill tween on a sprite while enabled, for bars whose animation is set in a template.</summary>
 public sealed class FillTweenPlayer : Component

@@ -1,9 +1,8 @@
 using System.Numerics;
-using Tidefall.Host.Input;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Objects;
 
-namespace Tidefall.Host.Rendering;
+namespace Tidefall.Host.Input;
 
 /// <summary>
 /// Looking around a scene before the player exists: W A S D move, the mouse turns while the right button is held,

@@ -1,6 +1,4 @@
-using Tidefall.Host.Input;
-
-namespace Tidefall.Host.Platform;
+namespace Tidefall.Host.Input;
 
 /// <summary>Something that reports input for a frame other than the devices: a replayed script, a test.</summary>
 public interface IInputSource
