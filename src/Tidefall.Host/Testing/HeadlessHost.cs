@@ -105,20 +105,11 @@ public sealed class HeadlessHost : IDisposable
     }
 
     /// <summary>
-    /// Steps frames until <paramref name="condition"/> holds, pausing a millisecond between frames so that
-    /// background workers get to finish; false after <paramref name="timeoutSeconds"/> of real time.
+    /// Steps until <paramref name="condition"/> holds, within the frames of <paramref name="timeoutSeconds"/> of game
+    /// time; background work runs in the steps, so nothing waits in real time.
     /// </summary>
-    public bool WaitFor(Func<bool> condition, float timeoutSeconds = 10f, float delta = DefaultDelta)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(timeoutSeconds);
-        while (DateTime.UtcNow < deadline)
-        {
-            if (condition()) return true;
-            Frame(delta);
-            Thread.Sleep(1);
-        }
-        return condition();
-    }
+    public bool WaitFor(Func<bool> condition, float timeoutSeconds = 10f, float delta = DefaultDelta) =>
+        StepUntil(condition, (int)MathF.Ceiling(timeoutSeconds / delta), delta);
 
     /// <summary>Loads a scene (from JSON text when given) by running frames until the load ends.</summary>
     public SceneLoadOperation LoadScene(string name, string? json = null)

@@ -14,7 +14,10 @@ public sealed class MainThreadDispatcher
     public int Pending => _queue.Count;
 
     /// <summary>The worker whose results come back through this dispatcher.</summary>
-    public BackgroundWork Work { get; } = new();
+    public BackgroundWork Work { get; }
+
+    /// <summary>A dispatcher with its worker.</summary>
+    public MainThreadDispatcher() => Work = new BackgroundWork(this);
 
     internal void Pump()
     {
