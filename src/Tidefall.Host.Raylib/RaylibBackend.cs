@@ -2,7 +2,8 @@ using Raylib_cs;
 using Tidefall.Host.Input;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Platform;
-using Tidefall.Host.Rendering;
+using Tidefall.Host.Rendering.Batching;
+using Tidefall.Host.Rendering.Cameras;
 using Tidefall.Host.Timing;
 
 namespace Tidefall.Host.Raylib;
@@ -90,7 +91,7 @@ public sealed class RaylibBackend : IHostBackend
         _gpu = new GpuResources();
         try
         {
-            _drawer = new SceneDrawer(_gpu) { TerrainMaterial = key => engine.Assets.Get<Rendering.Material>(key) };
+            _drawer = new SceneDrawer(_gpu) { TerrainMaterial = key => engine.Assets.Get<Rendering.Materials.Material>(key) };
         }
         catch (InvalidOperationException ex)
         {

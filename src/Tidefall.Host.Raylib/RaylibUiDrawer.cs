@@ -1,6 +1,9 @@
 using Raylib_cs;
 using Tidefall.Host.Raylib.Ui;
 using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Atlases;
+using Tidefall.Host.Ui.Drawing;
+using Tidefall.Host.Ui.Fonts;
 
 namespace Tidefall.Host.Raylib;
 

@@ -2,11 +2,15 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Tidefall.Host.Mathematics;
-using Tidefall.Host.Rendering;
-using HostCamera = Tidefall.Host.Rendering.Camera;
+using Tidefall.Host.Rendering.Batching;
+using Tidefall.Host.Rendering.Cameras;
+using Tidefall.Host.Rendering.Effects;
+using Tidefall.Host.Rendering.Meshes;
+using Tidefall.Host.Rendering.Scenery;
+using HostCamera = Tidefall.Host.Rendering.Cameras.Camera;
 using HostColor = Tidefall.Host.Mathematics.Color;
-using HostMaterial = Tidefall.Host.Rendering.Material;
-using HostMesh = Tidefall.Host.Rendering.Mesh;
+using HostMaterial = Tidefall.Host.Rendering.Materials.Material;
+using HostMesh = Tidefall.Host.Rendering.Meshes.Mesh;
 
 namespace Tidefall.Host.Raylib;
 
@@ -317,7 +321,7 @@ internal sealed class SceneDrawer : IDisposable
         Raylib_cs.Raylib.DrawMesh(_gpu.Mesh(mesh), shader.Material, HostSpace.Model(world));
     }
 
-    private void DrawBatch(Rendering.RenderBatch batch)
+    private void DrawBatch(Rendering.Batching.RenderBatch batch)
     {
         var count = batch.Matrices.Count;
         if (count == 1)

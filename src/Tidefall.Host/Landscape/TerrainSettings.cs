@@ -65,7 +65,7 @@ public sealed class TreePrototype
     public string Template = "";
 
     /// <summary>What the renderer draws for each tree of this kind.</summary>
-    public List<Rendering.MeshPart> Parts = [];
+    public List<Rendering.Meshes.MeshPart> Parts = [];
 }
 
 /// <summary>Trees of one prototype scattered over land between two heights.</summary>

@@ -1,3 +1,6 @@
+using Tidefall.Host.Rendering.Materials;
+using Tidefall.Host.Rendering.Scenery;
+
 namespace Tidefall.Host.Rendering;
 
 /// <summary>Adds the rendering parts to an engine: the "water", "sky" and "fog" scene sections and the shared material files.</summary>

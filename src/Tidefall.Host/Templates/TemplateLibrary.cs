@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Rendering;
+using Tidefall.Host.Rendering.Materials;
 
 namespace Tidefall.Host.Templates;
 

@@ -2,6 +2,12 @@ using System.Numerics;
 using Tidefall.Host.Input;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
+using Tidefall.Host.Ui.Atlases;
+using Tidefall.Host.Ui.Drawing;
+using Tidefall.Host.Ui.Effects;
+using Tidefall.Host.Ui.Fonts;
+using Tidefall.Host.Ui.Interaction;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Host.Ui;
 

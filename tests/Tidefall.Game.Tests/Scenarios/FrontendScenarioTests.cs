@@ -1,9 +1,9 @@
-using Tidefall.Game.PlayerUi.Help;
 using System.Numerics;
 using Tidefall.Game.Core.Settings;
 using Tidefall.Game.Frontend.InGame;
 using Tidefall.Game.Frontend.Menu;
 using Tidefall.Game.Level;
+using Tidefall.Game.PlayerUi.Help;
 using Tidefall.Game.Ui;
 using Tidefall.Game.Ui.Buttons;
 using Tidefall.Game.World;
@@ -12,7 +12,7 @@ using Tidefall.Host.Input;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Storage;
 using Tidefall.Host.Timing;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.Tests.Scenarios;
 

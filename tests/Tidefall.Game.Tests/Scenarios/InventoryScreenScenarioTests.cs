@@ -3,14 +3,15 @@ using Tidefall.Game.Core.Settings;
 using Tidefall.Game.Entities;
 using Tidefall.Game.Items;
 using Tidefall.Game.Level;
+using Tidefall.Game.PlayerUi.Help;
 using Tidefall.Game.PlayerUi.InventoryScreen;
 using Tidefall.Game.PlayerUi.Slots;
-using Tidefall.Game.PlayerUi.Help;
-using Tidefall.Game.World.WorldItems;
 using Tidefall.Game.World;
+using Tidefall.Game.World.WorldItems;
 using Tidefall.Host.Input;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Interaction;
 
 namespace Tidefall.Game.Tests.Scenarios;
 

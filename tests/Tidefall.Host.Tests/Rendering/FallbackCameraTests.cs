@@ -1,5 +1,5 @@
 using Tidefall.Host.Logging;
-using Tidefall.Host.Rendering;
+using Tidefall.Host.Rendering.Cameras;
 using Tidefall.Host.Testing;
 
 namespace Tidefall.Host.Tests.Rendering;

@@ -1,5 +1,7 @@
 using Tidefall.Host.Objects;
 using Tidefall.Host.Rendering;
+using Tidefall.Host.Rendering.Materials;
+using Tidefall.Host.Rendering.Meshes;
 using Tidefall.Host.Testing;
 
 namespace Tidefall.Host.Tests.Rendering;

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Rendering;
+using Tidefall.Host.Rendering.Materials;
 using Tidefall.Host.Testing;
 using Tidefall.Host.Tweens;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Effects;
 
 namespace Tidefall.Host.Tests.Tweens;
 
@@ -169,7 +169,7 @@ public sealed class TweenTests : IDisposable
     public void Widget_alpha_colour_and_fill_shortcuts_target_their_widget()
     {
         var obj = new SceneObject(Engine, "Bar");
-        var sprite = obj.AddComponent<Host.Ui.UiSprite>();
+        var sprite = obj.AddComponent<Host.Ui.Widgets.UiSprite>();
         sprite.FillAmount = 0f;
         sprite.TweenFill(1f, 1f).SetEase(Ease.Linear);
         sprite.TweenAlpha(0.5f, 1f).SetEase(Ease.Linear);

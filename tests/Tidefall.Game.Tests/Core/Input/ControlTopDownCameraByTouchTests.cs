@@ -2,7 +2,7 @@ using System.Numerics;
 using Tidefall.Game.Core.Input;
 using Tidefall.Host.Input;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Rendering;
+using Tidefall.Host.Rendering.Cameras;
 using Tidefall.Host.Testing;
 
 namespace Tidefall.Game.Tests.Core.Input;

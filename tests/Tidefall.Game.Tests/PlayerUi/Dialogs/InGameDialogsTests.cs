@@ -2,7 +2,7 @@ using Tidefall.Game.PlayerUi.Dialogs;
 using Tidefall.Game.Tests.Scenarios;
 using Tidefall.Game.Ui;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Interaction;
 
 namespace Tidefall.Game.Tests.PlayerUi.Dialogs;
 

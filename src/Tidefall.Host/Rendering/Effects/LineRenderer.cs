@@ -1,0 +1,33 @@
+using System.Numerics;
+using Tidefall.Host.Mathematics;
+using Tidefall.Host.Objects;
+
+namespace Tidefall.Host.Rendering.Effects;
+
+/// <summary>A polyline drawn as a camera-facing strip of <see cref="Width"/> metres.</summary>
+public sealed class LineRenderer : Component
+{
+    public List<Vector3> Points = [];
+
+    public float Width = 0.1f;
+
+    public Color Color = Color.White;
+
+    /// <summary>Points are world positions; otherwise they are local to the object.</summary>
+    public bool UseWorldSpace = true;
+
+    /// <summary>Joins the last point back to the first.</summary>
+    public bool Loop;
+
+    public static IReadOnlyList<LineRenderer> All => AllIn(Engine.Current);
+
+    /// <summary>The enabled ones of <paramref name="engine"/>, in the order they were enabled.</summary>
+    public static IReadOnlyList<LineRenderer> AllIn(Engine engine) => engine.Enabled.Of<LineRenderer>();
+
+    /// <summary>The points in world space.</summary>
+    public IEnumerable<Vector3> WorldPoints => UseWorldSpace ? Points : Points.Select(Transform.TransformPoint);
+
+    protected internal override void OnEnabled() => Engine.Enabled.Add(this);
+
+    protected internal override void OnDisabled() => Engine.Enabled.Remove(this);
+}

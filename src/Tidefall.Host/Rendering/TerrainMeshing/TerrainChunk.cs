@@ -1,0 +1,21 @@
+using Tidefall.Host.Mathematics;
+using Tidefall.Host.Rendering.Meshes;
+
+namespace Tidefall.Host.Rendering.TerrainMeshing;
+
+/// <summary>One square piece of the terrain mesh with a mesh per level of detail (0 is the finest).</summary>
+public sealed class TerrainChunk(int firstCellX, int firstCellZ, int cellsX, int cellsZ, Bounds bounds, Mesh[] levels)
+{
+    public int FirstCellX { get; } = firstCellX;
+
+    public int FirstCellZ { get; } = firstCellZ;
+
+    public int CellsX { get; } = cellsX;
+
+    public int CellsZ { get; } = cellsZ;
+
+    /// <summary>World box around the surface (skirts not included).</summary>
+    public Bounds Bounds { get; } = bounds;
+
+    public IReadOnlyList<Mesh> Levels { get; } = levels;
+}

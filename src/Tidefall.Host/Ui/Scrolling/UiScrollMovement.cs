@@ -1,0 +1,8 @@
+namespace Tidefall.Host.Ui.Scrolling;
+
+public enum UiScrollMovement
+{
+    Horizontal,
+    Vertical,
+    Unrestricted,
+}
