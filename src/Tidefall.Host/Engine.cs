@@ -22,6 +22,7 @@ public sealed class Engine : IDisposable
     private readonly List<IEngineSystem> _systems = [];
     private readonly Dictionary<Type, object> _states = [];
 
+    /// <summary>An engine over <paramref name="content"/> and the data folders <paramref name="paths"/>; it becomes <see cref="Current"/>.</summary>
     public Engine(IContentSource content, AppPaths paths, Preferences? preferences = null)
     {
         Content = content;
@@ -54,30 +55,43 @@ public sealed class Engine : IDisposable
     /// <summary>Whether an engine is running in this flow.</summary>
     public static bool HasCurrent => CurrentInFlow.Value != null;
 
+    /// <summary>Where templates, scenes and data files are read.</summary>
     public IContentSource Content { get; }
 
+    /// <summary>The data folders: saves, preferences, log.</summary>
     public AppPaths Paths { get; }
 
+    /// <summary>Frame, fixed-step and scaled times.</summary>
     public GameTime Time { get; }
 
+    /// <summary>The scene objects of this engine.</summary>
     public ObjectRegistry Objects { get; }
 
+    /// <summary>Runs the components' lifecycle hooks and frame calls.</summary>
     public Lifecycle Lifecycle { get; }
 
+    /// <summary>The routines started by components.</summary>
     public RoutineRunner Routines { get; }
 
+    /// <summary>Carries results of background work onto the main thread.</summary>
     public MainThreadDispatcher Dispatcher { get; }
 
+    /// <summary>This frame's keys, mouse, touches and axes.</summary>
     public InputState Input { get; }
 
+    /// <summary>The player's stored preferences.</summary>
     public Preferences Preferences { get; }
 
+    /// <summary>The component types templates may name.</summary>
     public ComponentTypeRegistry ComponentTypes { get; }
 
+    /// <summary>Assets made at run time and shared by key.</summary>
     public AssetRegistry Assets { get; }
 
+    /// <summary>The object templates, loaded on first use.</summary>
     public TemplateLibrary Templates { get; }
 
+    /// <summary>Scene loading and the active scene.</summary>
     public SceneManager Scenes { get; }
 
     /// <summary>The enabled cameras, lights, renderers, terrains... that the drawer and the queries read.</summary>
@@ -102,11 +116,13 @@ public sealed class Engine : IDisposable
     /// </summary>
     public int FrameCap { get; set; } = DefaultFrameCap;
 
+    /// <summary>The frame cap of a new engine: 60 frames a second.</summary>
     public const int DefaultFrameCap = 60;
 
     /// <summary>Asked to stop after the current frame (the game's quit).</summary>
     public bool QuitRequested { get; private set; }
 
+    /// <summary>Asks the loop to stop after this frame.</summary>
     public void Quit() => QuitRequested = true;
 
     /// <summary>Adds a system to the frame; systems run in the order added.</summary>
@@ -116,6 +132,7 @@ public sealed class Engine : IDisposable
         return system;
     }
 
+    /// <summary>The added system of type <typeparamref name="T"/>, or null.</summary>
     public T? GetSystem<T>() where T : class, IEngineSystem
     {
         foreach (var s in _systems)

@@ -9,6 +9,7 @@ namespace Tidefall.Host.Localization;
 /// </summary>
 public static class Localization
 {
+    /// <summary>The table file read by <see cref="Load"/> unless told otherwise.</summary>
     public const string DefaultFile = "Localization.csv";
 
     /// <summary>Appended to a key for the variant some texts prefer.</summary>
@@ -25,10 +26,13 @@ public static class Localization
         remove => Current.Value.LanguageChanged -= value;
     }
 
+    /// <summary>The table texts come from.</summary>
     public static LocalizationTable Table => Current.Value.Table;
 
+    /// <summary>Whether a table was loaded or given.</summary>
     public static bool IsLoaded => Current.Value.IsLoaded;
 
+    /// <summary>The language texts are looked up in; setting another raises <see cref="LanguageChanged"/>.</summary>
     public static string Language
     {
         get => Current.Value.Language;
@@ -59,6 +63,7 @@ public static class Localization
         if (!IsLoaded) Load(content);
     }
 
+    /// <summary>Uses <paramref name="table"/> from now on and raises <see cref="LanguageChanged"/>.</summary>
     public static void Use(LocalizationTable table)
     {
         var state = Current.Value;

@@ -45,17 +45,22 @@ public static class Log
     /// <summary>Warnings logged since the last reset.</summary>
     public static int WarningCount => Current.Value.WarningCount;
 
+    /// <summary>Logs an informational message.</summary>
     public static void Info(string message) => Write(LogType.Log, message, null);
 
+    /// <summary>Logs a warning.</summary>
     public static void Warning(string message) => Write(LogType.Warning, message, null);
 
+    /// <summary>Logs an error, with the caller's stack trace.</summary>
     public static void Error(string message) => Write(LogType.Error, message, null);
 
+    /// <summary>Logs <paramref name="message"/> as a failed assertion when <paramref name="condition"/> is false.</summary>
     public static void Assert(bool condition, string message)
     {
         if (!condition) Write(LogType.Assert, message, null);
     }
 
+    /// <summary>Logs an exception with its stack trace, after <paramref name="context"/> when given.</summary>
     public static void Exception(Exception exception, string? context = null)
     {
         var text = context == null ? $"{exception.GetType().Name}: {exception.Message}" : $"{context}: {exception.GetType().Name}: {exception.Message}";

@@ -13,6 +13,7 @@ namespace Tidefall.Host.Platform;
 /// </summary>
 public static class HostServices
 {
+    /// <summary>Installs the services on <paramref name="engine"/>.</summary>
     public static void Install(Engine engine)
     {
         TerrainSectionLoader.Install(engine);

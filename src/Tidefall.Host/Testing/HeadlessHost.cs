@@ -120,6 +120,7 @@ public sealed class HeadlessHost : IDisposable
         return op;
     }
 
+    /// <summary>Disposes the engine, resets the statics and deletes the data folder.</summary>
     public void Dispose()
     {
         Engine.Dispose();

@@ -10,8 +10,10 @@ public static class GameClock
     // Declared after the system clock it starts from: statics initialise in order.
     private static readonly FlowLocal<StrongBox<Func<DateTime>>> Source = new(static () => new StrongBox<Func<DateTime>>(SystemUtcNow));
 
+    /// <summary>The current time, in UTC.</summary>
     public static DateTime UtcNow => Source.Value.Value!();
 
+    /// <summary>The current local time.</summary>
     public static DateTime Now => Source.Value.Value!().ToLocalTime();
 
     /// <summary>Replaces the clock; <see cref="Reset"/> restores the system clock.</summary>
@@ -22,5 +24,6 @@ public static class GameClock
 
     internal static void Isolate() => Source.Isolate();
 
+    /// <summary>Goes back to the system clock.</summary>
     public static void Reset() => Source.Value.Value = SystemUtcNow;
 }
