@@ -15,6 +15,7 @@ public static class GameRandom
 
     internal static void Isolate() => Source.Isolate();
 
+    /// <summary>Restarts the sequence from <paramref name="seed"/>, for runs and tests that repeat.</summary>
     public static void Seed(int seed) => Source.Value.Value = new Random(seed);
 
     /// <summary>An integer in [min, max); returns min when the range is empty.</summary>
@@ -33,6 +34,7 @@ public static class GameRandom
     /// <summary>A float in [0, 1].</summary>
     public static float Value => Range(0f, 1f);
 
+    /// <summary>A point inside the sphere of radius 1.</summary>
     public static Vector3 InsideUnitSphere
     {
         get
@@ -45,6 +47,7 @@ public static class GameRandom
         }
     }
 
+    /// <summary>A point inside the circle of radius 1.</summary>
     public static Vector2 InsideUnitCircle
     {
         get
@@ -57,6 +60,7 @@ public static class GameRandom
         }
     }
 
+    /// <summary>A direction: a point on the sphere of radius 1.</summary>
     public static Vector3 OnUnitSphere
     {
         get

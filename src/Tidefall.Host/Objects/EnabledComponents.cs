@@ -19,8 +19,10 @@ public sealed class EnabledComponents
         return list.Count > 0 ? list[0] : null;
     }
 
+    /// <summary>Adds a component that became enabled.</summary>
     public void Add<T>(T component) where T : Component => ListOf<T>().Add(component);
 
+    /// <summary>Removes a component that is no longer enabled.</summary>
     public void Remove<T>(T component) where T : Component => ListOf<T>().Remove(component);
 
     private List<T> ListOf<T>() where T : Component
