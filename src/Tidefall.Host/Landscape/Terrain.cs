@@ -9,12 +9,16 @@ namespace Tidefall.Host.Landscape;
 /// </summary>
 public sealed class Terrain : Component
 {
+    /// <summary>The ground's heights; null for a flat terrain at the object's height.</summary>
     public Heightfield? Heightfield { get; set; }
 
+    /// <summary>The trees standing on the terrain.</summary>
     public List<TreeInstance> Trees { get; } = [];
 
+    /// <summary>The kinds of tree, by index from <see cref="TreeInstance"/>.</summary>
     public List<TreePrototype> TreePrototypes { get; } = [];
 
+    /// <summary>Material key for drawing.</summary>
     public string Material { get; set; } = "terrain";
 
     /// <summary>The first enabled terrain (scenes have one).</summary>
@@ -32,6 +36,7 @@ public sealed class Terrain : Component
     /// <summary>World Y of the surface under <paramref name="world"/>; the terrain's origin height when it has no field.</summary>
     public float SampleHeight(Vector3 world) => Heightfield?.SampleHeight(world.X, world.Z) ?? Transform.Position.Y;
 
+    /// <summary>The surface normal under <paramref name="world"/>; up when there is no field.</summary>
     public Vector3 SampleNormal(Vector3 world) => Heightfield?.SampleNormal(world.X, world.Z) ?? Vector3.UnitY;
 
     /// <summary>Removes a tree (felled); raises <see cref="TreesChanged"/>.</summary>
@@ -44,7 +49,9 @@ public sealed class Terrain : Component
     /// <summary>Raised when trees are added or removed, so drawing and colliders follow.</summary>
     public event Action? TreesChanged;
 
+    /// <inheritdoc/>
     protected internal override void OnEnabled() => Engine.Enabled.Add(this);
 
+    /// <inheritdoc/>
     protected internal override void OnDisabled() => Engine.Enabled.Remove(this);
 }

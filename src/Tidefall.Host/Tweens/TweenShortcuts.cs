@@ -7,9 +7,11 @@ namespace Tidefall.Host.Tweens;
 /// <summary>Ready-made tweens, started on the engine of their target; each targets what it animates.</summary>
 public static class TweenShortcuts
 {
+    /// <summary>Moves to the world position <paramref name="to"/>.</summary>
     public static Tweener<Vector3> TweenMove(this Transform t, Vector3 to, float duration) =>
         Start(t.SceneObject.Engine, new Tweener<Vector3>(() => t.Position, v => t.Position = v, to, duration, Vector3.Lerp), t);
 
+    /// <summary>Moves to the local position <paramref name="to"/>.</summary>
     public static Tweener<Vector3> TweenMoveLocal(this Transform t, Vector3 to, float duration) =>
         Start(t.SceneObject.Engine, new Tweener<Vector3>(() => t.LocalPosition, v => t.LocalPosition = v, to, duration, Vector3.Lerp), t);
 
@@ -17,9 +19,11 @@ public static class TweenShortcuts
     public static Tweener<Quaternion> TweenRotate(this Transform t, Vector3 euler, float duration) =>
         Start(t.SceneObject.Engine, new Tweener<Quaternion>(() => t.Rotation, v => t.Rotation = v, Angles.Euler(euler), duration, Quaternion.Slerp), t);
 
+    /// <summary>Turns to the local Euler angles <paramref name="euler"/> the short way round.</summary>
     public static Tweener<Quaternion> TweenRotateLocal(this Transform t, Vector3 euler, float duration) =>
         Start(t.SceneObject.Engine, new Tweener<Quaternion>(() => t.LocalRotation, v => t.LocalRotation = v, Angles.Euler(euler), duration, Quaternion.Slerp), t);
 
+    /// <summary>Scales to the local scale <paramref name="to"/>.</summary>
     public static Tweener<Vector3> TweenScale(this Transform t, Vector3 to, float duration) =>
         Start(t.SceneObject.Engine, new Tweener<Vector3>(() => t.LocalScale, v => t.LocalScale = v, to, duration, Vector3.Lerp), t);
 
