@@ -13,6 +13,7 @@ public sealed class FreeFlyCamera : Component, IFrameUpdate
     /// <summary>Metres per second.</summary>
     public float Speed = 15f;
 
+    /// <summary>How many times faster it moves with Left Shift held.</summary>
     public float FastMultiplier = 4f;
 
     /// <summary>Degrees per pixel of mouse movement.</summary>
@@ -21,6 +22,7 @@ public sealed class FreeFlyCamera : Component, IFrameUpdate
     private float _yaw;
     private float _pitch;
 
+    /// <inheritdoc/>
     protected internal override void OnStarted()
     {
         var e = Transform.EulerAngles;

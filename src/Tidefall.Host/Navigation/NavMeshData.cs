@@ -24,6 +24,7 @@ public sealed class NavMeshData
 
     internal NavigationSystem? System { get; set; }
 
+    /// <summary>Whether a surface was baked.</summary>
     public bool IsBaked => Grid != null;
 
     /// <summary>Walkable cells of the installed surface.</summary>
