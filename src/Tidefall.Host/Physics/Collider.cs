@@ -94,7 +94,9 @@ public abstract class Collider : Component
     /// <summary>Re-creates the shapes after a change of a field that shapes them.</summary>
     protected void Rebuild() => World?.RebuildCollider(this);
 
+    /// <inheritdoc/>
     protected internal override void OnEnabled() => Engine.GetSystem<PhysicsWorld>()?.AddCollider(this);
 
+    /// <inheritdoc/>
     protected internal override void OnDisabled() => World?.RemoveCollider(this);
 }

@@ -48,8 +48,10 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
         return world;
     }
 
+    /// <summary>The engine the world belongs to.</summary>
     public Engine Engine { get; }
 
+    /// <summary>Acceleration of every body that uses gravity, in metres per second squared.</summary>
     public Vector3 Gravity
     {
         get => _world.Gravity.ToNumerics();
@@ -79,6 +81,7 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
         }
     }
 
+    /// <summary>Whether colliders of the two layers pass through each other.</summary>
     public bool GetIgnoreLayerCollision(int layerA, int layerB)
     {
         CheckLayer(layerA);
@@ -381,6 +384,7 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
         rb.SyncedVersion = rb.Transform.Version;
     }
 
+    /// <summary>Releases the simulation.</summary>
     public void Dispose()
     {
         _world.Dispose();
