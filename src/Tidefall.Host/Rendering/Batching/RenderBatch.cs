@@ -7,8 +7,10 @@ namespace Tidefall.Host.Rendering.Batching;
 /// <summary>Every visible placement of one mesh with one material: one instanced draw.</summary>
 public sealed class RenderBatch(Mesh mesh, Material material)
 {
+    /// <summary>The mesh every placement draws.</summary>
     public Mesh Mesh { get; } = mesh;
 
+    /// <summary>The material every placement draws with.</summary>
     public Material Material { get; } = material;
 
     /// <summary>World matrices (row vectors, host space).</summary>

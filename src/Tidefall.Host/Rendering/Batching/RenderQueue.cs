@@ -52,6 +52,7 @@ public sealed class RenderQueue
     /// <summary>Mesh placements (renderer materials and tree parts) that passed culling.</summary>
     public int VisibleCount { get; private set; }
 
+    /// <summary>Mesh placements left out by culling.</summary>
     public int CulledCount { get; private set; }
 
     /// <summary>Vertices the queued draws submit, terrain included.</summary>

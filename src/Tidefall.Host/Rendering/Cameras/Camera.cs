@@ -11,22 +11,28 @@ namespace Tidefall.Host.Rendering.Cameras;
 /// </summary>
 public sealed class Camera : Component
 {
+    /// <summary>The tag of the camera <see cref="Main"/> prefers.</summary>
     public const string MainCameraTag = "MainCamera";
 
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView = 60f;
 
+    /// <summary>Nearest distance drawn, in metres.</summary>
     public float NearClipPlane = 0.3f;
 
+    /// <summary>Farthest distance drawn, in metres.</summary>
     public float FarClipPlane = 1000f;
 
     /// <summary>Props and terrain trees farther than this are not drawn (the terrain itself goes to the far plane).</summary>
     public float DetailDistance = 400f;
 
+    /// <summary>What the viewport is cleared to before drawing.</summary>
     public CameraClearFlags ClearFlags = CameraClearFlags.Skybox;
 
+    /// <summary>The clear colour without a sky.</summary>
     public Color BackgroundColor = new(0.19f, 0.3f, 0.47f);
 
+    /// <summary>Drawing order among cameras: lower first.</summary>
     public float Depth;
 
     /// <summary>Bit per layer; objects on layers outside the mask are not drawn.</summary>
@@ -61,6 +67,7 @@ public sealed class Camera : Component
         return cameras.Count > 0 ? cameras[0] : null;
     }
 
+    /// <summary>Whether the camera draws objects on <paramref name="layer"/>.</summary>
     public bool DrawsLayer(int layer) => (CullingMask & (1 << layer)) != 0;
 
     /// <summary>The viewport in pixels (x, y from the bottom left, width, height) for a target of <paramref name="size"/>.</summary>
@@ -74,8 +81,10 @@ public sealed class Camera : Component
         return new Vector4(MathF.Round(x0 * size.X), MathF.Round(y0 * size.Y), MathF.Round((x1 - x0) * size.X), MathF.Round((y1 - y0) * size.Y));
     }
 
+    /// <summary>Width over height of a pixel viewport; 1 when it has no height.</summary>
     public static float AspectOf(Vector4 pixelRect) => pixelRect.W > 0 ? pixelRect.Z / pixelRect.W : 1f;
 
+    /// <summary>The view volume for a viewport of <paramref name="aspect"/> width over height.</summary>
     public Frustum GetFrustum(float aspect) =>
         Frustum.FromView(Transform.Position, Transform.Rotation, FieldOfView, aspect, NearClipPlane, FarClipPlane);
 
@@ -109,8 +118,10 @@ public sealed class Camera : Component
         return new Vector3(x, screenSize.Y - yFromBottom, z);
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnabled() => Engine.Enabled.Add(this);
 
+    /// <inheritdoc/>
     protected internal override void OnDisabled() => Engine.Enabled.Remove(this);
 
     /// <summary>

@@ -42,6 +42,7 @@ public readonly struct Frustum
         return new Frustum(planes);
     }
 
+    /// <summary>Whether the point lies inside the view volume.</summary>
     public bool Contains(Vector3 point)
     {
         foreach (var p in _planes)

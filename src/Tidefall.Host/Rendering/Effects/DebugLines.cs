@@ -23,6 +23,7 @@ public static class DebugLines
     /// <summary>The lines <paramref name="engine"/> recorded this frame.</summary>
     public static IReadOnlyList<DebugLine> LinesOf(Engine engine) => engine.State<DebugLineRecord>().LinesOfFrame(engine.Time.FrameCount);
 
+    /// <summary>Adds a line for this frame, when lines are recorded.</summary>
     public static void Add(Vector3 from, Vector3 to, Color color)
     {
         if (!Engine.HasCurrent) return;

@@ -20,12 +20,16 @@ public sealed class ParticleEmitter : Component, IFrameUpdate
     /// <summary>Particles per second while playing.</summary>
     public float Rate = 10f;
 
+    /// <summary>Bursts of particles at fixed times of the cycle.</summary>
     public List<ParticleBurst> Bursts = [];
 
+    /// <summary>Seconds a particle lives.</summary>
     public float Lifetime = 2f;
 
+    /// <summary>Speed at birth, in metres per second.</summary>
     public float StartSpeed = 2f;
 
+    /// <summary>Size at birth, in metres.</summary>
     public float StartSize = 0.2f;
 
     /// <summary>Size at the end of life as a multiple of the start size.</summary>
@@ -40,32 +44,40 @@ public sealed class ParticleEmitter : Component, IFrameUpdate
     /// <summary>Half angle of the emission cone in degrees (0 straight up, 90 a half sphere).</summary>
     public float ConeAngle = 25f;
 
+    /// <summary>Whether particles move with the emitter or stay in the world.</summary>
     public ParticleSimulationSpace SimulationSpace = ParticleSimulationSpace.World;
 
     /// <summary>Length of one cycle in seconds; bursts repeat each cycle when looping.</summary>
     public float Duration = 5f;
 
+    /// <summary>Whether the cycle repeats.</summary>
     public bool Looping = true;
 
+    /// <summary>Whether it plays once started.</summary>
     public bool PlayOnStart = true;
 
+    /// <summary>The most particles alive at once.</summary>
     public int MaxParticles = 500;
 
     /// <summary>Seed of this emitter's own random source, so runs repeat.</summary>
     public int Seed = 1;
 
+    /// <summary>The enabled emitters of the current engine.</summary>
     public static IReadOnlyList<ParticleEmitter> All => AllIn(Engine.Current);
 
     /// <summary>The enabled ones of <paramref name="engine"/>, in the order they were enabled.</summary>
     public static IReadOnlyList<ParticleEmitter> AllIn(Engine engine) => engine.Enabled.Of<ParticleEmitter>();
 
+    /// <summary>Whether it emits.</summary>
     public bool IsPlaying => _playing;
 
+    /// <summary>Particles alive.</summary>
     public int ParticleCount => _count;
 
     /// <summary>The live particles.</summary>
     public ReadOnlySpan<Particle> Particles => _particles.AsSpan(0, _count);
 
+    /// <summary>Starts the cycle from the beginning.</summary>
     public void Play()
     {
         _random = new Random(Seed);
@@ -77,6 +89,7 @@ public sealed class ParticleEmitter : Component, IFrameUpdate
     /// <summary>Stops emitting; live particles finish their lives.</summary>
     public void Stop() => _playing = false;
 
+    /// <summary>Removes every particle.</summary>
     public void Clear() => _count = 0;
 
     /// <summary>Emits <paramref name="count"/> particles now, playing or not.</summary>
@@ -95,6 +108,7 @@ public sealed class ParticleEmitter : Component, IFrameUpdate
         return Color.Lerp(ColorOverLife[i], ColorOverLife[i + 1], x - i);
     }
 
+    /// <summary>The size of <paramref name="p"/> now.</summary>
     public float SizeAt(in Particle p) => p.Size * (1f + (EndSizeScale - 1f) * p.Life);
 
     /// <summary>Advances emission and every particle by <paramref name="dt"/> seconds.</summary>
@@ -159,13 +173,16 @@ public sealed class ParticleEmitter : Component, IFrameUpdate
         };
     }
 
+    /// <inheritdoc/>
     protected internal override void OnStarted()
     {
         if (PlayOnStart) Play();
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnabled() => Engine.Enabled.Add(this);
 
+    /// <inheritdoc/>
     protected internal override void OnDisabled() => Engine.Enabled.Remove(this);
 
     void IFrameUpdate.OnFrame() => Simulate(Engine.Time.DeltaTime);

@@ -1,5 +1,6 @@
 namespace Tidefall.Host.Rendering.Effects;
 
+/// <summary>Where particles live once emitted.</summary>
 public enum ParticleSimulationSpace
 {
     /// <summary>Particles move with the emitter's object.</summary>

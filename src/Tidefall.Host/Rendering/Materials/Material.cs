@@ -12,15 +12,21 @@ namespace Tidefall.Host.Rendering.Materials;
 /// </summary>
 public sealed class Material : IFloatProperties
 {
+    /// <summary>The emissive strength parameter.</summary>
     public const string PowerParameter = "_Power";
+    /// <summary>The dissolve parameter.</summary>
     public const string DissolveParameter = "_DissolvePower";
 
+    /// <summary>The material's name (its file key for shared ones).</summary>
     public string Name = "";
 
+    /// <summary>The surface colour.</summary>
     public Color Color = Color.White;
 
+    /// <summary>Light the surface gives off.</summary>
     public Color EmissiveColor = Color.Black;
 
+    /// <summary>A generated texture, or null.</summary>
     public TextureImage? Texture;
 
     /// <summary>
@@ -41,10 +47,13 @@ public sealed class Material : IFloatProperties
     /// <summary>Named float parameters; public so templates can set them.</summary>
     public Dictionary<string, float> Floats = new(StringComparer.Ordinal);
 
+    /// <summary>Whether the named parameter is set.</summary>
     public bool HasFloat(string name) => Floats.ContainsKey(name);
 
+    /// <summary>The named parameter, or <paramref name="fallback"/>.</summary>
     public float GetFloat(string name, float fallback = 0f) => Floats.TryGetValue(name, out var v) ? v : fallback;
 
+    /// <summary>Sets the named parameter.</summary>
     public void SetFloat(string name, float value) => Floats[name] = value;
 
     float IFloatProperties.GetFloat(string name) => GetFloat(name);
@@ -71,7 +80,9 @@ public sealed class Material : IFloatProperties
         return copy;
     }
 
+    /// <summary>Added to the name of a per-renderer copy.</summary>
     public const string InstanceSuffix = " (Instance)";
 
+    /// <summary>The material's name.</summary>
     public override string ToString() => $"Material '{Name}'";
 }

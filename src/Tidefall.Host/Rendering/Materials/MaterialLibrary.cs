@@ -10,8 +10,10 @@ namespace Tidefall.Host.Rendering.Materials;
 /// </summary>
 public static class MaterialLibrary
 {
+    /// <summary>The content folder of the material files.</summary>
     public const string Folder = "materials";
 
+    /// <summary>Lets <paramref name="engine"/> find materials by key.</summary>
     public static void Install(Engine engine)
     {
         var loaded = new Dictionary<string, Material?>(StringComparer.Ordinal);

@@ -7,6 +7,7 @@ public sealed class TextureImage
 {
     private readonly Color[] _pixels;
 
+    /// <summary>A transparent image of <paramref name="width"/> by <paramref name="height"/> pixels.</summary>
     public TextureImage(int width, int height)
     {
         if (width < 1 || height < 1) throw new ArgumentOutOfRangeException(nameof(width), "A texture needs at least one pixel.");
@@ -16,8 +17,10 @@ public sealed class TextureImage
         Array.Fill(_pixels, Color.White);
     }
 
+    /// <summary>Width in pixels.</summary>
     public int Width { get; }
 
+    /// <summary>Height in pixels.</summary>
     public int Height { get; }
 
     /// <summary>Bumped by every change, so the backend knows to upload again.</summary>
@@ -26,8 +29,10 @@ public sealed class TextureImage
     /// <summary>Pixels row by row from the top left.</summary>
     public ReadOnlySpan<Color> Pixels => _pixels;
 
+    /// <summary>The pixel at (<paramref name="x"/>, <paramref name="y"/>).</summary>
     public Color GetPixel(int x, int y) => _pixels[Index(x, y)];
 
+    /// <summary>Sets the pixel at (<paramref name="x"/>, <paramref name="y"/>).</summary>
     public void SetPixel(int x, int y, Color color)
     {
         _pixels[Index(x, y)] = color;

@@ -11,8 +11,10 @@ namespace Tidefall.Host.Rendering.Meshes;
 /// </summary>
 public sealed class Mesh
 {
+    /// <summary>The most vertices one mesh may have (16-bit indices).</summary>
     public const int MaxVertices = 65535;
 
+    /// <summary>A mesh of the given triangles.</summary>
     public Mesh(Vector3[] vertices, Vector3[] normals, int[] indices, Vector2[]? uvs = null, Color[]? colors = null, string name = "")
     {
         if (vertices.Length == 0) throw new ArgumentException("A mesh needs at least one vertex.", nameof(vertices));
@@ -34,23 +36,31 @@ public sealed class Mesh
         Bounds = Bounds.FromPoints(vertices);
     }
 
+    /// <summary>The mesh's name, for logs.</summary>
     public string Name { get; }
 
+    /// <summary>Corner positions.</summary>
     public Vector3[] Vertices { get; }
 
+    /// <summary>Corner normals.</summary>
     public Vector3[] Normals { get; }
 
+    /// <summary>Corner texture coordinates.</summary>
     public Vector2[] Uvs { get; }
 
     /// <summary>Per-vertex colours multiplied with the material colour; null draws white.</summary>
     public Color[]? Colors { get; }
 
+    /// <summary>Corner indices, three per triangle.</summary>
     public int[] Indices { get; }
 
+    /// <summary>Number of corners.</summary>
     public int VertexCount => Vertices.Length;
 
+    /// <summary>Number of triangles.</summary>
     public int TriangleCount => Indices.Length / 3;
 
+    /// <summary>The box around the corners, in the mesh's space.</summary>
     public Bounds Bounds { get; }
 
     /// <summary>
@@ -84,5 +94,6 @@ public sealed class Mesh
         return new Mesh(whole.Vertices, whole.Normals, whole.Indices, whole.Uvs, null, name) { SubMeshes = subMeshes };
     }
 
+    /// <summary>The name and size.</summary>
     public override string ToString() => $"Mesh '{Name}' ({VertexCount} vertices, {TriangleCount} triangles)";
 }

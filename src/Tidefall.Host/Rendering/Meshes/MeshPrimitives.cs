@@ -8,6 +8,7 @@ namespace Tidefall.Host.Rendering.Meshes;
 /// </summary>
 public static class MeshPrimitives
 {
+    /// <summary>A box of <paramref name="size"/> around the origin.</summary>
     public static Mesh Box(Vector3 size)
     {
         RequirePositive(size.X, nameof(size));
@@ -35,6 +36,7 @@ public static class MeshPrimitives
         return b.Build("Box");
     }
 
+    /// <summary>A sphere around the origin.</summary>
     public static Mesh Sphere(float radius, int segments, int rings)
     {
         RequirePositive(radius, nameof(radius));
@@ -79,6 +81,7 @@ public static class MeshPrimitives
         return b.Build("Capsule");
     }
 
+    /// <summary>An upright cylinder around the origin.</summary>
     public static Mesh Cylinder(float radius, float height, int segments)
     {
         RequirePositive(radius, nameof(radius));

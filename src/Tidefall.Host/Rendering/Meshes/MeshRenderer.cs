@@ -25,6 +25,7 @@ public sealed class MeshRenderer : Component
         set { _mesh = value; _resolved = null; _resolveFailed = false; }
     }
 
+    /// <summary>A primitive to draw when no mesh is set.</summary>
     public PrimitiveMesh? Primitive
     {
         get => _primitive;
@@ -38,8 +39,10 @@ public sealed class MeshRenderer : Component
     /// </summary>
     public List<Material> SharedMaterials = [];
 
+    /// <summary>Read from templates; the renderer draws no shadows.</summary>
     public bool CastShadows = true;
 
+    /// <summary>Read from templates; the renderer draws no shadows.</summary>
     public bool ReceiveShadows = true;
 
     /// <summary>Every enabled renderer on an active object.</summary>
@@ -48,6 +51,7 @@ public sealed class MeshRenderer : Component
     /// <summary>The enabled ones of <paramref name="engine"/>, in the order they were enabled.</summary>
     public static IReadOnlyList<MeshRenderer> AllIn(Engine engine) => engine.Enabled.Of<MeshRenderer>();
 
+    /// <summary>The first shared material.</summary>
     public Material? SharedMaterial
     {
         get => SharedMaterials.Count > 0 ? SharedMaterials[0] : null;
@@ -111,7 +115,9 @@ public sealed class MeshRenderer : Component
     /// <summary>World-space box around the drawn mesh.</summary>
     public Bounds WorldBounds => ResolvedMesh?.Bounds.Transformed(Transform.LocalToWorldMatrix) ?? new Bounds(Transform.Position, Transform.Position);
 
+    /// <inheritdoc/>
     protected internal override void OnEnabled() => Engine.Enabled.Add(this);
 
+    /// <inheritdoc/>
     protected internal override void OnDisabled() => Engine.Enabled.Remove(this);
 }

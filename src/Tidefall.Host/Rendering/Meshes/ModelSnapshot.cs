@@ -22,8 +22,10 @@ public sealed class ModelSnapshot
         ContentHash = contentHash;
     }
 
+    /// <summary>The drawn pieces.</summary>
     public IReadOnlyList<Part> Parts { get; }
 
+    /// <summary>The box around every piece.</summary>
     public Bounds Bounds { get; }
 
     /// <summary>Hex SHA-256 of every part's geometry, placement and material colours.</summary>

@@ -15,16 +15,19 @@ public sealed class PrimitiveMesh
     // must not clear each other's.
     private static readonly ConcurrentDictionary<Key, Mesh> Cache = new();
 
+    /// <summary>The shape.</summary>
     public PrimitiveShape Shape = PrimitiveShape.Box;
 
     /// <summary>Box extents, and width/depth (X, Z) of planes and width/height (X, Y) of quads.</summary>
     public Vector3 Size = Vector3.One;
 
+    /// <summary>Radius of round shapes.</summary>
     public float Radius = 0.5f;
 
     /// <summary>Full height of cylinders, cones and capsules.</summary>
     public float Height = 1f;
 
+    /// <summary>Segments around round shapes.</summary>
     public int Segments = 12;
 
     /// <summary>Rings pole to pole for spheres, per half for capsules; cells per side for planes.</summary>

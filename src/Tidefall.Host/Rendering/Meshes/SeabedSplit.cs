@@ -21,6 +21,7 @@ public sealed class SeabedSplit
     /// <summary>Every other triangle; null when the whole mesh is under water.</summary>
     public Mesh? Rest { get; }
 
+    /// <summary>Splits <paramref name="mesh"/> into the triangles above and below <paramref name="level"/>.</summary>
     public static SeabedSplit Build(Mesh mesh, float level)
     {
         var below = new List<int>();

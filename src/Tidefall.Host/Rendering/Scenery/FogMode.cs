@@ -1,5 +1,6 @@
 namespace Tidefall.Host.Rendering.Scenery;
 
+/// <summary>How fog thickens with distance.</summary>
 public enum FogMode
 {
     /// <summary>From none at the start distance to full at the end distance.</summary>

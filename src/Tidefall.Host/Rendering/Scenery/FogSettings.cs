@@ -8,6 +8,7 @@ public readonly record struct FogSettings(bool Enabled, FogMode Mode, float Star
 {
     private static readonly Color NoFogColor = Color.Gray;
 
+    /// <summary>The fog <paramref name="camera"/> draws with.</summary>
     public static FogSettings ForCamera(Camera camera)
     {
         if (camera.FogOverride is { } own)

@@ -8,9 +8,12 @@ public interface ICameraFog
     /// <summary>False draws the camera without fog, whatever the scene has.</summary>
     bool FogEnabled { get; }
 
+    /// <summary>Where the fog begins, in metres.</summary>
     float FogStartDistance { get; }
 
+    /// <summary>Where the fog covers everything, in metres.</summary>
     float FogEndDistance { get; }
 
+    /// <summary>The fog colour.</summary>
     Color FogColor { get; }
 }

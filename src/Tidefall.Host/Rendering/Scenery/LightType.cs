@@ -1,5 +1,6 @@
 namespace Tidefall.Host.Rendering.Scenery;
 
+/// <summary>The kinds of light.</summary>
 public enum LightType
 {
     /// <summary>Parallel light along the object's forward axis (the sun).</summary>

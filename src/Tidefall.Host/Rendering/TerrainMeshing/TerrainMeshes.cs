@@ -12,7 +12,9 @@ namespace Tidefall.Host.Rendering.TerrainMeshing;
 /// </summary>
 public sealed class TerrainMeshes
 {
+    /// <summary>Cells per chunk side unless told otherwise.</summary>
     public const int DefaultChunkCells = 32;
+    /// <summary>Levels of detail unless told otherwise.</summary>
     public const int DefaultLevels = 3;
 
     private readonly List<TerrainChunk> _chunks = [];
@@ -24,13 +26,16 @@ public sealed class TerrainMeshes
         LevelDistances = distances;
     }
 
+    /// <summary>The heightfield the meshes were built from.</summary>
     public Heightfield Field { get; }
 
+    /// <summary>Cells per chunk side.</summary>
     public int ChunkCells { get; }
 
     /// <summary>A chunk nearer than LevelDistances[i] (and not nearer than the one before) is drawn at level i; farther ones at the last level.</summary>
     public IReadOnlyList<float> LevelDistances { get; }
 
+    /// <summary>The chunks.</summary>
     public IReadOnlyList<TerrainChunk> Chunks => _chunks;
 
     /// <param name="chunkCells">Cells per chunk side; with skirts a chunk must stay under the 16-bit vertex limit.</param>

@@ -5,19 +5,25 @@ namespace Tidefall.Host.Rendering.TerrainMeshing;
 /// <summary>Vertex colours of the terrain mesh by height and slope; the terrain material's colour tints them.</summary>
 public sealed class TerrainPalette
 {
+    /// <summary>Colour below the water.</summary>
     public Color Seabed = new(0.45f, 0.42f, 0.3f);
+    /// <summary>Colour of the beaches.</summary>
     public Color Sand = new(0.86f, 0.8f, 0.58f);
+    /// <summary>Colour of the land.</summary>
     public Color Grass = new(0.32f, 0.52f, 0.22f);
+    /// <summary>Colour of steep slopes.</summary>
     public Color Rock = new(0.46f, 0.44f, 0.4f);
 
     /// <summary>Sand reaches up to this world height; grass starts one blend width above it.</summary>
     public float SandHeight = 1.2f;
 
+    /// <summary>Metres over which one colour blends into the next.</summary>
     public float BlendWidth = 0.8f;
 
     /// <summary>Slopes steeper than this, in degrees, turn to rock.</summary>
     public float RockSlope = 28f;
 
+    /// <summary>The colour at a world height and slope.</summary>
     public Color ColorAt(float height, float slopeDegrees)
     {
         var ground = height < 0

@@ -15,6 +15,7 @@ namespace Tidefall.Host.Rendering.TerrainMeshing;
 /// </summary>
 public sealed class TreeBatches
 {
+    /// <summary>Metres per cell side unless told otherwise.</summary>
     public const float DefaultCellSize = 64f;
 
     private TreeBatches(int treeCount, IReadOnlyList<TreeCell> cells)
@@ -26,8 +27,10 @@ public sealed class TreeBatches
     /// <summary>How many trees the terrain had when these were built.</summary>
     public int TreeCount { get; }
 
+    /// <summary>The cells with trees.</summary>
     public IReadOnlyList<TreeCell> Cells { get; }
 
+    /// <summary>Groups the trees of <paramref name="terrain"/> into cells of <paramref name="cellSize"/> metres.</summary>
     public static TreeBatches Build(Terrain terrain, float cellSize = DefaultCellSize)
     {
         if (!(cellSize > 0)) throw new ArgumentOutOfRangeException(nameof(cellSize), cellSize, "Cells need a positive size.");
