@@ -8,6 +8,7 @@ namespace Tidefall.Host.Ui.Atlases;
 /// </summary>
 public sealed class UiAtlasLibrary
 {
+    /// <summary>The content file of the sprite recipes.</summary>
     public const string RecipeFile = "sprites.json";
 
     private readonly Engine _engine;
@@ -21,11 +22,13 @@ public sealed class UiAtlasLibrary
         foreach (var atlas in SpriteRecipes.Build(engine.Content.ReadText(RecipeFile), RecipeFile)) Add(atlas);
     }
 
+    /// <summary>Every atlas.</summary>
     public IReadOnlyCollection<UiAtlas> All => _atlases.Values;
 
     /// <summary>Raised when an atlas is added or replaced (the backend uploads it).</summary>
     public event Action<UiAtlas>? AtlasAdded;
 
+    /// <summary>Adds an atlas, replacing one of the same name.</summary>
     public void Add(UiAtlas atlas)
     {
         _atlases[atlas.Name] = atlas;

@@ -3,6 +3,7 @@ namespace Tidefall.Host.Ui.Drawing;
 /// <summary>How a panel cuts its widgets at its clip region.</summary>
 public enum UiClipping
 {
+    /// <summary>No cutting.</summary>
     None,
 
     /// <summary>Cut sharply at the edges.</summary>

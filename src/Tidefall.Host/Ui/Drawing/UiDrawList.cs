@@ -18,12 +18,16 @@ public sealed class UiDrawList
     private readonly List<UiGlyph> _glyphs = [];
     private readonly List<UiClipRect> _clips = [];
 
+    /// <summary>The draw commands, in drawing order.</summary>
     public IReadOnlyList<UiDrawCommand> Commands => _commands;
 
+    /// <summary>The quads' corners.</summary>
     public ReadOnlySpan<UiVertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
 
+    /// <summary>The glyphs of the text commands.</summary>
     public ReadOnlySpan<UiGlyph> Glyphs => CollectionsMarshal.AsSpan(_glyphs);
 
+    /// <summary>The clip regions the commands refer to.</summary>
     public IReadOnlyList<UiClipRect> Clips => _clips;
 
     internal void Clear(UiClipRect screen)

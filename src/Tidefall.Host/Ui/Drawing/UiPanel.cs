@@ -15,10 +15,13 @@ public sealed class UiPanel : Component
     internal int TreeOrder;
     internal float FinalAlpha = 1f;
 
+    /// <summary>Drawing order among panels: lower first.</summary>
     public int Depth { get; set; }
 
+    /// <summary>Opacity of everything the panel draws.</summary>
     public float Alpha { get; set; } = 1f;
 
+    /// <summary>How the panel cuts its widgets at its clip region.</summary>
     public UiClipping Clipping { get; set; }
 
     /// <summary>Clip region before the offset: centre x, centre y, width, height in the panel's local space.</summary>
@@ -42,6 +45,7 @@ public sealed class UiPanel : Component
     /// <summary>Raised whenever the clip region moved relative to the panel (the panel scrolled).</summary>
     public event Action<UiPanel>? ClippingMoved;
 
+    /// <summary>Whether the panel cuts its widgets.</summary>
     public bool HasClipping => Clipping != UiClipping.None;
 
     /// <summary>Centre x, centre y, width and height of the region with the offset applied.</summary>

@@ -18,7 +18,9 @@ public static class UiEffect
     /// </summary>
     public const string Dissolve = "dissolve";
 
+    /// <summary>The material parameter of the blur size.</summary>
     public const string BlurSizeParameter = "_blurSizeXY";
 
+    /// <summary>The largest blur size.</summary>
     public const float MaxBlurSize = 10f;
 }

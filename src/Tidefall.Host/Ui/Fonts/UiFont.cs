@@ -39,6 +39,7 @@ public sealed class UiFont
     /// <summary>Every code point the font has a glyph for.</summary>
     public IEnumerable<int> Codepoints => _cmap.Keys;
 
+    /// <summary>Whether the font has a glyph for <paramref name="codepoint"/>.</summary>
     public bool HasGlyph(int codepoint) => _cmap.ContainsKey(codepoint) || _advances.Length == 0;
 
     /// <summary>The code point that is drawn for <paramref name="codepoint"/>: itself, or '?' when missing.</summary>
@@ -75,6 +76,7 @@ public sealed class UiFont
     /// <summary>Metrics where every glyph is half as wide as the line is high.</summary>
     public static UiFont FixedWidth(string key) => new(key, [], [], [], 1f, 0.8f);
 
+    /// <summary>Reads a TrueType font from its bytes; <paramref name="key"/> names it in errors.</summary>
     public static UiFont Parse(string key, byte[] data)
     {
         var span = data.AsSpan();

@@ -11,21 +11,28 @@ namespace Tidefall.Host.Ui.Interaction;
 /// </summary>
 public interface IUiPointerHandler
 {
+    /// <summary>The pointer came over the object (<paramref name="over"/> true) or left it.</summary>
     void OnHover(UiTouch touch, bool over) { }
 
+    /// <summary>The pointer went down on the object (<paramref name="pressed"/> true) or came up.</summary>
     void OnPress(UiTouch touch, bool pressed) { }
 
+    /// <summary>The pointer went down and up on the object without dragging.</summary>
     void OnClick(UiTouch touch) { }
 
+    /// <summary>A second click came soon after the first.</summary>
     void OnDoubleClick(UiTouch touch) { }
 
+    /// <summary>The pointer stayed down on the object a while without moving.</summary>
     void OnLongPress(UiTouch touch) { }
 
+    /// <summary>The pointer began to drag from the object.</summary>
     void OnDragStart(UiTouch touch) { }
 
     /// <summary>The pointer moved by <paramref name="delta"/> screen pixels (y down) while dragging.</summary>
     void OnDrag(UiTouch touch, Vector2 delta) { }
 
+    /// <summary>The drag ended.</summary>
     void OnDragEnd(UiTouch touch) { }
 
     /// <summary><paramref name="dragged"/> was dragged and released over this object.</summary>

@@ -17,17 +17,22 @@ public sealed class UiButton : Component, IUiPointerHandler
     private bool _pressed;
     private Color? _normal;
 
+    /// <summary>The widget tinted by the states; the one on this object when unset.</summary>
     public UiWidget? Target { get; set; }
 
+    /// <summary>Tint under the pointer.</summary>
     public Color HoverColor { get; set; } = new(0.88f, 0.88f, 0.88f);
 
+    /// <summary>Tint while pressed.</summary>
     public Color PressedColor { get; set; } = new(0.72f, 0.72f, 0.72f);
 
+    /// <summary>Tint while disabled.</summary>
     public Color DisabledColor { get; set; } = new(0.5f, 0.5f, 0.5f);
 
     /// <summary>Seconds of the colour change (real time); 0 switches at once.</summary>
     public float Duration { get; set; } = 0.1f;
 
+    /// <summary>Whether the button takes clicks.</summary>
     public bool IsEnabled
     {
         get => _isEnabled;
@@ -50,8 +55,10 @@ public sealed class UiButton : Component, IUiPointerHandler
         }
     }
 
+    /// <summary>Raised on a click while enabled.</summary>
     public event Action? Clicked;
 
+    /// <inheritdoc/>
     protected internal override void OnStarted()
     {
         Target ??= GetComponent<UiWidget>();

@@ -44,6 +44,7 @@ public sealed class UiInput : Component, IUiPointerHandler, IUiAnimated
         }
     }
 
+    /// <summary>The entered text.</summary>
     public string Value
     {
         get => _value;
@@ -61,10 +62,13 @@ public sealed class UiInput : Component, IUiPointerHandler, IUiAnimated
     /// <summary>The caret as a character index into <see cref="Value"/>.</summary>
     public int CaretPosition => _caret;
 
+    /// <summary>Whether the field has the selection and takes typing.</summary>
     public bool IsSelected => SceneObject.IsAlive && UiSystem.Get(Engine).SelectedObject == SceneObject;
 
+    /// <summary>Raised when the text changes.</summary>
     public event Action<string>? Changed;
 
+    /// <summary>Raised when the entry is submitted with Enter.</summary>
     public event Action<string>? Submitted;
 
     void IUiPointerHandler.OnSelect(bool selected)
@@ -121,12 +125,14 @@ public sealed class UiInput : Component, IUiPointerHandler, IUiAnimated
         _label.CaretIndex = selected ? _caret : -1;
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnabled()
     {
         UiSystem.Get(Engine).AddAnimated(this);
         Refresh();
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDisabled()
     {
         UiSystem.Get(Engine).RemoveAnimated(this);

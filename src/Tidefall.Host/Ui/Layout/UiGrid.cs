@@ -10,22 +10,28 @@ namespace Tidefall.Host.Ui.Layout;
 /// </summary>
 public sealed class UiGrid : Component, IUiLayoutStep
 {
+    /// <summary>Fills rows first when true, columns first when false.</summary>
     public bool Horizontal { get; set; } = true;
 
+    /// <summary>Width of a cell in UI units.</summary>
     public float CellWidth { get; set; } = 200f;
 
+    /// <summary>Height of a cell in UI units.</summary>
     public float CellHeight { get; set; } = 200f;
 
     /// <summary>Cells per line; 0 puts every child on one line.</summary>
     public int MaxPerLine { get; set; }
 
+    /// <summary>Leaves inactive children out of the layout.</summary>
     public bool HideInactive { get; set; } = true;
 
+    /// <summary>Which point of the block of cells sits at the grid's position.</summary>
     public UiPivot Pivot { get; set; } = UiPivot.TopLeft;
 
     /// <summary>Set to place the children at the next layout pass.</summary>
     public bool RepositionNow { get; set; } = true;
 
+    /// <summary>Raised after the children were placed.</summary>
     public event Action? Repositioned;
 
     /// <summary>The children the grid places, in order.</summary>

@@ -13,14 +13,19 @@ public sealed class UiTable : Component, IUiLayoutStep
     /// <summary>Children per row; 0 puts them all in one row.</summary>
     public int Columns { get; set; }
 
+    /// <summary>Space around each child in UI units.</summary>
     public Vector2 Padding { get; set; }
 
+    /// <summary>Leaves inactive children out of the layout.</summary>
     public bool HideInactive { get; set; } = true;
 
+    /// <summary>Places the children on the next layout pass.</summary>
     public bool RepositionNow { get; set; } = true;
 
+    /// <summary>Raised after the children were placed.</summary>
     public event Action? Repositioned;
 
+    /// <summary>Places the children now.</summary>
     public void Reposition()
     {
         RepositionNow = false;

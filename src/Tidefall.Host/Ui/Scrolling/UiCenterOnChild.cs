@@ -12,11 +12,13 @@ public sealed class UiCenterOnChild : Component
 {
     private UiScrollView? _scrollView;
 
+    /// <summary>How fast the view springs to the child.</summary>
     public float SpringStrength { get; set; } = 8f;
 
     /// <summary>The child centred last, or null.</summary>
     public SceneObject? CenteredObject { get; private set; }
 
+    /// <summary>Raised with the child the view centred on.</summary>
     public event Action<SceneObject>? Centered;
 
     /// <summary>Springs to the active child nearest to the view's centre.</summary>
@@ -72,12 +74,14 @@ public sealed class UiCenterOnChild : Component
         return panel.Transform.TransformPoint(new Vector3(r.X, r.Y, 0));
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnabled()
     {
         _scrollView = Transform.Parent?.SceneObject.GetComponentInParent<UiScrollView>();
         if (_scrollView != null) _scrollView.DragFinished += Recenter;
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDisabled()
     {
         if (_scrollView != null) _scrollView.DragFinished -= Recenter;

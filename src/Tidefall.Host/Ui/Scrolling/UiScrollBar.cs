@@ -15,10 +15,13 @@ public sealed class UiScrollBar : Component, IUiPointerHandler, IUiLayoutStep
     private float _value;
     private float _barSize = 1f;
 
+    /// <summary>The thumb widget.</summary>
     public UiWidget? Foreground { get; set; }
 
+    /// <summary>Whether the bar runs up and down.</summary>
     public bool Vertical { get; set; } = true;
 
+    /// <summary>The position, from 0 to 1.</summary>
     public float Value
     {
         get => _value;
@@ -31,12 +34,14 @@ public sealed class UiScrollBar : Component, IUiPointerHandler, IUiLayoutStep
         }
     }
 
+    /// <summary>The thumb's share of the bar, from 0 to 1.</summary>
     public float BarSize
     {
         get => _barSize;
         set => _barSize = Math.Clamp(value, 0f, 1f);
     }
 
+    /// <summary>Raised when the position changes.</summary>
     public event Action<UiScrollBar>? ValueChanged;
 
     /// <summary>Sets both values without raising <see cref="ValueChanged"/> (the scroll view reporting its position).</summary>

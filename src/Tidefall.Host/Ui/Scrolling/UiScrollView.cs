@@ -21,8 +21,10 @@ public sealed class UiScrollView : Component, IUiAnimated, IUiPointerHandler
     private bool _gliding;
     private bool _updatingBars;
 
+    /// <summary>The directions the content moves in.</summary>
     public UiScrollMovement Movement { get; set; } = UiScrollMovement.Vertical;
 
+    /// <summary>What happens when a drag lets go.</summary>
     public UiDragEffect DragEffect { get; set; } = UiDragEffect.MomentumAndSpring;
 
     /// <summary>Keep the content inside the clip region (spring back or clamp).</summary>
@@ -40,10 +42,13 @@ public sealed class UiScrollView : Component, IUiAnimated, IUiPointerHandler
     /// <summary>Scroll speed in UI units per second added per wheel step.</summary>
     public float WheelSpeed { get; set; } = 1200f;
 
+    /// <summary>The bar that shows and sets the horizontal position.</summary>
     public UiScrollBar? HorizontalScrollBar { get; set; }
 
+    /// <summary>The bar that shows and sets the vertical position.</summary>
     public UiScrollBar? VerticalScrollBar { get; set; }
 
+    /// <summary>The panel on this object that clips the content.</summary>
     public UiPanel Panel => GetComponent<UiPanel>() ?? throw new InvalidOperationException($"Scroll view '{Name}' needs a panel on its object.");
 
     /// <summary>Glide velocity in UI units per second.</summary>
@@ -53,6 +58,7 @@ public sealed class UiScrollView : Component, IUiAnimated, IUiPointerHandler
         set => _velocity = Constrain(value);
     }
 
+    /// <summary>Whether a pointer is down on the view.</summary>
     public bool IsPressed => _pressed;
 
     /// <summary>Pressed, gliding or springing.</summary>
@@ -284,8 +290,10 @@ public sealed class UiScrollView : Component, IUiAnimated, IUiPointerHandler
 
     void IUiPointerHandler.OnScroll(UiTouch touch, float delta) => Scroll(delta);
 
+    /// <inheritdoc/>
     protected internal override void OnStarted() => UpdateScrollBars();
 
+    /// <inheritdoc/>
     protected internal override void OnEnabled()
     {
         UiSystem.Get(Engine).AddAnimated(this);
@@ -293,6 +301,7 @@ public sealed class UiScrollView : Component, IUiAnimated, IUiPointerHandler
         if (VerticalScrollBar != null) VerticalScrollBar.ValueChanged += OnBarChanged;
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDisabled()
     {
         UiSystem.Get(Engine).RemoveAnimated(this);

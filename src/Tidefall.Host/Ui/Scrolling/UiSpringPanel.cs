@@ -13,11 +13,13 @@ public sealed class UiSpringPanel : Component, IUiAnimated
 {
     private const float Arrive = 0.1f;
 
+    /// <summary>The local position it springs to.</summary>
     public Vector3 Target { get; set; }
 
     /// <summary>Per-second rate; each second closes all but e^-strength of the distance.</summary>
     public float Strength { get; set; } = 10f;
 
+    /// <summary>Raised on arrival.</summary>
     public event Action? Finished;
 
     /// <summary>Starts (or retargets) the spring on <paramref name="panelObject"/>.</summary>
@@ -52,7 +54,9 @@ public sealed class UiSpringPanel : Component, IUiAnimated
         Finished?.Invoke();
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnabled() => UiSystem.Get(Engine).AddAnimated(this);
 
+    /// <inheritdoc/>
     protected internal override void OnDisabled() => UiSystem.Get(Engine).RemoveAnimated(this);
 }

@@ -1,5 +1,6 @@
 namespace Tidefall.Host.Ui.Widgets;
 
+/// <summary>How a filled sprite fills.</summary>
 public enum UiFillDirection
 {
     /// <summary>From the left edge (the right one when inverted).</summary>

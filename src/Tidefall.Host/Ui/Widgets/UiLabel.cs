@@ -29,6 +29,7 @@ public sealed class UiLabel : UiWidget
 
     private readonly record struct Placed(int Codepoint, Vector2 TopLeft, float Advance, Color Color, int Index);
 
+    /// <summary>The text shown.</summary>
     public string Text
     {
         get => _text;
@@ -42,12 +43,14 @@ public sealed class UiLabel : UiWidget
         set => Set(ref _fontSize, Math.Max(1, value));
     }
 
+    /// <summary>How lines sit across the label.</summary>
     public UiTextAlignment Alignment
     {
         get => _alignment;
         set => Set(ref _alignment, value);
     }
 
+    /// <summary>What happens to text that does not fit.</summary>
     public UiLabelOverflow Overflow
     {
         get => _overflow;
@@ -61,6 +64,7 @@ public sealed class UiLabel : UiWidget
         set => Set(ref _encoding, value);
     }
 
+    /// <summary>Shows the text in capitals.</summary>
     public bool Uppercase
     {
         get => _uppercase;
@@ -98,6 +102,7 @@ public sealed class UiLabel : UiWidget
     /// <summary>Width of the widest line and height of all lines, in UI units.</summary>
     public Vector2 PrintedSize { get; private set; }
 
+    /// <summary>Lines after wrapping.</summary>
     public int LineCount => _lines.Count;
 
     /// <summary>Visible characters (markup removed) that were placed.</summary>
@@ -269,6 +274,7 @@ public sealed class UiLabel : UiWidget
         _dirty = true;
     }
 
+    /// <inheritdoc/>
     protected override void OnDimensionsChanged()
     {
         if (!_resizing) _dirty = true;

@@ -8,6 +8,7 @@ public sealed class UiLocalize : Component
     private string _key = "";
     private bool _listening;
 
+    /// <summary>The localization key whose text the label shows.</summary>
     public string Key
     {
         get => _key;
@@ -28,6 +29,7 @@ public sealed class UiLocalize : Component
         if (label != null) label.Text = Localization.Localization.Get(_key, PreferMobileVariant);
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnabled()
     {
         Localization.Localization.EnsureLoaded(Engine.Content);
@@ -36,6 +38,7 @@ public sealed class UiLocalize : Component
         Apply();
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDisabled()
     {
         _listening = false;

@@ -26,6 +26,7 @@ public sealed class UiSprite : UiWidget
         }
     }
 
+    /// <summary>The atlas the sprite comes from.</summary>
     public string AtlasName
     {
         get => _atlasName;
@@ -37,10 +38,13 @@ public sealed class UiSprite : UiWidget
         }
     }
 
+    /// <summary>The sprite's name in the atlas.</summary>
     public string SpriteName { get; set; } = "";
 
+    /// <summary>How the sprite covers the widget.</summary>
     public UiSpriteType SpriteType { get; set; }
 
+    /// <summary>How a filled sprite fills.</summary>
     public UiFillDirection FillDirection { get; set; }
 
     /// <summary>0 to 1; only filled sprites use it.</summary>
@@ -50,6 +54,7 @@ public sealed class UiSprite : UiWidget
         set => _fillAmount = Math.Clamp(value, 0f, 1f);
     }
 
+    /// <summary>Fills from the other end.</summary>
     public bool InvertFill { get; set; }
 
     /// <summary>The current sprite's rectangle in its atlas, or null when the atlas or the name is unknown.</summary>

@@ -1,5 +1,6 @@
 namespace Tidefall.Host.Ui.Widgets;
 
+/// <summary>How a sprite covers its widget.</summary>
 public enum UiSpriteType
 {
     /// <summary>The sprite stretched over the widget.</summary>

@@ -23,18 +23,21 @@ public class UiWidget : Component
     internal Vector4 ClipFade;
     internal bool Visible;
 
+    /// <summary>Width in UI units.</summary>
     public int Width
     {
         get => _width;
         set => SetDimensions(value, _height);
     }
 
+    /// <summary>Height in UI units.</summary>
     public int Height
     {
         get => _height;
         set => SetDimensions(_width, value);
     }
 
+    /// <summary>The point of the widget its position refers to.</summary>
     public UiPivot Pivot { get; set; } = UiPivot.Center;
 
     /// <summary>Drawing order inside the widget's panel; higher draws later and is hit first.</summary>
@@ -43,6 +46,7 @@ public class UiWidget : Component
     /// <summary>Tint; its alpha is multiplied with the alphas of the widgets and panels above.</summary>
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>Opacity of the widget (its panel's multiplies it).</summary>
     public float Alpha
     {
         get => Color.A;
@@ -58,14 +62,19 @@ public class UiWidget : Component
     /// <summary>Whether pointers hit this widget.</summary>
     public bool Collider { get; set; }
 
+    /// <summary>Ties the left edge to another rectangle.</summary>
     public UiAnchor? LeftAnchor { get; set; }
 
+    /// <summary>Ties the right edge to another rectangle.</summary>
     public UiAnchor? RightAnchor { get; set; }
 
+    /// <summary>Ties the bottom edge to another rectangle.</summary>
     public UiAnchor? BottomAnchor { get; set; }
 
+    /// <summary>Ties the top edge to another rectangle.</summary>
     public UiAnchor? TopAnchor { get; set; }
 
+    /// <summary>Whether any edge is tied.</summary>
     public bool IsAnchored => LeftAnchor != null || RightAnchor != null || BottomAnchor != null || TopAnchor != null;
 
     /// <summary>Raised after <see cref="Width"/> or <see cref="Height"/> changed.</summary>
@@ -108,6 +117,7 @@ public class UiWidget : Component
         }
     }
 
+    /// <summary>The middle of the widget in the world.</summary>
     public Vector3 WorldCenter
     {
         get
@@ -117,6 +127,7 @@ public class UiWidget : Component
         }
     }
 
+    /// <summary>Where a pivot sits, as fractions of width and height from the bottom left.</summary>
     public static Vector2 PivotFractions(UiPivot pivot) => pivot switch
     {
         UiPivot.TopLeft => new Vector2(0f, 1f),
@@ -130,6 +141,7 @@ public class UiWidget : Component
         _ => new Vector2(0.5f, 0.5f),
     };
 
+    /// <summary>Sets width and height at once.</summary>
     public void SetDimensions(int width, int height)
     {
         width = Math.Max(0, width);
@@ -158,6 +170,7 @@ public class UiWidget : Component
         TopAnchor = new UiAnchor(target, 1f, top);
     }
 
+    /// <summary>Unties every edge.</summary>
     public void ClearAnchors()
     {
         LeftAnchor = RightAnchor = BottomAnchor = TopAnchor = null;
@@ -240,6 +253,7 @@ public class UiWidget : Component
         foreach (var p in root.GetComponentsInChildren<UiPanel>(includeInactive: true)) p.Depth += delta;
     }
 
+    /// <summary>Called when width or height changes.</summary>
     protected virtual void OnDimensionsChanged()
     {
     }
