@@ -4,6 +4,9 @@ using Tidefall.Host;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Testing;
 using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Atlases;
+using Tidefall.Host.Ui.Drawing;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Bench;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Raylib_cs;
-using Tidefall.Host.Rendering;
-using HostMesh = Tidefall.Host.Rendering.Mesh;
+using Tidefall.Host.Rendering.Cameras;
+using Tidefall.Host.Rendering.Materials;
+using HostMesh = Tidefall.Host.Rendering.Meshes.Mesh;
 
 namespace Tidefall.Host.Raylib;
 

@@ -10,9 +10,12 @@ public interface IRaylibModule : IDisposable
     /// <summary>Called once when the module joins a backend, before the window opens.</summary>
     void Attach(RaylibBackend backend) { }
 
+    /// <summary>Called once the window exists, to load what the module draws or plays with.</summary>
     void Load(Engine engine) { }
 
+    /// <summary>Called after each frame ran, before drawing.</summary>
     void Update(Engine engine) { }
 
+    /// <summary>Draws over the scene, in 2D.</summary>
     void DrawOverlay(Engine engine) { }
 }

@@ -20,6 +20,7 @@ public sealed unsafe class RaylibAudioModule : IRaylibModule
     private readonly List<AudioSource> _gone = [];
     private bool _ready;
 
+    /// <inheritdoc/>
     public void Load(Engine engine)
     {
         AudioSystem.Install(engine);
@@ -29,6 +30,7 @@ public sealed unsafe class RaylibAudioModule : IRaylibModule
         if (!_ready) Log.Warning("No audio device could be opened; the game runs without sound.");
     }
 
+    /// <inheritdoc/>
     public void Update(Engine engine)
     {
         if (!_ready || engine.GetSystem<AudioSystem>() is not { } audio) return;
@@ -177,6 +179,7 @@ public sealed unsafe class RaylibAudioModule : IRaylibModule
         voice.Loaded = false;
     }
 
+    /// <summary>Stops every sound and closes the audio device.</summary>
     public void Dispose()
     {
         if (!_ready) return;

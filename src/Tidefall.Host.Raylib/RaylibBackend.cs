@@ -2,7 +2,8 @@ using Raylib_cs;
 using Tidefall.Host.Input;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Platform;
-using Tidefall.Host.Rendering;
+using Tidefall.Host.Rendering.Batching;
+using Tidefall.Host.Rendering.Cameras;
 using Tidefall.Host.Timing;
 
 namespace Tidefall.Host.Raylib;
@@ -14,8 +15,11 @@ namespace Tidefall.Host.Raylib;
 /// </summary>
 public sealed class RaylibBackend : IHostBackend
 {
+    /// <summary>Window width unless told otherwise.</summary>
     public const int DefaultWidth = 1280;
+    /// <summary>Window height unless told otherwise.</summary>
     public const int DefaultHeight = 720;
+    /// <summary>The window's title.</summary>
     public const string Title = "Tidefall";
 
     /// <summary>The frame rate of a hidden or minimised window: enough to notice it coming back.</summary>
@@ -73,8 +77,10 @@ public sealed class RaylibBackend : IHostBackend
         set { if (_drawer != null) _drawer.Bare = value; }
     }
 
+    /// <inheritdoc/>
     public bool CloseRequested => _open && Raylib_cs.Raylib.WindowShouldClose();
 
+    /// <inheritdoc/>
     public bool Open(Engine engine)
     {
         _engine = engine;
@@ -93,7 +99,7 @@ public sealed class RaylibBackend : IHostBackend
         _gpu = new GpuResources();
         try
         {
-            _drawer = new SceneDrawer(_gpu) { TerrainMaterial = key => engine.Assets.Get<Rendering.Material>(key) };
+            _drawer = new SceneDrawer(_gpu) { TerrainMaterial = key => engine.Assets.Get<Rendering.Materials.Material>(key) };
         }
         catch (InvalidOperationException ex)
         {
@@ -110,6 +116,7 @@ public sealed class RaylibBackend : IHostBackend
         return true;
     }
 
+    /// <inheritdoc/>
     public float NextFrameDelta() => _pacer.NextDelta();
 
     /// <summary>The devices were read while the last frame was paced (see <see cref="Draw"/>); this adds the rest.</summary>
@@ -194,6 +201,7 @@ public sealed class RaylibBackend : IHostBackend
         foreach (var m in _modules) m.DrawOverlay(engine);
     }
 
+    /// <summary>Unloads the modules and closes the window.</summary>
     public void Dispose()
     {
         for (var i = _modules.Count - 1; i >= 0; i--) _modules[i].Dispose();

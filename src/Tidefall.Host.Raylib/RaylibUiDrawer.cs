@@ -1,6 +1,9 @@
 using Raylib_cs;
 using Tidefall.Host.Raylib.Ui;
 using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Atlases;
+using Tidefall.Host.Ui.Drawing;
+using Tidefall.Host.Ui.Fonts;
 
 namespace Tidefall.Host.Raylib;
 
@@ -37,6 +40,7 @@ public sealed class RaylibUiDrawer : IRaylibModule
     /// <summary>Draws the last frame's UI; call between BeginDrawing and EndDrawing, after the 3D pass.</summary>
     void IRaylibModule.DrawOverlay(Engine engine) => Draw(engine);
 
+    /// <summary>Draws the last frame's UI of <paramref name="engine"/> over the scene.</summary>
     public void Draw(Engine engine)
     {
         if (_engine != engine) Load(engine);
@@ -189,6 +193,7 @@ public sealed class RaylibUiDrawer : IRaylibModule
         foreach (var rune in text.EnumerateRunes()) set.Add(rune.Value);
     }
 
+    /// <summary>Unloads the textures and fonts it loaded.</summary>
     public void Dispose()
     {
         foreach (var t in _textures.Values) Raylib_cs.Raylib.UnloadTexture(t);

@@ -2,11 +2,15 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Tidefall.Host.Mathematics;
-using Tidefall.Host.Rendering;
-using HostCamera = Tidefall.Host.Rendering.Camera;
+using Tidefall.Host.Rendering.Batching;
+using Tidefall.Host.Rendering.Cameras;
+using Tidefall.Host.Rendering.Effects;
+using Tidefall.Host.Rendering.Meshes;
+using Tidefall.Host.Rendering.Scenery;
+using HostCamera = Tidefall.Host.Rendering.Cameras.Camera;
 using HostColor = Tidefall.Host.Mathematics.Color;
-using HostMaterial = Tidefall.Host.Rendering.Material;
-using HostMesh = Tidefall.Host.Rendering.Mesh;
+using HostMaterial = Tidefall.Host.Rendering.Materials.Material;
+using HostMesh = Tidefall.Host.Rendering.Meshes.Mesh;
 
 namespace Tidefall.Host.Raylib;
 
@@ -72,7 +76,7 @@ internal sealed class SceneDrawer : IDisposable
 
     public void DrawCameras(Engine engine, int screenWidth, int screenHeight)
     {
-        HostCamera.InDrawOrder(_cameras);
+        HostCamera.InDrawOrder(engine, _cameras);
         FrameDraws = 0;
         FrameVertices = 0;
         var cameras = _cameras;
@@ -115,7 +119,7 @@ internal sealed class SceneDrawer : IDisposable
         Flush();
         for (var i = 0; i < _queue.Opaque.Count; i++) DrawBatch(_queue.Opaque[i]);
         // After the opaque world, so the depth test skips every sky pixel something already covers.
-        if (camera.ClearFlags == CameraClearFlags.Skybox && Sky.Active is { } sky) DrawSky(camera, sky);
+        if (camera.ClearFlags == CameraClearFlags.Skybox && Sky.ActiveIn(camera.Engine) is { } sky) DrawSky(camera, sky);
         DrawWater(camera);
         for (var i = 0; i < _queue.Transparent.Count; i++)
         {
@@ -123,7 +127,7 @@ internal sealed class SceneDrawer : IDisposable
             DrawSingle(t.Mesh, t.Material, t.Matrix, BareShading.Props);
         }
         DrawParticlesAndLines(camera);
-        DrawDebugLines();
+        DrawDebugLines(camera);
         End3D(size);
     }
 
@@ -132,7 +136,7 @@ internal sealed class SceneDrawer : IDisposable
         var full = rect.X == 0 && rect.Y == 0 && rect.Z >= size.X && rect.W >= size.Y;
         var color = camera.ClearFlags switch
         {
-            CameraClearFlags.Skybox => Sky.Active?.SkyColor ?? camera.BackgroundColor,
+            CameraClearFlags.Skybox => Sky.ActiveIn(camera.Engine)?.SkyColor ?? camera.BackgroundColor,
             CameraClearFlags.SolidColor => camera.BackgroundColor,
             _ => (HostColor?)null,
         };
@@ -195,7 +199,7 @@ internal sealed class SceneDrawer : IDisposable
         _water.Set("ambient", _lighting.Ambient);
         _water.Set("fogParams", fog);
         _water.Set("fogColor", fogColor);
-        var sky = Sky.Active;
+        var sky = Sky.ActiveIn(camera.Engine);
         _water.Set("zenith", HostSpace.Rgb(sky?.ZenithColor ?? camera.BackgroundColor));
         _water.Set("horizon", HostSpace.Rgb(sky?.HorizonColor ?? camera.BackgroundColor));
         _water.Set("time", time);
@@ -240,7 +244,7 @@ internal sealed class SceneDrawer : IDisposable
         _pointCandidates.Clear();
         var eye = camera.Transform.Position;
         // Indexed loops over the read-only lists: a foreach through the interface would box an enumerator each frame.
-        var lights = Light.All;
+        var lights = Light.AllIn(camera.Engine);
         for (var i = 0; i < lights.Count; i++)
         {
             var light = lights[i];
@@ -292,7 +296,7 @@ internal sealed class SceneDrawer : IDisposable
 
     private void DrawWater(HostCamera camera)
     {
-        var waters = Water.All;
+        var waters = Water.AllIn(camera.Engine);
         for (var i = 0; i < waters.Count; i++)
         {
             var water = waters[i];
@@ -327,7 +331,7 @@ internal sealed class SceneDrawer : IDisposable
         Raylib_cs.Raylib.DrawMesh(_gpu.Mesh(mesh), shader.Material, HostSpace.Model(world));
     }
 
-    private void DrawBatch(Rendering.RenderBatch batch)
+    private void DrawBatch(Rendering.Batching.RenderBatch batch)
     {
         var count = batch.Matrices.Count;
         if (count == 1)
@@ -392,7 +396,7 @@ internal sealed class SceneDrawer : IDisposable
 
     private void DrawParticlesAndLines(HostCamera camera)
     {
-        if (ParticleEmitter.All.Count == 0 && LineRenderer.All.Count == 0) return;
+        if (ParticleEmitter.AllIn(camera.Engine).Count == 0 && LineRenderer.AllIn(camera.Engine).Count == 0) return;
         var t = camera.Transform;
         var right = t.Right;
         var up = t.Up;
@@ -401,7 +405,7 @@ internal sealed class SceneDrawer : IDisposable
         Rlgl.DisableBackfaceCulling();
         Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
         Rlgl.Begin(DrawMode.Quads);
-        var emitters = ParticleEmitter.All;
+        var emitters = ParticleEmitter.AllIn(camera.Engine);
         for (var e = 0; e < emitters.Count; e++)
         {
             var emitter = emitters[e];
@@ -415,7 +419,7 @@ internal sealed class SceneDrawer : IDisposable
                 Quad(center - right * half - up * half, center + right * half - up * half, center + right * half + up * half, center - right * half + up * half, emitter.ColorAt(p.Life));
             }
         }
-        var lines = LineRenderer.All;
+        var lines = LineRenderer.AllIn(camera.Engine);
         for (var l = 0; l < lines.Count; l++)
         {
             var line = lines[l];
@@ -429,12 +433,12 @@ internal sealed class SceneDrawer : IDisposable
         Rlgl.EnableDepthMask();
     }
 
-    private static void DrawDebugLines()
+    private static void DrawDebugLines(HostCamera camera)
     {
-        if (DebugLines.Lines.Count == 0) return;
+        if (DebugLines.LinesOf(camera.Engine).Count == 0) return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.Begin(DrawMode.Lines);
-        var lines = DebugLines.Lines;
+        var lines = DebugLines.LinesOf(camera.Engine);
         for (var i = 0; i < lines.Count; i++)
         {
             var line = lines[i];
@@ -513,12 +517,12 @@ internal sealed class SceneDrawer : IDisposable
         public static Lighting Gather(HostCamera camera)
         {
             Light? directional = null;
-            var lights = Light.All;
+            var lights = Light.AllIn(camera.Engine);
             for (var i = 0; i < lights.Count && directional == null; i++)
             {
                 if (lights[i].LightType == LightType.Directional && camera.DrawsLayer(lights[i].SceneObject.Layer)) directional = lights[i];
             }
-            if (Sky.Active is { } sky)
+            if (Sky.ActiveIn(camera.Engine) is { } sky)
             {
                 var color = HostSpace.Rgb(sky.LightColor) * sky.LightIntensity;
                 if (directional != null) color += HostSpace.Rgb(directional.Color) * directional.Intensity;

@@ -134,5 +134,6 @@ public sealed class WindowProbe : IDisposable
         return info;
     }
 
+    /// <summary>Releases the probe's child process.</summary>
     public void Dispose() => _child?.Dispose();
 }

@@ -11,12 +11,18 @@ namespace Tidefall.Host;
 
 /// <summary>
 /// One running host: objects, lifecycle, time, routines, scenes, templates, input, storage and the systems that
-/// plug into the frame (physics, tweens, UI). <see cref="Current"/> is the instance new objects join.
+/// plug into the frame (physics, tweens, UI). <see cref="Current"/> is the instance new objects join. Everything a
+/// scene holds lives here, not in statics, so several engines can run side by side (tests run in parallel).
 /// </summary>
 public sealed class Engine : IDisposable
 {
-    private readonly List<IEngineSystem> _systems = [];
+    // The current engine follows the flow of control (and the workers it starts), so each test has its own.
+    private static readonly AsyncLocal<Engine?> CurrentInFlow = new();
 
+    private readonly List<IEngineSystem> _systems = [];
+    private readonly Dictionary<Type, object> _states = [];
+
+    /// <summary>An engine over <paramref name="content"/> and the data folders <paramref name="paths"/>; it becomes <see cref="Current"/>.</summary>
     public Engine(IContentSource content, AppPaths paths, Preferences? preferences = null)
     {
         Content = content;
@@ -33,46 +39,76 @@ public sealed class Engine : IDisposable
         Templates = new TemplateLibrary(this);
         Scenes = new SceneManager(this);
         ComponentTypes.RegisterAssembly(typeof(Engine).Assembly);
-        Scenes.RegisterSection(Landscape.TerrainSectionLoader.SectionKey, new Landscape.TerrainSectionLoader());
         Current = this;
     }
 
-    /// <summary>The engine new scene objects join; set by the constructor, cleared by <see cref="Dispose"/>.</summary>
+    /// <summary>
+    /// The engine new scene objects join; set by the constructor, cleared by <see cref="Dispose"/>. It belongs to the
+    /// flow that created the engine and the tasks that flow starts.
+    /// </summary>
     public static Engine Current
     {
-        get => _current ?? throw new InvalidOperationException("No engine is running.");
-        private set => _current = value;
+        get => CurrentInFlow.Value ?? throw new InvalidOperationException("No engine is running.");
+        private set => CurrentInFlow.Value = value;
     }
 
-    private static Engine? _current;
+    /// <summary>Whether an engine is running in this flow.</summary>
+    public static bool HasCurrent => CurrentInFlow.Value != null;
 
-    public static bool HasCurrent => _current != null;
-
+    /// <summary>Where templates, scenes and data files are read.</summary>
     public IContentSource Content { get; }
 
+    /// <summary>The data folders: saves, preferences, log.</summary>
     public AppPaths Paths { get; }
 
+    /// <summary>Frame, fixed-step and scaled times.</summary>
     public GameTime Time { get; }
 
+    /// <summary>The scene objects of this engine.</summary>
     public ObjectRegistry Objects { get; }
 
+    /// <summary>Runs the components' lifecycle hooks and frame calls.</summary>
     public Lifecycle Lifecycle { get; }
 
+    /// <summary>The routines started by components.</summary>
     public RoutineRunner Routines { get; }
 
+    /// <summary>Carries results of background work onto the main thread.</summary>
     public MainThreadDispatcher Dispatcher { get; }
 
+    /// <summary>This frame's keys, mouse, touches and axes.</summary>
     public InputState Input { get; }
 
+    /// <summary>The player's stored preferences.</summary>
     public Preferences Preferences { get; }
 
+    /// <summary>The component types templates may name.</summary>
     public ComponentTypeRegistry ComponentTypes { get; }
 
+    /// <summary>Assets made at run time and shared by key.</summary>
     public AssetRegistry Assets { get; }
 
+    /// <summary>The object templates, loaded on first use.</summary>
     public TemplateLibrary Templates { get; }
 
+    /// <summary>Scene loading and the active scene.</summary>
     public SceneManager Scenes { get; }
+
+    /// <summary>The enabled cameras, lights, renderers, terrains... that the drawer and the queries read.</summary>
+    public EnabledComponents Enabled { get; } = new();
+
+    /// <summary>
+    /// This engine's one instance of a feature's state (made on first use), for features outside the object model
+    /// that keep something per engine, such as the debug lines of the frame.
+    /// </summary>
+    public T State<T>() where T : class, new()
+    {
+        lock (_states)
+        {
+            if (!_states.TryGetValue(typeof(T), out var state)) _states[typeof(T)] = state = new T();
+            return (T)state;
+        }
+    }
 
     /// <summary>
     /// The frame rate the window is held to when the display does not pace it (no vsync), and the headless loop's
@@ -80,11 +116,13 @@ public sealed class Engine : IDisposable
     /// </summary>
     public int FrameCap { get; set; } = DefaultFrameCap;
 
+    /// <summary>The frame cap of a new engine: 60 frames a second.</summary>
     public const int DefaultFrameCap = 60;
 
     /// <summary>Asked to stop after the current frame (the game's quit).</summary>
     public bool QuitRequested { get; private set; }
 
+    /// <summary>Asks the loop to stop after this frame.</summary>
     public void Quit() => QuitRequested = true;
 
     /// <summary>Adds a system to the frame; systems run in the order added.</summary>
@@ -94,6 +132,7 @@ public sealed class Engine : IDisposable
         return system;
     }
 
+    /// <summary>The added system of type <typeparamref name="T"/>, or null.</summary>
     public T? GetSystem<T>() where T : class, IEngineSystem
     {
         foreach (var s in _systems)
@@ -110,7 +149,6 @@ public sealed class Engine : IDisposable
     public void RunFrame(float unscaledDelta)
     {
         Time.BeginFrame(unscaledDelta);
-        Rendering.DebugLines.Clear();
         Dispatcher.Pump();
         Lifecycle.RunStarts();
         while (Time.TryBeginFixedStep())
@@ -155,6 +193,6 @@ public sealed class Engine : IDisposable
         }
         _systems.Clear();
         Preferences.Save();
-        if (ReferenceEquals(_current, this)) _current = null;
+        if (ReferenceEquals(CurrentInFlow.Value, this)) CurrentInFlow.Value = null;
     }
 }

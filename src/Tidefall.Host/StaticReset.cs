@@ -22,13 +22,18 @@ public static class StaticReset
         }
     }
 
+    /// <summary>
+    /// Runs the registered resets and gives the calling flow its own log, clock, random source and language, so
+    /// that tests running side by side do not see each other's messages or draws.
+    /// </summary>
     public static void ResetAll()
     {
         Action[] resets;
         lock (Gate) resets = [.. Resets];
         foreach (var r in resets) r();
-        GameClock.Reset();
-        GameRandom.Seed(Environment.TickCount);
-        Log.Reset();
+        Log.Isolate();
+        GameClock.Isolate();
+        GameRandom.Isolate();
+        Localization.Localization.Isolate();
     }
 }

@@ -1,6 +1,8 @@
 using BenchmarkDotNet.Attributes;
 using Tidefall.Game.Core.Startup;
 using Tidefall.Host.Rendering;
+using Tidefall.Host.Rendering.Batching;
+using Tidefall.Host.Rendering.Cameras;
 using Tidefall.Host.Testing;
 
 namespace Tidefall.Bench.Host;

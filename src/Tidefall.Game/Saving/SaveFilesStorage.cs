@@ -173,11 +173,11 @@ public sealed class SaveFilesStorage
             Fail(ex, onError);
             return;
         }
-        Task.Run(() => Decipher(moduleName, raw, password)).ContinueWith(t => _dispatcher.Post(() =>
+        _dispatcher.Work.Run(() => Decipher(moduleName, raw, password), t =>
         {
             if (t.IsCompletedSuccessfully) callback(t.Result);
             else Fail(t.Exception!.GetBaseException(), onError);
-        }), TaskScheduler.Default);
+        });
     }
 
     private static void Fail(Exception ex, Action<Exception>? onError)
@@ -190,10 +190,7 @@ public sealed class SaveFilesStorage
     {
         var job = new Job(record);
         module.Running = job;
-        Task.Run(() => SaveDataCipher.Encrypt(record.RawJson, record.FilePass)).ContinueWith(t => _dispatcher.Post(() =>
-        {
-            OnEncryptCompleted(module, job, t);
-        }), TaskScheduler.Default);
+        _dispatcher.Work.Run(() => SaveDataCipher.Encrypt(record.RawJson, record.FilePass), t => OnEncryptCompleted(module, job, t));
     }
 
     private void OnEncryptCompleted(SaveModule module, Job job, Task<string> work)

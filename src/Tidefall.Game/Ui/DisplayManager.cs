@@ -8,6 +8,8 @@ using Tidefall.Host;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Drawing;
+using Tidefall.Host.Ui.Interaction;
 
 namespace Tidefall.Game.Ui;
 

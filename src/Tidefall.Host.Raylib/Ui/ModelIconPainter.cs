@@ -3,10 +3,10 @@ using System.Numerics;
 using Raylib_cs;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Mathematics;
-using Tidefall.Host.Rendering;
+using Tidefall.Host.Rendering.Meshes;
 using Tidefall.Host.Storage;
 using Tidefall.Host.Templates;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Atlases;
 
 namespace Tidefall.Host.Raylib.Ui;
 

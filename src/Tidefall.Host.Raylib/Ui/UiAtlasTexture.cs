@@ -1,6 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Atlases;
 
 namespace Tidefall.Host.Raylib.Ui;
 

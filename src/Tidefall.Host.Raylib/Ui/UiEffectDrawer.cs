@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
-using Tidefall.Host.Ui;
-using HostMaterial = Tidefall.Host.Rendering.Material;
+using Tidefall.Host.Ui.Effects;
+using HostMaterial = Tidefall.Host.Rendering.Materials.Material;
 
 namespace Tidefall.Host.Raylib.Ui;
 

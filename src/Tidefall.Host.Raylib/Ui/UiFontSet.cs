@@ -1,5 +1,5 @@
 using Raylib_cs;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Fonts;
 
 namespace Tidefall.Host.Raylib.Ui;
 

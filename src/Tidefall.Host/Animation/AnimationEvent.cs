@@ -6,5 +6,6 @@ public sealed class AnimationEvent
     /// <summary>Seconds into the clip.</summary>
     public float Time { get; set; }
 
+    /// <summary>The name of the event the receivers get.</summary>
     public string Name { get; set; } = "";
 }

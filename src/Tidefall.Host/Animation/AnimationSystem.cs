@@ -10,6 +10,7 @@ public sealed class AnimationSystem : IEngineSystem
     {
     }
 
+    /// <summary>Animated components playing.</summary>
     public int Count => _animated.Count;
 
     /// <summary>The engine's animation system, added on first use.</summary>

@@ -19,40 +19,52 @@ public sealed class Animator : Component, IAnimated
     private float _blendElapsed;
     private float _blendDuration;
 
+    /// <summary>The states, transitions and parameters it runs.</summary>
     public AnimatorController Controller { get; set; } = new();
 
     /// <summary>Playback speed of the whole machine, multiplied with each state's speed.</summary>
     public float Speed { get; set; } = 1f;
 
+    /// <summary>Whether a transition between two states is under way.</summary>
     public bool IsInTransition => _next >= 0;
 
+    /// <summary>The controller's clips.</summary>
     public IReadOnlyList<AnimationClip> Clips => Controller.Clips;
 
     /// <summary>Length in seconds of the first clip of that name; 0 when none.</summary>
     public float GetClipLength(string clipName) => Controller.FindClip(clipName)?.Length ?? 0f;
 
+    /// <summary>The current state and how far it played (one layer only).</summary>
     public AnimatorStateInfo GetCurrentStateInfo(int layer = 0) => Info(_current, _time);
 
     /// <summary>The state being blended in; the current state's info when not in a transition.</summary>
     public AnimatorStateInfo GetNextStateInfo(int layer = 0) => _next >= 0 ? Info(_next, _nextTime) : Info(_current, _time);
 
+    /// <summary>Whether the controller has a parameter of that name.</summary>
     public bool HasParameter(string name) => _parameters.ContainsKey(name);
 
+    /// <summary>The float parameter's value.</summary>
     public float GetFloat(string name) => Get(name, AnimatorParameterType.Float);
 
+    /// <summary>The integer parameter's value.</summary>
     public int GetInteger(string name) => (int)Get(name, AnimatorParameterType.Int);
 
+    /// <summary>The bool (or trigger) parameter's value.</summary>
     public bool GetBool(string name) => Get(name, AnimatorParameterType.Bool) != 0f || Get(name, AnimatorParameterType.Trigger) != 0f;
 
+    /// <summary>Sets a float parameter.</summary>
     public void SetFloat(string name, float value) => Set(name, AnimatorParameterType.Float, value);
 
+    /// <summary>Sets an integer parameter.</summary>
     public void SetInteger(string name, int value) => Set(name, AnimatorParameterType.Int, value);
 
+    /// <summary>Sets a bool parameter.</summary>
     public void SetBool(string name, bool value) => Set(name, AnimatorParameterType.Bool, value ? 1f : 0f);
 
     /// <summary>Sets a trigger; it stays set until a transition that tests it is taken, or <see cref="ResetTrigger"/>.</summary>
     public void SetTrigger(string name) => Set(name, AnimatorParameterType.Trigger, 1f);
 
+    /// <summary>Clears a trigger that has not fired.</summary>
     public void ResetTrigger(string name) => Set(name, AnimatorParameterType.Trigger, 0f);
 
     /// <summary>
@@ -85,10 +97,13 @@ public sealed class Animator : Component, IAnimated
         _next = -1;
     }
 
+    /// <inheritdoc/>
     protected internal override void OnCreated() => Rebuild();
 
+    /// <inheritdoc/>
     protected internal override void OnEnabled() => AnimationSystem.Install(Engine).Add(this);
 
+    /// <inheritdoc/>
     protected internal override void OnDisabled() => AnimationSystem.Install(Engine).Remove(this);
 
     void IAnimated.Step(float deltaTime)

@@ -6,17 +6,23 @@ namespace Tidefall.Host.Animation;
 /// </summary>
 public sealed class AnimatorController
 {
+    /// <summary>The parameters transitions test.</summary>
     public List<AnimatorParameter> Parameters { get; set; } = [];
 
+    /// <summary>The clips states play.</summary>
     public List<AnimationClip> Clips { get; set; } = [];
 
+    /// <summary>The states.</summary>
     public List<AnimatorState> States { get; set; } = [];
 
+    /// <summary>Transitions taken from whatever state runs.</summary>
     public List<AnimatorTransition> AnyStateTransitions { get; set; } = [];
 
+    /// <summary>The state it starts in.</summary>
     public string DefaultState { get; set; } = "";
 
     // Plain loops: both run several times per animator and frame, and a lambda capturing the name would be garbage.
+    /// <summary>The clip of that name, or null.</summary>
     public AnimationClip? FindClip(string name)
     {
         foreach (var clip in Clips)
@@ -26,6 +32,7 @@ public sealed class AnimatorController
         return null;
     }
 
+    /// <summary>The index of the state of that name, or -1.</summary>
     public int FindState(string name)
     {
         for (var i = 0; i < States.Count; i++)

@@ -3,6 +3,7 @@ namespace Tidefall.Host.Animation;
 /// <summary>A sine for cyclic motion (bob, swing, the limbs of a walk): whole cycles over the clip, so loops meet.</summary>
 public sealed class CurveWave
 {
+    /// <summary>Height of the wave.</summary>
     public float Amplitude { get; set; } = 1f;
 
     /// <summary>Whole cycles over the clip's length.</summary>

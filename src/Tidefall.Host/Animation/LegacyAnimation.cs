@@ -10,17 +10,22 @@ public sealed class LegacyAnimation : Component, IAnimated
     private AnimationClip? _playing;
     private float _time;
 
+    /// <summary>The clips it can play.</summary>
     public List<AnimationClip> Clips { get; set; } = [];
 
     /// <summary>The clip <see cref="Play()"/> plays; the first clip when empty.</summary>
     public string Clip { get; set; } = "";
 
+    /// <summary>Plays the default clip when it starts.</summary>
     public bool PlayAutomatically { get; set; }
 
+    /// <summary>Whether a clip plays.</summary>
     public bool IsPlaying => _playing != null;
 
+    /// <summary>Whether the clip of that name plays.</summary>
     public bool IsPlayingClip(string name) => _playing?.Name == name;
 
+    /// <summary>Plays the default clip (else the first); false when there is none.</summary>
     public bool Play() => Play(Clip.Length > 0 ? Clip : Clips.Count > 0 ? Clips[0].Name : "");
 
     /// <summary>Plays a clip from its start; false (with a warning) for a name it does not have.</summary>
@@ -46,18 +51,21 @@ public sealed class LegacyAnimation : Component, IAnimated
         _pose?.Apply();
     }
 
+    /// <inheritdoc/>
     protected internal override void OnCreated()
     {
         _pose = new PoseWriter(Transform, $"LegacyAnimation on '{SceneObject.Name}'");
         _pose.Bind(Clips);
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnabled()
     {
         AnimationSystem.Install(Engine).Add(this);
         if (PlayAutomatically) Play();
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDisabled() => AnimationSystem.Install(Engine).Remove(this);
 
     void IAnimated.Step(float deltaTime)

@@ -11,15 +11,19 @@ public sealed class TransformCurve
     /// <summary>Slash-separated path of child names from the animated object; empty for the object itself.</summary>
     public string Path { get; set; } = "";
 
+    /// <summary>What the curve drives.</summary>
     public AnimatedProperty Property { get; set; }
 
+    /// <summary>Keys as (time, value), in time order.</summary>
     public List<Vector2> Keys { get; set; } = [];
 
     /// <summary>Eases in and out between keys rather than moving in straight lines.</summary>
     public bool Smooth { get; set; }
 
+    /// <summary>A wave added to the keys, when given.</summary>
     public CurveWave? Wave { get; set; }
 
+    /// <summary>Whether it drives a scale.</summary>
     public bool IsScale => Property >= AnimatedProperty.ScaleX;
 
     /// <summary>The value at <paramref name="time"/> seconds into a clip of <paramref name="length"/> seconds.</summary>

@@ -13,6 +13,7 @@ public sealed class AudioClip
     private float[]? _samples;
     private Func<float[]>? _render;
 
+    /// <summary>A clip of mono <paramref name="samples"/> at <paramref name="sampleRate"/> per second.</summary>
     public AudioClip(string name, float[] samples, int sampleRate)
         : this(name, samples.Length, sampleRate) => _samples = samples;
 
@@ -28,6 +29,7 @@ public sealed class AudioClip
         SampleRate = sampleRate;
     }
 
+    /// <summary>The clip's name, as sources and sound files refer to it.</summary>
     public string Name { get; }
 
     /// <summary>The samples; the first call renders them when no one has yet.</summary>
@@ -36,8 +38,10 @@ public sealed class AudioClip
     /// <summary>True once the samples exist.</summary>
     public bool IsRendered => Volatile.Read(ref _samples) != null;
 
+    /// <summary>Samples per second.</summary>
     public int SampleRate { get; }
 
+    /// <summary>Number of samples.</summary>
     public int FrameCount { get; }
 
     /// <summary>Length in seconds.</summary>
@@ -59,5 +63,6 @@ public sealed class AudioClip
         }
     }
 
+    /// <summary>The name and length.</summary>
     public override string ToString() => $"{Name} ({Length:0.00} s)";
 }

@@ -6,15 +6,21 @@ namespace Tidefall.Host.Audio;
 /// </summary>
 public sealed class AudioMixer
 {
+    /// <summary>The group every other group feeds.</summary>
     public const string MasterGroup = "Master";
+    /// <summary>The music's group.</summary>
     public const string MusicGroup = "Music";
+    /// <summary>The sound effects' group.</summary>
     public const string SoundsGroup = "Sounds";
+    /// <summary>The exposed volume of the music group, in decibels.</summary>
     public const string MusicVolumeParameter = "MusicVolume";
+    /// <summary>The exposed volume of the sounds group, in decibels.</summary>
     public const string SoundVolumeParameter = "SoundVolume";
 
     private readonly List<AudioMixerGroup> _groups = [];
     private readonly Dictionary<string, AudioMixerGroup> _exposed = new(StringComparer.Ordinal);
 
+    /// <summary>A mixer with only its master group.</summary>
     public AudioMixer(string name = "Mixer")
     {
         Name = name;
@@ -22,10 +28,13 @@ public sealed class AudioMixer
         _groups.Add(Master);
     }
 
+    /// <summary>The mixer's name.</summary>
     public string Name { get; }
 
+    /// <summary>The group at the top.</summary>
     public AudioMixerGroup Master { get; }
 
+    /// <summary>Every group, the master first.</summary>
     public IReadOnlyList<AudioMixerGroup> Groups => _groups;
 
     /// <summary>The game's mixer: "Music" and "Sounds" under the master, with their volume parameters exposed.</summary>
@@ -37,6 +46,7 @@ public sealed class AudioMixer
         return mixer;
     }
 
+    /// <summary>Adds a group under <paramref name="parent"/> (the master when null).</summary>
     public AudioMixerGroup AddGroup(string name, AudioMixerGroup? parent = null)
     {
         var group = new AudioMixerGroup(this, name, parent ?? Master);
@@ -65,6 +75,7 @@ public sealed class AudioMixer
         return true;
     }
 
+    /// <summary>Reads an exposed parameter; false when there is none of that name.</summary>
     public bool GetFloat(string parameter, out float decibels)
     {
         var found = _exposed.TryGetValue(parameter, out var group);

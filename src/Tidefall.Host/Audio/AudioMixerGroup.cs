@@ -10,10 +10,13 @@ public sealed class AudioMixerGroup
         Parent = parent;
     }
 
+    /// <summary>The mixer the group belongs to.</summary>
     public AudioMixer AudioMixer { get; }
 
+    /// <summary>The group's name.</summary>
     public string Name { get; }
 
+    /// <summary>The group it feeds; null for the master.</summary>
     public AudioMixerGroup? Parent { get; }
 
     /// <summary>The group's own volume in decibels; 0 passes the sound unchanged.</summary>
@@ -33,5 +36,6 @@ public sealed class AudioMixerGroup
     /// <summary>The slash-separated path from the root, for example "Master/Music".</summary>
     public string Path => Parent == null ? Name : Parent.Path + "/" + Name;
 
+    /// <summary>The group's path from the master.</summary>
     public override string ToString() => Path;
 }

@@ -14,6 +14,7 @@ public sealed class AudioSource : Component
     private float _time;
     private Fade? _fade;
 
+    /// <summary>The clip it plays.</summary>
     public AudioClip? Clip { get; set; }
 
     /// <summary>0 to 1.</summary>
@@ -30,8 +31,10 @@ public sealed class AudioSource : Component
         set => _pitch = float.IsFinite(value) ? Math.Clamp(value, 0.01f, 3f) : 1f;
     }
 
+    /// <summary>Whether the clip starts over at its end.</summary>
     public bool Loop { get; set; }
 
+    /// <summary>Plays silently while true.</summary>
     public bool Mute { get; set; }
 
     /// <summary>Starts playing whenever the source is enabled.</summary>
@@ -40,17 +43,22 @@ public sealed class AudioSource : Component
     /// <summary>0 is a 2D sound (no falloff, centred), 1 is fully positioned in 3D.</summary>
     public float SpatialBlend { get; set; }
 
+    /// <summary>Distance within which the sound is at full volume.</summary>
     public float MinDistance { get; set; } = 1f;
 
+    /// <summary>Distance beyond which the sound no longer fades.</summary>
     public float MaxDistance { get; set; } = 500f;
 
+    /// <summary>How the volume falls with distance.</summary>
     public AudioRolloffMode RolloffMode { get; set; } = AudioRolloffMode.Logarithmic;
 
     /// <summary>Name of the mixer group it plays through ("Music", "Sounds"); empty for the master.</summary>
     public string MixerGroup { get; set; } = "";
 
+    /// <summary>Whether a clip is playing.</summary>
     public bool IsPlaying { get; private set; }
 
+    /// <summary>Whether it is paused.</summary>
     public bool IsPaused { get; private set; }
 
     /// <summary>Bumped by every <see cref="Play"/>, so the device knows to start again from <see cref="Time"/>.</summary>
@@ -89,11 +97,13 @@ public sealed class AudioSource : Component
         _fade = null;
     }
 
+    /// <summary>Pauses where it is.</summary>
     public void Pause()
     {
         if (IsPlaying) IsPaused = true;
     }
 
+    /// <summary>Goes on after a pause.</summary>
     public void UnPause() => IsPaused = false;
 
     /// <summary>
@@ -107,6 +117,7 @@ public sealed class AudioSource : Component
         if (duration <= 0f) StepFade(0f);
     }
 
+    /// <summary>Whether a volume fade runs.</summary>
     public bool IsFading => _fade != null;
 
     /// <summary>
@@ -167,12 +178,14 @@ public sealed class AudioSource : Component
         _volume = f.Start + (f.Target - f.Start) * (f.Elapsed / f.Duration);
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnabled()
     {
         AudioSystem.Install(Engine).AddSource(this);
         if (PlayOnAwake) Play();
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDisabled()
     {
         Stop();

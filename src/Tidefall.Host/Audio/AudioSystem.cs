@@ -40,8 +40,10 @@ public sealed class AudioSystem : IEngineSystem, IDisposable
         _cache = new SoundCache(Path.Combine(engine.Paths.DataDirectory, CacheFolder));
     }
 
+    /// <summary>The mixer the sources play through.</summary>
     public AudioMixer Mixer { get; } = AudioMixer.CreateDefault();
 
+    /// <summary>The clips made from the sound files, by name.</summary>
     public IReadOnlyDictionary<string, AudioClip> Clips => _clips;
 
     /// <summary>Enabled sources, in the order they were enabled.</summary>
@@ -63,6 +65,7 @@ public sealed class AudioSystem : IEngineSystem, IDisposable
         return system;
     }
 
+    /// <summary>The clip of that name, or null.</summary>
     public AudioClip? GetClip(string name) => _clips.GetValueOrDefault(name);
 
     /// <summary>

@@ -12,5 +12,6 @@ public sealed class SoundNote
     /// <summary>Semitones above the layer's frequency.</summary>
     public float Semitones { get; set; }
 
+    /// <summary>Loudness of the note (1 is full).</summary>
     public float Gain { get; set; } = 1f;
 }

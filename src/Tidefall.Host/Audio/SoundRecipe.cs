@@ -12,5 +12,6 @@ public sealed class SoundRecipe
     /// <summary>A loop wraps notes that run past the end around to the start, so it repeats without a seam.</summary>
     public bool Loop { get; set; }
 
+    /// <summary>The layers, mixed together.</summary>
     public List<SoundLayer> Layers { get; set; } = [];
 }

@@ -3,8 +3,10 @@ namespace Tidefall.Host.Audio;
 /// <summary>Renders sound recipes to clips. Deterministic: the same recipe and name give the same samples.</summary>
 public static class SoundSynthesizer
 {
+    /// <summary>Samples per second of made sounds unless told otherwise.</summary>
     public const int DefaultSampleRate = 22050;
 
+    /// <summary>The longest sound made, in seconds.</summary>
     public const float MaximumLength = 120f;
 
     /// <summary>Renders <paramref name="recipe"/>; a recipe that cannot be played throws <see cref="ArgumentException"/> naming the key.</summary>

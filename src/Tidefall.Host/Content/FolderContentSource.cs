@@ -3,14 +3,19 @@ namespace Tidefall.Host.Content;
 /// <summary>Content read from a folder on disk (the shipped content folder).</summary>
 public sealed class FolderContentSource(string root) : IContentSource
 {
+    /// <summary>The content folder, as a full path.</summary>
     public string Root { get; } = Path.GetFullPath(root);
 
+    /// <inheritdoc/>
     public bool Exists(string path) => File.Exists(Resolve(path));
 
+    /// <inheritdoc/>
     public string ReadText(string path) => File.ReadAllText(Resolve(path));
 
+    /// <inheritdoc/>
     public byte[] ReadBytes(string path) => File.ReadAllBytes(Resolve(path));
 
+    /// <inheritdoc/>
     public IReadOnlyList<string> List(string folder, string extension)
     {
         var dir = Resolve(folder);
@@ -21,6 +26,7 @@ public sealed class FolderContentSource(string root) : IContentSource
             .ToList();
     }
 
+    /// <inheritdoc/>
     public string Describe(string path) => path;
 
     /// <summary>Maps a relative content path into the root; paths that climb out of it are refused.</summary>

@@ -14,19 +14,24 @@ public sealed class MemoryContentSource : IContentSource
         return this;
     }
 
+    /// <summary>Adds or replaces a file; returns this source for chaining.</summary>
     public MemoryContentSource Add(string path, byte[] bytes)
     {
         _files[path] = bytes;
         return this;
     }
 
+    /// <inheritdoc/>
     public bool Exists(string path) => _files.ContainsKey(path);
 
+    /// <inheritdoc/>
     public string ReadText(string path) => Encoding.UTF8.GetString(ReadBytes(path));
 
+    /// <inheritdoc/>
     public byte[] ReadBytes(string path) =>
         _files.TryGetValue(path, out var bytes) ? bytes : throw new FileNotFoundException($"No content file '{path}'.", path);
 
+    /// <inheritdoc/>
     public IReadOnlyList<string> List(string folder, string extension)
     {
         var prefix = folder.TrimEnd('/') + "/";
@@ -34,5 +39,6 @@ public sealed class MemoryContentSource : IContentSource
             .Order(StringComparer.Ordinal).ToList();
     }
 
+    /// <inheritdoc/>
     public string Describe(string path) => path;
 }

@@ -90,29 +90,40 @@ public sealed class InputState
         }
     }
 
+    /// <summary>Number of touches this frame.</summary>
     public int TouchCount => Touches.Count;
 
+    /// <summary>The touch at <paramref name="index"/> of <see cref="Touches"/>.</summary>
     public Touch GetTouch(int index) => Touches[index];
 
+    /// <summary>Whether the key is held.</summary>
     public bool IsKeyDown(Key key) => _down.Contains(key);
 
+    /// <summary>Whether the key went down this frame.</summary>
     public bool WasKeyPressed(Key key) => _pressed.Contains(key);
 
+    /// <summary>Whether the key came up this frame.</summary>
     public bool WasKeyReleased(Key key) => _released.Contains(key);
 
+    /// <summary>Whether the mouse button is held.</summary>
     public bool IsMouseDown(MouseButton button) => _mouseDown[(int)button];
 
+    /// <summary>Whether the mouse button went down this frame.</summary>
     public bool WasMousePressed(MouseButton button) => _mousePressed[(int)button];
 
+    /// <summary>Whether the mouse button came up this frame.</summary>
     public bool WasMouseReleased(MouseButton button) => _mouseReleased[(int)button];
 
     /// <summary>A gamepad axis by name, in [-1, 1]; 0 when absent.</summary>
     public float GetAxis(string name) => _axes.TryGetValue(name, out var v) ? v : 0f;
 
+    /// <summary>Whether the named (gamepad) button is held.</summary>
     public bool IsButtonDown(string name) => _buttonsDown.Contains(name);
 
+    /// <summary>Whether the named button went down this frame.</summary>
     public bool WasButtonPressed(string name) => _buttonsPressed.Contains(name);
 
+    /// <summary>Whether the named button came up this frame.</summary>
     public bool WasButtonReleased(string name) => _buttonsReleased.Contains(name);
 
     /// <summary>Clears the one-frame values; called by the source before it reports a new frame.</summary>
@@ -133,6 +144,7 @@ public sealed class InputState
         _version++;
     }
 
+    /// <summary>Reports the key held or let go; a change counts as this frame's press or release.</summary>
     public void SetKey(Key key, bool down)
     {
         if (down && _down.Add(key))
@@ -146,6 +158,7 @@ public sealed class InputState
         }
     }
 
+    /// <summary>Reports the mouse button held or let go; a change counts as this frame's press or release.</summary>
     public void SetMouseButton(MouseButton button, bool down)
     {
         var i = (int)button;
@@ -156,6 +169,7 @@ public sealed class InputState
         _version++;
     }
 
+    /// <summary>Reports where the mouse is, in pixels from the top left.</summary>
     public void SetMousePosition(Vector2 position)
     {
         MouseDelta += position - MousePosition;
@@ -166,20 +180,24 @@ public sealed class InputState
     /// <summary>Adds relative pointer movement (a locked cursor reports only deltas).</summary>
     public void AddMouseDelta(Vector2 delta) => MouseDelta += delta;
 
+    /// <summary>Adds wheel movement to this frame's.</summary>
     public void AddWheel(float amount)
     {
         MouseWheel += amount;
         _version++;
     }
 
+    /// <summary>Reports a named axis (a stick), held to [-1, 1].</summary>
     public void SetAxis(string name, float value) => _axes[name] = Math.Clamp(value, -1f, 1f);
 
+    /// <summary>Reports the named button held or let go; a change counts as this frame's press or release.</summary>
     public void SetButton(string name, bool down)
     {
         if (down && _buttonsDown.Add(name)) _buttonsPressed.Add(name);
         else if (!down && _buttonsDown.Remove(name)) _buttonsReleased.Add(name);
     }
 
+    /// <summary>Adds typed text to this frame's.</summary>
     public void AddText(string text)
     {
         _typed.Append(text);

@@ -1,6 +1,7 @@
 namespace Tidefall.Host.Input;
 
-/// <summary>Keyboard keys the game and the backend agree on.</summary>
+/// <summary>Keyboard keys the game and the backend agree on; each member is named after its key.</summary>
+#pragma warning disable CS1591 // The names are the keys; a doc line each would only repeat them.
 public enum Key
 {
     None = 0,
@@ -12,3 +13,4 @@ public enum Key
     F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
     PageUp, PageDown,
 }
+#pragma warning restore CS1591

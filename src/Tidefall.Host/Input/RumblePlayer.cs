@@ -14,6 +14,7 @@ public sealed class RumblePlayer(Action<float> motor)
     /// <summary>True while a pattern has segments left to play.</summary>
     public bool Playing { get; private set; }
 
+    /// <summary>Plays <paramref name="pattern"/>, off and on seconds in turn; from the end it loops back to segment <paramref name="repeat"/>, or stops when that is -1.</summary>
     public void Play(IReadOnlyList<float> pattern, int repeat = -1)
     {
         if (Playing) motor(0f);
@@ -26,6 +27,7 @@ public sealed class RumblePlayer(Action<float> motor)
         Update(0f);
     }
 
+    /// <summary>Moves the pattern on by <paramref name="deltaTime"/> seconds.</summary>
     public void Update(float deltaTime)
     {
         if (!Playing) return;

@@ -11,6 +11,7 @@ public sealed class ScreenKeyboard
     /// <summary>True from <see cref="Open"/> until the entry is done or cancelled.</summary>
     public bool IsOpen { get; private set; }
 
+    /// <summary>The text as entered so far.</summary>
     public string Text => _text.ToString();
 
     /// <summary>Set by Enter; stays set until the next <see cref="Open"/>.</summary>
@@ -19,6 +20,7 @@ public sealed class ScreenKeyboard
     /// <summary>Set by Escape (or <see cref="Cancel"/>); stays set until the next <see cref="Open"/>.</summary>
     public bool Cancelled { get; private set; }
 
+    /// <summary>Opens the keyboard on <paramref name="text"/>.</summary>
     public void Open(string text)
     {
         _text.Clear().Append(text);
@@ -27,6 +29,7 @@ public sealed class ScreenKeyboard
         Cancelled = false;
     }
 
+    /// <summary>Closes the keyboard as cancelled.</summary>
     public void Cancel()
     {
         if (!IsOpen) return;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Text.Json;
-using Tidefall.Host.Platform;
 
 namespace Tidefall.Host.Input;
 
@@ -17,6 +16,7 @@ public sealed class ScriptedInput : IInputSource
 
     private ScriptedInput(List<ScriptEvent> events) => _events = events;
 
+    /// <summary>True once every event of the script was played.</summary>
     public bool Finished => _next >= _events.Count;
 
     /// <summary>Parses a script; a bad event throws <see cref="FormatException"/> naming its index.</summary>
@@ -42,6 +42,7 @@ public sealed class ScriptedInput : IInputSource
         return new ScriptedInput([.. events.OrderBy(static e => e.Time)]);
     }
 
+    /// <inheritdoc/>
     public void Poll(InputState state, float time)
     {
         while (_next < _events.Count && _events[_next].Time <= time)

@@ -11,6 +11,7 @@ public readonly record struct Touch(int FingerId, Vector2 Position, Vector2 Delt
     /// <summary>The two fingers of the pinch a wheel step plays.</summary>
     public const int PinchFingerA = -3;
 
+    /// <summary>The second finger of the wheel's pinch.</summary>
     public const int PinchFingerB = -4;
 
     /// <summary>Pixels the pinch fingers spread per unit of wheel movement.</summary>

@@ -24,14 +24,19 @@ public sealed class Heightfield
         _heights = new float[resolution * resolution];
     }
 
+    /// <summary>Samples per side.</summary>
     public int Resolution { get; }
 
+    /// <summary>World position of the corner with the lowest X and Z; heights are added to its Y.</summary>
     public Vector3 Origin { get; }
 
+    /// <summary>Extent along X and Z in metres.</summary>
     public Vector2 Size { get; }
 
+    /// <summary>Metres between samples along X.</summary>
     public float CellSizeX => Size.X / (Resolution - 1);
 
+    /// <summary>Metres between samples along Z.</summary>
     public float CellSizeZ => Size.Y / (Resolution - 1);
 
     /// <summary>Raised after heights change, so colliders and meshes can rebuild.</summary>
@@ -40,6 +45,7 @@ public sealed class Heightfield
     /// <summary>Height of vertex (i along X, j along Z), relative to <see cref="Origin"/>.Y.</summary>
     public float GetHeight(int i, int j) => _heights[Index(i, j)];
 
+    /// <summary>Sets the height of sample (<paramref name="i"/>, <paramref name="j"/>), relative to the origin.</summary>
     public void SetHeight(int i, int j, float height) => _heights[Index(i, j)] = height;
 
     /// <summary>Call after a batch of <see cref="SetHeight"/> calls.</summary>
@@ -49,6 +55,7 @@ public sealed class Heightfield
     public Vector3 VertexPosition(int i, int j) =>
         new(Origin.X + i * CellSizeX, Origin.Y + GetHeight(i, j), Origin.Z + j * CellSizeZ);
 
+    /// <summary>Whether the world point (x, z) lies over the field.</summary>
     public bool Contains(float x, float z) =>
         x >= Origin.X && z >= Origin.Z && x <= Origin.X + Size.X && z <= Origin.Z + Size.Y;
 
@@ -104,8 +111,10 @@ public sealed class Heightfield
         return MathF.Acos(Math.Clamp(n.Y, -1f, 1f)) * 180f / MathF.PI;
     }
 
+    /// <summary>The lowest world height of the field.</summary>
     public float MinHeight => Origin.Y + _heights.Min();
 
+    /// <summary>The highest world height of the field.</summary>
     public float MaxHeight => Origin.Y + _heights.Max();
 
     private void Locate(float x, float z, out int i, out int j, out float fx, out float fz)

@@ -5,6 +5,7 @@ namespace Tidefall.Host.Landscape;
 /// <summary>Builds heightfields and tree scatters from <see cref="TerrainSettings"/>, the same for the same seed.</summary>
 public static class TerrainGenerator
 {
+    /// <summary>The heights the settings describe: explicit rows, else islands with noise over the sea floor.</summary>
     public static Heightfield BuildHeightfield(TerrainSettings s)
     {
         if (s.Heights is { Count: > 0 } rows) return FromRows(s, rows);

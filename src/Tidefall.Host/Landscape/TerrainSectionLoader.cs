@@ -8,8 +8,13 @@ namespace Tidefall.Host.Landscape;
 /// <summary>Builds the "terrain" section of a scene: an object named "Terrain" with a <see cref="Terrain"/> component.</summary>
 public sealed class TerrainSectionLoader : ISceneSectionLoader
 {
+    /// <summary>The scene file's key of the section.</summary>
     public const string SectionKey = "terrain";
 
+    /// <summary>Lets the scenes of <paramref name="engine"/> have a terrain section.</summary>
+    public static void Install(Engine engine) => engine.Scenes.RegisterSection(SectionKey, new TerrainSectionLoader());
+
+    /// <inheritdoc/>
     public void Load(Engine engine, string sceneName, JsonElement section)
     {
         var file = $"{SceneManager.Folder}/{sceneName}.json";

@@ -14,6 +14,7 @@ public sealed class TerrainSettings
     /// <summary>Extent along X and Z in metres.</summary>
     public Vector2 Size = new(512, 512);
 
+    /// <summary>Seed of the noise and the tree scatter.</summary>
     public int Seed = 1;
 
     /// <summary>Height of the open sea floor (below the water level at 0).</summary>
@@ -25,6 +26,7 @@ public sealed class TerrainSettings
     /// <summary>Noise features per 100 metres.</summary>
     public float NoiseFrequency = 1.5f;
 
+    /// <summary>The islands raised from the sea floor.</summary>
     public List<IslandShape> Islands = [];
 
     /// <summary>Explicit heights, row by row along Z (tests and hand-made maps); replaces the generator.</summary>
@@ -39,8 +41,10 @@ public sealed class TerrainSettings
     /// <summary>Metres from black to white in <see cref="HeightImage"/>.</summary>
     public float HeightImageScale = 20f;
 
+    /// <summary>The kinds of tree the scatters and placed trees refer to by index.</summary>
     public List<TreePrototype> TreePrototypes = [];
 
+    /// <summary>Tree scatters, each of one kind.</summary>
     public List<TreeScatter> Trees = [];
 
     /// <summary>Material key for drawing.</summary>
@@ -50,8 +54,11 @@ public sealed class TerrainSettings
 /// <summary>A raised, roughly round island: full height inside <see cref="Plateau"/> of its radius, falling to the sea floor at the edge.</summary>
 public sealed class IslandShape
 {
+    /// <summary>Middle of the island (X, Z).</summary>
     public Vector2 Center;
+    /// <summary>Metres from the middle to the shore.</summary>
     public float Radius = 100f;
+    /// <summary>Height of the plateau above the water.</summary>
     public float Height = 8f;
 
     /// <summary>Fraction of the radius that is flat-topped before the coast falls away.</summary>
@@ -61,21 +68,30 @@ public sealed class IslandShape
 /// <summary>A kind of tree: the template placed for it, or the name the game's resource data refers to.</summary>
 public sealed class TreePrototype
 {
+    /// <summary>The name the game's resource data refers to.</summary>
     public string Name = "";
+    /// <summary>The template placed for a tree of this kind, when it is an object.</summary>
     public string Template = "";
 
     /// <summary>What the renderer draws for each tree of this kind.</summary>
-    public List<Rendering.MeshPart> Parts = [];
+    public List<Rendering.Meshes.MeshPart> Parts = [];
 }
 
 /// <summary>Trees of one prototype scattered over land between two heights.</summary>
 public sealed class TreeScatter
 {
+    /// <summary>Index of the tree kind.</summary>
     public int Prototype;
+    /// <summary>Trees to try to place.</summary>
     public int Count = 50;
+    /// <summary>Lowest ground height a tree may stand on.</summary>
     public float MinHeight = 1.5f;
+    /// <summary>Highest ground height a tree may stand on.</summary>
     public float MaxHeight = 100f;
+    /// <summary>Steepest ground, in degrees, a tree may stand on.</summary>
     public float MaxSteepness = 30f;
+    /// <summary>Middle of the area scattered over (X, Z).</summary>
     public Vector2 Center;
+    /// <summary>Radius of the area scattered over.</summary>
     public float Radius = 100f;
 }

@@ -12,6 +12,7 @@ public sealed class TreeGrid
     private readonly Dictionary<(int, int), List<int>> _cells = [];
     private bool _dirty = true;
 
+    /// <summary>A grid of <paramref name="cellSize"/> metres over the trees of <paramref name="terrain"/>, rebuilt when they change.</summary>
     public TreeGrid(Terrain terrain, float cellSize)
     {
         if (cellSize <= 0) throw new ArgumentOutOfRangeException(nameof(cellSize), "Cells need a positive size.");
@@ -20,6 +21,7 @@ public sealed class TreeGrid
         terrain.TreesChanged += () => _dirty = true;
     }
 
+    /// <summary>Metres per cell side.</summary>
     public float CellSize { get; }
 
     /// <summary>Adds to <paramref name="results"/> the indices (into <see cref="Terrain.Trees"/>) of trees inside the rectangle.</summary>

@@ -9,31 +9,39 @@ namespace Tidefall.Host.Localization;
 /// </summary>
 public static class Localization
 {
+    /// <summary>The table file read by <see cref="Load"/> unless told otherwise.</summary>
     public const string DefaultFile = "Localization.csv";
 
     /// <summary>Appended to a key for the variant some texts prefer.</summary>
     public const string MobileSuffix = " Mobile";
 
-    private static readonly HashSet<string> Warned = new(StringComparer.Ordinal);
-    private static string _language = Languages.English;
+    private static readonly FlowLocal<State> Current = new(static () => new State());
 
     static Localization() => StaticReset.Register(Reset);
 
     /// <summary>Raised after <see cref="Language"/> changes or a table is loaded.</summary>
-    public static event Action? LanguageChanged;
+    public static event Action? LanguageChanged
+    {
+        add => Current.Value.LanguageChanged += value;
+        remove => Current.Value.LanguageChanged -= value;
+    }
 
-    public static LocalizationTable Table { get; private set; } = new();
+    /// <summary>The table texts come from.</summary>
+    public static LocalizationTable Table => Current.Value.Table;
 
-    public static bool IsLoaded { get; private set; }
+    /// <summary>Whether a table was loaded or given.</summary>
+    public static bool IsLoaded => Current.Value.IsLoaded;
 
+    /// <summary>The language texts are looked up in; setting another raises <see cref="LanguageChanged"/>.</summary>
     public static string Language
     {
-        get => _language;
+        get => Current.Value.Language;
         set
         {
-            if (_language == value) return;
-            _language = value;
-            LanguageChanged?.Invoke();
+            var state = Current.Value;
+            if (state.Language == value) return;
+            state.Language = value;
+            state.LanguageChanged?.Invoke();
         }
     }
 
@@ -55,12 +63,14 @@ public static class Localization
         if (!IsLoaded) Load(content);
     }
 
+    /// <summary>Uses <paramref name="table"/> from now on and raises <see cref="LanguageChanged"/>.</summary>
     public static void Use(LocalizationTable table)
     {
-        Table = table;
-        IsLoaded = true;
-        Warned.Clear();
-        LanguageChanged?.Invoke();
+        var state = Current.Value;
+        state.Table = table;
+        state.IsLoaded = true;
+        state.Warned.Clear();
+        state.LanguageChanged?.Invoke();
     }
 
     /// <summary>True when the table holds <paramref name="key"/>.</summary>
@@ -74,23 +84,36 @@ public static class Localization
     {
         if (string.IsNullOrEmpty(key)) return "";
         if (preferMobileVariant && Table.ContainsKey(key + MobileSuffix)) key += MobileSuffix;
-        var text = Table.Find(key, _language);
+        var state = Current.Value;
+        var text = state.Table.Find(key, state.Language);
         if (text != null) return text;
-        text = Table.Find(key, Languages.English);
+        text = state.Table.Find(key, Languages.English);
         if (text != null) return text;
-        if (Warned.Add(key)) Log.Warning(_language == Languages.English
+        if (state.Warned.Add(key)) Log.Warning(state.Language == Languages.English
             ? $"Localization: no text for key '{key}' in {Languages.English}."
-            : $"Localization: no text for key '{key}' in {_language} or {Languages.English}.");
+            : $"Localization: no text for key '{key}' in {state.Language} or {Languages.English}.");
         return key;
     }
 
     /// <summary>Drops the table, the warnings and the listeners; the language returns to English.</summary>
     public static void Reset()
     {
-        Table = new LocalizationTable();
-        IsLoaded = false;
-        Warned.Clear();
-        LanguageChanged = null;
-        _language = Languages.English;
+        var state = Current.Value;
+        state.Table = new LocalizationTable();
+        state.IsLoaded = false;
+        state.Warned.Clear();
+        state.LanguageChanged = null;
+        state.Language = Languages.English;
+    }
+
+    internal static void Isolate() => Current.Isolate();
+
+    private sealed class State
+    {
+        public readonly HashSet<string> Warned = new(StringComparer.Ordinal);
+        public Action? LanguageChanged;
+        public LocalizationTable Table = new();
+        public bool IsLoaded;
+        public string Language = Languages.English;
     }
 }

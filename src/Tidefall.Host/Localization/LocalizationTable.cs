@@ -6,6 +6,7 @@ namespace Tidefall.Host.Localization;
 /// <summary>Texts by key and language, read from a CSV file whose first column is "KEY".</summary>
 public sealed class LocalizationTable
 {
+    /// <summary>The header of the key column.</summary>
     public const string KeyColumn = "KEY";
 
     private readonly Dictionary<string, string[]> _rows = new(StringComparer.Ordinal);
@@ -19,10 +20,13 @@ public sealed class LocalizationTable
     /// <summary>The language columns, in file order.</summary>
     public IReadOnlyList<string> Languages { get; private set; } = [];
 
+    /// <summary>Number of keys.</summary>
     public int Count => _rows.Count;
 
+    /// <summary>Whether the table has a column for <paramref name="language"/>.</summary>
     public bool HasLanguage(string language) => _columns.ContainsKey(language);
 
+    /// <summary>Whether the table has a row for <paramref name="key"/>.</summary>
     public bool ContainsKey(string key) => _rows.ContainsKey(key);
 
     /// <summary>The non-empty text of <paramref name="key"/> in <paramref name="language"/>, or null.</summary>

@@ -13,32 +13,54 @@ public delegate void LogHandler(string message, string stackTrace, LogType type)
 /// </summary>
 public static class Log
 {
-    private static readonly object Gate = new();
+    private static readonly object ConsoleGate = new();
     private static readonly long StartTicks = Stopwatch.GetTimestamp();
-    private static StreamWriter? _file;
+    private static readonly FlowLocal<LogState> Current = new(static () => new LogState());
 
     /// <summary>Receives every message, on the thread that logged it.</summary>
-    public static event LogHandler? MessageReceived;
+    public static event LogHandler? MessageReceived
+    {
+        add
+        {
+            var state = Current.Value;
+            lock (state) state.Handlers += value;
+        }
+        remove
+        {
+            var state = Current.Value;
+            lock (state) state.Handlers -= value;
+        }
+    }
 
     /// <summary>When false, messages below Warning are not written to the console (tests keep output short).</summary>
-    public static bool ConsoleVerbose { get; set; } = true;
+    public static bool ConsoleVerbose
+    {
+        get => Current.Value.ConsoleVerbose;
+        set => Current.Value.ConsoleVerbose = value;
+    }
 
     /// <summary>Counts of messages logged since the last reset, by type (the smoke run fails on errors).</summary>
-    public static int ErrorCount { get; private set; }
+    public static int ErrorCount => Current.Value.ErrorCount;
 
-    public static int WarningCount { get; private set; }
+    /// <summary>Warnings logged since the last reset.</summary>
+    public static int WarningCount => Current.Value.WarningCount;
 
+    /// <summary>Logs an informational message.</summary>
     public static void Info(string message) => Write(LogType.Log, message, null);
 
+    /// <summary>Logs a warning.</summary>
     public static void Warning(string message) => Write(LogType.Warning, message, null);
 
+    /// <summary>Logs an error, with the caller's stack trace.</summary>
     public static void Error(string message) => Write(LogType.Error, message, null);
 
+    /// <summary>Logs <paramref name="message"/> as a failed assertion when <paramref name="condition"/> is false.</summary>
     public static void Assert(bool condition, string message)
     {
         if (!condition) Write(LogType.Assert, message, null);
     }
 
+    /// <summary>Logs an exception with its stack trace, after <paramref name="context"/> when given.</summary>
     public static void Exception(Exception exception, string? context = null)
     {
         var text = context == null ? $"{exception.GetType().Name}: {exception.Message}" : $"{context}: {exception.GetType().Name}: {exception.Message}";
@@ -51,47 +73,54 @@ public static class Log
     /// </summary>
     public static void OpenFile(string path)
     {
-        lock (Gate)
+        var state = Current.Value;
+        lock (state)
         {
-            _file?.Dispose();
+            state.File?.Dispose();
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
             if (File.Exists(path)) File.Move(path, path + ".1", overwrite: true);
-            _file = new StreamWriter(path, append: false) { AutoFlush = true };
-            _file.WriteLine($"Tidefall log started {DateTimeOffset.Now.ToString("yyyy-MM-dd HH:mm:ss zzz", CultureInfo.InvariantCulture)}");
+            state.File = new StreamWriter(path, append: false) { AutoFlush = true };
+            state.File.WriteLine($"Tidefall log started {DateTimeOffset.Now.ToString("yyyy-MM-dd HH:mm:ss zzz", CultureInfo.InvariantCulture)}");
         }
     }
 
     /// <summary>Closes the file, drops subscribers and zeroes the counts.</summary>
     public static void Reset()
     {
-        lock (Gate)
+        var state = Current.Value;
+        lock (state)
         {
-            _file?.Dispose();
-            _file = null;
-            MessageReceived = null;
-            ErrorCount = 0;
-            WarningCount = 0;
-            ConsoleVerbose = true;
+            state.File?.Dispose();
+            state.File = null;
+            state.Handlers = null;
+            state.ErrorCount = 0;
+            state.WarningCount = 0;
+            state.ConsoleVerbose = true;
         }
     }
+
+    /// <summary>Gives the calling flow (a test's host) a log of its own: its own counts, subscribers and file.</summary>
+    internal static void Isolate() => Current.Isolate();
 
     private static void Write(LogType type, string message, string? stackTrace)
     {
         stackTrace ??= type is LogType.Error or LogType.Assert ? new StackTrace(2, false).ToString() : "";
         var seconds = Stopwatch.GetElapsedTime(StartTicks).TotalSeconds;
         var line = string.Create(CultureInfo.InvariantCulture, $"[{type}] {seconds:0.000} {message}");
-        lock (Gate)
+        var state = Current.Value;
+        LogHandler? handlers;
+        lock (state)
         {
-            if (type is LogType.Error or LogType.Exception or LogType.Assert) ErrorCount++;
-            else if (type == LogType.Warning) WarningCount++;
-            if (type != LogType.Log || ConsoleVerbose)
-            {
-                var writer = type == LogType.Log ? Console.Out : Console.Error;
-                writer.WriteLine(line);
-            }
-            _file?.WriteLine(line);
-            if (type == LogType.Exception && stackTrace.Length > 0) _file?.WriteLine(stackTrace);
+            if (type is LogType.Error or LogType.Exception or LogType.Assert) state.ErrorCount++;
+            else if (type == LogType.Warning) state.WarningCount++;
+            state.File?.WriteLine(line);
+            if (type == LogType.Exception && stackTrace.Length > 0) state.File?.WriteLine(stackTrace);
+            handlers = state.Handlers;
         }
-        MessageReceived?.Invoke(message, stackTrace, type);
+        if (type != LogType.Log || state.ConsoleVerbose)
+        {
+            lock (ConsoleGate) (type == LogType.Log ? Console.Out : Console.Error).WriteLine(line);
+        }
+        handlers?.Invoke(message, stackTrace, type);
     }
 }

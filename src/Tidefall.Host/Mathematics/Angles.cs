@@ -8,7 +8,9 @@ namespace Tidefall.Host.Mathematics;
 /// </summary>
 public static class Angles
 {
+    /// <summary>Multiply degrees by this for radians.</summary>
     public const float Deg2Rad = MathF.PI / 180f;
+    /// <summary>Multiply radians by this for degrees.</summary>
     public const float Rad2Deg = 180f / MathF.PI;
 
     /// <summary>Builds a rotation from Euler angles in degrees (Z first, then X, then Y).</summary>
@@ -20,6 +22,7 @@ public static class Angles
         return Quaternion.Normalize(qy * qx * qz);
     }
 
+    /// <summary>The rotation of Euler angles in degrees, as <see cref="Euler(float, float, float)"/>.</summary>
     public static Quaternion Euler(Vector3 degrees) => Euler(degrees.X, degrees.Y, degrees.Z);
 
     /// <summary>Reads a rotation back as Euler angles in degrees, each in [0, 360).</summary>
@@ -75,6 +78,7 @@ public static class Angles
         return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(m));
     }
 
+    /// <summary>A rotation looking along <paramref name="forward"/> with world up as up.</summary>
     public static Quaternion LookRotation(Vector3 forward) => LookRotation(forward, Vector3.UnitY);
 
     /// <summary>Angle in degrees between two rotations.</summary>

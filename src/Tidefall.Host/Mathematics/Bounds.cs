@@ -5,16 +5,22 @@ namespace Tidefall.Host.Mathematics;
 /// <summary>An axis-aligned box in world or local space (culling, queries, level-of-detail distances).</summary>
 public readonly record struct Bounds(Vector3 Min, Vector3 Max)
 {
+    /// <summary>The middle of the box.</summary>
     public Vector3 Center => (Min + Max) * 0.5f;
 
+    /// <summary>Half the size along each axis.</summary>
     public Vector3 Extents => (Max - Min) * 0.5f;
 
+    /// <summary>The full size along each axis.</summary>
     public Vector3 Size => Max - Min;
 
+    /// <summary>The box between two corners.</summary>
     public static Bounds FromMinMax(Vector3 min, Vector3 max) => new(min, max);
 
+    /// <summary>The box around <paramref name="center"/> reaching <paramref name="extents"/> each way.</summary>
     public static Bounds FromCenterExtents(Vector3 center, Vector3 extents) => new(center - extents, center + extents);
 
+    /// <summary>The smallest box holding every point; an empty box at the origin when there is none.</summary>
     public static Bounds FromPoints(ReadOnlySpan<Vector3> points)
     {
         if (points.IsEmpty) return default;
@@ -28,15 +34,19 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
         return new Bounds(min, max);
     }
 
+    /// <summary>The smallest box holding this one and <paramref name="other"/>.</summary>
     public Bounds Encapsulate(Bounds other) => new(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
 
+    /// <summary>Whether the point lies inside or on the box.</summary>
     public bool Contains(Vector3 point) =>
         point.X >= Min.X && point.Y >= Min.Y && point.Z >= Min.Z && point.X <= Max.X && point.Y <= Max.Y && point.Z <= Max.Z;
 
+    /// <summary>Whether the boxes overlap or touch.</summary>
     public bool Intersects(Bounds other) =>
         Min.X <= other.Max.X && Max.X >= other.Min.X && Min.Y <= other.Max.Y && Max.Y >= other.Min.Y
         && Min.Z <= other.Max.Z && Max.Z >= other.Min.Z;
 
+    /// <summary>The point of the box nearest to <paramref name="point"/>.</summary>
     public Vector3 ClosestPoint(Vector3 point) => Vector3.Clamp(point, Min, Max);
 
     /// <summary>Distance from <paramref name="point"/> to the nearest point of the box (0 inside).</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Tidefall.Host.Mathematics;
 
@@ -8,12 +9,17 @@ namespace Tidefall.Host.Mathematics;
 /// </summary>
 public static class GameRandom
 {
-    private static Random _random = new(Environment.TickCount);
+    private static readonly FlowLocal<StrongBox<Random>> Source = new(static () => new StrongBox<Random>(new Random(Environment.TickCount)));
 
-    public static void Seed(int seed) => _random = new Random(seed);
+    private static Random Current => Source.Value.Value!;
+
+    internal static void Isolate() => Source.Isolate();
+
+    /// <summary>Restarts the sequence from <paramref name="seed"/>, for runs and tests that repeat.</summary>
+    public static void Seed(int seed) => Source.Value.Value = new Random(seed);
 
     /// <summary>An integer in [min, max); returns min when the range is empty.</summary>
-    public static int Range(int min, int max) => max <= min ? min : _random.Next(min, max);
+    public static int Range(int min, int max) => max <= min ? min : Current.Next(min, max);
 
     /// <summary>A float in [min, max], both ends possible.</summary>
     public static float Range(float min, float max)
@@ -21,13 +27,14 @@ public static class GameRandom
         if (max <= min) return min;
         // 2^24 + 1 evenly spaced steps so that both ends can come up.
         const int steps = 1 << 24;
-        var t = _random.Next(steps + 1) / (float)steps;
+        var t = Current.Next(steps + 1) / (float)steps;
         return min + (max - min) * t;
     }
 
     /// <summary>A float in [0, 1].</summary>
     public static float Value => Range(0f, 1f);
 
+    /// <summary>A point inside the sphere of radius 1.</summary>
     public static Vector3 InsideUnitSphere
     {
         get
@@ -40,6 +47,7 @@ public static class GameRandom
         }
     }
 
+    /// <summary>A point inside the circle of radius 1.</summary>
     public static Vector2 InsideUnitCircle
     {
         get
@@ -52,6 +60,7 @@ public static class GameRandom
         }
     }
 
+    /// <summary>A direction: a point on the sphere of radius 1.</summary>
     public static Vector3 OnUnitSphere
     {
         get

@@ -6,11 +6,17 @@ namespace Tidefall.Host.Navigation;
 /// </summary>
 public static class NavAreas
 {
+    /// <summary>Ground agents walk on.</summary>
     public const int Walkable = 0;
+    /// <summary>Ground no agent walks on.</summary>
     public const int NotWalkable = 1;
+    /// <summary>Ground crossed by jumping, at twice the cost.</summary>
     public const int Jump = 2;
+    /// <summary>Ground baked while the game runs.</summary>
     public const int RuntimeBake = 3;
+    /// <summary>A mask of every area.</summary>
     public const int AllAreas = -1;
+    /// <summary>Number of areas a mask can hold.</summary>
     public const int Count = 32;
 
     private static readonly string[] Names = ["Walkable", "Not Walkable", "Jump", "RuntimeBake"];
@@ -26,6 +32,7 @@ public static class NavAreas
     /// <summary>The index of a named area, or -1.</summary>
     public static int GetAreaFromName(string name) => Array.IndexOf(Names, name);
 
+    /// <summary>The travel cost factor of an area; 1 for an unknown one.</summary>
     public static float GetAreaCost(int area) => (uint)area < Count ? Costs[area] : 1f;
 
     /// <summary>Sets the cost factor of an area (at least 1, so path estimates stay admissible).</summary>

@@ -3,6 +3,7 @@ namespace Tidefall.Host.Navigation;
 /// <summary>Agent and voxel settings of a bake. The agent type id is -1 for settings asked for an agent type that does not exist.</summary>
 public sealed record NavBuildSettings
 {
+    /// <summary>The agent type these settings bake for; -1 for none.</summary>
     public int AgentTypeId { get; init; }
 
     /// <summary>Walkable ground keeps this far from walls and edges.</summary>

@@ -10,6 +10,7 @@ namespace Tidefall.Host.Navigation;
 /// </summary>
 public sealed class NavBuildSource
 {
+    /// <summary>What kind of input this is.</summary>
     public NavSourceShape Shape { get; init; }
 
     /// <summary>Local to world; for boxes the box is centred on the local origin.</summary>
@@ -21,10 +22,13 @@ public sealed class NavBuildSource
     /// <summary>A private copy for a heightfield source (bakes run on a worker).</summary>
     public Heightfield? Heightfield { get; init; }
 
+    /// <summary>Triangle corners of a mesh source, in its own space.</summary>
     public Vector3[]? Vertices { get; init; }
 
+    /// <summary>Corner indices, three per triangle, of a mesh source.</summary>
     public int[]? Indices { get; init; }
 
+    /// <summary>The area the surface takes.</summary>
     public int Area { get; set; }
 
     /// <summary>The object it was collected from; null for geometry that belongs to no object.</summary>
@@ -33,6 +37,7 @@ public sealed class NavBuildSource
     /// <summary>Trigger colliders are collected by providers but never baked.</summary>
     public bool IsTrigger { get; init; }
 
+    /// <summary>A solid box of <paramref name="size"/> under <paramref name="transform"/>.</summary>
     public static NavBuildSource Box(Matrix4x4 transform, Vector3 size, int area, SceneObject? owner = null) =>
         new() { Shape = NavSourceShape.Box, Transform = transform, Size = size, Area = area, Owner = owner };
 
@@ -40,6 +45,7 @@ public sealed class NavBuildSource
     public static NavBuildSource Box(Vector3 center, Vector3 size, int area = NavAreas.RuntimeBake) =>
         Box(Matrix4x4.CreateTranslation(center), size, area);
 
+    /// <summary>Triangles under <paramref name="transform"/>.</summary>
     public static NavBuildSource Mesh(Vector3[] vertices, int[] indices, Matrix4x4 transform, int area, SceneObject? owner = null) =>
         new() { Shape = NavSourceShape.Mesh, Vertices = vertices, Indices = indices, Transform = transform, Area = area, Owner = owner };
 
@@ -54,6 +60,7 @@ public sealed class NavBuildSource
         return new NavBuildSource { Shape = NavSourceShape.Heightfield, Heightfield = copy, Area = area, Owner = owner };
     }
 
+    /// <summary>A box that gives the walkable ground inside it <paramref name="area"/>.</summary>
     public static NavBuildSource Modifier(Matrix4x4 transform, Vector3 size, int area) =>
         new() { Shape = NavSourceShape.ModifierBox, Transform = transform, Size = size, Area = area };
 }

@@ -20,52 +20,70 @@ public sealed class NavMeshAgent : Component
     private int _pathVersion;
     private Vector3 _nextPosition;
 
+    /// <summary>Top speed in metres per second.</summary>
     public float Speed { get; set; } = 3.5f;
 
+    /// <summary>Metres per second gained or lost each second.</summary>
     public float Acceleration { get; set; } = 8f;
 
     /// <summary>Degrees per second.</summary>
     public float AngularSpeed { get; set; } = 120f;
 
+    /// <summary>How near the destination the agent stops.</summary>
     public float StoppingDistance { get; set; }
 
     /// <summary>Slows down towards the end of the path rather than overshooting it.</summary>
     public bool AutoBraking { get; set; } = true;
 
+    /// <summary>The agent's radius in metres (set by the game; the movement does not read it).</summary>
     public float Radius { get; set; } = 0.5f;
 
+    /// <summary>The agent's height in metres (set by the game; the movement does not read it).</summary>
     public float Height { get; set; } = 2f;
 
+    /// <summary>The areas the agent may cross.</summary>
     public int AreaMask { get; set; } = NavAreas.AllAreas;
 
+    /// <summary>Whether the agent moves its transform; when false the owner moves it.</summary>
     public bool UpdatePosition { get; set; } = true;
 
+    /// <summary>Whether the agent turns its transform to where it goes.</summary>
     public bool UpdateRotation { get; set; } = true;
 
+    /// <summary>Set by the game; the agent stays upright either way.</summary>
     public bool UpdateUpAxis { get; set; } = true;
 
+    /// <summary>Holds the agent where it is, keeping its path.</summary>
     public bool IsStopped { get; set; }
 
+    /// <summary>Whether the agent stands on a baked surface.</summary>
     public bool IsOnNavMesh => _data != null && _data.IsBaked && _data.System != null;
 
+    /// <summary>The current path.</summary>
     public NavMeshPath Path { get; } = new();
 
+    /// <summary>Whether the agent has a path to follow.</summary>
     public bool HasPath => Path.Corners.Length > 0;
 
     /// <summary>Paths are planned at once, so a path is never pending.</summary>
     public bool PathPending => false;
 
+    /// <summary>Whether the current path reaches its destination.</summary>
     public NavMeshPathStatus PathStatus => Path.Status;
 
     /// <summary>The end of the current path (the reachable point nearest the target for a partial path).</summary>
     public Vector3 Destination { get; private set; }
 
+    /// <summary>How the agent moved last frame, in metres per second.</summary>
     public Vector3 Velocity { get; private set; }
 
+    /// <summary>How the agent would like to move, in metres per second.</summary>
     public Vector3 DesiredVelocity { get; private set; }
 
+    /// <summary>The corner the agent heads for now.</summary>
     public Vector3 SteeringTarget => HasPath ? Path.Corners[Math.Min(_corner, Path.Corners.Length - 1)] : _nextPosition;
 
+    /// <summary>Metres left along the path; 0 without one.</summary>
     public float RemainingDistance
     {
         get
@@ -105,6 +123,7 @@ public sealed class NavMeshAgent : Component
 
     private Vector3 RequestedTarget { get; set; }
 
+    /// <summary>Drops the path; the agent stops.</summary>
     public void ResetPath()
     {
         Path.Clear();
@@ -136,6 +155,7 @@ public sealed class NavMeshAgent : Component
         return true;
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnabled()
     {
         var nav = NavigationSystem.Install(Engine);
@@ -143,6 +163,7 @@ public sealed class NavMeshAgent : Component
         if (Place(nav, Transform.Position) && UpdatePosition) Transform.Position = _nextPosition;
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDisabled()
     {
         NavigationSystem.Install(Engine).RemoveAgent(this);

@@ -8,6 +8,7 @@ public sealed class NavMeshBakeOperation
     /// <summary>The bake's number; higher numbers are newer bakes of the same data.</summary>
     public int Generation { get; }
 
+    /// <summary>True once the bake ended, installed or not.</summary>
     public bool IsDone { get; internal set; }
 
     /// <summary>False when a newer bake had already been installed, so this result was dropped.</summary>

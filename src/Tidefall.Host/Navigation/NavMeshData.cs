@@ -24,6 +24,7 @@ public sealed class NavMeshData
 
     internal NavigationSystem? System { get; set; }
 
+    /// <summary>Whether a surface was baked.</summary>
     public bool IsBaked => Grid != null;
 
     /// <summary>Walkable cells of the installed surface.</summary>
@@ -45,7 +46,7 @@ public sealed class NavMeshData
     {
         var op = new NavMeshBakeOperation(++_nextGeneration);
         var owned = sources.ToArray();
-        Task.Run(() =>
+        dispatcher.Work.Run(() =>
         {
             try
             {

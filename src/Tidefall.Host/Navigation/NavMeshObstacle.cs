@@ -9,10 +9,13 @@ namespace Tidefall.Host.Navigation;
 /// </summary>
 public sealed class NavMeshObstacle : Component
 {
+    /// <summary>Middle of the obstacle's box, in its own space.</summary>
     public Vector3 Center { get; set; }
 
+    /// <summary>Size of the obstacle's box.</summary>
     public Vector3 Size { get; set; } = Vector3.One;
 
+    /// <summary>Whether it cuts its box out of the surface.</summary>
     public bool Carving { get; set; } = true;
 
     internal (Vector3 Min, Vector3 Max)? Applied { get; set; }
@@ -33,7 +36,9 @@ public sealed class NavMeshObstacle : Component
         return (lo, hi);
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnabled() => NavigationSystem.Install(Engine).AddObstacle(this);
 
+    /// <inheritdoc/>
     protected internal override void OnDisabled() => NavigationSystem.Install(Engine).RemoveObstacle(this);
 }

@@ -5,8 +5,10 @@ namespace Tidefall.Host.Navigation;
 /// <summary>A planned path: its corners from start to end and its status.</summary>
 public sealed class NavMeshPath
 {
+    /// <summary>The corners from start to end.</summary>
     public Vector3[] Corners { get; internal set; } = [];
 
+    /// <summary>Whether the path reaches its target.</summary>
     public NavMeshPathStatus Status { get; internal set; } = NavMeshPathStatus.PathInvalid;
 
     /// <summary>Sum of the straight legs between corners.</summary>
@@ -20,6 +22,7 @@ public sealed class NavMeshPath
         }
     }
 
+    /// <summary>Empties the path.</summary>
     public void Clear()
     {
         Corners = [];

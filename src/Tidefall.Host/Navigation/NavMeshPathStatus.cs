@@ -1,5 +1,6 @@
 namespace Tidefall.Host.Navigation;
 
+/// <summary>How far a path gets.</summary>
 public enum NavMeshPathStatus
 {
     /// <summary>The path reaches the target.</summary>

@@ -1,5 +1,6 @@
 namespace Tidefall.Host.Navigation;
 
+/// <summary>The kinds of bake input.</summary>
 public enum NavSourceShape
 {
     /// <summary>Ground: a heightfield copied at collection time.</summary>

@@ -13,7 +13,7 @@ public sealed class NavigationSystem : IEngineSystem
     public const float SnapDistance = 1f;
 
     private readonly List<NavMeshData> _data = [];
-    private readonly List<INavSourceProvider> _providers = [new TerrainNavSourceProvider()];
+    private readonly List<INavSourceProvider> _providers;
     private readonly List<NavMeshObstacle> _obstacles = [];
     private readonly List<NavMeshAgent> _agents = [];
     private readonly List<NavMeshObstacle> _obstacleScratch = [];
@@ -21,24 +21,26 @@ public sealed class NavigationSystem : IEngineSystem
     private readonly List<NavBuildSettings> _agentTypes = [new NavBuildSettings()];
     private readonly List<Vector3> _corners = [];
 
-    private NavigationSystem()
-    {
-    }
+    private NavigationSystem(Engine engine) => _providers = [new TerrainNavSourceProvider(engine)];
 
     /// <summary>The engine's navigation system, added on first use.</summary>
     public static NavigationSystem Install(Engine engine) =>
-        engine.GetSystem<NavigationSystem>() ?? engine.AddSystem(new NavigationSystem());
+        engine.GetSystem<NavigationSystem>() ?? engine.AddSystem(new NavigationSystem(engine));
 
+    /// <summary>The installed surfaces.</summary>
     public IReadOnlyList<NavMeshData> Data => _data;
 
+    /// <summary>The enabled agents.</summary>
     public IReadOnlyList<NavMeshAgent> Agents => _agents;
 
+    /// <summary>Number of agent types with bake settings.</summary>
     public int AgentTypeCount => _agentTypes.Count;
 
     /// <summary>Settings of the agent type at <paramref name="index"/>; defaults with agent type id -1 when there is none.</summary>
     public NavBuildSettings GetSettingsByIndex(int index) =>
         (uint)index < (uint)_agentTypes.Count ? _agentTypes[index] : new NavBuildSettings { AgentTypeId = -1 };
 
+    /// <summary>Sets the bake settings of the agent type at <paramref name="index"/>; the next index adds one.</summary>
     public void SetSettings(int index, NavBuildSettings settings)
     {
         if (index == _agentTypes.Count) _agentTypes.Add(settings);
@@ -55,6 +57,7 @@ public sealed class NavigationSystem : IEngineSystem
         return data;
     }
 
+    /// <summary>Takes a surface out of the queries.</summary>
     public void RemoveData(NavMeshData data)
     {
         if (_data.Remove(data)) data.System = null;

@@ -11,6 +11,7 @@ public sealed class PhysicsNavSources(PhysicsWorld world) : INavSourceProvider
 {
     private readonly List<Collider> _found = [];
 
+    /// <inheritdoc/>
     public void CollectSources(NavBounds bounds, int layerMask, int defaultArea, List<NavBuildSource> results)
     {
         _found.Clear();

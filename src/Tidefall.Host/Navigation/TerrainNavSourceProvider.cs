@@ -2,12 +2,13 @@ using Tidefall.Host.Landscape;
 
 namespace Tidefall.Host.Navigation;
 
-/// <summary>Collects the enabled terrains' heightfields.</summary>
-public sealed class TerrainNavSourceProvider : INavSourceProvider
+/// <summary>Collects the enabled terrains' heightfields of one engine.</summary>
+public sealed class TerrainNavSourceProvider(Engine engine) : INavSourceProvider
 {
+    /// <inheritdoc/>
     public void CollectSources(NavBounds bounds, int layerMask, int defaultArea, List<NavBuildSource> results)
     {
-        foreach (var terrain in Terrain.ActiveTerrains)
+        foreach (var terrain in Terrain.ActiveTerrainsIn(engine))
         {
             if (terrain.Heightfield is not { } field || (layerMask & (1 << terrain.SceneObject.Layer)) == 0) continue;
             var min = field.Origin with { Y = field.MinHeight };

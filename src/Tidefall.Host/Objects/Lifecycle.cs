@@ -36,6 +36,7 @@ public sealed class Lifecycle
     /// <summary>Ends a <see cref="Defer"/> block.</summary>
     public readonly struct DeferScope(Lifecycle owner) : IDisposable
     {
+        /// <summary>Ends the block.</summary>
         public void Dispose() => owner.EndDefer();
     }
 

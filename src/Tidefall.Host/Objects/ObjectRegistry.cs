@@ -7,6 +7,7 @@ public sealed class ObjectRegistry
     private readonly List<SceneObject?> _roots = [];
     private int _holes;
 
+    /// <summary>The objects without a parent, in scene order.</summary>
     public IReadOnlyList<SceneObject> Roots
     {
         get
@@ -84,6 +85,7 @@ public sealed class ObjectRegistry
         return list;
     }
 
+    /// <summary>The first component of type <typeparamref name="T"/> in the scene, or null.</summary>
     public T? FindFirst<T>(bool includeInactive = false) where T : class
     {
         foreach (var root in Roots)

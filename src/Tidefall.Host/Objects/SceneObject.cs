@@ -9,6 +9,7 @@ public sealed class SceneObject
     /// <summary>The layer that raycasts skip by default.</summary>
     public const int IgnoreRaycastLayer = 2;
 
+    /// <summary>The tag of an object nobody tagged.</summary>
     public const string DefaultTag = "Untagged";
 
     private readonly List<Component> _components = [];
@@ -21,6 +22,7 @@ public sealed class SceneObject
     {
     }
 
+    /// <summary>Creates an object at the scene root of <paramref name="engine"/>.</summary>
     public SceneObject(Engine engine, string name = "Object")
     {
         Engine = engine;
@@ -30,10 +32,13 @@ public sealed class SceneObject
         engine.Objects.AddRoot(this);
     }
 
+    /// <summary>The engine the object belongs to.</summary>
     public Engine Engine { get; }
 
+    /// <summary>The object's name, for finding and logs.</summary>
     public string Name { get; set; }
 
+    /// <summary>A label for finding objects (the main camera's is "MainCamera").</summary>
     public string Tag { get; set; } = DefaultTag;
 
     /// <summary>Layer 0 to 31, used by physics masks and cameras.</summary>
@@ -47,6 +52,7 @@ public sealed class SceneObject
         }
     }
 
+    /// <summary>The object's place in the hierarchy and the world.</summary>
     public Transform Transform { get; }
 
     /// <summary>The scene this object belongs to; keep-alive objects outlive it.</summary>
@@ -55,10 +61,13 @@ public sealed class SceneObject
     /// <summary>Survives scene loads (only meaningful on root objects).</summary>
     public bool KeepAlive { get; set; }
 
+    /// <summary>Whether the object itself is set active.</summary>
     public bool ActiveSelf => _activeSelf;
 
+    /// <summary>Whether the object and every parent are active.</summary>
     public bool ActiveInHierarchy => _activeInHierarchy;
 
+    /// <summary>False once the object has been destroyed.</summary>
     public bool IsAlive { get; private set; } = true;
 
     internal bool TornDown { get; set; }
@@ -66,12 +75,15 @@ public sealed class SceneObject
     /// <summary>Position in the registry's root list while this is a root object, else -1.</summary>
     internal int RootSlot { get; set; } = -1;
 
+    /// <summary>The object's components, in the order they were added.</summary>
     public IReadOnlyList<Component> Components => _components;
 
     internal int RootIndex => Transform.Parent == null ? Engine.Objects.RootIndexOf(this) : -1;
 
+    /// <summary>Adds a new component of type <typeparamref name="T"/>.</summary>
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
 
+    /// <summary>Adds a new component of <paramref name="type"/>.</summary>
     public Component AddComponent(Type type)
     {
         if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract)
@@ -91,6 +103,7 @@ public sealed class SceneObject
 
     internal void RemoveComponent(Component component) => _components.Remove(component);
 
+    /// <summary>The first component of type <typeparamref name="T"/>, or null.</summary>
     public T? GetComponent<T>() where T : class
     {
         foreach (var c in _components)
@@ -100,6 +113,7 @@ public sealed class SceneObject
         return null;
     }
 
+    /// <summary>The first component of <paramref name="type"/>, or null.</summary>
     public Component? GetComponent(Type type)
     {
         foreach (var c in _components)
@@ -109,12 +123,14 @@ public sealed class SceneObject
         return null;
     }
 
+    /// <summary>Finds the first component of type <typeparamref name="T"/>.</summary>
     public bool TryGetComponent<T>(out T component) where T : class
     {
         component = GetComponent<T>()!;
         return component != null;
     }
 
+    /// <summary>Every component of type <typeparamref name="T"/> on this object.</summary>
     public List<T> GetComponents<T>() where T : class
     {
         var list = new List<T>();
@@ -122,6 +138,7 @@ public sealed class SceneObject
         return list;
     }
 
+    /// <summary>Adds every component of type <typeparamref name="T"/> on this object to <paramref name="results"/>.</summary>
     public void GetComponents<T>(List<T> results) where T : class
     {
         foreach (var c in _components)
@@ -144,6 +161,7 @@ public sealed class SceneObject
         return null;
     }
 
+    /// <summary>Every component of type <typeparamref name="T"/> on this object and below it.</summary>
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
@@ -171,6 +189,7 @@ public sealed class SceneObject
         return null;
     }
 
+    /// <summary>Every component of type <typeparamref name="T"/> on this object and above it.</summary>
     public List<T> GetComponentsInParent<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
@@ -181,6 +200,7 @@ public sealed class SceneObject
         return list;
     }
 
+    /// <summary>Activates or deactivates the object and, through it, its children.</summary>
     public void SetActive(bool active)
     {
         if (_activeSelf == active || !IsAlive) return;
@@ -199,6 +219,7 @@ public sealed class SceneObject
     /// <summary>Destroys an object or component at the end of the frame; null is ignored.</summary>
     public static void Destroy(SceneObject? obj) => obj?.Destroy();
 
+    /// <summary>Destroys a component at the end of the frame; null is ignored.</summary>
     public static void Destroy(Component? component)
     {
         if (component == null || !component.IsAlive) return;
@@ -235,5 +256,6 @@ public sealed class SceneObject
         if (!now) Engine.Lifecycle.OnObjectDeactivated(this);
     }
 
+    /// <summary>The object's name.</summary>
     public override string ToString() => Name;
 }

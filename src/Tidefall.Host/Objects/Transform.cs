@@ -19,14 +19,19 @@ public sealed class Transform
 
     internal Transform(SceneObject owner) => SceneObject = owner;
 
+    /// <summary>The object this transform places.</summary>
     public SceneObject SceneObject { get; }
 
+    /// <summary>The parent transform; null at the scene root.</summary>
     public Transform? Parent { get; private set; }
 
+    /// <summary>The child transforms, in order.</summary>
     public IReadOnlyList<Transform> Children => _children;
 
+    /// <summary>Number of children.</summary>
     public int ChildCount => _children.Count;
 
+    /// <summary>The topmost transform above this one, or this one.</summary>
     public Transform Root
     {
         get
@@ -40,30 +45,35 @@ public sealed class Transform
     /// <summary>Bumped on every change of this transform or a parent; lets readers cache derived values.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Position relative to the parent.</summary>
     public Vector3 LocalPosition
     {
         get => _localPosition;
         set { _localPosition = value; MarkDirty(); }
     }
 
+    /// <summary>Rotation relative to the parent.</summary>
     public Quaternion LocalRotation
     {
         get => _localRotation;
         set { _localRotation = Quaternion.Normalize(value); MarkDirty(); }
     }
 
+    /// <summary>Scale relative to the parent.</summary>
     public Vector3 LocalScale
     {
         get => _localScale;
         set { _localScale = value; MarkDirty(); }
     }
 
+    /// <summary><see cref="LocalRotation"/> as Euler angles in degrees.</summary>
     public Vector3 LocalEulerAngles
     {
         get => Angles.ToEuler(_localRotation);
         set => LocalRotation = Angles.Euler(value);
     }
 
+    /// <summary>Position in the world.</summary>
     public Vector3 Position
     {
         get { Refresh(); return _localToWorld.Translation; }
@@ -73,6 +83,7 @@ public sealed class Transform
         }
     }
 
+    /// <summary>Rotation in the world.</summary>
     public Quaternion Rotation
     {
         get { Refresh(); return _worldRotation; }
@@ -82,6 +93,7 @@ public sealed class Transform
         }
     }
 
+    /// <summary><see cref="Rotation"/> as Euler angles in degrees.</summary>
     public Vector3 EulerAngles
     {
         get => Angles.ToEuler(Rotation);
@@ -91,11 +103,13 @@ public sealed class Transform
     /// <summary>World scale as the product of local scales (ignores skew from rotated non-uniform parents).</summary>
     public Vector3 LossyScale => Parent == null ? _localScale : Parent.LossyScale * _localScale;
 
+    /// <summary>From this transform's space to the world.</summary>
     public Matrix4x4 LocalToWorldMatrix
     {
         get { Refresh(); return _localToWorld; }
     }
 
+    /// <summary>From the world to this transform's space.</summary>
     public Matrix4x4 WorldToLocalMatrix
     {
         get
@@ -105,22 +119,27 @@ public sealed class Transform
         }
     }
 
+    /// <summary>The world direction of local +Z; setting it turns the transform to look that way.</summary>
     public Vector3 Forward
     {
         get => Vector3.Transform(Vector3.UnitZ, Rotation);
         set => Rotation = Angles.LookRotation(value);
     }
 
+    /// <summary>The world direction of local +X.</summary>
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
 
+    /// <summary>The world direction of local +Y.</summary>
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
+    /// <summary>Sets world position and rotation at once.</summary>
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
         Position = position;
         Rotation = rotation;
     }
 
+    /// <summary>Sets local position and rotation at once.</summary>
     public void SetLocalPositionAndRotation(Vector3 position, Quaternion rotation)
     {
         _localPosition = position;
@@ -128,22 +147,28 @@ public sealed class Transform
         MarkDirty();
     }
 
+    /// <summary>A point of this transform's space in the world.</summary>
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorldMatrix);
 
+    /// <summary>A world point in this transform's space.</summary>
     public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocalMatrix);
 
     /// <summary>Rotates a direction into world space (no scale).</summary>
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
 
+    /// <summary>A world direction in this transform's space, ignoring scale.</summary>
     public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
 
     /// <summary>Transforms a vector into world space with rotation and scale but no translation.</summary>
     public Vector3 TransformVector(Vector3 local) => Vector3.TransformNormal(local, LocalToWorldMatrix);
 
+    /// <summary>A world vector in this transform's space, with scale.</summary>
     public Vector3 InverseTransformVector(Vector3 world) => Vector3.TransformNormal(world, WorldToLocalMatrix);
 
+    /// <summary>Turns to look at a world point, world up as up.</summary>
     public void LookAt(Vector3 worldTarget) => LookAt(worldTarget, Vector3.UnitY);
 
+    /// <summary>Turns to look at a world point with <paramref name="worldUp"/> as up.</summary>
     public void LookAt(Vector3 worldTarget, Vector3 worldUp)
     {
         var direction = worldTarget - Position;
@@ -151,11 +176,13 @@ public sealed class Transform
         Rotation = Angles.LookRotation(direction, worldUp);
     }
 
+    /// <summary>Moves by a world offset.</summary>
     public void Translate(Vector3 worldOffset) => Position += worldOffset;
 
     /// <summary>Rotates by Euler degrees in local space.</summary>
     public void Rotate(Vector3 eulerDegrees) => LocalRotation = _localRotation * Angles.Euler(eulerDegrees);
 
+    /// <summary>Turns about an axis through a world point by <paramref name="degrees"/>.</summary>
     public void RotateAround(Vector3 point, Vector3 axis, float degrees)
     {
         var q = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * Angles.Deg2Rad);
@@ -163,10 +190,13 @@ public sealed class Transform
         Rotation = q * Rotation;
     }
 
+    /// <summary>The child at <paramref name="index"/>.</summary>
     public Transform GetChild(int index) => _children[index];
 
+    /// <summary>The place among the siblings (among the scene roots at the root).</summary>
     public int GetSiblingIndex() => Parent?._children.IndexOf(this) ?? SceneObject.RootIndex;
 
+    /// <summary>Moves the transform to <paramref name="index"/> among its siblings.</summary>
     public void SetSiblingIndex(int index)
     {
         if (Parent == null) return;
@@ -174,8 +204,10 @@ public sealed class Transform
         Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
     }
 
+    /// <summary>Moves the transform after its siblings.</summary>
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
 
+    /// <summary>Moves the transform before its siblings.</summary>
     public void SetAsFirstSibling() => SetSiblingIndex(0);
 
     /// <summary>Finds a descendant by a slash-separated path of names, for example "Body/Head".</summary>

@@ -11,18 +11,21 @@ public sealed class CapsuleCollider : Collider
     private float _height = 2f;
     private int _direction = 1;
 
+    /// <summary>Radius of the capsule's ends.</summary>
     public float Radius
     {
         get => _radius;
         set { _radius = value; Rebuild(); }
     }
 
+    /// <summary>Full height, ends included.</summary>
     public float Height
     {
         get => _height;
         set { _height = value; Rebuild(); }
     }
 
+    /// <summary>The axis the capsule lies along: 0 for X, 1 for Y, 2 for Z.</summary>
     public int Direction
     {
         get => _direction;

@@ -16,6 +16,7 @@ public sealed class CharacterController : Collider
     private float _height = 2f;
     private Func<Collider, bool>? _blocks;
 
+    /// <summary>Radius of the capsule.</summary>
     public float Radius
     {
         get => _radius;
@@ -38,6 +39,7 @@ public sealed class CharacterController : Collider
     /// <summary>Gap kept between the capsule and what it touches, so the next sweep does not start inside.</summary>
     public float SkinWidth { get; set; } = 0.02f;
 
+    /// <summary>Whether the last move ended standing on something.</summary>
     public bool IsGrounded => (CollisionFlags & CollisionFlags.Below) != 0;
 
     /// <summary>Where the last <see cref="Move"/> touched something.</summary>

@@ -104,9 +104,12 @@ public abstract class Collider : Component
         World?.RebuildCollider(this);
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnabled() => Engine.GetSystem<PhysicsWorld>()?.AddCollider(this);
 
+    /// <inheritdoc/>
     protected internal override void OnDisabled() => World?.RemoveCollider(this);
 
+    /// <inheritdoc/>
     protected internal override void OnDestroyed() => Engine.GetSystem<PhysicsWorld>()?.ReleaseParkedBody(this);
 }

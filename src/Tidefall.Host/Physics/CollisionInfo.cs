@@ -8,5 +8,6 @@ namespace Tidefall.Host.Physics;
 /// </summary>
 public readonly record struct CollisionInfo(Collider Collider, Vector3 Point, Vector3 Normal, Vector3 RelativeVelocity)
 {
+    /// <summary>The body of the other collider, or null for a static one.</summary>
     public Rigidbody? Rigidbody => Collider.AttachedRigidbody;
 }

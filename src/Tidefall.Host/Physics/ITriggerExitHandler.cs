@@ -6,5 +6,6 @@ namespace Tidefall.Host.Physics;
 /// </summary>
 public interface ITriggerExitHandler
 {
+    /// <summary>Called when <paramref name="other"/> leaves a trigger of this object.</summary>
     void OnTriggerExit(Collider other);
 }

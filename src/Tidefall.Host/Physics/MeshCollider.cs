@@ -16,6 +16,7 @@ public sealed class MeshCollider : Collider
     private int[] _indices = [];
     private bool _convex;
 
+    /// <summary>The triangle corners in its object's space.</summary>
     public Vector3[] Vertices
     {
         get => _vertices;
@@ -29,6 +30,7 @@ public sealed class MeshCollider : Collider
         set { _indices = value ?? []; Rebuild(); }
     }
 
+    /// <summary>Whether the collider is the hull of the corners instead of their triangles.</summary>
     public bool Convex
     {
         get => _convex;

@@ -49,8 +49,10 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
         return world;
     }
 
+    /// <summary>The engine the world belongs to.</summary>
     public Engine Engine { get; }
 
+    /// <summary>Acceleration of every body that uses gravity, in metres per second squared.</summary>
     public Vector3 Gravity
     {
         get => _world.Gravity.ToNumerics();
@@ -80,6 +82,7 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
         }
     }
 
+    /// <summary>Whether colliders of the two layers pass through each other.</summary>
     public bool GetIgnoreLayerCollision(int layerA, int layerB)
     {
         CheckLayer(layerA);
@@ -445,6 +448,7 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
         rb.SyncedVersion = rb.Transform.Version;
     }
 
+    /// <summary>Releases the simulation.</summary>
     public void Dispose()
     {
         _world.Dispose();

@@ -5,6 +5,8 @@ public enum QueryTriggerInteraction
 {
     /// <summary>Follow <see cref="PhysicsWorld.QueriesHitTriggers"/>.</summary>
     UseGlobal,
+    /// <summary>Queries pass through triggers.</summary>
     Ignore,
+    /// <summary>Queries hit triggers.</summary>
     Collide,
 }

@@ -24,6 +24,7 @@ public sealed class Rigidbody : Objects.Component
     internal readonly List<Collider> Colliders = [];
     internal int SyncedVersion = -1;
 
+    /// <summary>Mass in kilograms.</summary>
     public float Mass
     {
         get => _mass;
@@ -37,24 +38,28 @@ public sealed class Rigidbody : Objects.Component
         set { _drag = MathF.Max(value, 0f); ApplySettings(); }
     }
 
+    /// <summary>How fast spinning slows down.</summary>
     public float AngularDrag
     {
         get => _angularDrag;
         set { _angularDrag = MathF.Max(value, 0f); ApplySettings(); }
     }
 
+    /// <summary>Whether gravity pulls the body.</summary>
     public bool UseGravity
     {
         get => _useGravity;
         set { _useGravity = value; ApplySettings(); }
     }
 
+    /// <summary>Whether the body is moved by its transform only, pushing others without being pushed.</summary>
     public bool IsKinematic
     {
         get => _isKinematic;
         set { _isKinematic = value; ApplySettings(); }
     }
 
+    /// <summary>Axes the body may not move or turn along.</summary>
     public RigidbodyConstraints Constraints
     {
         get => _constraints;
@@ -68,8 +73,10 @@ public sealed class Rigidbody : Objects.Component
         set { _centerOfMass = value; World?.RebuildRigidbody(this); }
     }
 
+    /// <summary>The centre of mass in the world.</summary>
     public Vector3 WorldCenterOfMass => Transform.TransformPoint(_centerOfMass);
 
+    /// <summary>Velocity in metres per second.</summary>
     public Vector3 Velocity
     {
         get => Body?.Velocity.ToNumerics() ?? Vector3.Zero;
@@ -93,12 +100,16 @@ public sealed class Rigidbody : Objects.Component
         }
     }
 
+    /// <summary>The body's world position.</summary>
     public Vector3 Position => Transform.Position;
 
+    /// <summary>The body's world rotation.</summary>
     public Quaternion Rotation => Transform.Rotation;
 
+    /// <summary>Whether the simulation put the body to rest.</summary>
     public bool IsSleeping => Body != null && !Body.IsActive;
 
+    /// <summary>Wakes a resting body.</summary>
     public void WakeUp() => Body?.SetActivationState(true);
 
     /// <summary>Velocity of the body's material at a world point, turning included.</summary>
@@ -109,6 +120,7 @@ public sealed class Rigidbody : Objects.Component
         return Body.Velocity.ToNumerics() + Vector3.Cross(Body.AngularVelocity.ToNumerics(), r);
     }
 
+    /// <summary>Pushes the body at its centre of mass.</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
         if (!CanPush(out var body)) return;
@@ -116,6 +128,7 @@ public sealed class Rigidbody : Objects.Component
         body.ApplyImpulse(impulse.ToJ());
     }
 
+    /// <summary>Pushes the body at a world point, which also turns it.</summary>
     public void AddForceAtPosition(Vector3 force, Vector3 worldPoint, ForceMode mode = ForceMode.Force)
     {
         if (!CanPush(out var body)) return;
@@ -123,6 +136,7 @@ public sealed class Rigidbody : Objects.Component
         body.ApplyImpulse(impulse.ToJ(), worldPoint.ToJ());
     }
 
+    /// <summary>Pushes the body along a direction of its own space.</summary>
     public void AddRelativeForce(Vector3 localForce, ForceMode mode = ForceMode.Force) =>
         AddForce(Transform.TransformDirection(localForce), mode);
 
@@ -142,6 +156,7 @@ public sealed class Rigidbody : Objects.Component
         body.SetActivationState(true);
     }
 
+    /// <summary>Turns the body about an axis of its own space.</summary>
     public void AddRelativeTorque(Vector3 localTorque, ForceMode mode = ForceMode.Force) =>
         AddTorque(Transform.TransformDirection(localTorque), mode);
 
@@ -165,6 +180,7 @@ public sealed class Rigidbody : Objects.Component
     /// <summary>Moves a kinematic body to a pose over the next step; a dynamic one is teleported.</summary>
     public void MovePosition(Vector3 position) => Transform.Position = position;
 
+    /// <summary>Sets the body's world rotation.</summary>
     public void MoveRotation(Quaternion rotation) => Transform.Rotation = rotation;
 
     private bool CanPush(out RigidBody body)
@@ -199,7 +215,9 @@ public sealed class Rigidbody : Objects.Component
         Body.SetActivationState(true);
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnabled() => Engine.GetSystem<PhysicsWorld>()?.AddRigidbody(this);
 
+    /// <inheritdoc/>
     protected internal override void OnDisabled() => World?.RemoveRigidbody(this);
 }

@@ -21,6 +21,7 @@ public sealed class TerrainCollider : Collider
     internal float MinY;
     internal float MaxY;
 
+    /// <summary>The terrain on this object.</summary>
     public Terrain? Terrain => GetComponent<Terrain>();
 
     /// <summary>The heightfield the collider follows, if the terrain has one.</summary>
@@ -98,6 +99,7 @@ public sealed class TerrainCollider : Collider
         shapes.AddRange(TriangleShape.CreateAllShapes(mesh));
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDisabled()
     {
         base.OnDisabled();

@@ -10,8 +10,11 @@ namespace Tidefall.Host.Physics;
 /// </summary>
 public sealed class VehicleController : Component, IPhysicsStepListener
 {
+    /// <summary>Torque of the engine at full throttle, in newton metres.</summary>
     public float MaxMotorTorque = 1200f;
+    /// <summary>Torque of the brakes at full brake.</summary>
     public float MaxBrakeTorque = 3000f;
+    /// <summary>Torque of the handbrake on the rear wheels.</summary>
     public float HandbrakeTorque = 6000f;
 
     /// <summary>Degrees of steer at full input.</summary>
@@ -20,12 +23,15 @@ public sealed class VehicleController : Component, IPhysicsStepListener
     /// <summary>Top speed in km/h; no drive beyond it.</summary>
     public float MaxSpeed = 120f;
 
+    /// <summary>Engine speed at rest.</summary>
     public float IdleRpm = 800f;
+    /// <summary>Highest engine speed.</summary>
     public float MaxRpm = 6000f;
 
     /// <summary>Engine turns per wheel turn.</summary>
     public float GearRatio = 4f;
 
+    /// <summary>Which wheels the engine drives.</summary>
     public VehicleDriveType DriveType = VehicleDriveType.RearWheels;
 
     private float _steer;
@@ -49,12 +55,14 @@ public sealed class VehicleController : Component, IPhysicsStepListener
         set => _throttle = Math.Clamp(value, -1f, 1f);
     }
 
+    /// <summary>Brake, from 0 to 1.</summary>
     public float Brake
     {
         get => _brake;
         set => _brake = Math.Clamp(value, 0f, 1f);
     }
 
+    /// <summary>Handbrake, from 0 to 1.</summary>
     public float Handbrake
     {
         get => _handbrake;
@@ -67,8 +75,10 @@ public sealed class VehicleController : Component, IPhysicsStepListener
     /// <summary>Signed speed along the body's forward axis in m/s.</summary>
     public float ForwardSpeed => Body == null ? 0f : Vector3.Dot(Body.Velocity, Body.Transform.Forward);
 
+    /// <summary>Engine speed in turns per minute.</summary>
     public float EngineRpm { get; private set; }
 
+    /// <summary>The wheels under the vehicle's body.</summary>
     public IReadOnlyList<WheelCollider> Wheels => _wheels;
 
     private Rigidbody? Body => GetComponentInParent<Rigidbody>();
@@ -100,6 +110,7 @@ public sealed class VehicleController : Component, IPhysicsStepListener
         EngineRpm = Math.Clamp(IdleRpm + wheelRpm * GearRatio, IdleRpm, MaxRpm);
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnabled()
     {
         _world = Engine.GetSystem<PhysicsWorld>();
@@ -107,6 +118,7 @@ public sealed class VehicleController : Component, IPhysicsStepListener
         _world?.AddListener(this, first: true);
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDisabled()
     {
         _world?.RemoveListener(this);

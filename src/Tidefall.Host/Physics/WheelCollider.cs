@@ -10,6 +10,7 @@ namespace Tidefall.Host.Physics;
 /// </summary>
 public sealed class WheelCollider : Component, IPhysicsStepListener
 {
+    /// <summary>Radius of the wheel in metres.</summary>
     public float Radius = 0.4f;
 
     /// <summary>Travel of the suspension in metres.</summary>
@@ -21,18 +22,22 @@ public sealed class WheelCollider : Component, IPhysicsStepListener
     /// <summary>Newtons per metre per second of compression speed.</summary>
     public float Damper = 4500f;
 
+    /// <summary>Grip along the wheel's rolling direction.</summary>
     public WheelFrictionCurve ForwardFriction = new();
 
+    /// <summary>Grip across the wheel.</summary>
     public WheelFrictionCurve SidewaysFriction = new() { ExtremumValue = 1.2f, AsymptoteValue = 0.8f };
 
     /// <summary>Newton-metres; negative drives backward.</summary>
     public float MotorTorque { get; set; }
 
+    /// <summary>Braking torque on the wheel, in newton metres.</summary>
     public float BrakeTorque { get; set; }
 
     /// <summary>Degrees about the body's up axis; positive turns right.</summary>
     public float SteerAngle { get; set; }
 
+    /// <summary>Whether the wheel touches ground.</summary>
     public bool IsGrounded { get; private set; }
 
     /// <summary>Revolutions per minute, signed with the rolling direction.</summary>
@@ -47,6 +52,7 @@ public sealed class WheelCollider : Component, IPhysicsStepListener
     private float _spin;
     private readonly List<Collider> _ignore = [];
 
+    /// <summary>The ground under the wheel; false when it touches none.</summary>
     public bool GetGroundHit(out WheelHit hit)
     {
         hit = _hit;
@@ -132,12 +138,14 @@ public sealed class WheelCollider : Component, IPhysicsStepListener
         return count;
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnabled()
     {
         _world = Engine.GetSystem<PhysicsWorld>();
         _world?.AddListener(this, first: false);
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDisabled()
     {
         _world?.RemoveListener(this);

@@ -7,12 +7,18 @@ namespace Tidefall.Host.Physics;
 /// </summary>
 public sealed class WheelFrictionCurve
 {
+    /// <summary>Slip at which grip is highest.</summary>
     public float ExtremumSlip = 1f;
+    /// <summary>Grip at <see cref="ExtremumSlip"/>.</summary>
     public float ExtremumValue = 1f;
+    /// <summary>Slip from which grip stays at <see cref="AsymptoteValue"/>.</summary>
     public float AsymptoteSlip = 4f;
+    /// <summary>Grip at and beyond <see cref="AsymptoteSlip"/>.</summary>
     public float AsymptoteValue = 0.6f;
+    /// <summary>Scales the whole curve.</summary>
     public float Stiffness = 1f;
 
+    /// <summary>The grip at <paramref name="slip"/>.</summary>
     public float Evaluate(float slip)
     {
         slip = MathF.Abs(slip);

@@ -1,3 +1,4 @@
+using Tidefall.Host.Input;
 using Tidefall.Host.Timing;
 
 namespace Tidefall.Host.Platform;
@@ -10,12 +11,16 @@ public sealed class HeadlessBackend(float frameDelta = 1f / 60f, IInputSource? i
 {
     private readonly FramePacer? _pacer = realTime ? new FramePacer() : null;
 
+    /// <inheritdoc/>
     public bool CloseRequested => false;
 
+    /// <inheritdoc/>
     public bool Open(Engine engine) => true;
 
+    /// <inheritdoc/>
     public float NextFrameDelta() => _pacer?.NextDelta() ?? frameDelta;
 
+    /// <inheritdoc/>
     public void PollInput(Engine engine)
     {
         engine.Input.BeginFrame();
@@ -23,10 +28,13 @@ public sealed class HeadlessBackend(float frameDelta = 1f / 60f, IInputSource? i
     }
 
     // Without a cap the real-time loop would spin a core for nothing: nobody sees its frames.
+    /// <inheritdoc/>
     public void Draw(Engine engine) => _pacer?.WaitForNextFrame(engine.FrameCap > 0 ? engine.FrameCap : Engine.DefaultFrameCap);
 
+    /// <inheritdoc/>
     public bool SaveScreenshot(string path) => false;
 
+    /// <inheritdoc/>
     public void Dispose()
     {
     }

@@ -5,17 +5,22 @@ namespace Tidefall.Host.Platform;
 /// <summary>The command-line options of the executable.</summary>
 public sealed class HostOptions
 {
+    /// <summary>Run without a window.</summary>
     public bool Headless { get; private set; }
 
     /// <summary>Quit after this many frames; 0 runs until closed.</summary>
     public int Frames { get; private set; }
 
+    /// <summary>The data folder to use instead of the user's.</summary>
     public string? DataDirectory { get; private set; }
 
+    /// <summary>The seed of the game's random source.</summary>
     public int? Seed { get; private set; }
 
+    /// <summary>A file of scripted input to replay.</summary>
     public string? InputScript { get; private set; }
 
+    /// <summary>Where to save a screenshot of the last frame.</summary>
     public string? Screenshot { get; private set; }
 
     /// <summary>A scene to open instead of the game's first scene (test and demo scenes).</summary>
@@ -27,6 +32,7 @@ public sealed class HostOptions
     /// <summary>Asked for the list of options (<see cref="Help"/>), nothing else is done.</summary>
     public bool ShowHelp { get; private set; }
 
+    /// <summary>The text shown for --help.</summary>
     public const string Usage =
         "usage: Tidefall [--headless] [--frames N] [--data-dir DIR] [--seed N] [--input-script FILE] [--screenshot FILE] [--scene NAME] [--assign-ids SCENE_FILE] [--help]";
 

@@ -10,6 +10,7 @@ namespace Tidefall.Host.Scenes;
 /// </summary>
 public sealed class SceneManager
 {
+    /// <summary>The content folder of the scene files.</summary>
     public const string Folder = "scenes";
 
     /// <summary>Placed objects built per frame while loading.</summary>
@@ -27,6 +28,7 @@ public sealed class SceneManager
     /// <summary>The scene new objects belong to.</summary>
     public string ActiveScene { get; private set; } = "";
 
+    /// <summary>Whether a load runs or waits.</summary>
     public bool IsLoading => _current != null || _requests.Count > 0;
 
     /// <summary>Raised after a scene finished loading, with its name.</summary>
@@ -35,11 +37,13 @@ public sealed class SceneManager
     /// <summary>Raised after a scene's objects were destroyed, with its name.</summary>
     public event Action<string>? SceneUnloaded;
 
+    /// <summary>Lets scenes have a section <paramref name="key"/>, built by <paramref name="loader"/>.</summary>
     public void RegisterSection(string key, ISceneSectionLoader loader) => _sections[key] = loader;
 
     /// <summary>Makes a scene available from JSON text rather than a file (tests).</summary>
     public void RegisterInline(string name, string json) => _inline[name] = json;
 
+    /// <summary>Whether a scene of that name can be loaded.</summary>
     public bool Exists(string name) => _inline.ContainsKey(name) || _engine.Content.Exists(FileOf(name));
 
     /// <summary>Every scene that can be loaded, by its exact (case-sensitive) name, sorted.</summary>

@@ -3,22 +3,28 @@ namespace Tidefall.Host.Storage;
 /// <summary>Where user data lives: the XDG data directory unless a data directory was given on the command line.</summary>
 public sealed class AppPaths
 {
+    /// <summary>The folder name of the game's data under the user's data folder.</summary>
     public const string AppFolderName = "tidefall";
 
     /// <summary>The folder inside the data directory that the game treats as its private files directory.</summary>
     public const string PrivateFilesFolderName = "pFiles";
 
+    /// <summary>Paths under <paramref name="dataDirectory"/>.</summary>
     public AppPaths(string dataDirectory)
     {
         DataDirectory = Path.GetFullPath(dataDirectory);
     }
 
+    /// <summary>The root of the game's data.</summary>
     public string DataDirectory { get; }
 
+    /// <summary>Where save files go.</summary>
     public string PrivateFilesDirectory => Path.Combine(DataDirectory, PrivateFilesFolderName);
 
+    /// <summary>The preferences file.</summary>
     public string PreferencesFile => Path.Combine(DataDirectory, "preferences.json");
 
+    /// <summary>The log file.</summary>
     public string LogFile => Path.Combine(DataDirectory, "tidefall.log");
 
     /// <summary>Pictures made once from the content (item icons), named by the hash of what they show.</summary>

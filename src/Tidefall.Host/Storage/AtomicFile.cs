@@ -8,6 +8,7 @@ public static class AtomicFile
     /// <summary>Runs between writing the temporary file and renaming it; tests use it to simulate a crash there.</summary>
     internal static Action<string>? BeforeReplace;
 
+    /// <summary>Writes <paramref name="text"/> as UTF-8 without a byte order mark, replacing the file whole or not at all.</summary>
     public static void WriteAllText(string path, string text) => WriteAllBytes(path, new UTF8Encoding(false).GetBytes(text));
 
     /// <summary>Writes to a temporary file in the same folder, flushes it to disk and renames it over the target.</summary>

@@ -23,6 +23,7 @@ public sealed class Preferences
     {
     }
 
+    /// <summary>Preferences stored in <paramref name="path"/>, read now.</summary>
     public Preferences(string path)
     {
         _path = path;
@@ -33,18 +34,23 @@ public sealed class Preferences
     /// <summary>True when the file existed but could not be read.</summary>
     public bool LoadFailed { get; private set; }
 
+    /// <summary>Whether a value is stored under <paramref name="key"/>.</summary>
     public bool HasKey(string key) => _values.ContainsKey(key);
 
+    /// <summary>Removes the value of <paramref name="key"/>.</summary>
     public void DeleteKey(string key) => _dirty |= _values.Remove(key);
 
+    /// <summary>Removes every value.</summary>
     public void DeleteAll()
     {
         _dirty |= _values.Count > 0;
         _values.Clear();
     }
 
+    /// <summary>Stores a text under <paramref name="key"/>.</summary>
     public void SetString(string key, string value) => Set(key, new Entry(Kind.String, value, 0, 0));
 
+    /// <summary>Stores a whole number under <paramref name="key"/>.</summary>
     public void SetInt(string key, int value) => Set(key, new Entry(Kind.Int, "", value, 0));
 
     /// <summary>Stores a finite float; infinity and NaN are refused with an error, since the file could not hold them.</summary>
@@ -62,9 +68,11 @@ public sealed class Preferences
     public string GetString(string key, string fallback = "") =>
         _values.TryGetValue(key, out var e) && e.Kind == Kind.String ? e.Text : fallback;
 
+    /// <summary>The whole number under <paramref name="key"/>, or <paramref name="fallback"/>.</summary>
     public int GetInt(string key, int fallback = 0) =>
         _values.TryGetValue(key, out var e) && e.Kind == Kind.Int ? (int)e.Int : fallback;
 
+    /// <summary>The number under <paramref name="key"/>, or <paramref name="fallback"/>.</summary>
     public float GetFloat(string key, float fallback = 0f) =>
         _values.TryGetValue(key, out var e) && e.Kind == Kind.Float ? e.Float : fallback;
 

@@ -31,6 +31,7 @@ public sealed class ComponentTypeRegistry
         }
     }
 
+    /// <summary>The type registered under <paramref name="name"/> (simple or full), or null.</summary>
     public Type? Resolve(string name) => _byName.GetValueOrDefault(name);
 
     /// <summary>True when the name matches two registered types and must be written in full.</summary>

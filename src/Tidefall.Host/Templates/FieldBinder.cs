@@ -4,7 +4,7 @@ using System.Reflection;
 using System.Text.Json;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Rendering;
+using Tidefall.Host.Rendering.Materials;
 
 namespace Tidefall.Host.Templates;
 

@@ -18,5 +18,6 @@ public sealed class Template
 
     internal TemplateNode Root { get; }
 
+    /// <summary>The template's key.</summary>
     public override string ToString() => Key;
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Rendering;
+using Tidefall.Host.Rendering.Materials;
 
 namespace Tidefall.Host.Templates;
 
@@ -11,6 +11,7 @@ namespace Tidefall.Host.Templates;
 /// </summary>
 public sealed class TemplateLibrary
 {
+    /// <summary>The content folder of the template files.</summary>
     public const string Folder = "templates";
 
     private readonly Engine _engine;
@@ -55,6 +56,7 @@ public sealed class TemplateLibrary
     public Template Get(string key) =>
         Find(key) ?? throw new TemplateException($"{Folder}/{key}.json", "", null, null, $"no template '{key}'");
 
+    /// <summary>Whether a template of that key is loaded or has a file.</summary>
     public bool Exists(string key) => _loaded.ContainsKey(key) || _engine.Content.Exists($"{Folder}/{key}.json");
 
     /// <summary>Builds the template under <paramref name="parent"/>, its root pose read as local to the parent.</summary>

@@ -15,6 +15,7 @@ public sealed class FramePacer
     private double _previous;
     private double _deadline;
 
+    /// <summary>A pacer on the system clock and sleep.</summary>
     public FramePacer()
     {
         _now = () => _clock.Elapsed.TotalSeconds;

@@ -1,19 +1,29 @@
+using System.Runtime.CompilerServices;
+
 namespace Tidefall.Host.Timing;
 
 /// <summary>The game's one wall clock, replaceable in tests.</summary>
 public static class GameClock
 {
-    private static Func<DateTime> _utcNow = static () => DateTime.UtcNow;
+    private static readonly Func<DateTime> SystemUtcNow = static () => DateTime.UtcNow;
 
-    public static DateTime UtcNow => _utcNow();
+    // Declared after the system clock it starts from: statics initialise in order.
+    private static readonly FlowLocal<StrongBox<Func<DateTime>>> Source = new(static () => new StrongBox<Func<DateTime>>(SystemUtcNow));
 
-    public static DateTime Now => _utcNow().ToLocalTime();
+    /// <summary>The current time, in UTC.</summary>
+    public static DateTime UtcNow => Source.Value.Value!();
+
+    /// <summary>The current local time.</summary>
+    public static DateTime Now => Source.Value.Value!().ToLocalTime();
 
     /// <summary>Replaces the clock; <see cref="Reset"/> restores the system clock.</summary>
-    public static void Use(Func<DateTime> utcNow) => _utcNow = utcNow;
+    public static void Use(Func<DateTime> utcNow) => Source.Value.Value = utcNow;
 
     /// <summary>A fixed clock at <paramref name="utc"/> (tests move it with <see cref="Use"/>).</summary>
-    public static void Freeze(DateTime utc) => _utcNow = () => utc;
+    public static void Freeze(DateTime utc) => Source.Value.Value = () => utc;
 
-    public static void Reset() => _utcNow = static () => DateTime.UtcNow;
+    internal static void Isolate() => Source.Isolate();
+
+    /// <summary>Goes back to the system clock.</summary>
+    public static void Reset() => Source.Value.Value = SystemUtcNow;
 }

@@ -14,8 +14,10 @@ public sealed class GameTime
     /// <summary>Scaled seconds since the previous frame (inside a fixed step: the fixed step).</summary>
     public float DeltaTime { get; private set; }
 
+    /// <summary>Seconds since the previous frame, whatever the time scale.</summary>
     public float UnscaledDeltaTime { get; private set; }
 
+    /// <summary>How fast scaled time runs: 1 is normal, 0 pauses (never below 0).</summary>
     public float TimeScale
     {
         get => _timeScale;
@@ -25,15 +27,19 @@ public sealed class GameTime
     /// <summary>Scaled seconds since start.</summary>
     public float Time { get; private set; }
 
+    /// <summary>Unscaled seconds since start.</summary>
     public float UnscaledTime { get; private set; }
 
     /// <summary>Wall-clock seconds since the engine started, whatever the frame deltas were.</summary>
     public float RealtimeSinceStartup => (float)(System.Diagnostics.Stopwatch.GetElapsedTime(_startTicks).TotalSeconds);
 
+    /// <summary>Seconds of one fixed step.</summary>
     public float FixedDeltaTime => FixedStep;
 
+    /// <summary>Scaled time of the current or last fixed step.</summary>
     public float FixedTime { get; private set; }
 
+    /// <summary>Frames begun since start.</summary>
     public int FrameCount { get; private set; }
 
     /// <summary>True while fixed steps run, so <see cref="DeltaTime"/> reads the fixed step.</summary>

@@ -11,7 +11,14 @@ public sealed class MainThreadDispatcher
     /// <summary>Queues work for the next frame; safe from any thread.</summary>
     public void Post(Action action) => _queue.Enqueue(action);
 
+    /// <summary>Work posted and not yet pumped.</summary>
     public int Pending => _queue.Count;
+
+    /// <summary>The worker whose results come back through this dispatcher.</summary>
+    public BackgroundWork Work { get; }
+
+    /// <summary>A dispatcher with its worker.</summary>
+    public MainThreadDispatcher() => Work = new BackgroundWork(this);
 
     internal void Pump()
     {

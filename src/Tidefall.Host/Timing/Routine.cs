@@ -14,8 +14,10 @@ public sealed class Routine
         Stack.Push(body);
     }
 
+    /// <summary>The component the routine belongs to; null for one owned by nothing.</summary>
     public Component? Owner { get; }
 
+    /// <summary>False once it finished or was stopped.</summary>
     public bool IsRunning { get; internal set; } = true;
 
     internal object? Wait;

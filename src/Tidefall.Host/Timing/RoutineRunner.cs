@@ -16,6 +16,7 @@ public sealed class RoutineRunner
 
     internal RoutineRunner(GameTime time) => _time = time;
 
+    /// <summary>Routines running.</summary>
     public int Count => _running.Count;
 
     /// <summary>Starts a routine owned by <paramref name="owner"/>; it needs the owner's object to be active.</summary>
@@ -41,6 +42,7 @@ public sealed class RoutineRunner
     /// <summary>Starts a routine that no component owns (host services).</summary>
     public Routine Start(IEnumerator body) => Start(null, body);
 
+    /// <summary>Stops <paramref name="routine"/>; it does not resume.</summary>
     public void Stop(Routine routine)
     {
         if (!routine.IsRunning) return;
@@ -48,6 +50,7 @@ public sealed class RoutineRunner
         routine.Finish();
     }
 
+    /// <summary>Stops every routine of <paramref name="owner"/>.</summary>
     public void StopAll(Component owner)
     {
         if (!_byOwner.Remove(owner, out var list)) return;

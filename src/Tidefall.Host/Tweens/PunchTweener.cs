@@ -23,8 +23,10 @@ public sealed class PunchTweener : Tween
         Ease = Ease.Linear;
     }
 
+    /// <inheritdoc/>
     protected override void OnBegin() => _start = _getter();
 
+    /// <inheritdoc/>
     protected override void ApplyProgress(float t)
     {
         var e = Easing.Evaluate(Ease, t);

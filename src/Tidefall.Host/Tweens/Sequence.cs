@@ -11,6 +11,7 @@ public sealed class Sequence : Tween
 
     internal Sequence() => Ease = Ease.Linear;
 
+    /// <summary>Tweens, intervals and callbacks in the sequence.</summary>
     public int Count => _items.Count;
 
     /// <summary>Adds <paramref name="tween"/> after the current end of the sequence.</summary>
@@ -39,12 +40,14 @@ public sealed class Sequence : Tween
         return this;
     }
 
+    /// <summary>Adds a pause of <paramref name="seconds"/> at the end.</summary>
     public Sequence AppendInterval(float seconds)
     {
         Duration += Math.Max(0f, seconds);
         return this;
     }
 
+    /// <summary>Adds a call at the end.</summary>
     public Sequence AppendCallback(Action callback) => InsertCallback(Duration, callback);
 
     /// <summary>Runs <paramref name="callback"/> once each time the sequence passes <paramref name="time"/>.</summary>
@@ -54,6 +57,7 @@ public sealed class Sequence : Tween
         return Insert(time, marker);
     }
 
+    /// <inheritdoc/>
     protected override void ApplyProgress(float t)
     {
         var time = Easing.Evaluate(Ease, t) * Duration;

@@ -18,13 +18,16 @@ public abstract class Tween
     /// <summary>Seconds of one round, without the delay.</summary>
     public float Duration { get; protected internal set; }
 
+    /// <summary>Seconds before the first round begins.</summary>
     public float Delay { get; internal set; }
 
+    /// <summary>How progress is shaped over a round.</summary>
     public Ease Ease { get; internal set; } = Ease.OutQuad;
 
     /// <summary>Rounds to play; -1 loops for ever.</summary>
     public int Loops { get; internal set; } = 1;
 
+    /// <summary>How a loop replays: from the start again, or back and forth.</summary>
     public LoopType LoopType { get; internal set; }
 
     /// <summary>Steps with unscaled (real) time instead of the game's scaled time.</summary>
@@ -36,13 +39,16 @@ public abstract class Tween
     /// <summary>False once the tween completed or was killed.</summary>
     public bool IsActive { get; private set; } = true;
 
+    /// <summary>True once it played to the end.</summary>
     public bool IsComplete { get; private set; }
 
+    /// <summary>Whether it is paused.</summary>
     public bool IsPaused { get; private set; }
 
     /// <summary>Seconds since the tween began, delay included.</summary>
     public float Elapsed => _position;
 
+    /// <summary>Seconds from the start to the end, delay included; infinite for endless loops.</summary>
     public float TotalDuration => Loops < 0 ? float.PositiveInfinity : Delay + Duration * Loops;
 
     internal Action? StartCallback { get; set; }
@@ -51,8 +57,10 @@ public abstract class Tween
 
     internal Action? CompleteCallback { get; set; }
 
+    /// <summary>Pauses where it is.</summary>
     public void Pause() => IsPaused = true;
 
+    /// <summary>Goes on after a pause.</summary>
     public void Play() => IsPaused = false;
 
     /// <summary>

@@ -3,12 +3,14 @@ namespace Tidefall.Host.Tweens;
 /// <summary>Fluent set-up of a tween; call these right after creating it, before it begins.</summary>
 public static class TweenSettings
 {
+    /// <summary>Waits <paramref name="seconds"/> before starting.</summary>
     public static T SetDelay<T>(this T tween, float seconds) where T : Tween
     {
         tween.Delay = Math.Max(0f, seconds);
         return tween;
     }
 
+    /// <summary>Shapes progress with <paramref name="ease"/>.</summary>
     public static T SetEase<T>(this T tween, Ease ease) where T : Tween
     {
         tween.Ease = ease;
@@ -31,24 +33,28 @@ public static class TweenSettings
         return tween;
     }
 
+    /// <summary>Ties the tween to what it animates: it stops when that is destroyed.</summary>
     public static T SetTarget<T>(this T tween, object? target) where T : Tween
     {
         tween.Target = target;
         return tween;
     }
 
+    /// <summary>Calls <paramref name="callback"/> when the tween begins, after its delay.</summary>
     public static T OnStart<T>(this T tween, Action callback) where T : Tween
     {
         tween.StartCallback += callback;
         return tween;
     }
 
+    /// <summary>Calls <paramref name="callback"/> on every step.</summary>
     public static T OnUpdate<T>(this T tween, Action callback) where T : Tween
     {
         tween.UpdateCallback += callback;
         return tween;
     }
 
+    /// <summary>Calls <paramref name="callback"/> when the tween completes.</summary>
     public static T OnComplete<T>(this T tween, Action callback) where T : Tween
     {
         tween.CompleteCallback += callback;

@@ -1,16 +1,17 @@
 using System.Numerics;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Ui;
 
 namespace Tidefall.Host.Tweens;
 
 /// <summary>Ready-made tweens, started on the engine of their target; each targets what it animates.</summary>
 public static class TweenShortcuts
 {
+    /// <summary>Moves to the world position <paramref name="to"/>.</summary>
     public static Tweener<Vector3> TweenMove(this Transform t, Vector3 to, float duration) =>
         Start(t.SceneObject.Engine, new Tweener<Vector3>(() => t.Position, v => t.Position = v, to, duration, Vector3.Lerp), t);
 
+    /// <summary>Moves to the local position <paramref name="to"/>.</summary>
     public static Tweener<Vector3> TweenMoveLocal(this Transform t, Vector3 to, float duration) =>
         Start(t.SceneObject.Engine, new Tweener<Vector3>(() => t.LocalPosition, v => t.LocalPosition = v, to, duration, Vector3.Lerp), t);
 
@@ -18,27 +19,17 @@ public static class TweenShortcuts
     public static Tweener<Quaternion> TweenRotate(this Transform t, Vector3 euler, float duration) =>
         Start(t.SceneObject.Engine, new Tweener<Quaternion>(() => t.Rotation, v => t.Rotation = v, Angles.Euler(euler), duration, Quaternion.Slerp), t);
 
+    /// <summary>Turns to the local Euler angles <paramref name="euler"/> the short way round.</summary>
     public static Tweener<Quaternion> TweenRotateLocal(this Transform t, Vector3 euler, float duration) =>
         Start(t.SceneObject.Engine, new Tweener<Quaternion>(() => t.LocalRotation, v => t.LocalRotation = v, Angles.Euler(euler), duration, Quaternion.Slerp), t);
 
+    /// <summary>Scales to the local scale <paramref name="to"/>.</summary>
     public static Tweener<Vector3> TweenScale(this Transform t, Vector3 to, float duration) =>
         Start(t.SceneObject.Engine, new Tweener<Vector3>(() => t.LocalScale, v => t.LocalScale = v, to, duration, Vector3.Lerp), t);
 
     /// <summary>Swings the local scale by <paramref name="punch"/> and back, <paramref name="vibrato"/> half swings in all.</summary>
     public static PunchTweener TweenPunchScale(this Transform t, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
         Start(t.SceneObject.Engine, new PunchTweener(() => t.LocalScale, v => t.LocalScale = v, punch, duration, vibrato, elasticity), t);
-
-    public static Tweener<float> TweenAlpha(this UiWidget w, float to, float duration) =>
-        Start(w.Engine, new Tweener<float>(() => w.Alpha, v => w.Alpha = v, to, duration, Lerp), w);
-
-    public static Tweener<float> TweenAlpha(this UiPanel p, float to, float duration) =>
-        Start(p.Engine, new Tweener<float>(() => p.Alpha, v => p.Alpha = v, to, duration, Lerp), p);
-
-    public static Tweener<Color> TweenColor(this UiWidget w, Color to, float duration) =>
-        Start(w.Engine, new Tweener<Color>(() => w.Color, v => w.Color = v, to, duration, Color.Lerp), w);
-
-    public static Tweener<float> TweenFill(this UiSprite s, float to, float duration) =>
-        Start(s.Engine, new Tweener<float>(() => s.FillAmount, v => s.FillAmount = v, to, duration, Lerp), s);
 
     /// <summary>Animates the named float of <paramref name="target"/> (a material's shader value).</summary>
     public static Tweener<float> TweenFloat(this IFloatProperties target, Engine engine, string name, float to, float duration) =>
@@ -55,9 +46,10 @@ public static class TweenShortcuts
     /// <summary>A new, empty sequence that begins on the next frame.</summary>
     public static Sequence Sequence(Engine engine) => TweenSystem.Get(engine).Sequence();
 
-    private static float Lerp(float a, float b, float t) => a + (b - a) * t;
+    internal static float Lerp(float a, float b, float t) => a + (b - a) * t;
 
-    private static T Start<T>(Engine engine, T tween, object? target) where T : Tween
+    /// <summary>Starts <paramref name="tween"/> on <paramref name="engine"/>, tagged with what it animates.</summary>
+    internal static T Start<T>(Engine engine, T tween, object? target) where T : Tween
     {
         tween.Target = target;
         return TweenSystem.Get(engine).Add(tween);

@@ -27,6 +27,7 @@ public sealed class TweenSystem : IEngineSystem
         return tween;
     }
 
+    /// <summary>A new, empty sequence that begins on the next frame.</summary>
     public Sequence Sequence() => Add(new Sequence());
 
     void IEngineSystem.Frame(float deltaTime) => Step(deltaTime, _engine.Time.UnscaledDeltaTime);
@@ -54,8 +55,10 @@ public sealed class TweenSystem : IEngineSystem
         _running.RemoveAll(static t => !t.IsActive || t.Parent != null);
     }
 
+    /// <summary>Pauses every tween.</summary>
     public void PauseAll() => ForEach(static t => t.Pause());
 
+    /// <summary>Resumes every tween.</summary>
     public void PlayAll() => ForEach(static t => t.Play());
 
     /// <summary>Kills every tween, optionally completing each first.</summary>
@@ -74,6 +77,7 @@ public sealed class TweenSystem : IEngineSystem
         return n;
     }
 
+    /// <summary>Whether a tween of <paramref name="target"/> is active.</summary>
     public bool IsTweening(object target)
     {
         foreach (var t in _running)

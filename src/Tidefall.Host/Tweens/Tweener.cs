@@ -17,12 +17,15 @@ public sealed class Tweener<T> : Tween
         Duration = Math.Max(0f, duration);
     }
 
+    /// <summary>The value it ends at.</summary>
     public T EndValue { get; }
 
     /// <summary>The value read when the tween began (default until then).</summary>
     public T StartValue => _start;
 
+    /// <inheritdoc/>
     protected override void OnBegin() => _start = _getter();
 
+    /// <inheritdoc/>
     protected override void ApplyProgress(float t) => _setter(_lerp(_start, EndValue, Easing.Evaluate(Ease, t)));
 }

@@ -10,10 +10,12 @@ namespace Tidefall.Host.Ui;
 /// </summary>
 public sealed class UiRoot : Component
 {
+    /// <summary>The UI height layouts are made for.</summary>
     public const int ReferenceHeight = 1080;
 
     private Vector2 _screen = new(1920, 1080);
 
+    /// <summary>The UI height the screen shows.</summary>
     public int ManualHeight { get; set; } = ReferenceHeight;
 
     /// <summary>
@@ -62,12 +64,14 @@ public sealed class UiRoot : Component
     public Vector2 ScreenToLocal(Vector2 screen) =>
         new((screen.X - _screen.X / 2f) * PixelSizeAdjustment, (_screen.Y / 2f - screen.Y) * PixelSizeAdjustment);
 
+    /// <summary>The screen pixel (from the top left) of a point in the root's space.</summary>
     public Vector2 LocalToScreen(Vector2 local) =>
         new(_screen.X / 2f + local.X * Scale, _screen.Y / 2f - local.Y * Scale);
 
     /// <summary>A screen pixel position in world space (on the root's plane).</summary>
     public Vector3 ScreenToWorld(Vector2 screen) => Transform.TransformPoint(new Vector3(ScreenToLocal(screen), 0));
 
+    /// <summary>The screen pixel (from the top left) of a world point.</summary>
     public Vector2 WorldToScreen(Vector3 world)
     {
         var local = Transform.InverseTransformPoint(world);
@@ -81,17 +85,20 @@ public sealed class UiRoot : Component
         _screen = screen;
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnabled()
     {
         UpdateScreen(Engine.Input.ScreenSize);
         UiSystem.Get(Engine).AddRoot(this);
     }
 
+    /// <inheritdoc/>
     protected internal override void OnStarted()
     {
         _started = true;
         if (FitToWindow) FitToScreen();
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDisabled() => UiSystem.Get(Engine).RemoveRoot(this);
 }

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Tidefall.Host.Objects;
+using Tidefall.Host.Ui.Drawing;
+using Tidefall.Host.Ui.Layout;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Host.Ui;
 

@@ -2,6 +2,12 @@ using System.Numerics;
 using Tidefall.Host.Input;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
+using Tidefall.Host.Ui.Atlases;
+using Tidefall.Host.Ui.Drawing;
+using Tidefall.Host.Ui.Effects;
+using Tidefall.Host.Ui.Fonts;
+using Tidefall.Host.Ui.Interaction;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Host.Ui;
 
@@ -28,8 +34,10 @@ public sealed partial class UiSystem : IEngineSystem
     /// <summary>The engine's UI system, added to its frame on first use.</summary>
     public static UiSystem Get(Engine engine) => engine.GetSystem<UiSystem>() ?? engine.AddSystem(new UiSystem(engine));
 
+    /// <summary>The font labels use unless told otherwise.</summary>
     public const string DefaultFontFile = "fonts/DejaVuSans.ttf";
 
+    /// <summary>The sprite atlases.</summary>
     public UiAtlasLibrary Atlases { get; }
 
     /// <summary>The shipped font, read on first use; a missing file gives fixed metrics and an error.</summary>

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Tidefall.Host.Rendering;
+using Tidefall.Host.Rendering.Meshes;
 using Tidefall.Host.Testing;
 using Tidefall.Host.Ui;
 

@@ -2,7 +2,8 @@ using System.Text.Json;
 using Tidefall.Game.Entities;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Platform;
-using Tidefall.Host.Rendering;
+using Tidefall.Host.Rendering.Materials;
+using Tidefall.Host.Rendering.Meshes;
 using Tidefall.Host.Templates;
 using Tidefall.Host.Testing;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tidefall.Game.Entities;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Rendering;
+using Tidefall.Host.Rendering.Meshes;
 
 namespace Tidefall.Game.Tests.Entities;
 

@@ -4,7 +4,7 @@ using Tidefall.Game.Ui;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Host;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Interaction;
 
 namespace Tidefall.Game.Tests.Frontend;
 

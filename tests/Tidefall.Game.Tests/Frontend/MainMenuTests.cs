@@ -8,7 +8,7 @@ using Tidefall.Game.Ui;
 using Tidefall.Game.Ui.Buttons;
 using Tidefall.Game.World;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.Tests.Frontend;
 

@@ -2,7 +2,7 @@ using Tidefall.Game.Frontend.InGame;
 using Tidefall.Game.PlayerUi;
 using Tidefall.Game.Tests.Ui;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.Tests.Frontend;
 

@@ -5,7 +5,8 @@ using Tidefall.Game.Frontend.InGame;
 using Tidefall.Game.Frontend.Menu;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Scrolling;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.Tests.Frontend;
 

@@ -59,13 +59,11 @@ public sealed class PlayerBed : IDisposable
     /// </summary>
     public void Frames(int count, float dt = Dt)
     {
-        for (var i = 0; i < count; i++)
+        Host.Step(count, dt, () =>
         {
-            Host.Step(1, dt);
             InputManager.Instance?.Update(dt);
             Player.Tick(dt);
-            Host.Engine.Input.BeginFrame();
-        }
+        });
     }
 
     public void Seconds(float seconds) => Frames((int)MathF.Round(seconds / Dt));

@@ -1,6 +1,6 @@
 using Tidefall.Game.Player.Cameras;
 using Tidefall.Game.World.Water;
-using Tidefall.Host.Rendering;
+using Tidefall.Host.Rendering.Cameras;
 
 namespace Tidefall.Game.Tests.Player;
 

@@ -86,7 +86,7 @@ public sealed class HudPanelTests : IDisposable
     public void The_grid_button_toggles_the_grid_and_its_colour()
     {
         var buttons = Hud.ConstructionButtons!;
-        var background = buttons.GridButton!.GetComponent<Tidefall.Host.Ui.UiSprite>()!;
+        var background = buttons.GridButton!.GetComponent<Tidefall.Host.Ui.Widgets.UiSprite>()!;
         Assert.Equal(UiConstructionButtonsView.GridOnColor, background.Color);
         buttons.ToggleGrid();
         buttons.ToggleGrid();
@@ -131,7 +131,7 @@ public sealed class HudPanelTests : IDisposable
     public void The_interaction_indicator_fades_in_with_progress_and_hides()
     {
         var indicator = Hud.InteractionIndicatorView!;
-        var widget = indicator.Root.GetComponent<Tidefall.Host.Ui.UiWidget>()!;
+        var widget = indicator.Root.GetComponent<Tidefall.Host.Ui.Widgets.UiWidget>()!;
         Assert.Equal(0f, widget.Alpha);
         _hud.Component.SetInteractionProgress(1.5f);
         Assert.Equal(1f, indicator.ForegroundSprite!.FillAmount);

@@ -6,7 +6,7 @@ using Tidefall.Game.PlayerUi.Crosshairs;
 using Tidefall.Game.Tests.Items;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Testing;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.Tests.PlayerUi;
 

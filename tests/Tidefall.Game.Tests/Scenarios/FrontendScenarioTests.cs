@@ -1,9 +1,9 @@
-using Tidefall.Game.PlayerUi.Help;
 using System.Numerics;
 using Tidefall.Game.Core.Settings;
 using Tidefall.Game.Frontend.InGame;
 using Tidefall.Game.Frontend.Menu;
 using Tidefall.Game.Level;
+using Tidefall.Game.PlayerUi.Help;
 using Tidefall.Game.Ui;
 using Tidefall.Game.Ui.Buttons;
 using Tidefall.Game.World;
@@ -12,7 +12,7 @@ using Tidefall.Host.Input;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Storage;
 using Tidefall.Host.Timing;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.Tests.Scenarios;
 
@@ -45,14 +45,7 @@ public sealed class FrontendScenarioTests : IDisposable
         Assert.Single(EngineOf(boot).Objects.FindAll<T>(), v => v.IsAlive);
 
     /// <summary>One frame with this input; the presses are cleared again before any other frame.</summary>
-    private static void Frame(GameBoot boot, Action<InputState> input)
-    {
-        var state = EngineOf(boot).Input;
-        state.BeginFrame();
-        input(state);
-        boot.Host.Step();
-        state.BeginFrame();
-    }
+    private static void Frame(GameBoot boot, Action<InputState> input) => boot.Host.Step(input);
 
     private static void Click(GameBoot boot, SceneObject button)
     {

@@ -20,6 +20,8 @@ using Tidefall.Host.Input;
 using Tidefall.Host.Localization;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Interaction;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.Tests.Scenarios;
 
@@ -38,14 +40,8 @@ public sealed class InventoryScreenScenarioTests : IDisposable
     // As the window does, each frame's input starts afresh: a key is pressed in one frame only.
     private void Press(Key key)
     {
-        var input = _boot.Host.Engine.Input;
-        input.BeginFrame();
-        input.SetKey(key, true);
-        _boot.Host.Step();
-        input.BeginFrame();
-        input.SetKey(key, false);
-        _boot.Host.Step();
-        input.BeginFrame();
+        _boot.Host.Step(input => input.SetKey(key, true));
+        _boot.Host.Step(input => input.SetKey(key, false));
     }
 
     private static void Drag(IItemHolderSlotView from, IItemHolderSlotView to)
@@ -282,12 +278,7 @@ public sealed class InventoryScreenScenarioTests : IDisposable
         var ui = UiSystem.Get(_boot.Host.Engine);
         var start = Enumerable.Range(0, 64 * 36).Select(i => new Vector2(i % 64 * 20, i / 64 * 20))
             .First(p => ui.Raycast(p)?.SceneObject == water.SceneObject);
-        void Frame(Action act)
-        {
-            input.BeginFrame();
-            act();
-            _boot.Host.Step();
-        }
+        void Frame(Action act) => _boot.Host.Step(_ => act());
         Frame(() => input.SetMousePosition(start));
         Frame(() => input.SetMouseButton(MouseButton.Left, true));
         for (var i = 1; i <= 10; i++) Frame(() => input.SetMousePosition(start + new Vector2(12 * i, -6 * i)));

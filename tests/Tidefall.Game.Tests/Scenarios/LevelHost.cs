@@ -69,15 +69,15 @@ public sealed class LevelHost : IDisposable, IEventBusListener
         Assert.True(Host.StepUntil(() => Manager.CurrentScene != null, 2000), "the level did not start: " + string.Join("\n", Errors));
     }
 
-    /// <summary>Frames of the host with the level ticked in each, as the world tick does.</summary>
-    public void Tick(int frames, float dt = 0.1f)
+    /// <summary>
+    /// Frames of the host with the level ticked in each, as the world tick does, then <paramref name="alsoEachFrame"/>
+    /// while the frame's input holds.
+    /// </summary>
+    public void Tick(int frames, float dt = 0.1f, Action? alsoEachFrame = null) => Host.Step(frames, dt, () =>
     {
-        for (var i = 0; i < frames; i++)
-        {
-            Host.Step(1, dt);
-            Manager.Tick(dt);
-        }
-    }
+        Manager.Tick(dt);
+        alsoEachFrame?.Invoke();
+    });
 
     /// <summary>Stores the level's record in the game save and reads the whole save back from its text.</summary>
     public void SaveAndReload()

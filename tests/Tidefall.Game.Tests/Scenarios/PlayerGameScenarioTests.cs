@@ -42,7 +42,6 @@ public sealed class PlayerGameScenarioTests : IDisposable
         for (var i = 0; i < count; i++)
         {
             _boot.Host.Step(1, Dt);
-            Input.BeginFrame();
         }
     }
 

@@ -24,16 +24,11 @@ public sealed class PlayerOnFootScenarioTests : IDisposable
     private InputState Input => _level.Host.Engine.Input;
 
     /// <summary>Frames of the level with the input manager and the player's tick, as the game's frame runs them.</summary>
-    private void Frames(int count)
+    private void Frames(int count) => _level.Tick(count, Dt, () =>
     {
-        for (var i = 0; i < count; i++)
-        {
-            _level.Tick(1, Dt);
-            InputManager.Instance!.Update(Dt);
-            Player.Tick(Dt);
-            Input.BeginFrame();
-        }
-    }
+        InputManager.Instance!.Update(Dt);
+        Player.Tick(Dt);
+    });
 
     [Fact]
     public void The_player_walks_the_test_level_jumps_and_swims_then_dives_in_its_basin()

@@ -10,7 +10,7 @@ using Tidefall.Game.Ui;
 using Tidefall.Game.World;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Timing;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Interaction;
 
 namespace Tidefall.Game.Tests.Scenarios;
 

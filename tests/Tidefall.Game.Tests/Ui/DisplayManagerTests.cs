@@ -6,6 +6,7 @@ using Tidefall.Game.Ui.Widgets;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Interaction;
 
 namespace Tidefall.Game.Tests.Ui;
 

@@ -2,8 +2,10 @@ using System.Numerics;
 using Tidefall.Game.Ui.Effects;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Rendering;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Rendering.Cameras;
+using Tidefall.Host.Rendering.Materials;
+using Tidefall.Host.Ui.Effects;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.Tests.Ui;
 

@@ -2,8 +2,8 @@ using System.Numerics;
 using Tidefall.Game.Ui.Layout;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Rendering;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Rendering.Effects;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.Tests.Ui;
 

@@ -1,6 +1,6 @@
 using Tidefall.Game.Ui.Buttons;
 using Tidefall.Game.Ui.Views;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.Tests.Ui;
 

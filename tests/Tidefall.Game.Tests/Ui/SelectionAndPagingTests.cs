@@ -2,7 +2,9 @@ using System.Numerics;
 using Tidefall.Game.Ui.Lists;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Drawing;
+using Tidefall.Host.Ui.Layout;
+using Tidefall.Host.Ui.Scrolling;
 
 namespace Tidefall.Game.Tests.Ui;
 

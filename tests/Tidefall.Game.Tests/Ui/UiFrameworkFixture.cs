@@ -71,7 +71,6 @@ internal sealed class UiFrameworkFixture : IDisposable, IEventBusListener
     {
         for (var i = 0; i < frames; i++)
         {
-            Engine.Input.BeginFrame();
             if (Display.IsAlive) Display.Tick(delta);
             Host.Step(1, delta);
         }

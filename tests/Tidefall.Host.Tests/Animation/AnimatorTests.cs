@@ -5,7 +5,6 @@ using Tidefall.Host.Testing;
 
 namespace Tidefall.Host.Tests.Animation;
 
-[Collection(EngineCollection.Name)]
 public sealed class AnimatorTests
 {
     private const float Frame = 0.1f;

@@ -5,7 +5,6 @@ using Tidefall.Host.Testing;
 
 namespace Tidefall.Host.Tests.Audio;
 
-[Collection(EngineCollection.Name)]
 public sealed class AudioSourceTests
 {
     private static AudioSource MakeSource(HeadlessHost host, float clipSeconds, Vector3 position = default)

@@ -4,7 +4,6 @@ using Tidefall.Host.Testing;
 
 namespace Tidefall.Host.Tests.Audio;
 
-[Collection(EngineCollection.Name)]
 public sealed class SoundRecipeTests
 {
     private static string ContentFile(string name)

@@ -5,7 +5,6 @@ using Tidefall.Host.Testing;
 
 namespace Tidefall.Host.Tests.Landscape;
 
-[Collection(EngineCollection.Name)]
 public sealed class HeightImageTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using Loc = Tidefall.Host.Localization.Localization;
 
 namespace Tidefall.Host.Tests.Localization;
 
-[Collection(EngineCollection.Name)]
 public sealed class LocalizationTests : IDisposable
 {
     private const string Csv =

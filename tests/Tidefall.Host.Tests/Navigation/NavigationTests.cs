@@ -6,7 +6,6 @@ using Tidefall.Host.Testing;
 
 namespace Tidefall.Host.Tests.Navigation;
 
-[Collection(EngineCollection.Name)]
 public sealed class NavigationTests
 {
     private static readonly NavBounds Box40 = new(new Vector3(0, 5, 0), new Vector3(40, 20, 40));
@@ -155,14 +154,8 @@ public sealed class NavigationTests
         var newBox = new NavBounds(new Vector3(25, 0, 0), new Vector3(20, 10, 20));
         var older = data.UpdateDataAsync(settings, [NavBuildSource.Box(new Vector3(-25, -0.5f, 0), new Vector3(20, 1, 20))], oldBox, host.Engine.Dispatcher);
         var newer = data.UpdateDataAsync(settings, [NavBuildSource.Box(new Vector3(25, -0.5f, 0), new Vector3(20, 1, 20))], newBox, host.Engine.Dispatcher);
-        // The workers run in real time; frames only carry their results over.
-        var deadline = DateTime.UtcNow.AddSeconds(30);
-        while (!(older.IsDone && newer.IsDone) && DateTime.UtcNow < deadline)
-        {
-            host.Step();
-            Thread.Sleep(1);
-        }
-        Assert.True(older.IsDone && newer.IsDone);
+        // The test host holds the bakes until it steps, then carries their results over in order.
+        Assert.True(host.StepUntil(() => older.IsDone && newer.IsDone, 10));
         Assert.True(newer.Installed);
         Assert.Equal(newBox, data.Bounds);
         Assert.Equal(newer.Generation, data.InstalledGeneration);

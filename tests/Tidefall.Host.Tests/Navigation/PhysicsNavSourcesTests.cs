@@ -6,7 +6,6 @@ using Tidefall.Host.Testing;
 
 namespace Tidefall.Host.Tests.Navigation;
 
-[Collection(EngineCollection.Name)]
 public sealed class PhysicsNavSourcesTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.Create();

@@ -3,7 +3,6 @@ using Tidefall.Host.Testing;
 
 namespace Tidefall.Host.Tests.Objects;
 
-[Collection(EngineCollection.Name)]
 public sealed class LifecycleTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.Create();

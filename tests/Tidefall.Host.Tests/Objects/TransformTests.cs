@@ -5,7 +5,6 @@ using Tidefall.Host.Testing;
 
 namespace Tidefall.Host.Tests.Objects;
 
-[Collection(EngineCollection.Name)]
 public sealed class TransformTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.Create();

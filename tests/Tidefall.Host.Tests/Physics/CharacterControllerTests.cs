@@ -3,7 +3,6 @@ using Tidefall.Host.Physics;
 
 namespace Tidefall.Host.Tests.Physics;
 
-[Collection(EngineCollection.Name)]
 public sealed class CharacterControllerTests
 {
     private static CharacterController Spawn(PhysicsFixture f, Vector3 at) =>

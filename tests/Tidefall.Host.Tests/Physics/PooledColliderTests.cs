@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Physics;
-using Tidefall.Host.Rendering;
+using Tidefall.Host.Rendering.Meshes;
 
 namespace Tidefall.Host.Tests.Physics;
 

@@ -4,7 +4,6 @@ using Tidefall.Host.Physics;
 
 namespace Tidefall.Host.Tests.Physics;
 
-[Collection(EngineCollection.Name)]
 public sealed class TerrainSceneTests
 {
     private const string Scene = """

@@ -4,7 +4,6 @@ using Tidefall.Host.Physics;
 
 namespace Tidefall.Host.Tests.Physics;
 
-[Collection(EngineCollection.Name)]
 public sealed class VehicleTests
 {
     private static VehicleController Car(PhysicsFixture f, Vector3 at)

@@ -3,7 +3,6 @@ using Tidefall.Host.Platform.GameServices;
 
 namespace Tidefall.Host.Tests.Platform;
 
-[Collection(EngineCollection.Name)]
 public sealed class LocalGameServicesTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "tidefall-cloud-" + Guid.NewGuid().ToString("N"));

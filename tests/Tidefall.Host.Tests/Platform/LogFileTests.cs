@@ -2,10 +2,12 @@ using Tidefall.Host.Logging;
 
 namespace Tidefall.Host.Tests.Platform;
 
-[Collection(EngineCollection.Name)]
 public sealed class LogFileTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("tidefall-log").FullName;
+
+    // A log of this test's own, so messages of tests running beside it stay out of the file.
+    public LogFileTests() => StaticReset.ResetAll();
 
     public void Dispose()
     {

@@ -1,10 +1,9 @@
 using Tidefall.Host.Logging;
-using Tidefall.Host.Rendering;
+using Tidefall.Host.Rendering.Cameras;
 using Tidefall.Host.Testing;
 
 namespace Tidefall.Host.Tests.Rendering;
 
-[Collection(EngineCollection.Name)]
 public sealed class FallbackCameraTests : IDisposable
 {
     private const string Crate = """{ "name": "Crate", "position": [40, 2, 10], "components": [ { "type": "MeshRenderer", "primitive": { "shape": "Box", "size": [4, 4, 4] } } ] }""";

@@ -1,10 +1,11 @@
 using Tidefall.Host.Objects;
 using Tidefall.Host.Rendering;
+using Tidefall.Host.Rendering.Materials;
+using Tidefall.Host.Rendering.Meshes;
 using Tidefall.Host.Testing;
 
 namespace Tidefall.Host.Tests.Rendering;
 
-[Collection(EngineCollection.Name)]
 public sealed class MaterialInstanceTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.Create();

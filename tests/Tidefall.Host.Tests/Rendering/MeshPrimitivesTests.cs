@@ -1,5 +1,5 @@
 using System.Numerics;
-using Tidefall.Host.Rendering;
+using Tidefall.Host.Rendering.Meshes;
 
 namespace Tidefall.Host.Tests.Rendering;
 

@@ -1,11 +1,10 @@
 using System.Numerics;
-using Tidefall.Host.Rendering;
+using Tidefall.Host.Rendering.Meshes;
 using Tidefall.Host.Testing;
 using Tidefall.Host.Tests.Templates;
 
 namespace Tidefall.Host.Tests.Rendering;
 
-[Collection(EngineCollection.Name)]
 public sealed class ModelSnapshotTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.Create();

@@ -1,11 +1,14 @@
 using System.Numerics;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Rendering;
+using Tidefall.Host.Rendering.Batching;
+using Tidefall.Host.Rendering.Cameras;
+using Tidefall.Host.Rendering.Materials;
+using Tidefall.Host.Rendering.Meshes;
+using Tidefall.Host.Rendering.Scenery;
 using Tidefall.Host.Testing;
 
 namespace Tidefall.Host.Tests.Rendering;
 
-[Collection(EngineCollection.Name)]
 public sealed class RenderQueueTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.Create();

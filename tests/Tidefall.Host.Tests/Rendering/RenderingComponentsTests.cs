@@ -2,11 +2,13 @@ using System.Numerics;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Rendering;
+using Tidefall.Host.Rendering.Cameras;
+using Tidefall.Host.Rendering.Effects;
+using Tidefall.Host.Rendering.Scenery;
 using Tidefall.Host.Testing;
 
 namespace Tidefall.Host.Tests.Rendering;
 
-[Collection(EngineCollection.Name)]
 public sealed class RenderingComponentsTests
 {
     [Fact]

@@ -1,4 +1,4 @@
-using Tidefall.Host.Rendering;
+using Tidefall.Host.Rendering.Scenery;
 
 namespace Tidefall.Host.Tests.Rendering;
 

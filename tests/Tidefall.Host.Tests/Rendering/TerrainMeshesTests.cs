@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tidefall.Host.Landscape;
-using Tidefall.Host.Rendering;
+using Tidefall.Host.Rendering.Meshes;
+using Tidefall.Host.Rendering.TerrainMeshing;
 
 namespace Tidefall.Host.Tests.Rendering;
 

@@ -1,12 +1,15 @@
 using System.Numerics;
 using Tidefall.Host.Landscape;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Rendering;
+using Tidefall.Host.Rendering.Batching;
+using Tidefall.Host.Rendering.Cameras;
+using Tidefall.Host.Rendering.Materials;
+using Tidefall.Host.Rendering.Meshes;
+using Tidefall.Host.Rendering.TerrainMeshing;
 using Tidefall.Host.Testing;
 
 namespace Tidefall.Host.Tests.Rendering;
 
-[Collection(EngineCollection.Name)]
 public sealed class TreeBatchesTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.Create();

@@ -5,7 +5,6 @@ using Tidefall.Host.Testing;
 
 namespace Tidefall.Host.Tests.Scenes;
 
-[Collection(EngineCollection.Name)]
 public sealed class SceneManagerTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.Create();

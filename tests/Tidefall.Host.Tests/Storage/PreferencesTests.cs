@@ -2,12 +2,14 @@ using Tidefall.Host.Storage;
 
 namespace Tidefall.Host.Tests.Storage;
 
-[Collection(EngineCollection.Name)]
 public sealed class PreferencesTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "tidefall-prefs-" + Guid.NewGuid().ToString("N"));
 
     private string File => Path.Combine(_folder, "preferences.json");
+
+    // A log of this test's own: it reads and resets the messages.
+    public PreferencesTests() => StaticReset.ResetAll();
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 

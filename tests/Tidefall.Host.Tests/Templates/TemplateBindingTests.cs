@@ -40,7 +40,6 @@ public sealed class Sample : Component
     protected internal override void OnCreated() => CreatedCount = Count;
 }
 
-[Collection(EngineCollection.Name)]
 public sealed class TemplateBindingTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.Create();

@@ -3,7 +3,6 @@ using Tidefall.Host.Testing;
 
 namespace Tidefall.Host.Tests.Timing;
 
-[Collection(EngineCollection.Name)]
 public sealed class GameTimeTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.Create();

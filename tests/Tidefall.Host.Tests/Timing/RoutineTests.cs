@@ -5,7 +5,6 @@ using Tidefall.Host.Timing;
 
 namespace Tidefall.Host.Tests.Timing;
 
-[Collection(EngineCollection.Name)]
 public sealed class RoutineTests : IDisposable
 {
     private const float Dt = 0.1f;

@@ -1,12 +1,12 @@
 using System.Numerics;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Rendering;
+using Tidefall.Host.Rendering.Materials;
 using Tidefall.Host.Testing;
 using Tidefall.Host.Tweens;
+using Tidefall.Host.Ui.Effects;
 
 namespace Tidefall.Host.Tests.Tweens;
 
-[Collection(EngineCollection.Name)]
 public sealed class TweenTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.Create();
@@ -169,7 +169,7 @@ public sealed class TweenTests : IDisposable
     public void Widget_alpha_colour_and_fill_shortcuts_target_their_widget()
     {
         var obj = new SceneObject(Engine, "Bar");
-        var sprite = obj.AddComponent<Host.Ui.UiSprite>();
+        var sprite = obj.AddComponent<Host.Ui.Widgets.UiSprite>();
         sprite.FillAmount = 0f;
         sprite.TweenFill(1f, 1f).SetEase(Ease.Linear);
         sprite.TweenAlpha(0.5f, 1f).SetEase(Ease.Linear);

@@ -1,5 +1,5 @@
 using Tidefall.Host.Mathematics;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Fonts;
 
 namespace Tidefall.Host.Tests.Ui;
 

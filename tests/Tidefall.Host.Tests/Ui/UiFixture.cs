@@ -3,6 +3,7 @@ using Tidefall.Host.Input;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Testing;
 using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Host.Tests.Ui;
 
@@ -51,7 +52,6 @@ internal sealed class UiFixture : IDisposable
     /// <summary>Runs one frame after setting its input.</summary>
     public void Step(Action<InputState>? input = null, float delta = HeadlessHost.DefaultDelta)
     {
-        Engine.Input.BeginFrame();
         input?.Invoke(Engine.Input);
         Host.Step(1, delta);
     }

@@ -1,10 +1,11 @@
 using System.Numerics;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Drawing;
+using Tidefall.Host.Ui.Interaction;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Host.Tests.Ui;
 
-[Collection(EngineCollection.Name)]
 public sealed class UiHitTestTests : IDisposable
 {
     private readonly UiFixture _ui = new();

@@ -1,9 +1,9 @@
 using Tidefall.Host.Input;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Interaction;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Host.Tests.Ui;
 
-[Collection(EngineCollection.Name)]
 public sealed class UiInputTests : IDisposable
 {
     private readonly UiFixture _ui = new();

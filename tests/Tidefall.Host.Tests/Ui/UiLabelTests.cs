@@ -1,9 +1,8 @@
 using Tidefall.Host.Mathematics;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Host.Tests.Ui;
 
-[Collection(EngineCollection.Name)]
 public sealed class UiLabelTests : IDisposable
 {
     private readonly UiFixture _ui = new();

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Drawing;
+using Tidefall.Host.Ui.Layout;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Host.Tests.Ui;
 
-[Collection(EngineCollection.Name)]
 public sealed class UiLayoutTests : IDisposable
 {
     private readonly UiFixture _ui = new();

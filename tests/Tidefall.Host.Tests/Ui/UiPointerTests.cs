@@ -2,7 +2,6 @@ using System.Numerics;
 
 namespace Tidefall.Host.Tests.Ui;
 
-[Collection(EngineCollection.Name)]
 public sealed class UiPointerTests : IDisposable
 {
     private static readonly Vector2 A = new(-200, 0);

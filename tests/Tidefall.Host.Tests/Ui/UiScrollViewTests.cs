@@ -1,11 +1,13 @@
 using System.Numerics;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Drawing;
+using Tidefall.Host.Ui.Layout;
+using Tidefall.Host.Ui.Scrolling;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Host.Tests.Ui;
 
 /// <summary>A 400-high clipped list of 100 rows of 50, driven from code at a fixed 60 frames a second.</summary>
-[Collection(EngineCollection.Name)]
 public sealed class UiScrollViewTests : IDisposable
 {
     private const float Top = 0f;

@@ -1,11 +1,14 @@
 using System.Numerics;
 using Tidefall.Host.Logging;
-using Tidefall.Host.Rendering;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Rendering.Cameras;
+using Tidefall.Host.Rendering.Materials;
+using Tidefall.Host.Ui.Atlases;
+using Tidefall.Host.Ui.Drawing;
+using Tidefall.Host.Ui.Effects;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Host.Tests.Ui;
 
-[Collection(EngineCollection.Name)]
 public sealed class UiSpriteTests : IDisposable
 {
     private const string Recipes = """

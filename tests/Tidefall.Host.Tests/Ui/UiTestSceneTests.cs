@@ -3,11 +3,14 @@ using Tidefall.Host.Input;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Testing;
 using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Drawing;
+using Tidefall.Host.Ui.Effects;
+using Tidefall.Host.Ui.Interaction;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Host.Tests.Ui;
 
 /// <summary>The shipped UI test scene builds, draws and answers the pointer.</summary>
-[Collection(EngineCollection.Name)]
 public sealed class UiTestSceneTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.FromFolder(TestContent.Root);
@@ -23,7 +26,6 @@ public sealed class UiTestSceneTests : IDisposable
 
     private void Frame(Action<InputState>? input = null)
     {
-        _host.Engine.Input.BeginFrame();
         input?.Invoke(_host.Engine.Input);
         _host.Step();
     }
@@ -44,7 +46,7 @@ public sealed class UiTestSceneTests : IDisposable
         // The blur and dissolve veils bring their materials, floats and all, from the scene file.
         var effects = list.Commands.Where(c => c.Material != null).Select(c => (c.Material!.Shader, c.Count)).ToList();
         Assert.Equal([(UiEffect.Blur, 1), (UiEffect.Dissolve, 1)], effects);
-        Assert.Equal(0.45f, list.Commands.Single(c => c.Material?.Shader == UiEffect.Dissolve).Material!.GetFloat(Tidefall.Host.Rendering.Material.DissolveParameter));
+        Assert.Equal(0.45f, list.Commands.Single(c => c.Material?.Shader == UiEffect.Dissolve).Material!.GetFloat(Tidefall.Host.Rendering.Materials.Material.DissolveParameter));
     }
 
     [Theory]

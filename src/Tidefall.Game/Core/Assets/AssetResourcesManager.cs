@@ -4,7 +4,7 @@ using Tidefall.Game.Core.Json;
 using Tidefall.Host;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Rendering;
+using Tidefall.Host.Rendering.Materials;
 using Tidefall.Host.Templates;
 
 namespace Tidefall.Game.Core.Assets;

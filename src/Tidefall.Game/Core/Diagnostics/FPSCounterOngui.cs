@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.Core.Diagnostics;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
-using Tidefall.Host.Rendering;
+using Tidefall.Host.Rendering.Materials;
+using Tidefall.Host.Rendering.Meshes;
 
 namespace Tidefall.Game.Core.Helpers;
 

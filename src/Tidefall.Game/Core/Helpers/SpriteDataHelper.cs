@@ -1,6 +1,6 @@
 using Tidefall.Game.Core.Ui;
 using Tidefall.Host.Logging;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.Core.Helpers;
 

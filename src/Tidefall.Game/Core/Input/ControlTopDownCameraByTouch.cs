@@ -3,7 +3,7 @@ using Tidefall.Host.Input;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Physics;
-using Tidefall.Host.Rendering;
+using Tidefall.Host.Rendering.Cameras;
 
 namespace Tidefall.Game.Core.Input;
 

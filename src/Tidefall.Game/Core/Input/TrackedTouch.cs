@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tidefall.Host;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Rendering;
+using Tidefall.Host.Rendering.Cameras;
 
 namespace Tidefall.Game.Core.Input;
 

@@ -1,6 +1,7 @@
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Rendering;
+using Tidefall.Host.Rendering.Cameras;
+using Tidefall.Host.Rendering.Scenery;
 
 namespace Tidefall.Game.Core.SceneTools;
 

@@ -1,4 +1,5 @@
-using Tidefall.Host.Rendering;
+using Tidefall.Host.Rendering.Materials;
+using Tidefall.Host.Rendering.Meshes;
 
 namespace Tidefall.Game.Core.SceneTools;
 

@@ -3,6 +3,7 @@ using Tidefall.Game.Core.Json;
 using Tidefall.Host;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Atlases;
 
 namespace Tidefall.Game.Core.Ui;
 

@@ -1,5 +1,5 @@
 using Tidefall.Host.Objects;
-using Tidefall.Host.Rendering;
+using Tidefall.Host.Rendering.Meshes;
 
 namespace Tidefall.Game.Core.Ui;
 

@@ -1,5 +1,5 @@
 using Tidefall.Host.Logging;
-using Tidefall.Host.Rendering;
+using Tidefall.Host.Rendering.Meshes;
 using Tidefall.Host.Templates;
 
 namespace Tidefall.Game.Entities;

@@ -1,8 +1,9 @@
-using Tidefall.Game.Core.Startup;
 using Tidefall.Game.Core.Settings;
+using Tidefall.Game.Core.Startup;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Interaction;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.Frontend.Menu;
 

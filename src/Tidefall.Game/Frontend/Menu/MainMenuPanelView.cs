@@ -6,7 +6,8 @@ using Tidefall.Game.Ui.Views;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Timing;
 using Tidefall.Host.Tweens;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Effects;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.Frontend.Menu;
 

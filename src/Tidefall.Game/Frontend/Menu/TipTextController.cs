@@ -2,7 +2,7 @@ using System.Globalization;
 using Tidefall.Host.Localization;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.Frontend.Menu;
 

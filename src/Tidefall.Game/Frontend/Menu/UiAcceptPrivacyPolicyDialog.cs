@@ -5,7 +5,7 @@ using Tidefall.Game.Ui.Views;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Platform;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Interaction;
 
 namespace Tidefall.Game.Frontend.Menu;
 

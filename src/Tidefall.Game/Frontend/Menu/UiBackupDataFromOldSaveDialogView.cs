@@ -2,7 +2,7 @@ using Tidefall.Game.Saving;
 using Tidefall.Game.Ui;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Interaction;
 
 namespace Tidefall.Game.Frontend.Menu;
 

@@ -6,7 +6,7 @@ using Tidefall.Game.Ui.Views;
 using Tidefall.Host.Localization;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Tweens;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Interaction;
 
 namespace Tidefall.Game.Frontend.Menu;
 

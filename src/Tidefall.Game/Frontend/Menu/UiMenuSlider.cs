@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Scrolling;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.Frontend.Menu;
 

@@ -1,6 +1,7 @@
 using Tidefall.Game.Core.Ui;
 using Tidefall.Game.Ui.Views;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Interaction;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.Frontend.Menu;
 

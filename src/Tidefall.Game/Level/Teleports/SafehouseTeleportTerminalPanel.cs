@@ -3,14 +3,14 @@ using Tidefall.Game.Core.Json;
 using Tidefall.Game.Core.UiEvents;
 using Tidefall.Game.Frontend;
 using Tidefall.Game.Items;
-using Tidefall.Game.PlayerUi.Slots;
 using Tidefall.Game.PlayerUi;
+using Tidefall.Game.PlayerUi.Slots;
 using Tidefall.Game.Ui.Buttons;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Host.Localization;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Interaction;
 
 namespace Tidefall.Game.Level.Teleports;
 

@@ -1,5 +1,5 @@
 using Tidefall.Game.Entities;
-using Tidefall.Host.Rendering;
+using Tidefall.Host.Rendering.Meshes;
 
 namespace Tidefall.Game.Level.Zones;
 

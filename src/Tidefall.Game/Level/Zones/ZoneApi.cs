@@ -2,7 +2,7 @@ using System.Numerics;
 using Tidefall.Game.Entities;
 using Tidefall.Host.Landscape;
 using Tidefall.Host.Mathematics;
-using Tidefall.Host.Rendering;
+using Tidefall.Host.Rendering.Meshes;
 
 namespace Tidefall.Game.Level.Zones;
 

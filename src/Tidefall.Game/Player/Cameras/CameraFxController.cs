@@ -1,10 +1,11 @@
 using System.Collections;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Rendering;
+using Tidefall.Host.Rendering.Cameras;
 using Tidefall.Host.Templates;
 using Tidefall.Host.Timing;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Effects;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.Player.Cameras;
 

@@ -1,5 +1,5 @@
 using Tidefall.Host.Mathematics;
-using Tidefall.Host.Rendering;
+using Tidefall.Host.Rendering.Scenery;
 
 namespace Tidefall.Game.Player.Cameras;
 

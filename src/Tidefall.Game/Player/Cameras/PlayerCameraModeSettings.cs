@@ -1,4 +1,4 @@
-using Tidefall.Host.Rendering;
+using Tidefall.Host.Rendering.Cameras;
 
 namespace Tidefall.Game.Player.Cameras;
 

@@ -11,11 +11,13 @@ using Tidefall.Game.Ui.Effects;
 using Tidefall.Game.World.Water;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Rendering;
+using Tidefall.Host.Rendering.Cameras;
+using Tidefall.Host.Rendering.Effects;
+using Tidefall.Host.Rendering.Scenery;
 using Tidefall.Host.Templates;
 using Tidefall.Host.Timing;
 using Tidefall.Host.Tweens;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.Player.Cameras;
 

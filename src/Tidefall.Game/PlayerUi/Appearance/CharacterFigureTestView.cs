@@ -7,7 +7,7 @@ using Tidefall.Game.PlayerUi.Inventory;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Templates;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.PlayerUi.Appearance;
 

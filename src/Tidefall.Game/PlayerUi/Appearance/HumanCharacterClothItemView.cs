@@ -1,7 +1,7 @@
 using Tidefall.Game.Items;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Rendering;
+using Tidefall.Host.Rendering.Meshes;
 using Tidefall.Host.Templates;
 
 namespace Tidefall.Game.PlayerUi.Appearance;

@@ -4,7 +4,7 @@ using Tidefall.Game.Items;
 using Tidefall.Game.PlayerUi.Inventory;
 using Tidefall.Game.World;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Rendering;
+using Tidefall.Host.Rendering.Cameras;
 using Tidefall.Host.Templates;
 
 namespace Tidefall.Game.PlayerUi.Appearance;

@@ -3,7 +3,9 @@ using Tidefall.Game.Player.Equipment;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Tweens;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Effects;
+using Tidefall.Host.Ui.Interaction;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.PlayerUi.Crosshairs;
 

@@ -3,7 +3,7 @@ using Tidefall.Game.Core.Helpers;
 using Tidefall.Game.Items;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Game.World;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.PlayerUi.Crosshairs;
 

@@ -2,7 +2,7 @@ using System.Globalization;
 using Tidefall.Game.Core.Weapons;
 using Tidefall.Game.Items;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.PlayerUi.Crosshairs;
 

@@ -3,8 +3,9 @@ using Tidefall.Game.Core.Helpers;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Game.World;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Rendering;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Rendering.Cameras;
+using Tidefall.Host.Ui.Interaction;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.PlayerUi.Dialogs;
 

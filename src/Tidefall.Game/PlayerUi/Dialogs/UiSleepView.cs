@@ -2,7 +2,7 @@ using Tidefall.Game.Core.Events;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Game.World;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Interaction;
 
 namespace Tidefall.Game.PlayerUi.Dialogs;
 

@@ -1,7 +1,8 @@
 using Tidefall.Game.Core.Helpers;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Host.Localization;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Scrolling;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.PlayerUi.Help;
 

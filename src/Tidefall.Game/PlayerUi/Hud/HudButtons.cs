@@ -1,6 +1,6 @@
 using Tidefall.Game.Player.Commands;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Interaction;
 
 namespace Tidefall.Game.PlayerUi.Hud;
 

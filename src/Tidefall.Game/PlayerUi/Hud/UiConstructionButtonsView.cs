@@ -6,7 +6,7 @@ using Tidefall.Game.Player.Equipment;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.PlayerUi.Hud;
 

@@ -1,6 +1,7 @@
 using Tidefall.Game.Ui.Views;
 using Tidefall.Host.Tweens;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Effects;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.PlayerUi.Hud;
 

@@ -5,7 +5,8 @@ using Tidefall.Game.Entities;
 using Tidefall.Game.Items;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Widgets;
+using Tidefall.Host.Ui.Interaction;
 
 namespace Tidefall.Game.PlayerUi.InventoryScreen;
 

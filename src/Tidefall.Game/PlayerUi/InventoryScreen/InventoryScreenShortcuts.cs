@@ -4,6 +4,7 @@ using Tidefall.Game.Ui;
 using Tidefall.Host.Input;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Interaction;
 
 namespace Tidefall.Game.PlayerUi.InventoryScreen;
 

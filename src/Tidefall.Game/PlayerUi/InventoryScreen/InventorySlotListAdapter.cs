@@ -4,7 +4,7 @@ using Tidefall.Game.PlayerUi.Slots;
 using Tidefall.Game.Ui.Lists;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Scrolling;
 
 namespace Tidefall.Game.PlayerUi.InventoryScreen;
 

@@ -2,7 +2,7 @@ using Tidefall.Game.Core.Assets;
 using Tidefall.Game.PlayerUi.Inventory;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Game.World;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Layout;
 
 namespace Tidefall.Game.PlayerUi.InventoryScreen;
 

@@ -1,7 +1,8 @@
 using Tidefall.Game.Items;
 using Tidefall.Game.Ui.Lists;
 using Tidefall.Game.Ui.Views;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Interaction;
+using Tidefall.Host.Ui.Scrolling;
 
 namespace Tidefall.Game.PlayerUi.InventoryScreen;
 

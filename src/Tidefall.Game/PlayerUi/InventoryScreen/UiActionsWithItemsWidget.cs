@@ -2,7 +2,7 @@ using Tidefall.Game.Items;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Host.Localization;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.PlayerUi.InventoryScreen;
 

@@ -3,7 +3,7 @@ using Tidefall.Game.PlayerUi.Slots;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Game.World;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Scrolling;
 
 namespace Tidefall.Game.PlayerUi.InventoryScreen;
 

@@ -4,7 +4,8 @@ using Tidefall.Game.Items;
 using Tidefall.Game.Player.Input;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Game.World.WorldItems;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Widgets;
+using Tidefall.Host.Ui.Interaction;
 
 namespace Tidefall.Game.PlayerUi.InventoryScreen;
 

@@ -6,7 +6,8 @@ using Tidefall.Game.Ui.Views;
 using Tidefall.Game.World;
 using Tidefall.Game.World.WorldItems;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Interaction;
+using Tidefall.Host.Ui.Layout;
 
 namespace Tidefall.Game.PlayerUi.InventoryScreen;
 

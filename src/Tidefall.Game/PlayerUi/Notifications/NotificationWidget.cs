@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Host.Tweens;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.PlayerUi.Notifications;
 

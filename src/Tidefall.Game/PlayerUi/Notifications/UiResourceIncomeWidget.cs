@@ -4,7 +4,7 @@ using Tidefall.Game.Core.Helpers;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Host.Timing;
 using Tidefall.Host.Tweens;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.PlayerUi.Notifications;
 

@@ -2,7 +2,7 @@ using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Ui.Lists;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Scrolling;
 
 namespace Tidefall.Game.PlayerUi.Quests;
 

@@ -1,6 +1,6 @@
 using Tidefall.Game.Player.Equipment;
 using Tidefall.Game.Ui.Views;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.PlayerUi.Quests;
 

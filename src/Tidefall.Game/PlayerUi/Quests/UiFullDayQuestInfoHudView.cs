@@ -3,7 +3,8 @@ using Tidefall.Game.Core.Helpers;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Host.Localization;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Interaction;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.PlayerUi.Quests;
 

@@ -2,7 +2,7 @@ using Tidefall.Game.Core.Events;
 using Tidefall.Game.Ui.Lists;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Host.Localization;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.PlayerUi.Quests;
 

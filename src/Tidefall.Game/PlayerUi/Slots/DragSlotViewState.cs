@@ -1,6 +1,6 @@
 using System.Numerics;
 using Tidefall.Game.Items;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Scrolling;
 
 namespace Tidefall.Game.PlayerUi.Slots;
 

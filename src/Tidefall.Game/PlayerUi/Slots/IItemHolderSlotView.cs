@@ -1,6 +1,6 @@
 using Tidefall.Game.Items;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Scrolling;
 
 namespace Tidefall.Game.PlayerUi.Slots;
 

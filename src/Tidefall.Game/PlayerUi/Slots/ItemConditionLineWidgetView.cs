@@ -1,7 +1,7 @@
 using Tidefall.Game.Items;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Host.Mathematics;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.PlayerUi.Slots;
 

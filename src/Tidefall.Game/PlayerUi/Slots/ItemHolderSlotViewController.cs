@@ -6,7 +6,8 @@ using Tidefall.Game.Ui.Views;
 using Tidefall.Host.Input;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Interaction;
+using Tidefall.Host.Ui.Scrolling;
 
 namespace Tidefall.Game.PlayerUi.Slots;
 

@@ -1,12 +1,12 @@
 using System.Globalization;
 using System.Numerics;
-using Tidefall.Host;
 using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Helpers;
 using Tidefall.Game.Items;
 using Tidefall.Game.Ui;
+using Tidefall.Host;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.PlayerUi.Slots;
 

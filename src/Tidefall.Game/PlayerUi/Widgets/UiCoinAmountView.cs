@@ -2,7 +2,7 @@ using System.Globalization;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Frontend;
 using Tidefall.Game.Ui.Views;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.PlayerUi.Widgets;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Game.World.Time;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.PlayerUi.Widgets;
 

@@ -2,7 +2,7 @@ using System.Globalization;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.World;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.PlayerUi.Widgets;
 

@@ -1,5 +1,5 @@
 using Tidefall.Game.Core.Ui;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.Ui.Buttons;
 

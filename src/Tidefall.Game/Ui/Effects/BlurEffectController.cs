@@ -1,8 +1,9 @@
 using System.Collections;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Rendering;
+using Tidefall.Host.Rendering.Materials;
 using Tidefall.Host.Timing;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Effects;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.Ui.Effects;
 

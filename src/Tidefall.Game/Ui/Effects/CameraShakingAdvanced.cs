@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Rendering;
+using Tidefall.Host.Rendering.Cameras;
 
 namespace Tidefall.Game.Ui.Effects;
 

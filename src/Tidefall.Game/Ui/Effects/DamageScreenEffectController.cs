@@ -2,7 +2,7 @@ using System.Collections;
 using Tidefall.Host;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Timing;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.Ui.Effects;
 

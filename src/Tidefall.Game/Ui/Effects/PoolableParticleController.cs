@@ -5,7 +5,7 @@ using Tidefall.Game.Level;
 using Tidefall.Host;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Rendering;
+using Tidefall.Host.Rendering.Effects;
 using Tidefall.Host.Timing;
 
 namespace Tidefall.Game.Ui.Effects;

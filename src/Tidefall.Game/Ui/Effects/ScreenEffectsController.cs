@@ -1,5 +1,5 @@
 using Tidefall.Host.Objects;
-using Tidefall.Host.Rendering;
+using Tidefall.Host.Rendering.Effects;
 
 namespace Tidefall.Game.Ui.Effects;
 

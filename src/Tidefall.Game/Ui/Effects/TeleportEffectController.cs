@@ -1,7 +1,8 @@
 using Tidefall.Host.Objects;
-using Tidefall.Host.Rendering;
+using Tidefall.Host.Rendering.Materials;
 using Tidefall.Host.Tweens;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Effects;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.Ui.Effects;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Tidefall.Host.Mathematics;
-using Tidefall.Host.Rendering;
+using Tidefall.Host.Rendering.Effects;
 
 namespace Tidefall.Game.Ui.Layout;
 

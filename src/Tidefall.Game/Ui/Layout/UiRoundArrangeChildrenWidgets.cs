@@ -1,6 +1,6 @@
 using System.Numerics;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.Ui.Layout;
 

@@ -2,7 +2,9 @@ using System.Numerics;
 using Tidefall.Game.Core.Assets;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Drawing;
+using Tidefall.Host.Ui.Scrolling;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.Ui.Lists;
 

@@ -1,7 +1,9 @@
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Templates;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Layout;
+using Tidefall.Host.Ui.Scrolling;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.Ui.Lists;
 

@@ -1,7 +1,8 @@
 using Tidefall.Game.Ui.Buttons;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Templates;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Interaction;
+using Tidefall.Host.Ui.Layout;
 
 namespace Tidefall.Game.Ui.Lists;
 

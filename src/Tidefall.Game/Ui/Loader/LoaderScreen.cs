@@ -4,7 +4,7 @@ using Tidefall.Game.Ui.Widgets;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Scenes;
 using Tidefall.Host.Timing;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.Ui.Loader;
 

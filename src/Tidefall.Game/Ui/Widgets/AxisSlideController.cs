@@ -1,6 +1,6 @@
 using System.Numerics;
 using Tidefall.Game.Ui.Views;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.Ui.Widgets;
 

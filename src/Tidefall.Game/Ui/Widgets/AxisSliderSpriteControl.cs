@@ -1,6 +1,8 @@
 using System.Numerics;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Interaction;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.Ui.Widgets;
 

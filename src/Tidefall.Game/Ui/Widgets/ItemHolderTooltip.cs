@@ -1,6 +1,6 @@
 using Tidefall.Game.Items;
 using Tidefall.Host.Localization;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.Ui.Widgets;
 

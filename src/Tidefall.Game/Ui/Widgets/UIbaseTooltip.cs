@@ -1,7 +1,8 @@
 using System.Numerics;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Host.Tweens;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Effects;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.Ui.Widgets;
 

@@ -1,7 +1,7 @@
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Entities;
 using Tidefall.Host.Physics;
-using Tidefall.Host.Rendering;
+using Tidefall.Host.Rendering.Meshes;
 using Tidefall.Host.Templates;
 
 namespace Tidefall.Game.World.Water;

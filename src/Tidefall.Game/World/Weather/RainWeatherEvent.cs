@@ -1,6 +1,6 @@
 using System.Collections;
 using Tidefall.Host.Mathematics;
-using Tidefall.Host.Rendering;
+using Tidefall.Host.Rendering.Scenery;
 using Tidefall.Host.Timing;
 
 namespace Tidefall.Game.World.Weather;

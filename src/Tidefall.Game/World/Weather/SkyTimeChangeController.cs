@@ -1,7 +1,7 @@
 using Tidefall.Game.Level;
 using Tidefall.Game.World.Time;
 using Tidefall.Host.Mathematics;
-using Tidefall.Host.Rendering;
+using Tidefall.Host.Rendering.Scenery;
 
 namespace Tidefall.Game.World.Weather;
 

@@ -6,7 +6,8 @@ using Tidefall.Game.World.Time;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Rendering;
+using Tidefall.Host.Rendering.Effects;
+using Tidefall.Host.Rendering.Scenery;
 
 namespace Tidefall.Game.World.Weather;
 

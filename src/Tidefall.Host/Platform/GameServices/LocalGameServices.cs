@@ -11,6 +11,7 @@ namespace Tidefall.Host.Platform.GameServices;
 /// </summary>
 public sealed class LocalGameServices : IGameServicesPlatform, ISavedGameClient, IEngineSystem
 {
+    /// <summary>The folder of the local stand-in's saved games, inside the data folder.</summary>
     public const string FolderName = "cloud";
     private const string IndexFile = "index.json";
 
@@ -30,29 +31,38 @@ public sealed class LocalGameServices : IGameServicesPlatform, ISavedGameClient,
         LoadIndex();
     }
 
+    /// <summary>Simulated network delay of every answer, in unscaled seconds.</summary>
     public float DelaySeconds { get; set; }
 
+    /// <summary>False makes every sign-in fail.</summary>
     public bool SignInSucceeds { get; set; }
 
     /// <summary>When false, requests never answer (a dead network), so callers' time-outs fire.</summary>
     public bool Responding { get; set; } = true;
 
+    /// <inheritdoc/>
     public bool DebugLogging { get; set; }
 
+    /// <inheritdoc/>
     public bool IsAuthenticated { get; private set; }
 
+    /// <inheritdoc/>
     public string UserName => IsAuthenticated ? Environment.UserName : "";
 
+    /// <inheritdoc/>
     public ISavedGameClient SavedGames => this;
 
+    /// <inheritdoc/>
     public void Authenticate(Action<bool> callback) => Later(() =>
     {
         IsAuthenticated = SignInSucceeds;
         callback(IsAuthenticated);
     });
 
+    /// <inheritdoc/>
     public void SignOut() => IsAuthenticated = false;
 
+    /// <inheritdoc/>
     public void FetchAllSavedGames(Action<SavedGameRequestStatus, IReadOnlyList<SavedGameMetadata>> callback) =>
         Later(() =>
         {
@@ -60,6 +70,7 @@ public sealed class LocalGameServices : IGameServicesPlatform, ISavedGameClient,
             else callback(SavedGameRequestStatus.Success, [.. _games.Values.OrderBy(g => g.Filename, StringComparer.Ordinal)]);
         });
 
+    /// <inheritdoc/>
     public void OpenWithManualConflictResolution(string filename, bool prefetchDataOnConflict,
         Action<SavedGameMetadata, SavedGameMetadata> onConflict, Action<SavedGameRequestStatus, SavedGameMetadata?> completed) =>
         Later(() =>
@@ -70,6 +81,7 @@ public sealed class LocalGameServices : IGameServicesPlatform, ISavedGameClient,
             else completed(SavedGameRequestStatus.InternalError, null);
         });
 
+    /// <inheritdoc/>
     public void OpenWithAutomaticConflictResolution(string filename, Action<SavedGameRequestStatus, SavedGameMetadata?> completed) =>
         Later(() =>
         {
@@ -84,6 +96,7 @@ public sealed class LocalGameServices : IGameServicesPlatform, ISavedGameClient,
             completed(SavedGameRequestStatus.Success, Open(game));
         });
 
+    /// <inheritdoc/>
     public void ReadBinaryData(SavedGameMetadata game, Action<SavedGameRequestStatus, byte[]> completed) =>
         Later(() =>
         {
@@ -97,6 +110,7 @@ public sealed class LocalGameServices : IGameServicesPlatform, ISavedGameClient,
             completed(SavedGameRequestStatus.Success, File.Exists(path) ? File.ReadAllBytes(path) : []);
         });
 
+    /// <inheritdoc/>
     public void CommitUpdate(SavedGameMetadata game, SavedGameMetadataUpdate update, byte[] data,
         Action<SavedGameRequestStatus, SavedGameMetadata?> completed) =>
         Later(() =>

@@ -3,7 +3,7 @@ using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Data;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Rendering;
+using Tidefall.Host.Rendering.Materials;
 using Tidefall.Host.Testing;
 
 namespace Tidefall.Game.Tests.Core.Assets;

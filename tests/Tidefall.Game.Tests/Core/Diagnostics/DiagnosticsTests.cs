@@ -7,6 +7,7 @@ using Tidefall.Host.Input;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Testing;
 using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.Tests.Core.Diagnostics;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Tidefall.Game.Core.Input;
 using Tidefall.Host.Input;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Rendering;
+using Tidefall.Host.Rendering.Cameras;
 using Tidefall.Host.Testing;
 
 namespace Tidefall.Game.Tests.Core.Input;
@@ -30,14 +30,7 @@ public sealed class ControlTopDownCameraByTouchTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    private InputState Input => _host.Engine.Input;
-
-    private void Frame(Action<InputState> report)
-    {
-        Input.BeginFrame();
-        report(Input);
-        _host.Step(1, Dt);
-    }
+    private void Frame(Action<InputState> report) => _host.Step(report, Dt);
 
     private void Idle(int frames)
     {

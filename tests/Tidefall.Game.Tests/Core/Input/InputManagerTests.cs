@@ -5,6 +5,7 @@ using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Testing;
 using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.Tests.Core.Input;
 

@@ -1,7 +1,8 @@
 using Tidefall.Game.Core.Helpers;
 using Tidefall.Game.Core.SceneTools;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Rendering;
+using Tidefall.Host.Rendering.Materials;
+using Tidefall.Host.Rendering.Meshes;
 using Tidefall.Host.Testing;
 
 namespace Tidefall.Game.Tests.Core.SceneTools;

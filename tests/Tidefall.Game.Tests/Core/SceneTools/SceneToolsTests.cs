@@ -2,9 +2,10 @@ using System.Numerics;
 using Tidefall.Game.Core.SceneTools;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Rendering;
+using Tidefall.Host.Rendering.Cameras;
+using Tidefall.Host.Rendering.Scenery;
 using Tidefall.Host.Testing;
-using HostFog = Tidefall.Host.Rendering.Fog;
+using HostFog = Tidefall.Host.Rendering.Scenery.Fog;
 
 namespace Tidefall.Game.Tests.Core.SceneTools;
 

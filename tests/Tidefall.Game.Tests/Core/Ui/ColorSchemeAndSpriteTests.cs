@@ -3,9 +3,12 @@ using Tidefall.Game.Core.Json;
 using Tidefall.Game.Core.Ui;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Rendering;
+using Tidefall.Host.Rendering.Materials;
+using Tidefall.Host.Rendering.Meshes;
 using Tidefall.Host.Testing;
 using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Atlases;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.Tests.Core.Ui;
 

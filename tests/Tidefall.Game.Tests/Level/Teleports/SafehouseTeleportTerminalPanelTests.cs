@@ -9,7 +9,7 @@ using Tidefall.Game.PlayerUi;
 using Tidefall.Game.Tests.Entities;
 using Tidefall.Game.Ui;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Interaction;
 
 namespace Tidefall.Game.Tests.Level.Teleports;
 

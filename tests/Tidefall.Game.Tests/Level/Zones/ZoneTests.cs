@@ -4,7 +4,7 @@ using Tidefall.Host.Landscape;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Physics;
-using Tidefall.Host.Rendering;
+using Tidefall.Host.Rendering.Meshes;
 using Tidefall.Host.Testing;
 
 namespace Tidefall.Game.Tests.Level.Zones;

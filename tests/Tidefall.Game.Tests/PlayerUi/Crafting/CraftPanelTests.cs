@@ -9,7 +9,7 @@ using Tidefall.Game.World;
 using Tidefall.Host.Localization;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Timing;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Interaction;
 
 namespace Tidefall.Game.Tests.PlayerUi.Crafting;
 

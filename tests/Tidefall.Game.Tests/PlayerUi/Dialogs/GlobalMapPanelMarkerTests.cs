@@ -3,9 +3,9 @@ using Tidefall.Game.Core.Helpers;
 using Tidefall.Game.PlayerUi.Dialogs;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Rendering;
+using Tidefall.Host.Rendering.Cameras;
 using Tidefall.Host.Testing;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.Tests.PlayerUi.Dialogs;
 

@@ -8,7 +8,7 @@ using Tidefall.Game.Ui;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Game.World;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Interaction;
 
 namespace Tidefall.Game.Tests.PlayerUi.Dialogs;
 

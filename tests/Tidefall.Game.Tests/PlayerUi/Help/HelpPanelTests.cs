@@ -5,7 +5,7 @@ using Tidefall.Game.PlayerUi;
 using Tidefall.Game.PlayerUi.Help;
 using Tidefall.Game.Tests.Ui;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Interaction;
 
 namespace Tidefall.Game.Tests.PlayerUi.Help;
 

@@ -7,7 +7,8 @@ using Tidefall.Game.PlayerUi.InventoryScreen;
 using Tidefall.Game.Tests.Items;
 using Tidefall.Game.Tests.Ui;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Interaction;
+using Tidefall.Host.Ui.Widgets;
 using static Tidefall.Game.Tests.Items.ItemTestWorld;
 
 namespace Tidefall.Game.Tests.PlayerUi.InventoryScreen;

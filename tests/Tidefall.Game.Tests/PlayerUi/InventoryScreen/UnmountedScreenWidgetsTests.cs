@@ -6,7 +6,7 @@ using Tidefall.Game.Tests.Items;
 using Tidefall.Game.Tests.Ui;
 using Tidefall.Host.Localization;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Widgets;
 using static Tidefall.Game.Tests.Items.ItemTestWorld;
 
 namespace Tidefall.Game.Tests.PlayerUi.InventoryScreen;

@@ -5,7 +5,8 @@ using Tidefall.Game.Ui;
 using Tidefall.Game.World;
 using Tidefall.Host.Localization;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Interaction;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.Tests.PlayerUi.Quests;
 

@@ -6,7 +6,9 @@ using Tidefall.Game.Tests.Items;
 using Tidefall.Game.Tests.Ui;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Drawing;
+using Tidefall.Host.Ui.Scrolling;
+using Tidefall.Host.Ui.Widgets;
 using static Tidefall.Game.Tests.Items.ItemTestWorld;
 
 namespace Tidefall.Game.Tests.PlayerUi.Slots;

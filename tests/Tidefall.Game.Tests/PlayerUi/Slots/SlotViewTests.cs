@@ -5,7 +5,7 @@ using Tidefall.Game.PlayerUi.Slots;
 using Tidefall.Game.Tests.Items;
 using Tidefall.Game.Tests.Ui;
 using Tidefall.Host.Logging;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Widgets;
 using static Tidefall.Game.Tests.Items.ItemTestWorld;
 
 namespace Tidefall.Game.Tests.PlayerUi.Slots;

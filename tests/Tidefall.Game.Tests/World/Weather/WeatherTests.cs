@@ -6,7 +6,7 @@ using Tidefall.Game.World.Time;
 using Tidefall.Game.World.Weather;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Rendering;
+using Tidefall.Host.Rendering.Scenery;
 using Tidefall.Host.Testing;
 
 namespace Tidefall.Game.Tests.World.Weather;

@@ -1,7 +1,7 @@
 using Tidefall.Game.Core.Helpers;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Host.Localization;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.PlayerUi.Crafting.Panel;
 

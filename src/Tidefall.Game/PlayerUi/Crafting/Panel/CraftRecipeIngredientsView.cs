@@ -2,7 +2,7 @@ using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Items;
 using Tidefall.Game.Ui.Views;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Layout;
 
 namespace Tidefall.Game.PlayerUi.Crafting.Panel;
 

@@ -3,7 +3,9 @@ using Tidefall.Game.Core.Helpers;
 using Tidefall.Game.Core.Ui;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Host.Mathematics;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Interaction;
+using Tidefall.Host.Ui.Scrolling;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.PlayerUi.Crafting.Panel;
 

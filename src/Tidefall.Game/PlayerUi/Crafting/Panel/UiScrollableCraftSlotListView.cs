@@ -1,6 +1,7 @@
 using Tidefall.Game.Ui.Lists;
 using Tidefall.Game.Ui.Views;
-using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Interaction;
+using Tidefall.Host.Ui.Scrolling;
 
 namespace Tidefall.Game.PlayerUi.Crafting.Panel;
 

@@ -1,9 +1,0 @@
-namespace Tidefall.Host.Rendering;
-
-public enum LightType
-{
-    /// <summary>Parallel light along the object's forward axis (the sun).</summary>
-    Directional,
-    /// <summary>Light from the object's position, fading to nothing at its range.</summary>
-    Point,
-}

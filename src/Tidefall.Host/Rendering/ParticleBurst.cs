@@ -1,8 +1,0 @@
-namespace Tidefall.Host.Rendering;
-
-/// <summary>A number of particles emitted at once, <see cref="Time"/> seconds into each cycle.</summary>
-public sealed class ParticleBurst
-{
-    public float Time;
-    public int Count = 10;
-}

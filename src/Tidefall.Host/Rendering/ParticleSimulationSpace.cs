@@ -1,9 +1,0 @@
-namespace Tidefall.Host.Rendering;
-
-public enum ParticleSimulationSpace
-{
-    /// <summary>Particles move with the emitter's object.</summary>
-    Local,
-    /// <summary>Particles stay where they were emitted when the object moves.</summary>
-    World,
-}

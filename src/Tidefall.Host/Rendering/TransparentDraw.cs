@@ -1,6 +1,0 @@
-using System.Numerics;
-
-namespace Tidefall.Host.Rendering;
-
-/// <summary>One transparent mesh placement, with its distance from the camera for back-to-front order.</summary>
-public readonly record struct TransparentDraw(Mesh Mesh, Material Material, Matrix4x4 Matrix, float Distance);

@@ -1,7 +1,0 @@
-namespace Tidefall.Host.Ui;
-
-/// <summary>A UI component the UI system steps each frame with real time (scroll momentum, springs, carets).</summary>
-internal interface IUiAnimated
-{
-    void UiUpdate(float realDelta);
-}

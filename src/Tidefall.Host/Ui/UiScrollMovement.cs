@@ -1,8 +1,0 @@
-namespace Tidefall.Host.Ui;
-
-public enum UiScrollMovement
-{
-    Horizontal,
-    Vertical,
-    Unrestricted,
-}
