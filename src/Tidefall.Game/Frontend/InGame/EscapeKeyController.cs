@@ -1,4 +1,5 @@
 using Tidefall.Game.PlayerUi;
+using Tidefall.Game.PlayerUi.Dialogs;
 using Tidefall.Game.Ui;
 using Tidefall.Game.World;
 using Tidefall.Host.Input;
@@ -7,7 +8,7 @@ using Tidefall.Host.Objects;
 namespace Tidefall.Game.Frontend.InGame;
 
 /// <summary>
-/// The desktop's Esc: it closes the top open dialog or full-screen panel; with none open in a running game it
+/// The desktop's Esc: it closes the top open dialog or full-screen panel (on top, the map's panel closes the map); with none open in a running game it
 /// does what the HUD's options button does, while it shows. On the bare main menu it does nothing.
 /// </summary>
 public sealed class EscapeKeyController : Component
@@ -21,7 +22,9 @@ public sealed class EscapeKeyController : Component
         for (var i = roots.Count - 1; i >= 0; i--)
         {
             if (!roots[i].IsShownFlag || !roots[i].IsAlive) continue;
-            roots[i].Close();
+            // Closing only the map's panel would leave the map open and the player's input off.
+            if (roots[i] is UiGlobalMapPanel map) map.CloseMap();
+            else roots[i].Close();
             return;
         }
         if (GlobalWorldController.Instance is not { IsBuilt: true } world || world.IsInTransition() || display.Loader is { IsVisible: true }) return;
