@@ -23,8 +23,6 @@ public sealed class GlobalMapPanelOpener
         var display = DisplayManager.Instance;
         _panel = display?.OpenPanel(MapPanelName, null);
         _panel?.AnchorTo(display?.GetCurrentScreen()?.Root?.Transform);
-        // The panel hides itself at its creation: it shows on every open, the first too.
-        _panel?.Show(null);
     }
 
     public void Hide() => Panel?.Hide();
