@@ -184,10 +184,14 @@ public sealed class GlobalMapView : Component, IEventBusListener
 
     public Vector3 GetCameraPosition() => CameraView?.LocalPosition ?? Vector3.Zero;
 
+    /// <summary>
+    /// The camera moves inside the map's own frame, as the islands and markers do, so the map's place in the world
+    /// (far from every level) is not added.
+    /// </summary>
     public void CenterCameraOnPlayer()
     {
         if (CameraView == null || _owner?.PlayerEntity is not { Place: { } place } player || FindPlaceView(place) == null) return;
-        CameraView.MoveTo(LocalToMapPosition(player.LocalPosition, place) + Transform.Position);
+        CameraView.MoveTo(LocalToMapPosition(player.LocalPosition, place));
     }
 
     /// <summary>The map panel went full screen: the map camera takes the touches.</summary>
