@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tidefall.Game.Core.Input;
+using Tidefall.Game.Ui.Views;
 using Tidefall.Host.Objects;
 
 namespace Tidefall.Game.World.Map;
@@ -38,10 +39,10 @@ public sealed class TouchInputCameraController : Component, ITouchInputReceiver
         _first = _second = null;
     }
 
-    /// <summary>A touch that begins on the UI (the close button, a dialog over the map) is the UI's, not the map's.</summary>
+    /// <summary>A touch that begins on an open view (the map's close button, a dialog over the map) is the view's.</summary>
     public void OnTouchBegan(TrackedTouch touch)
     {
-        if (touch.StartObject != null) return;
+        if (touch.StartObject?.GetComponentInParent<UiBaseRootView>() != null) return;
         if (_first == null) _first = touch;
         else if (_second == null) _second = touch;
         else return;
