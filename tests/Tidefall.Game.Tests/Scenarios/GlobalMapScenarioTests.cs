@@ -115,4 +115,21 @@ public sealed class GlobalMapScenarioTests : IDisposable
         Assert.False(Map.IsOpen);
         Assert.True(Player.InputHandler!.IsEnabled);
     }
+
+    [Fact]
+    public void While_the_player_drives_the_arrow_hides_and_the_boats_marker_follows_the_boat()
+    {
+        StartNewGame();
+        var world = GlobalWorldController.Instance!;
+        var boat = world.Entities!.Vehicles.Boats.First(b => b.Place == world.PlayerEntity!.Place);
+        var marker = Map.VehicleMarkers.Single(m => m.Entity == boat);
+        Press(Key.M);
+        Assert.True(Map.PlayerMarker!.IsVisible);
+
+        Player.EnterControlUnit(new SeatOnlyUnit(Player.Transform));
+        boat.SetLocalTransform(new Vector3(150, 0, 100), Vector3.Zero);
+        Frame();
+        Assert.False(Map.PlayerMarker.IsVisible);
+        Assert.Equal(Map.LocalToMapPosition(new Vector3(150, 0, 100), boat.Place!), marker.Transform.LocalPosition);
+    }
 }
