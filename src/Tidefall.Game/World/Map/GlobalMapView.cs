@@ -27,6 +27,10 @@ public sealed class GlobalMapView : Component, IEventBusListener
     private readonly List<GlobalMapBackpackView> _bagMarkers = [];
     private readonly List<GlobalMapVehicleView> _vehicleMarkers = [];
     private readonly List<GlobalMapAnimalsZoneView> _animalZoneMarkers = [];
+    private GlobalWorldController? _owner;
+    private GlobalEntitiesRegistry? _entities;
+    private MapCloudsManager? _clouds;
+    private bool _initializedOnce;
 
     public SceneObject? MapRoot { get; set; }
 
@@ -35,11 +39,6 @@ public sealed class GlobalMapView : Component, IEventBusListener
     public SceneObject? MapObjectsRoot { get; set; }
 
     public GlobalMapCameraView? CameraView { get; set; }
-
-    private GlobalWorldController? _owner;
-    private GlobalEntitiesRegistry? _entities;
-    private MapCloudsManager? _clouds;
-    private bool _initializedOnce;
 
     public bool IsOpen { get; private set; }
 
