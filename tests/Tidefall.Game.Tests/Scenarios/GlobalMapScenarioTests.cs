@@ -101,7 +101,7 @@ public sealed class GlobalMapScenarioTests : IDisposable
     }
 
     [Fact]
-    public void Esc_closes_the_place_dialog_first_and_then_the_map()
+    public void Esc_closes_the_place_dialog_first_and_then_the_map_and_death_closes_it_too()
     {
         StartNewGame();
         Press(Key.M);
@@ -114,6 +114,11 @@ public sealed class GlobalMapScenarioTests : IDisposable
         Press(Key.Escape);
         Assert.False(Map.IsOpen);
         Assert.True(Player.InputHandler!.IsEnabled);
+
+        // Death closes the map with the other panels.
+        Press(Key.M);
+        Player.Ui!.CloseMapAndDialogs();
+        Assert.False(Map.IsOpen);
     }
 
     [Fact]
