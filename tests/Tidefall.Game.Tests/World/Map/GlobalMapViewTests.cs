@@ -3,6 +3,7 @@ using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Input;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Items;
+using Tidefall.Game.Level.Zones;
 using Tidefall.Game.Vehicles;
 using Tidefall.Game.World.Global;
 
@@ -131,5 +132,21 @@ public sealed class GlobalMapViewTests : IDisposable
         Assert.Single(_t.Map.PlaceViews);
         Assert.Single(_t.Map.BagMarkers);
         Assert.Equal(5, _t.Map.Clouds!.Clouds.Count);
+    }
+
+    [Fact]
+    public void An_explored_animal_zone_is_marked_where_it_lies_in_the_players_island_until_the_level_is_left()
+    {
+        _t.Bed.Host.Engine.Templates.Register("test/zone", """{ "name": "zone", "components": [ { "type": "ExploreAnimalsZone", "mapMarkerTemplate": "MapAnimalsZone" } ] }""");
+        var zone = _t.Bed.Host.Engine.Templates.Instantiate("test/zone").GetComponent<ExploreAnimalsZone>()!;
+        zone.Transform.Position = new Vector3(300, 3, 400);
+
+        _t.Map.AddAnimalsZone(zone);
+        var marker = Assert.Single(_t.Map.AnimalZoneMarkers);
+        Assert.Equal(new Vector3(30, 0, 40), marker.Transform.LocalPosition);
+
+        _t.Map.RemoveAnimalsZones();
+        Assert.Empty(_t.Map.AnimalZoneMarkers);
+        Assert.False(marker.IsAlive);
     }
 }
