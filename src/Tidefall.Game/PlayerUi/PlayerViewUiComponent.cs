@@ -7,6 +7,7 @@ using Tidefall.Game.PlayerUi.Hud;
 using Tidefall.Game.PlayerUi.Notifications;
 using Tidefall.Game.Ui;
 using Tidefall.Game.Ui.Views;
+using Tidefall.Game.World;
 using Tidefall.Host.Objects;
 
 namespace Tidefall.Game.PlayerUi;
@@ -108,8 +109,12 @@ public sealed class PlayerViewUiComponent : Component, IEventBusListener
     /// <summary>What the held item asks the HUD to show.</summary>
     public void SetHandsMode(PlayerHudMode mode) => PlayerHudPanel?.SetHandsMode(mode);
 
-    /// <summary>There is no global map view yet, so only the panels hide.</summary>
-    public void CloseMapAndDialogs() => HideDialogs();
+    /// <summary>The map closes without giving the input back (the player is dying); then the panels hide.</summary>
+    public void CloseMapAndDialogs()
+    {
+        GlobalWorldController.Instance?.MapView?.Close();
+        HideDialogs();
+    }
 
     /// <summary>Hides the large panels and keeps their handles, so the next open shows the same panel again.</summary>
     public void HideDialogs()

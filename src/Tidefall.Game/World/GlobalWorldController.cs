@@ -4,10 +4,12 @@ using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Scenes;
 using Tidefall.Game.Frontend;
 using Tidefall.Game.Level;
+using Tidefall.Game.Player.View;
 using Tidefall.Game.Player.Saving;
 using Tidefall.Game.Saving;
 using Tidefall.Game.Ui;
 using Tidefall.Game.World.Global;
+using Tidefall.Game.World.Map;
 using Tidefall.Game.World.Time;
 using Tidefall.Game.World.Travel;
 using Tidefall.Host;
@@ -50,6 +52,9 @@ public sealed class GlobalWorldController : Component, IWorldSaveSource
 
     public LevelManager? Level { get; set; }
 
+    /// <summary>The permanent scene's map, found at each world build; none in a test world without it.</summary>
+    public GlobalMapView? MapView { get; private set; }
+
     /// <summary>True from the end of <see cref="BuildWorld"/> to the start of <see cref="TearDownWorld"/>.</summary>
     public bool IsBuilt { get; private set; }
 
@@ -74,6 +79,7 @@ public sealed class GlobalWorldController : Component, IWorldSaveSource
         Temperature!.Tick(dt);
         Entities!.Tick(dt);
         PlayerEntity!.ManualUpdate(dt);
+        MapView?.Tick(dt);
         Level!.Tick(dt);
         RunPendingTravel();
     }
@@ -129,6 +135,8 @@ public sealed class GlobalWorldController : Component, IWorldSaveSource
         TimeController = _root.AddComponent<GameTimeController>();
         TimeController.Init();
         Temperature = new WorldTemperature(TimeController);
+        MapView = Engine.Objects.FindFirst<GlobalMapView>(includeInactive: true);
+        MapView?.Init(this);
         Level = _root.AddComponent<LevelManager>();
         Level.Initialize();
         IsBuilt = true;
@@ -144,6 +152,8 @@ public sealed class GlobalWorldController : Component, IWorldSaveSource
         Places = null;
         Travel = null;
         Temperature = null;
+        MapView?.Dispose();
+        MapView = null;
         if (Level != null) EventBusController.GetInstance().Unsubscribe(Topic.SceneLoading, Level);
         if (ReferenceEquals(LevelManager.Instance, Level)) LevelManager.Instance = null;
         if (ReferenceEquals(GameTimeController.Instance, TimeController)) GameTimeController.Instance = null;
@@ -194,14 +204,22 @@ public sealed class GlobalWorldController : Component, IWorldSaveSource
     /// <summary>The coin wallet's file is written with the game's saves; a sync save drops its queued writes first.</summary>
     public void SaveWalletIfChanged(bool sync) => PlayerMoneyModel.GetInstance().SaveIfChanged(sync);
 
-    /// <summary>The global map opens only in scenes whose record marks them as terrain scenes; there is no map view yet.</summary>
+    /// <summary>The global map opens only in scenes whose record marks them as terrain scenes.</summary>
     public void OpenGlobalMap()
     {
+        if (GetCurrentSceneData()?.GetLevelContent(LevelContentType.Terrain) is not true) return;
+        MapView?.Open();
     }
 
-    /// <summary>Gives the player view its input back once the map has closed; there is no map view yet.</summary>
+    /// <summary>
+    /// Gives the player view (or the vehicle it drives) its input back once the map has closed, unless another view
+    /// still shows; the screen gives it back when that one goes.
+    /// </summary>
     public void CloseGlobalMap()
     {
+        MapView?.Close();
+        if (DisplayManager.Instance?.GetCurrentScreen() is { } screen && screen.OpenRoots.Any(r => r.IsShownFlag && r.IsAlive)) return;
+        (Level?.PlayerView as PlayerViewController)?.EnableInput();
     }
 
     /// <summary>Kept for the end of the world tick; a request without a place is logged and dropped.</summary>
@@ -231,7 +249,10 @@ public sealed class GlobalWorldController : Component, IWorldSaveSource
 
     public void LeaveCurrentLevel()
     {
-        if (Level?.CurrentSceneData != null) Level.LeaveScene();
+        if (Level?.CurrentSceneData == null) return;
+        Level.LeaveScene();
+        MapView?.RemoveAnimalsZones();
+        MapView?.Close();
     }
 
     public bool IsInTransition() => _inTransition;

@@ -268,45 +268,6 @@ public sealed class PlayerGameScenarioTests : IDisposable
         }
     }
 
-    private sealed class SeatOnlyUnit(Tidefall.Host.Objects.Transform seat) : IControlUnit
-    {
-        public void TakeControl()
-        {
-        }
-
-        public void ReleaseControl()
-        {
-        }
-
-        public void DisableInput()
-        {
-        }
-
-        public void EnableInput()
-        {
-        }
-
-        public void ShowControls()
-        {
-        }
-
-        public void HideControls()
-        {
-        }
-
-        public Tidefall.Host.Objects.Transform GetPlayerPlace() => seat;
-
-        public IReadOnlyList<Tidefall.Host.Objects.Transform> GetExitPoints() => [seat];
-
-        public void SetCollidersActive(bool active)
-        {
-        }
-
-        public void CloseControls()
-        {
-        }
-    }
-
     private void Press(Key key)
     {
         Input.SetKey(key, true);

@@ -61,7 +61,8 @@ public sealed class GlobalEntitiesTests : IDisposable
         var player = _world.PlayerEntity!;
         player.SetPlaceAndTransform(Base, new Vector3(1000, 500, -2000), new Vector3(angle, angle, 0));
         Assert.Equal(new Vector3(stored, stored, 0), player.LocalRotation);
-        Assert.Equal(new Vector3(1, 0.5f, -2), player.MapPosition);
+        // A thousandth of the scene position, from the island's place on the map.
+        Assert.Equal(new Vector3(1 + Base.Scene.MapPosition.X, 0.5f, -2 + Base.Scene.MapPosition.Y), player.MapPosition);
     }
 
     [Fact]

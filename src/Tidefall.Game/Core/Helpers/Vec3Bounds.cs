@@ -21,15 +21,15 @@ public readonly struct Vec3Bounds
     {
     }
 
-    public float MinX { get; }
+    public float MinX { get; init; }
 
-    public float MaxX { get; }
+    public float MaxX { get; init; }
 
-    public float MinY { get; }
+    public float MinY { get; init; }
 
-    public float MaxY { get; }
+    public float MaxY { get; init; }
 
-    public float MinZ { get; }
+    public float MinZ { get; init; }
 
-    public float MaxZ { get; }
+    public float MaxZ { get; init; }
 }

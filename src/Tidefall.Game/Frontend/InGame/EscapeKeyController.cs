@@ -1,5 +1,6 @@
 using Tidefall.Game.Core.Input;
 using Tidefall.Game.PlayerUi;
+using Tidefall.Game.PlayerUi.Dialogs;
 using Tidefall.Game.Ui;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Game.World;
@@ -10,8 +11,8 @@ namespace Tidefall.Game.Frontend.InGame;
 
 /// <summary>
 /// The desktop's Esc: it closes the top open dialog or hides the top panel (panels are kept for their next
-/// opening, and hiding runs their own clean-up); with none open in a running game it does what the HUD's options
-/// button does, while it shows. On the bare main menu it does nothing.
+/// opening, and hiding runs their own clean-up; on top, the map's panel closes the map); with none open in a
+/// running game it does what the HUD's options button does, while it shows. On the bare main menu it does nothing.
 /// </summary>
 public sealed class EscapeKeyController : Component
 {
@@ -24,7 +25,9 @@ public sealed class EscapeKeyController : Component
         for (var i = roots.Count - 1; i >= 0; i--)
         {
             if (!roots[i].IsShownFlag || !roots[i].IsAlive) continue;
-            if (roots[i] is UiBasePanelView) roots[i].Hide();
+            // Closing only the map's panel would leave the map open and the player's input off.
+            if (roots[i] is UiGlobalMapPanel map) map.CloseMap();
+            else if (roots[i] is UiBasePanelView) roots[i].Hide();
             else roots[i].Close();
             return;
         }

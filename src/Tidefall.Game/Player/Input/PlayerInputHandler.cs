@@ -130,6 +130,7 @@ public sealed class PlayerInputHandler : IKeyboardInputReceiver, IGamepadInputRe
             case Key.Q: OnControlButton(ControlButtonType.Action, true); break;
             case Key.F: OnControlButton(ControlButtonType.PickUpItem, true); break;
             case Key.I: OnControlButton(ControlButtonType.Inventory, true); break;
+            case Key.M: OnControlButton(ControlButtonType.GlobalMap, true); break;
             case >= Key.Alpha1 and <= Key.Alpha5: TapQuickSlot(key - Key.Alpha1); break;
         }
     }

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Tidefall.Game.Core.Helpers;
 using Tidefall.Game.Ui.Views;
+using Tidefall.Game.Core.Assets;
 using Tidefall.Game.World;
+using Tidefall.Game.World.Map;
+using Tidefall.Host.Input;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Rendering.Cameras;
 using Tidefall.Host.Ui.Interaction;
@@ -12,11 +15,16 @@ namespace Tidefall.Game.PlayerUi.Dialogs;
 /// <summary>
 /// "MapPanel" over the global map: for every island outside the map camera's view a marker on the panel's border,
 /// turned towards the island. An island behind the camera is first brought just in front of it, so its marker
-/// does not show on the mirrored side.
+/// does not show on the mirrored side. M closes the map while the panel is on top; Esc comes through the front end's
+/// Esc key, which closes the map rather than only hiding its panel.
 /// </summary>
 public sealed class UiGlobalMapPanel : UiFullScreenPanelView
 {
     public const float Margin = 60f;
+    public const string MarkerTemplate = "MapIslandMarker";
+
+    private readonly Dictionary<GlobalMapPlaceView, GlobalMapPlaceIconView> _markers = [];
+    private int _shownFrame = -1;
 
     public SceneObject? CloseButton { get; set; }
 
@@ -30,11 +38,51 @@ public sealed class UiGlobalMapPanel : UiFullScreenPanelView
 
     public float HalfDiagonal { get; private set; }
 
+    public IReadOnlyDictionary<GlobalMapPlaceView, GlobalMapPlaceIconView> Markers => _markers;
+
+    private static GlobalMapView? MapView => GlobalWorldController.Instance?.MapView;
+
     protected override void OnInit(IReadOnlyDictionary<string, object?>? parameters)
     {
         ComputeBounds();
-        if (CloseButton != null) UiEventListener.Get(CloseButton).Clicked += () => GlobalWorldController.Instance?.CloseGlobalMap();
+        CreateMarkers();
+        if (CloseButton != null) UiEventListener.Get(CloseButton).Clicked += CloseMap;
         Hide();
+    }
+
+    protected override void OnShow(IReadOnlyDictionary<string, object?>? parameters) => _shownFrame = Engine.Time.FrameCount;
+
+    protected override void OnUpdate(float dt)
+    {
+        // The M that opened the map earlier in this frame must not close it again.
+        if (_shownFrame != Engine.Time.FrameCount && Engine.Input.WasKeyPressed(Key.M) && IsTopView())
+        {
+            CloseMap();
+            return;
+        }
+        UpdateMarkers();
+    }
+
+    public void CloseMap() => GlobalWorldController.Instance?.CloseGlobalMap();
+
+    public void CreateMarkers()
+    {
+        if (MapView is not { } map) return;
+        foreach (var view in map.PlaceViews)
+        {
+            if (_markers.ContainsKey(view)) continue;
+            if (AssetResourcesManager.InstantiateChild(Root, MarkerTemplate)?.GetComponent<GlobalMapPlaceIconView>() is { } marker) _markers.Add(view, marker);
+        }
+    }
+
+    public void UpdateMarkers()
+    {
+        if (MapView?.GetMapCamera() is not { } camera) return;
+        var screen = Engine.Input.ScreenSize;
+        foreach (var (view, marker) in _markers)
+        {
+            if (view.IsAlive && marker.IsAlive) UpdateMarker(view.Transform.Position, view.PlaceHalfWidth, marker, camera, screen);
+        }
     }
 
     public void ComputeBounds()
@@ -52,7 +100,7 @@ public sealed class UiGlobalMapPanel : UiFullScreenPanelView
     /// Shows <paramref name="marker"/> on the border when the island at <paramref name="place"/> (of half width
     /// <paramref name="placeHalfWidth"/>) is off screen, else hides it. Screen pixels are mapped onto the panel.
     /// </summary>
-    public bool UpdateMarker(Vector3 place, float placeHalfWidth, Transform marker, Camera camera, Vector2 screenSize)
+    public bool UpdateMarker(Vector3 place, float placeHalfWidth, GlobalMapPlaceIconView marker, Camera camera, Vector2 screenSize)
     {
         var s = ToPanel(camera.WorldToScreenPoint(ClampInFront(place, camera.Transform), screenSize), screenSize);
         var t = ToPanel(camera.WorldToScreenPoint(ClampInFront(place - new Vector3(placeHalfWidth, 0, 0), camera.Transform), screenSize), screenSize);
@@ -73,7 +121,7 @@ public sealed class UiGlobalMapPanel : UiFullScreenPanelView
     }
 
     /// <summary>On the inset border in the island's direction, the marker's icon turned to point at it.</summary>
-    public void PlaceMarker(float x, float y, Transform marker)
+    public void PlaceMarker(float x, float y, GlobalMapPlaceIconView marker)
     {
         var d = new Vector2(x, y);
         d = d.LengthSquared() > 0 ? Vector2.Normalize(d) : Vector2.UnitY;
@@ -89,10 +137,21 @@ public sealed class UiGlobalMapPanel : UiFullScreenPanelView
             var k = InsetHalfHeight / MathF.Abs(b);
             (a, b) = (a * k, b * k);
         }
-        marker.LocalPosition = new Vector3(a, b, marker.LocalPosition.Z);
+        marker.Transform.LocalPosition = new Vector3(a, b, marker.Transform.LocalPosition.Z);
         var angle = MathF.Acos(Math.Clamp(d.Y, -1f, 1f)) * 180f / MathF.PI;
         if (d.X > 0) angle = -angle;
-        marker.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathUtils.WrapAngle(angle) * MathF.PI / 180f);
+        marker.SetIconAngle(MathUtils.WrapAngle(angle));
+    }
+
+    private bool IsTopView()
+    {
+        var roots = OwningScreen?.OpenRoots;
+        if (roots == null) return true;
+        for (var i = roots.Count - 1; i >= 0; i--)
+        {
+            if (roots[i].IsShownFlag && roots[i].IsAlive) return ReferenceEquals(roots[i], this);
+        }
+        return false;
     }
 
     /// <summary>Screen pixels (from the top left) to panel units with the centre at the origin and y up.</summary>

@@ -15,6 +15,8 @@ public abstract class UiBaseRootView : UiBaseView
         Name = name;
         OwningScreen = screen;
         Init(parameters);
+        // A view that closed itself while it set up (missing parameters) must not stay counted as open.
+        if (!IsAlive) return;
         Register();
         IsShownFlag = true;
     }

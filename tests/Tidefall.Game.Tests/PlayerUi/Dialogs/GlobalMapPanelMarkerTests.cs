@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tidefall.Game.Core.Helpers;
 using Tidefall.Game.PlayerUi.Dialogs;
+using Tidefall.Game.World.Map;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Rendering.Cameras;
@@ -17,6 +18,8 @@ public sealed class GlobalMapPanelMarkerTests : IDisposable
     private readonly UiGlobalMapPanel _panel;
     private readonly Camera _camera;
     private readonly Transform _marker;
+    private readonly GlobalMapPlaceIconView _icon;
+    private readonly Transform _arrow;
 
     public GlobalMapPanelMarkerTests()
     {
@@ -26,6 +29,10 @@ public sealed class GlobalMapPanelMarkerTests : IDisposable
         _panel.ComputeBounds();
         _marker = new SceneObject(_host.Engine, "MapIslandMarker").Transform;
         _marker.SetParent(root.Transform, keepWorldPose: false);
+        _arrow = new SceneObject(_host.Engine, "Rotation").Transform;
+        _arrow.SetParent(_marker, keepWorldPose: false);
+        _icon = _marker.SceneObject.AddComponent<GlobalMapPlaceIconView>();
+        _icon.RotationRoot = _arrow;
         _camera = new SceneObject(_host.Engine, "MapCamera").AddComponent<Camera>();
         _camera.FieldOfView = 60;
     }
@@ -40,11 +47,11 @@ public sealed class GlobalMapPanelMarkerTests : IDisposable
         _camera.Transform.Position = new Vector3(0, 100, 0);
         _camera.Transform.Rotation = Angles.Euler(new Vector3(45, 0, 0));
 
-        Assert.True(_panel.UpdateMarker(new Vector3(0, 0, -200), 10, _marker, _camera, Screen));
+        Assert.True(_panel.UpdateMarker(new Vector3(0, 0, -200), 10, _icon, _camera, Screen));
         Assert.True(_marker.SceneObject.ActiveSelf);
         Assert.Equal(-_panel.InsetHalfHeight, _marker.LocalPosition.Y, 2);
         Assert.Equal(0, _marker.LocalPosition.X, 2);
-        Assert.Equal(180, MathF.Abs(Angle(_marker)), 1);
+        Assert.Equal(180, MathF.Abs(Angle(_arrow)), 1);
     }
 
     [Theory]
@@ -54,10 +61,10 @@ public sealed class GlobalMapPanelMarkerTests : IDisposable
     public void An_island_past_the_right_edge_has_a_marker_only_when_no_part_of_it_is_on_screen(float pastEdge, float halfWidth, bool marked)
     {
         var edge = MathF.Tan(30 * MathF.PI / 180) * (1920f / 1080f) * 100;
-        Assert.Equal(marked, _panel.UpdateMarker(new Vector3(edge + pastEdge, 0, 100), halfWidth, _marker, _camera, Screen));
+        Assert.Equal(marked, _panel.UpdateMarker(new Vector3(edge + pastEdge, 0, 100), halfWidth, _icon, _camera, Screen));
         Assert.Equal(marked, _marker.SceneObject.ActiveSelf);
         if (!marked) return;
         Assert.Equal(_panel.InsetHalfWidth, _marker.LocalPosition.X, 2);
-        Assert.Equal(-90, Angle(_marker), 1);
+        Assert.Equal(-90, Angle(_arrow), 1);
     }
 }

@@ -1,0 +1,41 @@
+using System.Diagnostics;
+using Tidefall.Host.Storage;
+
+namespace Tidefall.Bench;
+
+/// <summary>What the window timings share: a display check, a throw-away data folder and the median of timed frames.</summary>
+internal static class WindowBench
+{
+    /// <summary>2 without a display; otherwise what <paramref name="body"/> returns, the data folder removed after.</summary>
+    public static int Run(Func<AppPaths, int> body)
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Console.Error.WriteLine("The render benchmark needs a display: run it under xvfb-run -a.");
+            return 2;
+        }
+        var paths = new AppPaths(Path.Combine(Path.GetTempPath(), "tidefall-bench-" + Guid.NewGuid().ToString("N")));
+        paths.EnsureCreated();
+        try
+        {
+            return body(paths);
+        }
+        finally
+        {
+            Directory.Delete(paths.DataDirectory, recursive: true);
+        }
+    }
+
+    public static double MedianFrameMs(int frames, Action frame)
+    {
+        var times = new double[frames];
+        for (var i = 0; i < frames; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            frame();
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        Array.Sort(times);
+        return times[frames / 2];
+    }
+}
