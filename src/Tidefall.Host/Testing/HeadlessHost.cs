@@ -64,6 +64,7 @@ public sealed class HeadlessHost : IDisposable
     /// Steps frames until <paramref name="condition"/> holds, pausing a millisecond between frames so that
     /// background workers get to finish; false after <paramref name="timeoutSeconds"/> of real time.
     /// </summary>
+#pragma warning disable RS0030 // real time by design: background workers finish on their own clock
     public bool WaitFor(Func<bool> condition, float timeoutSeconds = 10f, float delta = DefaultDelta)
     {
         var deadline = DateTime.UtcNow.AddSeconds(timeoutSeconds);
@@ -75,6 +76,7 @@ public sealed class HeadlessHost : IDisposable
         }
         return condition();
     }
+#pragma warning restore RS0030
 
     /// <summary>Loads a scene (from JSON text when given) by running frames until the load ends.</summary>
     public SceneLoadOperation LoadScene(string name, string? json = null)

@@ -3,7 +3,12 @@ namespace Tidefall.Host.Timing;
 /// <summary>The game's one wall clock, replaceable in tests.</summary>
 public static class GameClock
 {
-    private static Func<DateTime> _utcNow = static () => DateTime.UtcNow;
+    // The one sanctioned read of the system clock.
+#pragma warning disable RS0030
+    private static readonly Func<DateTime> SystemUtcNow = static () => DateTime.UtcNow;
+#pragma warning restore RS0030
+
+    private static Func<DateTime> _utcNow = SystemUtcNow;
 
     public static DateTime UtcNow => _utcNow();
 
@@ -15,5 +20,5 @@ public static class GameClock
     /// <summary>A fixed clock at <paramref name="utc"/> (tests move it with <see cref="Use"/>).</summary>
     public static void Freeze(DateTime utc) => _utcNow = () => utc;
 
-    public static void Reset() => _utcNow = static () => DateTime.UtcNow;
+    public static void Reset() => _utcNow = SystemUtcNow;
 }

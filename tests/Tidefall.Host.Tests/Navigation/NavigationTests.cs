@@ -156,12 +156,14 @@ public sealed class NavigationTests
         var older = data.UpdateDataAsync(settings, [NavBuildSource.Box(new Vector3(-25, -0.5f, 0), new Vector3(20, 1, 20))], oldBox, host.Engine.Dispatcher);
         var newer = data.UpdateDataAsync(settings, [NavBuildSource.Box(new Vector3(25, -0.5f, 0), new Vector3(20, 1, 20))], newBox, host.Engine.Dispatcher);
         // The workers run in real time; frames only carry their results over.
+#pragma warning disable RS0030 // until the workers can be stepped by the test
         var deadline = DateTime.UtcNow.AddSeconds(30);
         while (!(older.IsDone && newer.IsDone) && DateTime.UtcNow < deadline)
         {
             host.Step();
             Thread.Sleep(1);
         }
+#pragma warning restore RS0030
         Assert.True(older.IsDone && newer.IsDone);
         Assert.True(newer.Installed);
         Assert.Equal(newBox, data.Bounds);
