@@ -135,7 +135,7 @@ public sealed class PlayerInteractionTests : IDisposable
     public void A_world_item_is_tracked_within_20_kept_up_to_30_and_let_go_beyond()
     {
         var level = new SceneObject(_bed.Host.Engine, "Level").AddComponent<LevelManager>();
-        LevelManager.Instance = level;
+        level.Initialize();
         level.Player = _bed.Player.Transform;
         level.PlayerView = _bed.Player;
         var changes = new List<object?>();
