@@ -14,7 +14,7 @@ public sealed class AnimationProperties : DataPropertyBlock
         HasData = true;
     }
 
-    public List<float>? AnimationsTimings { get; set; }
+    public List<float>? AnimationsTimings { get; init; }
 
     public static bool IsPresentIn(JsonNode properties) => properties.HasField(Key);
 }

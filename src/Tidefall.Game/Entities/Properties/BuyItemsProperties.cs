@@ -15,9 +15,9 @@ public sealed class BuyItemsProperties : DataPropertyBlock
         HasData = true;
     }
 
-    public string? ItemToBuy { get; set; }
+    public string? ItemToBuy { get; init; }
 
-    public int Price { get; set; }
+    public int Price { get; init; }
 
     public static bool IsPresentIn(JsonNode properties) => properties.HasField(Key);
 }

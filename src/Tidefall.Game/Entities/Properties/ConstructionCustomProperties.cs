@@ -23,9 +23,9 @@ public sealed class ConstructionCustomProperties : DataPropertyBlock
         HasData = true;
     }
 
-    public string? ConstructionTypeCustomName { get; set; }
+    public string? ConstructionTypeCustomName { get; init; }
 
-    public ConstructionCustomType ConstructionTypeCustom { get; set; }
+    public ConstructionCustomType ConstructionTypeCustom { get; init; }
 
     public static bool IsPresentIn(JsonNode properties) => properties.HasField(Key);
 }

@@ -17,12 +17,12 @@ public sealed class ConstructionDetailProperties : DataPropertyBlock
         HasData = true;
     }
 
-    public string? ConstructionTypeName { get; set; }
+    public string? ConstructionTypeName { get; init; }
 
-    public ConstructionObjectType ConstructionType { get; set; }
+    public ConstructionObjectType ConstructionType { get; init; }
 
     /// <summary>Only made when the block has "positions".</summary>
-    public List<Vector3>? Positions { get; set; }
+    public List<Vector3>? Positions { get; init; }
 
     public static bool IsPresentIn(JsonNode properties) => properties.HasField(Key);
 

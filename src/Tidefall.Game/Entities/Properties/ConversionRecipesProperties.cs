@@ -25,9 +25,9 @@ public sealed class ConversionRecipesProperties : DataPropertyBlock
         }
     }
 
-    public string? TemplateName { get; set; }
+    public string? TemplateName { get; init; }
 
-    public ConversionRecipe? Recipe { get; set; }
+    public ConversionRecipe? Recipe { get; init; }
 
     public List<ConversionRecipeTemplate>? Recipes => Recipe?.Recipes;
 

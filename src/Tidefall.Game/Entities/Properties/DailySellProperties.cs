@@ -20,13 +20,13 @@ public sealed class DailySellProperties : DataPropertyBlock
         HasData = true;
     }
 
-    public IntRange? MoneyLimit { get; set; }
+    public IntRange? MoneyLimit { get; init; }
 
-    public float CooldownHours { get; set; }
+    public float CooldownHours { get; init; }
 
-    public List<DailySellEntry>? ItemsToSell { get; set; }
+    public List<DailySellEntry>? ItemsToSell { get; init; }
 
-    public List<DailyBuyEntry>? ItemsToBuy { get; set; }
+    public List<DailyBuyEntry>? ItemsToBuy { get; init; }
 
     public static bool IsPresentIn(JsonNode properties) => properties.HasField(Key);
 }

@@ -14,7 +14,7 @@ public sealed class DeliveryPackageProperties : DataPropertyBlock
         HasData = true;
     }
 
-    public float OneUnitDistancePrice { get; set; }
+    public float OneUnitDistancePrice { get; init; }
 
     public static bool IsPresentIn(JsonNode properties) => properties.HasField(Key);
 }

@@ -14,7 +14,7 @@ public sealed class DoorTerminalProperties : DataPropertyBlock
         HasData = true;
     }
 
-    public List<string?>? Notes { get; set; }
+    public List<string?>? Notes { get; init; }
 
     public static bool IsPresentIn(JsonNode properties) => properties.HasField(Key);
 }

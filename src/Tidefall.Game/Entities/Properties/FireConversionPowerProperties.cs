@@ -16,7 +16,7 @@ public sealed class FireConversionPowerProperties : DataPropertyBlock
     }
 
     /// <summary>Fuel item to seconds of burning.</summary>
-    public Dictionary<ItemBase, float>? AvailableFuels { get; set; }
+    public Dictionary<ItemBase, float>? AvailableFuels { get; init; }
 
     public static bool IsPresentIn(JsonNode properties) => properties.HasField(Key);
 

@@ -21,15 +21,15 @@ public sealed class FurnitureProperties : DataPropertyBlock
         HasData = true;
     }
 
-    public int LineRaycastLayer { get; set; }
+    public int LineRaycastLayer { get; init; }
 
-    public int BoundsRaycastLayer { get; set; }
+    public int BoundsRaycastLayer { get; init; }
 
-    public bool IsFurnitureSurface { get; set; }
+    public bool IsFurnitureSurface { get; init; }
 
-    public int MaxCountOnBuildingPlot { get; set; }
+    public int MaxCountOnBuildingPlot { get; init; }
 
-    public RequiredSurfaceType RequiredSurface { get; set; }
+    public RequiredSurfaceType RequiredSurface { get; init; }
 
     public static bool IsPresentIn(JsonNode properties) => properties.HasField(Key);
 }

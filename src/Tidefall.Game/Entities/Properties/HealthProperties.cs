@@ -15,9 +15,9 @@ public sealed class HealthProperties : DataPropertyBlock
         HasData = true;
     }
 
-    public float MaxHealthPoints { get; set; }
+    public float MaxHealthPoints { get; init; }
 
-    public float InitHealthPoints { get; set; }
+    public float InitHealthPoints { get; init; }
 
     public static bool IsPresentIn(JsonNode properties) => properties.HasField(Key);
 }

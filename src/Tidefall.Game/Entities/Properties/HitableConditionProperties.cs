@@ -14,7 +14,7 @@ public sealed class HitableConditionProperties : DataPropertyBlock
         HasData = true;
     }
 
-    public float MaxConditionPoints { get; set; }
+    public float MaxConditionPoints { get; init; }
 
     public static bool IsPresentIn(JsonNode properties) => properties.HasField(Key);
 }

@@ -14,7 +14,7 @@ public sealed class HouseBuildingProperties : DataPropertyBlock
         HasData = true;
     }
 
-    public float BuildingTime { get; set; }
+    public float BuildingTime { get; init; }
 
     public static bool IsPresentIn(JsonNode properties) => properties.HasField(Key);
 }

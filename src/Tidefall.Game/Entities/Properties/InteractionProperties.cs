@@ -24,15 +24,15 @@ public sealed class InteractionProperties : DataPropertyBlock
         HasData = true;
     }
 
-    public float BaseInteractionTime { get; set; }
+    public float BaseInteractionTime { get; init; }
 
-    public bool LoopInteraction { get; set; }
+    public bool LoopInteraction { get; init; }
 
-    public InteractionType InteractionType { get; set; }
+    public InteractionType InteractionType { get; init; }
 
-    public List<string?>? ToolsRequirement { get; set; }
+    public List<string?>? ToolsRequirement { get; init; }
 
-    public string? InteractionFailHint { get; set; }
+    public string? InteractionFailHint { get; init; }
 
     public static bool IsPresentIn(JsonNode properties) => properties.HasField(Key);
 }

@@ -17,7 +17,7 @@ public sealed class InventoryProperties : DataPropertyBlock
     }
 
     /// <summary>One configuration per named inventory, in file order.</summary>
-    public List<InventoryConfiguration>? Configurations { get; set; }
+    public List<InventoryConfiguration>? Configurations { get; init; }
 
     public static bool IsPresentIn(JsonNode properties) => properties.HasField(Key);
 }

@@ -20,11 +20,11 @@ public sealed class ItemHolderSpawnProperties : DataPropertyBlock
         HasData = true;
     }
 
-    public string? Type { get; set; }
+    public string? Type { get; init; }
 
-    public Dictionary<ItemBase, IntRange>? ItemsToSpawn { get; set; }
+    public Dictionary<ItemBase, IntRange>? ItemsToSpawn { get; init; }
 
-    public IntRange? ProducePerSpawn { get; set; }
+    public IntRange? ProducePerSpawn { get; init; }
 
     public static bool IsPresentIn(JsonNode properties) => properties.HasField(Key);
 }

@@ -14,7 +14,7 @@ public sealed class ItemsPriceListProperties : DataPropertyBlock
     }
 
     /// <summary>Name to price; empty when the block is absent.</summary>
-    public Dictionary<string, int> Prices { get; set; } = [];
+    public Dictionary<string, int> Prices { get; init; } = [];
 
     public static bool IsPresentIn(JsonNode properties) => properties.HasField(Key);
 }

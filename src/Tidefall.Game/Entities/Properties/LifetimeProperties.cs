@@ -14,7 +14,7 @@ public sealed class LifetimeProperties : DataPropertyBlock
         HasData = true;
     }
 
-    public float LifetimeMinutes { get; set; }
+    public float LifetimeMinutes { get; init; }
 
     public static bool IsPresentIn(JsonNode properties) => properties.HasField(Key);
 }

@@ -24,9 +24,9 @@ public sealed class LootboxProperties : DataPropertyBlock
     }
 
     /// <summary>The id of the loot-box template.</summary>
-    public string? LootboxData { get; set; }
+    public string? LootboxData { get; init; }
 
-    public LootboxTemplate? Template { get; set; }
+    public LootboxTemplate? Template { get; init; }
 
     public static bool IsPresentIn(JsonNode properties) => properties.HasField(Key);
 }

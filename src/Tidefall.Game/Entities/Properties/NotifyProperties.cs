@@ -13,7 +13,7 @@ public sealed class NotifyProperties : DataPropertyBlock
         LocalizationKey = properties.GetObject(Key).GetString("localization_key", "");
     }
 
-    public string? LocalizationKey { get; set; }
+    public string? LocalizationKey { get; init; }
 
     public static bool IsPresentIn(JsonNode properties) => properties.HasField(Key);
 }

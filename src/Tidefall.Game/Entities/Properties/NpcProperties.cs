@@ -14,7 +14,7 @@ public sealed class NpcProperties : DataPropertyBlock
         HasData = true;
     }
 
-    public string? TemplateName { get; set; }
+    public string? TemplateName { get; init; }
 
     public static bool IsPresentIn(JsonNode properties) => properties.HasField(Key);
 }

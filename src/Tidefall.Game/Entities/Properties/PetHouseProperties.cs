@@ -14,7 +14,7 @@ public sealed class PetHouseProperties : DataPropertyBlock
         HasData = true;
     }
 
-    public string? PetTemplateName { get; set; }
+    public string? PetTemplateName { get; init; }
 
     public static bool IsPresentIn(JsonNode properties) => properties.HasField(Key);
 }

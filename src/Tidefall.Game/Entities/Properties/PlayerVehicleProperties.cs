@@ -20,9 +20,9 @@ public sealed class PlayerVehicleProperties : DataPropertyBlock
         SellTemplate = b.GetString("sell_template", "");
     }
 
-    public PlayerVehicleType VehicleType { get; set; }
+    public PlayerVehicleType VehicleType { get; init; }
 
-    public string? SellTemplate { get; set; }
+    public string? SellTemplate { get; init; }
 
     public static bool IsPresentIn(JsonNode properties) => properties.HasField(Key);
 }

@@ -16,7 +16,7 @@ public sealed class RenewableProperties : DataPropertyBlock
     }
 
     /// <summary>Resource name to its maximum and recovery rate; entities copy these, never change them.</summary>
-    public Dictionary<string, RenewableResourceAmount>? Resources { get; set; }
+    public Dictionary<string, RenewableResourceAmount>? Resources { get; init; }
 
     public static bool IsPresentIn(JsonNode properties) => properties.HasField(Key);
 }

@@ -15,9 +15,9 @@ public sealed class RepairVehicleProperties : DataPropertyBlock
         HasData = true;
     }
 
-    public float EngineRepairPricePerPoint { get; set; }
+    public float EngineRepairPricePerPoint { get; init; }
 
-    public float SuspensionRepairPricePerPoint { get; set; }
+    public float SuspensionRepairPricePerPoint { get; init; }
 
     public static bool IsPresentIn(JsonNode properties) => properties.HasField(Key);
 }

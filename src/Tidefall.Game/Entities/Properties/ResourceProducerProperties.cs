@@ -20,9 +20,9 @@ public sealed class ResourceProducerProperties : DataPropertyBlock
         HasData = true;
     }
 
-    public string? ProducerTemplateKey { get; set; }
+    public string? ProducerTemplateKey { get; init; }
 
-    public ResourceProducerTemplate? ProducerTemplate { get; set; }
+    public ResourceProducerTemplate? ProducerTemplate { get; init; }
 
     public static bool IsPresentIn(JsonNode properties) => properties.HasField(Key);
 }

@@ -14,7 +14,7 @@ public sealed class RespawnVehicleProperties : DataPropertyBlock
         HasData = true;
     }
 
-    public float PricePerUnit { get; set; }
+    public float PricePerUnit { get; init; }
 
     public static bool IsPresentIn(JsonNode properties) => properties.HasField(Key);
 }

@@ -18,11 +18,11 @@ public sealed class ScenePortalProperties : DataPropertyBlock
         HasData = true;
     }
 
-    public string? GlobalMapPlaceName { get; set; }
+    public string? GlobalMapPlaceName { get; init; }
 
-    public Vector3 AfterTeleportPosition { get; set; }
+    public Vector3 AfterTeleportPosition { get; init; }
 
-    public float AfterTeleportRotationY { get; set; }
+    public float AfterTeleportRotationY { get; init; }
 
     public static bool IsPresentIn(JsonNode properties) => properties.HasValue(Key);
 }

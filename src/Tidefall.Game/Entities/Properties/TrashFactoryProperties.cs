@@ -14,7 +14,7 @@ public sealed class TrashFactoryProperties : DataPropertyBlock
         HasData = true;
     }
 
-    public float GarbagePricePerUnit { get; set; }
+    public float GarbagePricePerUnit { get; init; }
 
     public static bool IsPresentIn(JsonNode properties) => properties.HasField(Key);
 }

@@ -11,7 +11,7 @@ public sealed class BlueprintProperties
         IsPresent = true;
     }
 
-    public string? Item { get; set; }
+    public string? Item { get; init; }
 
-    public bool IsPresent { get; set; }
+    public bool IsPresent { get; init; }
 }

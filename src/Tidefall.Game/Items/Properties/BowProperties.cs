@@ -20,21 +20,21 @@ public sealed class BowProperties
         IsPresent = true;
     }
 
-    public string? Ammo { get; set; }
+    public string? Ammo { get; init; }
 
-    public ItemBase? AmmoTemplate { get; set; }
+    public ItemBase? AmmoTemplate { get; init; }
 
-    public int ShootRange { get; set; }
+    public int ShootRange { get; init; }
 
-    public int MaxAmmo { get; set; }
+    public int MaxAmmo { get; init; }
 
-    public float AttackTime { get; set; }
+    public float AttackTime { get; init; }
 
-    public float HitEventTime { get; set; }
+    public float HitEventTime { get; init; }
 
-    public string? PrepareSound { get; set; }
+    public string? PrepareSound { get; init; }
 
-    public string? ShotSound { get; set; }
+    public string? ShotSound { get; init; }
 
-    public bool IsPresent { get; set; }
+    public bool IsPresent { get; init; }
 }

@@ -4,7 +4,7 @@ using Tidefall.Host.Mathematics;
 namespace Tidefall.Game.Items;
 
 /// <summary>How a piece of clothing looks and where it is worn; the block must be present and not null.</summary>
-public sealed class ClothingProperties : ItemBaseProperty
+public sealed record ClothingProperties : ItemBaseProperty
 {
     public ClothingProperties(JsonNode node)
     {
@@ -17,14 +17,14 @@ public sealed class ClothingProperties : ItemBaseProperty
         IsPresent = true;
     }
 
-    public string? ViewType { get; set; }
+    public string? ViewType { get; init; }
 
     /// <summary>Only set when the block gives a "color".</summary>
-    public Color? Color { get; set; }
+    public Color? Color { get; init; }
 
-    public string? WearPointName { get; set; }
+    public string? WearPointName { get; init; }
 
-    public WearPoint WearPoint { get; set; }
+    public WearPoint WearPoint { get; init; }
 
     public static WearPoint ParseWearPoint(string? text) => text switch
     {

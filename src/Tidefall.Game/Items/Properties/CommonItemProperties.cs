@@ -4,7 +4,7 @@ using Tidefall.Game.Core.Json;
 namespace Tidefall.Game.Items;
 
 /// <summary>The top-level values of every item entry: names, icons, categories, stacking, damage and price.</summary>
-public sealed class CommonItemProperties : ItemBaseProperty
+public sealed record CommonItemProperties : ItemBaseProperty
 {
     public CommonItemProperties(JsonNode node)
     {
@@ -26,41 +26,41 @@ public sealed class CommonItemProperties : ItemBaseProperty
         MaxCountOnScene = node.GetInt("max_count_on_scene", -1);
     }
 
-    public string? LocalizedName { get; set; }
+    public string? LocalizedName { get; init; }
 
-    public string? LocalizedType { get; set; }
+    public string? LocalizedType { get; init; }
 
-    public string? LocalizedDescription { get; set; }
+    public string? LocalizedDescription { get; init; }
 
-    public string? Icon { get; set; }
+    public string? Icon { get; init; }
 
-    public string? CategoryIcon { get; set; }
+    public string? CategoryIcon { get; init; }
 
     /// <summary>The object template of the item lying in the world when it has none of its own.</summary>
-    public string DefaultWorldItemPrefab { get; set; } = PrefabsProperties.DefaultWorldItemKey;
+    public string DefaultWorldItemPrefab { get; init; } = PrefabsProperties.DefaultWorldItemKey;
 
-    public PlayerUseItemCategory PlayerUseItemCategory { get; set; }
+    public PlayerUseItemCategory PlayerUseItemCategory { get; init; }
 
-    public ItemCategory ItemCategory { get; set; }
+    public ItemCategory ItemCategory { get; init; }
 
     /// <summary>Item name to amount; the names stay text.</summary>
-    public Dictionary<string, int> ItemsInPackage { get; set; }
+    public Dictionary<string, int> ItemsInPackage { get; init; }
 
-    public float DamagePoints { get; set; }
+    public float DamagePoints { get; init; }
 
-    public LockedInt ShopPrice { get; set; }
+    public LockedInt ShopPrice { get; init; }
 
-    public bool IsStackable { get; set; }
+    public bool IsStackable { get; init; }
 
-    public int MaxInSlot { get; set; }
+    public int MaxInSlot { get; init; }
 
-    public bool IsUsedUnderwater { get; set; }
+    public bool IsUsedUnderwater { get; init; }
 
-    public bool IsSelectable { get; set; }
+    public bool IsSelectable { get; init; }
 
-    public float AimAssistDistance { get; set; }
+    public float AimAssistDistance { get; init; }
 
-    public int MaxCountOnScene { get; set; }
+    public int MaxCountOnScene { get; init; }
 
     public static bool AcceptsNode(JsonNode node) => true;
 

@@ -3,7 +3,7 @@ using Tidefall.Game.Core.Json;
 namespace Tidefall.Game.Items;
 
 /// <summary>Wear of an item: present means every holder of it keeps its own condition.</summary>
-public sealed class ConditionProperties : ItemBaseProperty
+public sealed record ConditionProperties : ItemBaseProperty
 {
     public ConditionProperties(JsonNode node)
     {
@@ -19,17 +19,17 @@ public sealed class ConditionProperties : ItemBaseProperty
         IsPresent = true;
     }
 
-    public bool IsBreakable { get; set; }
+    public bool IsBreakable { get; init; }
 
-    public bool IsRepairable { get; set; }
+    public bool IsRepairable { get; init; }
 
-    public float MaxConditionPoints { get; set; }
+    public float MaxConditionPoints { get; init; }
 
-    public float SelfdestroyPoints { get; set; }
+    public float SelfdestroyPoints { get; init; }
 
-    public float WearoutPerHour { get; set; }
+    public float WearoutPerHour { get; init; }
 
-    public string? WearoutResultItemName { get; set; }
+    public string? WearoutResultItemName { get; init; }
 
-    public float EnergyPoints { get; set; }
+    public float EnergyPoints { get; init; }
 }

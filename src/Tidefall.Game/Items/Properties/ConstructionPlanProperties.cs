@@ -11,7 +11,7 @@ public sealed class ConstructionPlanProperties
         IsPresent = true;
     }
 
-    public string? BaseBuilding { get; set; }
+    public string? BaseBuilding { get; init; }
 
-    public bool IsPresent { get; set; }
+    public bool IsPresent { get; init; }
 }

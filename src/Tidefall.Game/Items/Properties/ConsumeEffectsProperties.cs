@@ -21,17 +21,17 @@ public sealed class ConsumeEffectsProperties
         IsPresent = true;
     }
 
-    public bool IsPresent { get; set; }
+    public bool IsPresent { get; init; }
 
-    public int Hunger { get; set; }
+    public int Hunger { get; init; }
 
-    public int Thirst { get; set; }
+    public int Thirst { get; init; }
 
-    public int Health { get; set; }
+    public int Health { get; init; }
 
-    public int Energy { get; set; }
+    public int Energy { get; init; }
 
-    public int Comfort { get; set; }
+    public int Comfort { get; init; }
 
-    public Dictionary<ItemBase, int>? LeaveAfterUse { get; set; }
+    public Dictionary<ItemBase, int>? LeaveAfterUse { get; init; }
 }

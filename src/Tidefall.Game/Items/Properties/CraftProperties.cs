@@ -30,31 +30,31 @@ public sealed class CraftProperties
         IsPresent = true;
     }
 
-    public string? CraftCategory { get; set; }
+    public string? CraftCategory { get; init; }
 
-    public int CraftCategoryOrder { get; set; }
+    public int CraftCategoryOrder { get; init; }
 
-    public bool Handcraftable { get; set; }
+    public bool Handcraftable { get; init; }
 
-    public int PlayerLevelRequirement { get; set; }
+    public int PlayerLevelRequirement { get; init; }
 
-    public int SkillPointsToUnlock { get; set; }
+    public int SkillPointsToUnlock { get; init; }
 
-    public bool UnlockedByDefault { get; set; }
+    public bool UnlockedByDefault { get; init; }
 
-    public float CraftTime { get; set; }
+    public float CraftTime { get; init; }
 
-    public float CraftPointsToLearn { get; set; }
+    public float CraftPointsToLearn { get; init; }
 
-    public bool NeedWorkbench { get; set; }
+    public bool NeedWorkbench { get; init; }
 
-    public Dictionary<string, int>? Recipe { get; set; }
+    public Dictionary<string, int>? Recipe { get; init; }
 
-    public Dictionary<string, float>? Products { get; set; }
+    public Dictionary<string, float>? Products { get; init; }
 
-    public string? BasePlant { get; set; }
+    public string? BasePlant { get; init; }
 
-    public Color ItemColor { get; set; }
+    public Color ItemColor { get; init; }
 
-    public bool IsPresent { get; set; }
+    public bool IsPresent { get; init; }
 }

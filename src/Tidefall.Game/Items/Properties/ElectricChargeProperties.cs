@@ -2,7 +2,7 @@ using Tidefall.Game.Core.Json;
 
 namespace Tidefall.Game.Items;
 
-public sealed class ElectricChargeProperties : ItemBaseProperty
+public sealed record ElectricChargeProperties : ItemBaseProperty
 {
     public ElectricChargeProperties(JsonNode node)
     {
@@ -11,5 +11,5 @@ public sealed class ElectricChargeProperties : ItemBaseProperty
         IsPresent = true;
     }
 
-    public int ChargePoints { get; set; }
+    public int ChargePoints { get; init; }
 }

@@ -19,15 +19,15 @@ public class ElectricItemProperties : DataPropertyBlock
         HasData = true;
     }
 
-    public string? ElectricPartType { get; set; }
+    public string? ElectricPartType { get; init; }
 
-    public float Power { get; set; }
+    public float Power { get; init; }
 
-    public float FuelConsumption { get; set; }
+    public float FuelConsumption { get; init; }
 
-    public float PowerConsumption { get; set; }
+    public float PowerConsumption { get; init; }
 
-    public int Volume { get; set; }
+    public int Volume { get; init; }
 
     public static bool IsPresentIn(JsonNode node) => node.HasField(Key);
 }

@@ -11,7 +11,7 @@ public sealed class EquipmentProperties
         IsPresent = true;
     }
 
-    public bool IsPresent { get; set; }
+    public bool IsPresent { get; init; }
 
-    public float DamageResistance { get; set; }
+    public float DamageResistance { get; init; }
 }

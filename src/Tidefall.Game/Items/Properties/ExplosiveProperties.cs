@@ -15,11 +15,11 @@ public sealed class ExplosiveProperties
         IsPresent = true;
     }
 
-    public float MaxRadius { get; set; }
+    public float MaxRadius { get; init; }
 
-    public float MaxForce { get; set; }
+    public float MaxForce { get; init; }
 
-    public string? ExplosionSound { get; set; }
+    public string? ExplosionSound { get; init; }
 
-    public bool IsPresent { get; set; }
+    public bool IsPresent { get; init; }
 }

@@ -12,9 +12,9 @@ public sealed class FireWeaponLinkProperties
         IsPresent = item.CommonItemProperties.ItemCategory == ItemCategory.FireWeapon;
     }
 
-    public bool IsPresent { get; set; }
+    public bool IsPresent { get; init; }
 
-    public string ItemName { get; set; }
+    public string ItemName { get; init; }
 
     /// <summary>The catalogue's template under the item's name, or null when the content has none.</summary>
     public FireWeaponTemplate? GetFireWeaponTemplate() => GameDataCatalogue.FireWeaponTemplates.GetValueOrDefault(ItemName);

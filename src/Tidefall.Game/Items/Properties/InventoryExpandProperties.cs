@@ -2,7 +2,7 @@ using Tidefall.Game.Core.Json;
 
 namespace Tidefall.Game.Items;
 
-public sealed class InventoryExpandProperties : ItemBaseProperty
+public sealed record InventoryExpandProperties : ItemBaseProperty
 {
     public InventoryExpandProperties(JsonNode node)
     {
@@ -11,5 +11,5 @@ public sealed class InventoryExpandProperties : ItemBaseProperty
         IsPresent = true;
     }
 
-    public int SlotsAmount { get; set; }
+    public int SlotsAmount { get; init; }
 }

@@ -13,9 +13,9 @@ public sealed class LootItemsProperties
         Nodes = [.. b.GetObjectDictionary("nodes").Values.Select(n => new LootRollNode(n))];
     }
 
-    public bool IsPresent { get; set; }
+    public bool IsPresent { get; init; }
 
-    public int MaxSlotAmount { get; set; }
+    public int MaxSlotAmount { get; init; }
 
-    public List<LootRollNode>? Nodes { get; set; }
+    public List<LootRollNode>? Nodes { get; init; }
 }

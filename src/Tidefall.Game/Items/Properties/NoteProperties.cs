@@ -13,9 +13,9 @@ public sealed class NoteProperties
         IsPresent = true;
     }
 
-    public string? TitleText { get; set; }
+    public string? TitleText { get; init; }
 
-    public string? ContentText { get; set; }
+    public string? ContentText { get; init; }
 
-    public bool IsPresent { get; set; }
+    public bool IsPresent { get; init; }
 }

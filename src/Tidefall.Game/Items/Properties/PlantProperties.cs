@@ -4,5 +4,5 @@ namespace Tidefall.Game.Items;
 
 public sealed class PlantProperties(JsonNode node)
 {
-    public string? BasePlant { get; set; } = node.GetString("base_plant", "");
+    public string? BasePlant { get; init; } = node.GetString("base_plant", "");
 }

@@ -3,7 +3,7 @@ using Tidefall.Game.Core.Json;
 namespace Tidefall.Game.Items;
 
 /// <summary>The object-template keys of an item: world form, in-hand form and placed form.</summary>
-public sealed class PrefabsProperties : ItemBaseProperty
+public sealed record PrefabsProperties : ItemBaseProperty
 {
     public const string DefaultWorldItemKey = "default_world_item_prefab";
 
@@ -17,9 +17,9 @@ public sealed class PrefabsProperties : ItemBaseProperty
         IsPresent = true;
     }
 
-    public string? Prefab { get; set; }
+    public string? Prefab { get; init; }
 
-    public string? ItemPrefab { get; set; }
+    public string? ItemPrefab { get; init; }
 
-    public string? TemplatePrefab { get; set; }
+    public string? TemplatePrefab { get; init; }
 }

@@ -13,9 +13,9 @@ public sealed class ResourceConversionProperties
         IsPresent = true;
     }
 
-    public int InventoryInputSlots { get; set; }
+    public int InventoryInputSlots { get; init; }
 
-    public int InventoryOutputSlots { get; set; }
+    public int InventoryOutputSlots { get; init; }
 
-    public bool IsPresent { get; set; }
+    public bool IsPresent { get; init; }
 }

@@ -4,9 +4,9 @@ namespace Tidefall.Game.Items;
 
 public sealed class SpecialItemProperties(JsonNode node)
 {
-    public SpecialItemType SpecialItemType { get; set; } = ParseSpecialItemType(node.GetString("special_item_type", ""));
+    public SpecialItemType SpecialItemType { get; init; } = ParseSpecialItemType(node.GetString("special_item_type", ""));
 
-    public SparePartItemType SparePartItemType { get; set; } = ParseSparePartItemType(node.GetString("spare_part_item_type", ""));
+    public SparePartItemType SparePartItemType { get; init; } = ParseSparePartItemType(node.GetString("spare_part_item_type", ""));
 
     public static SpecialItemType ParseSpecialItemType(string? text) => text switch
     {

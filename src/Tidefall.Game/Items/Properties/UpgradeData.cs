@@ -13,9 +13,9 @@ public sealed class UpgradeData
         UpgradeLevel = b.GetInt("upgrade_level", 0);
     }
 
-    public bool IsPresent { get; set; }
+    public bool IsPresent { get; init; }
 
-    public ItemBase? ItemToUpgrade { get; set; }
+    public ItemBase? ItemToUpgrade { get; init; }
 
-    public int UpgradeLevel { get; set; }
+    public int UpgradeLevel { get; init; }
 }
