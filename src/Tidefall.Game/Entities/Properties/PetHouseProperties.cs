@@ -2,19 +2,11 @@ using Tidefall.Game.Core.Json;
 
 namespace Tidefall.Game.Entities;
 
-public sealed class PetHouseProperties : DataPropertyBlock
+public sealed class PetHouseProperties(JsonNode properties) : TemplateNameBlock(properties, Key, "pet_template_name")
 {
     public const string Key = "pet_house_properties";
 
-    public PetHouseProperties(JsonNode properties)
-    {
-        if (!IsPresentIn(properties)) return;
-        var b = properties.GetObject(Key);
-        PetTemplateName = b.GetString("pet_template_name", "");
-        HasData = true;
-    }
-
-    public string? PetTemplateName { get; init; }
+    public string? PetTemplateName => TemplateName;
 
     public static bool IsPresentIn(JsonNode properties) => properties.HasField(Key);
 }

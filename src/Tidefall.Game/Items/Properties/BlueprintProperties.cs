@@ -2,16 +2,7 @@ using Tidefall.Game.Core.Json;
 
 namespace Tidefall.Game.Items;
 
-public sealed class BlueprintProperties
+public sealed class BlueprintProperties(JsonNode node) : OneTextItemBlock(node, "blueprint_properties", "item")
 {
-    public BlueprintProperties(JsonNode node)
-    {
-        if (!node.HasField("blueprint_properties")) return;
-        Item = node.GetObject("blueprint_properties").GetString("item", "");
-        IsPresent = true;
-    }
-
-    public string? Item { get; init; }
-
-    public bool IsPresent { get; init; }
+    public string? Item => Text;
 }
