@@ -1,4 +1,6 @@
 using System.Text.Json;
+using Tidefall.Game.Entities;
+using GameJson = Tidefall.Game.Core.Json.JsonNode;
 
 namespace Tidefall.Game.Tests.Content;
 
@@ -112,8 +114,17 @@ public sealed class ContentReferencesTests
             ["Items.json"] = Parse("""{"g": {"a": {"names": ["wood"], "localized_name": "item-wood", "icon": "icon-wood"}}}"""),
             ["CraftProperties.json"] = Parse("""{"handcraftable": {"axe": {"craft_properties": {"recipe": {"wood": 2, "flint": 1}}}}}"""),
             ["SpritesData.json"] = Parse("""{"atlases_data": {"atlases": []}, "spritesData": {}}"""),
+            ["PlacedObjectsData.json"] = Parse("""
+                {"loot": {"crate": {"prefab": "crate", "properties": {
+                    "health_properties": {"max_health_points": 50, "max_helth_points": 60, "init_health_points": 50},
+                    "inventory_properties": {"any_inventory_name": {}},
+                    "helth_properties": {}}}}}
+                """),
         };
         var errors = Check(data, new HashSet<string>(StringComparer.Ordinal));
+        Assert.Contains("PlacedObjectsData.json: loot.crate.properties.health_properties.max_helth_points: unknown key", errors);
+        Assert.Contains("PlacedObjectsData.json: loot.crate.properties.helth_properties: unknown key", errors);
+        Assert.DoesNotContain(errors, e => e.Contains("any_inventory_name", StringComparison.Ordinal) || e.Contains("init_health_points", StringComparison.Ordinal));
         Assert.Contains("Items.json: g.a.localized_name: unknown localization key item-wood", errors);
         Assert.Contains("Items.json: g.a.icon: unknown sprite icon-wood", errors);
         Assert.Contains("CraftProperties.json: handcraftable.axe: unknown item axe", errors);
@@ -236,6 +247,7 @@ public sealed class ContentReferencesTests
             }
         }
 
+        CheckEntityBlockKeys(data, errors);
         RequireKeys(data, "ProducerTemplates.json", "templates", ProducerKeys, errors);
         RequireKeys(data, "Animals.json", null, CreatureKeys, errors);
         RequireKeys(data, "PlayerCustomPanelData.json", "custom_views", PanelKeys, errors);
@@ -684,6 +696,23 @@ public sealed class ContentReferencesTests
 
     private static string Text(JsonElement node, string key) =>
         node.ValueKind == JsonValueKind.Object && node.TryGetProperty(key, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString()! : "";
+
+    // The keys of entity property blocks come from the blocks' own declarations, so a misspelt key cannot pass unseen.
+    private static void CheckEntityBlockKeys(Dictionary<string, JsonElement> data, List<string> errors)
+    {
+        if (!data.TryGetValue("PlacedObjectsData.json", out var root)) return;
+        var groups = GameJson.Parse(root.GetRawText());
+        for (var g = 0; g < groups.Keys.Count; g++)
+        {
+            var templates = groups.Children[g];
+            for (var t = 0; t < templates.Keys.Count; t++)
+            {
+                var path = $"{groups.Keys[g]}.{templates.Keys[t]}.properties";
+                var properties = templates.Children[t].FindField("properties") ?? new GameJson();
+                foreach (var key in EntityTemplate.UnknownKeys(properties)) Report(errors, "PlacedObjectsData.json", path + "." + key, "unknown key");
+            }
+        }
+    }
 
     private static void Report(List<string> errors, string file, string key, string message) => errors.Add($"{file}: {key}: {message}");
 }

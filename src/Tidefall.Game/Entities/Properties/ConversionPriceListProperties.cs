@@ -1,3 +1,4 @@
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 
 namespace Tidefall.Game.Entities;
@@ -6,15 +7,17 @@ public sealed class ConversionPriceListProperties : DataPropertyBlock
 {
     public const string Key = "conversion_price_list_properties";
 
+    public static DataBlockShape Shape { get; } = new(Key, isOpenTable: true);
+
     public ConversionPriceListProperties(JsonNode properties)
     {
         if (!IsPresentIn(properties)) return;
-        Prices = properties.GetObject(Key).ToIntDictionary();
+        Prices = Shape.BlockIn(properties).ToIntDictionary();
         HasData = true;
     }
 
     /// <summary>Name to price; empty when the block is absent.</summary>
     public Dictionary<string, int> Prices { get; init; } = [];
 
-    public static bool IsPresentIn(JsonNode properties) => properties.HasField(Key);
+    public static bool IsPresentIn(JsonNode properties) => Shape.IsPresentIn(properties);
 }

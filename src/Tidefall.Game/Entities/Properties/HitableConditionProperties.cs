@@ -1,3 +1,4 @@
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 
 namespace Tidefall.Game.Entities;
@@ -6,15 +7,19 @@ public sealed class HitableConditionProperties : DataPropertyBlock
 {
     public const string Key = "condition_properties";
 
+    public static DataBlockShape Shape { get; } = new(Key);
+
+    private static readonly DataKey<float> MaxConditionPointsField = Shape.Number("max_condition_points", 0);
+
     public HitableConditionProperties(JsonNode properties)
     {
         if (!IsPresentIn(properties)) return;
-        var b = properties.GetObject(Key);
-        MaxConditionPoints = b.GetFloat("max_condition_points", 0);
+        var b = Shape.BlockIn(properties);
+        MaxConditionPoints = MaxConditionPointsField.Read(b);
         HasData = true;
     }
 
     public float MaxConditionPoints { get; init; }
 
-    public static bool IsPresentIn(JsonNode properties) => properties.HasField(Key);
+    public static bool IsPresentIn(JsonNode properties) => Shape.IsPresentIn(properties);
 }

@@ -1,3 +1,4 @@
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 
 namespace Tidefall.Game.Entities;
@@ -6,15 +7,19 @@ public sealed class HouseBuildingProperties : DataPropertyBlock
 {
     public const string Key = "house_building_properties";
 
+    public static DataBlockShape Shape { get; } = new(Key);
+
+    private static readonly DataKey<float> BuildingTimeField = Shape.Number("building_time", 0);
+
     public HouseBuildingProperties(JsonNode properties)
     {
         if (!IsPresentIn(properties)) return;
-        var b = properties.GetObject(Key);
-        BuildingTime = b.GetFloat("building_time", 0);
+        var b = Shape.BlockIn(properties);
+        BuildingTime = BuildingTimeField.Read(b);
         HasData = true;
     }
 
     public float BuildingTime { get; init; }
 
-    public static bool IsPresentIn(JsonNode properties) => properties.HasField(Key);
+    public static bool IsPresentIn(JsonNode properties) => Shape.IsPresentIn(properties);
 }

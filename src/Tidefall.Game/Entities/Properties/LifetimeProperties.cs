@@ -1,3 +1,4 @@
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 
 namespace Tidefall.Game.Entities;
@@ -6,15 +7,19 @@ public sealed class LifetimeProperties : DataPropertyBlock
 {
     public const string Key = "lifetime_properties";
 
+    public static DataBlockShape Shape { get; } = new(Key);
+
+    private static readonly DataKey<float> LifetimeMinutesField = Shape.Number("lifetime_minutes", 0);
+
     public LifetimeProperties(JsonNode properties)
     {
         if (!IsPresentIn(properties)) return;
-        var b = properties.GetObject(Key);
-        LifetimeMinutes = b.GetFloat("lifetime_minutes", 0);
+        var b = Shape.BlockIn(properties);
+        LifetimeMinutes = LifetimeMinutesField.Read(b);
         HasData = true;
     }
 
     public float LifetimeMinutes { get; init; }
 
-    public static bool IsPresentIn(JsonNode properties) => properties.HasField(Key);
+    public static bool IsPresentIn(JsonNode properties) => Shape.IsPresentIn(properties);
 }

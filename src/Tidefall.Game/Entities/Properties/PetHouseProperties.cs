@@ -1,12 +1,18 @@
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
+using Tidefall.Game.Entities.Properties;
 
 namespace Tidefall.Game.Entities;
 
-public sealed class PetHouseProperties(JsonNode properties) : TemplateNameBlock(properties, Key, "pet_template_name")
+public sealed class PetHouseProperties(JsonNode properties) : TemplateNameBlock(properties, Shape, TemplateNameField)
 {
     public const string Key = "pet_house_properties";
 
+    public static DataBlockShape Shape { get; } = new(Key);
+
+    private static readonly DataKey<string?> TemplateNameField = Shape.Text("pet_template_name");
+
     public string? PetTemplateName => TemplateName;
 
-    public static bool IsPresentIn(JsonNode properties) => properties.HasField(Key);
+    public static bool IsPresentIn(JsonNode properties) => Shape.IsPresentIn(properties);
 }

@@ -1,14 +1,15 @@
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Properties;
 
 /// <summary>The shape of the blocks whose one value names an object template (NPCs, world items, pet houses).</summary>
 public abstract class TemplateNameBlock : DataPropertyBlock
 {
-    protected TemplateNameBlock(JsonNode properties, string key, string field)
+    protected TemplateNameBlock(JsonNode properties, DataBlockShape shape, DataKey<string?> templateName)
     {
-        if (!properties.HasField(key)) return;
-        TemplateName = properties.GetObject(key).GetString(field, "");
+        if (!shape.IsPresentIn(properties)) return;
+        TemplateName = templateName.Read(shape.BlockIn(properties));
         HasData = true;
     }
 

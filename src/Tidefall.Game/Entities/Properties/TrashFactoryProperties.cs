@@ -1,3 +1,4 @@
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 
 namespace Tidefall.Game.Entities;
@@ -6,15 +7,19 @@ public sealed class TrashFactoryProperties : DataPropertyBlock
 {
     public const string Key = "trash_factory_properties";
 
+    public static DataBlockShape Shape { get; } = new(Key);
+
+    private static readonly DataKey<float> GarbagePricePerUnitField = Shape.Number("garbage_price_per_unit", 0);
+
     public TrashFactoryProperties(JsonNode properties)
     {
         if (!IsPresentIn(properties)) return;
-        var b = properties.GetObject(Key);
-        GarbagePricePerUnit = b.GetFloat("garbage_price_per_unit", 0);
+        var b = Shape.BlockIn(properties);
+        GarbagePricePerUnit = GarbagePricePerUnitField.Read(b);
         HasData = true;
     }
 
     public float GarbagePricePerUnit { get; init; }
 
-    public static bool IsPresentIn(JsonNode properties) => properties.HasField(Key);
+    public static bool IsPresentIn(JsonNode properties) => Shape.IsPresentIn(properties);
 }

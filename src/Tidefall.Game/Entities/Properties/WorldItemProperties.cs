@@ -1,10 +1,16 @@
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
+using Tidefall.Game.Entities.Properties;
 
 namespace Tidefall.Game.Entities;
 
-public sealed class WorldItemProperties(JsonNode properties) : TemplateNameBlock(properties, Key, "template_name")
+public sealed class WorldItemProperties(JsonNode properties) : TemplateNameBlock(properties, Shape, TemplateNameField)
 {
     public const string Key = "world_item_properties";
 
-    public static bool IsPresentIn(JsonNode properties) => properties.HasField(Key);
+    public static DataBlockShape Shape { get; } = new(Key);
+
+    private static readonly DataKey<string?> TemplateNameField = Shape.Text("template_name");
+
+    public static bool IsPresentIn(JsonNode properties) => Shape.IsPresentIn(properties);
 }

@@ -1,4 +1,5 @@
 using Tidefall.Game.Core.Json;
+using Tidefall.Game.Items.Properties;
 
 namespace Tidefall.Game.Items;
 

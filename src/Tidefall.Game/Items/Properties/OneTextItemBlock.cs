@@ -1,6 +1,6 @@
 using Tidefall.Game.Core.Json;
 
-namespace Tidefall.Game.Items;
+namespace Tidefall.Game.Items.Properties;
 
 /// <summary>The shape of the item blocks that hold one text (blueprints, construction plans).</summary>
 public abstract class OneTextItemBlock

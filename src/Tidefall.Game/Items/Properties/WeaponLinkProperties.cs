@@ -1,4 +1,4 @@
-namespace Tidefall.Game.Items;
+namespace Tidefall.Game.Items.Properties;
 
 /// <summary>The shape of the links from an item to its weapon template, found in the catalogue by the item's name.</summary>
 public abstract class WeaponLinkProperties<TTemplate>(ItemBase item, bool isPresent)
