@@ -1,9 +1,10 @@
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
+using Tidefall.Game.Entities.Properties;
 
 namespace Tidefall.Game.Entities;
 
-public sealed class DeliveryPackageProperties : DataPropertyBlock
+public sealed class DeliveryPackageProperties(JsonNode properties) : OneValueBlock<float>(properties, Shape, OneUnitDistancePriceField)
 {
     public const string Key = "delivery_package_properties";
 
@@ -11,15 +12,7 @@ public sealed class DeliveryPackageProperties : DataPropertyBlock
 
     private static readonly DataKey<float> OneUnitDistancePriceField = Shape.Number("one_unit_distance_price", 1);
 
-    public DeliveryPackageProperties(JsonNode properties)
-    {
-        if (!IsPresentIn(properties)) return;
-        var b = Shape.BlockIn(properties);
-        OneUnitDistancePrice = OneUnitDistancePriceField.Read(b);
-        HasData = true;
-    }
-
-    public float OneUnitDistancePrice { get; init; }
+    public float OneUnitDistancePrice => Value;
 
     public static bool IsPresentIn(JsonNode properties) => Shape.IsPresentIn(properties);
 }

@@ -1,9 +1,10 @@
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
+using Tidefall.Game.Entities.Properties;
 
 namespace Tidefall.Game.Entities;
 
-public sealed class HitableConditionProperties : DataPropertyBlock
+public sealed class HitableConditionProperties(JsonNode properties) : OneValueBlock<float>(properties, Shape, MaxConditionPointsField)
 {
     public const string Key = "condition_properties";
 
@@ -11,15 +12,7 @@ public sealed class HitableConditionProperties : DataPropertyBlock
 
     private static readonly DataKey<float> MaxConditionPointsField = Shape.Number("max_condition_points", 0);
 
-    public HitableConditionProperties(JsonNode properties)
-    {
-        if (!IsPresentIn(properties)) return;
-        var b = Shape.BlockIn(properties);
-        MaxConditionPoints = MaxConditionPointsField.Read(b);
-        HasData = true;
-    }
-
-    public float MaxConditionPoints { get; init; }
+    public float MaxConditionPoints => Value;
 
     public static bool IsPresentIn(JsonNode properties) => Shape.IsPresentIn(properties);
 }

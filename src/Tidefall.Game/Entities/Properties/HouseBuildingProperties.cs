@@ -1,9 +1,10 @@
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
+using Tidefall.Game.Entities.Properties;
 
 namespace Tidefall.Game.Entities;
 
-public sealed class HouseBuildingProperties : DataPropertyBlock
+public sealed class HouseBuildingProperties(JsonNode properties) : OneValueBlock<float>(properties, Shape, BuildingTimeField)
 {
     public const string Key = "house_building_properties";
 
@@ -11,15 +12,7 @@ public sealed class HouseBuildingProperties : DataPropertyBlock
 
     private static readonly DataKey<float> BuildingTimeField = Shape.Number("building_time", 0);
 
-    public HouseBuildingProperties(JsonNode properties)
-    {
-        if (!IsPresentIn(properties)) return;
-        var b = Shape.BlockIn(properties);
-        BuildingTime = BuildingTimeField.Read(b);
-        HasData = true;
-    }
-
-    public float BuildingTime { get; init; }
+    public float BuildingTime => Value;
 
     public static bool IsPresentIn(JsonNode properties) => Shape.IsPresentIn(properties);
 }

@@ -1,9 +1,10 @@
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
+using Tidefall.Game.Entities.Properties;
 
 namespace Tidefall.Game.Entities;
 
-public sealed class LifetimeProperties : DataPropertyBlock
+public sealed class LifetimeProperties(JsonNode properties) : OneValueBlock<float>(properties, Shape, LifetimeMinutesField)
 {
     public const string Key = "lifetime_properties";
 
@@ -11,15 +12,7 @@ public sealed class LifetimeProperties : DataPropertyBlock
 
     private static readonly DataKey<float> LifetimeMinutesField = Shape.Number("lifetime_minutes", 0);
 
-    public LifetimeProperties(JsonNode properties)
-    {
-        if (!IsPresentIn(properties)) return;
-        var b = Shape.BlockIn(properties);
-        LifetimeMinutes = LifetimeMinutesField.Read(b);
-        HasData = true;
-    }
-
-    public float LifetimeMinutes { get; init; }
+    public float LifetimeMinutes => Value;
 
     public static bool IsPresentIn(JsonNode properties) => Shape.IsPresentIn(properties);
 }

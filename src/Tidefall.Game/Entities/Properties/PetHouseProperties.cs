@@ -4,7 +4,7 @@ using Tidefall.Game.Entities.Properties;
 
 namespace Tidefall.Game.Entities;
 
-public sealed class PetHouseProperties(JsonNode properties) : TemplateNameBlock(properties, Shape, TemplateNameField)
+public sealed class PetHouseProperties(JsonNode properties) : OneValueBlock<string?>(properties, Shape, TemplateNameField)
 {
     public const string Key = "pet_house_properties";
 
@@ -12,7 +12,7 @@ public sealed class PetHouseProperties(JsonNode properties) : TemplateNameBlock(
 
     private static readonly DataKey<string?> TemplateNameField = Shape.Text("pet_template_name");
 
-    public string? PetTemplateName => TemplateName;
+    public string? PetTemplateName => Value;
 
     public static bool IsPresentIn(JsonNode properties) => Shape.IsPresentIn(properties);
 }

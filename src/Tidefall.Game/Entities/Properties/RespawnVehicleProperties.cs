@@ -1,9 +1,10 @@
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
+using Tidefall.Game.Entities.Properties;
 
 namespace Tidefall.Game.Entities;
 
-public sealed class RespawnVehicleProperties : DataPropertyBlock
+public sealed class RespawnVehicleProperties(JsonNode properties) : OneValueBlock<float>(properties, Shape, PricePerUnitField)
 {
     public const string Key = "respawn_vehicle_properties";
 
@@ -11,15 +12,7 @@ public sealed class RespawnVehicleProperties : DataPropertyBlock
 
     private static readonly DataKey<float> PricePerUnitField = Shape.Number("price_per_unit", 0);
 
-    public RespawnVehicleProperties(JsonNode properties)
-    {
-        if (!IsPresentIn(properties)) return;
-        var b = Shape.BlockIn(properties);
-        PricePerUnit = PricePerUnitField.Read(b);
-        HasData = true;
-    }
-
-    public float PricePerUnit { get; init; }
+    public float PricePerUnit => Value;
 
     public static bool IsPresentIn(JsonNode properties) => Shape.IsPresentIn(properties);
 }

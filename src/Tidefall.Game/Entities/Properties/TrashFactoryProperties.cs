@@ -1,9 +1,10 @@
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
+using Tidefall.Game.Entities.Properties;
 
 namespace Tidefall.Game.Entities;
 
-public sealed class TrashFactoryProperties : DataPropertyBlock
+public sealed class TrashFactoryProperties(JsonNode properties) : OneValueBlock<float>(properties, Shape, GarbagePricePerUnitField)
 {
     public const string Key = "trash_factory_properties";
 
@@ -11,15 +12,7 @@ public sealed class TrashFactoryProperties : DataPropertyBlock
 
     private static readonly DataKey<float> GarbagePricePerUnitField = Shape.Number("garbage_price_per_unit", 0);
 
-    public TrashFactoryProperties(JsonNode properties)
-    {
-        if (!IsPresentIn(properties)) return;
-        var b = Shape.BlockIn(properties);
-        GarbagePricePerUnit = GarbagePricePerUnitField.Read(b);
-        HasData = true;
-    }
-
-    public float GarbagePricePerUnit { get; init; }
+    public float GarbagePricePerUnit => Value;
 
     public static bool IsPresentIn(JsonNode properties) => Shape.IsPresentIn(properties);
 }

@@ -4,13 +4,15 @@ using Tidefall.Game.Entities.Properties;
 
 namespace Tidefall.Game.Entities;
 
-public sealed class WorldItemProperties(JsonNode properties) : TemplateNameBlock(properties, Shape, TemplateNameField)
+public sealed class WorldItemProperties(JsonNode properties) : OneValueBlock<string?>(properties, Shape, TemplateNameField)
 {
     public const string Key = "world_item_properties";
 
     public static DataBlockShape Shape { get; } = new(Key);
 
     private static readonly DataKey<string?> TemplateNameField = Shape.Text("template_name");
+
+    public string? TemplateName => Value;
 
     public static bool IsPresentIn(JsonNode properties) => Shape.IsPresentIn(properties);
 }
