@@ -10,8 +10,8 @@ namespace Tidefall.Game.Entities;
 /// </summary>
 public sealed class EntityTemplate : BaseTemplate
 {
-    // Every block type, declared once: the order in which a template's blocks are tested and built, its shape
-    // (the electric block shares the items' reader and has none here) and whether it has a shared default block.
+    // Every block type, declared once: the order in which a template's blocks are tested and built, its shape and
+    // whether it has a shared default block.
     private static readonly BlockType[] BlockTypes =
     [
         new(ConstructionDetailProperties.Key, ConstructionDetailProperties.IsPresentIn, n => new ConstructionDetailProperties(n), ConstructionDetailProperties.Shape),
@@ -27,7 +27,7 @@ public sealed class EntityTemplate : BaseTemplate
         new(RenewableProperties.Key, RenewableProperties.IsPresentIn, n => new RenewableProperties(n), RenewableProperties.Shape),
         new(HouseBuildingProperties.Key, HouseBuildingProperties.IsPresentIn, n => new HouseBuildingProperties(n), HouseBuildingProperties.Shape, HasDefault: false),
         new(PetHouseProperties.Key, PetHouseProperties.IsPresentIn, n => new PetHouseProperties(n), PetHouseProperties.Shape),
-        new(EntityElectricItemProperties.Key, EntityElectricItemProperties.IsPresentIn, n => new EntityElectricItemProperties(n), null),
+        new(EntityElectricItemProperties.Key, EntityElectricItemProperties.IsPresentIn, n => new EntityElectricItemProperties(n), EntityElectricItemProperties.Shape),
         new(HealthProperties.Key, HealthProperties.IsPresentIn, n => new HealthProperties(n), HealthProperties.Shape),
         new(HitableConditionProperties.Key, HitableConditionProperties.IsPresentIn, n => new HitableConditionProperties(n), HitableConditionProperties.Shape),
         new(FurnitureProperties.Key, FurnitureProperties.IsPresentIn, n => new FurnitureProperties(n), FurnitureProperties.Shape),
@@ -126,11 +126,10 @@ public sealed class EntityTemplate : BaseTemplate
                 yield return blockKey;
                 continue;
             }
-            if (type.Shape == null) continue;
             foreach (var key in type.Shape.UnknownKeysIn(properties.Children[i])) yield return blockKey + "." + key;
         }
     }
 
     private sealed record BlockType(
-        string Key, Func<JsonNode, bool> IsPresentIn, Func<JsonNode, DataPropertyBlock> Create, DataBlockShape? Shape, bool HasDefault = true);
+        string Key, Func<JsonNode, bool> IsPresentIn, Func<JsonNode, DataPropertyBlock> Create, DataBlockShape Shape, bool HasDefault = true);
 }

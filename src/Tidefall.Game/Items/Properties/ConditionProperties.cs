@@ -1,3 +1,4 @@
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 
 namespace Tidefall.Game.Items;
@@ -5,17 +6,33 @@ namespace Tidefall.Game.Items;
 /// <summary>Wear of an item: present means every holder of it keeps its own condition.</summary>
 public sealed record ConditionProperties : ItemBaseProperty
 {
+    public static DataBlockShape Shape { get; } = new("condition_properties");
+
+    private static readonly DataKey<bool> IsBreakableField = Shape.Flag("is_breakable", false);
+
+    private static readonly DataKey<bool> IsRepairableField = Shape.Flag("is_repairable", true);
+
+    private static readonly DataKey<float> MaxConditionPointsField = Shape.Number("max_condition_points", 0);
+
+    private static readonly DataKey<float> SelfdestroyPointsField = Shape.Number("selfdestroy_points", 0);
+
+    private static readonly DataKey<float> WearoutPerHourField = Shape.Number("wearout_per_hour", 0);
+
+    private static readonly DataKey<string?> WearoutResultItemNameField = Shape.Text("wearout_result_item_name", "");
+
+    private static readonly DataKey<float> EnergyPointsField = Shape.Number("energy_points", 0);
+
     public ConditionProperties(JsonNode node)
     {
-        if (!node.HasField("condition_properties")) return;
-        var b = node.GetObject("condition_properties");
-        IsBreakable = b.GetBool("is_breakable", false);
-        IsRepairable = b.GetBool("is_repairable", true);
-        MaxConditionPoints = b.GetFloat("max_condition_points", 0);
-        SelfdestroyPoints = b.GetFloat("selfdestroy_points", 0);
-        WearoutPerHour = b.GetFloat("wearout_per_hour", 0);
-        WearoutResultItemName = b.GetString("wearout_result_item_name", "");
-        EnergyPoints = b.GetFloat("energy_points", 0);
+        if (!Shape.IsPresentIn(node)) return;
+        var b = Shape.BlockIn(node);
+        IsBreakable = IsBreakableField.Read(b);
+        IsRepairable = IsRepairableField.Read(b);
+        MaxConditionPoints = MaxConditionPointsField.Read(b);
+        SelfdestroyPoints = SelfdestroyPointsField.Read(b);
+        WearoutPerHour = WearoutPerHourField.Read(b);
+        WearoutResultItemName = WearoutResultItemNameField.Read(b);
+        EnergyPoints = EnergyPointsField.Read(b);
         IsPresent = true;
     }
 

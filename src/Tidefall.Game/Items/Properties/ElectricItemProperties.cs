@@ -1,3 +1,4 @@
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Entities;
 
@@ -7,15 +8,27 @@ public class ElectricItemProperties : DataPropertyBlock
 {
     public const string Key = "electric_item_properties";
 
+    public static DataBlockShape Shape { get; } = new(Key);
+
+    private static readonly DataKey<string?> ElectricPartTypeField = Shape.Text("electric_part_type", "");
+
+    private static readonly DataKey<float> PowerField = Shape.Number("power", 0);
+
+    private static readonly DataKey<float> FuelConsumptionField = Shape.Number("fuel_consumption", 0);
+
+    private static readonly DataKey<float> PowerConsumptionField = Shape.Number("power_consumption", 0);
+
+    private static readonly DataKey<int> VolumeField = Shape.Whole("volume", 0);
+
     public ElectricItemProperties(JsonNode node)
     {
         if (!IsPresentIn(node)) return;
-        var b = node.GetObject(Key);
-        ElectricPartType = b.GetString("electric_part_type", "");
-        Power = b.GetFloat("power", 0);
-        FuelConsumption = b.GetFloat("fuel_consumption", 0);
-        PowerConsumption = b.GetFloat("power_consumption", 0);
-        Volume = b.GetInt("volume", 0);
+        var b = Shape.BlockIn(node);
+        ElectricPartType = ElectricPartTypeField.Read(b);
+        Power = PowerField.Read(b);
+        FuelConsumption = FuelConsumptionField.Read(b);
+        PowerConsumption = PowerConsumptionField.Read(b);
+        Volume = VolumeField.Read(b);
         HasData = true;
     }
 
@@ -29,5 +42,5 @@ public class ElectricItemProperties : DataPropertyBlock
 
     public int Volume { get; init; }
 
-    public static bool IsPresentIn(JsonNode node) => node.HasField(Key);
+    public static bool IsPresentIn(JsonNode node) => Shape.IsPresentIn(node);
 }
