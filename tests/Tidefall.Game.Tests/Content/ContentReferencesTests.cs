@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Tidefall.Game.Entities;
+using Tidefall.Game.Items.Templates;
 using GameJson = Tidefall.Game.Core.Json.JsonNode;
 
 namespace Tidefall.Game.Tests.Content;
@@ -111,7 +112,10 @@ public sealed class ContentReferencesTests
     {
         var data = new Dictionary<string, JsonElement>
         {
-            ["Items.json"] = Parse("""{"g": {"a": {"names": ["wood"], "localized_name": "item-wood", "icon": "icon-wood"}}}"""),
+            ["Items.json"] = Parse("""
+                {"g": {"a": {"names": ["wood"], "localized_name": "item-wood", "icon": "icon-wood", "max_in_slott": 5,
+                 "condition_properties": {"is_breakable": true, "max_condition_pionts": 3}, "raw_data": {"bow_properties": {"amo": "arrow"}}}}}
+                """),
             ["CraftProperties.json"] = Parse("""{"handcraftable": {"axe": {"craft_properties": {"recipe": {"wood": 2, "flint": 1}}}}}"""),
             ["SpritesData.json"] = Parse("""{"atlases_data": {"atlases": []}, "spritesData": {}}"""),
             ["PlacedObjectsData.json"] = Parse("""
@@ -123,6 +127,9 @@ public sealed class ContentReferencesTests
         };
         var errors = Check(data, new HashSet<string>(StringComparer.Ordinal));
         Assert.Contains("PlacedObjectsData.json: loot.crate.properties.health_properties.max_helth_points: unknown key", errors);
+        Assert.Contains("Items.json: g.a.max_in_slott: unknown key", errors);
+        Assert.Contains("Items.json: g.a.condition_properties.max_condition_pionts: unknown key", errors);
+        Assert.Contains("Items.json: g.a.raw_data.bow_properties.amo: unknown key", errors);
         Assert.Contains("PlacedObjectsData.json: loot.crate.properties.helth_properties: unknown key", errors);
         Assert.DoesNotContain(errors, e => e.Contains("any_inventory_name", StringComparison.Ordinal) || e.Contains("init_health_points", StringComparison.Ordinal));
         Assert.Contains("Items.json: g.a.localized_name: unknown localization key item-wood", errors);
@@ -248,6 +255,7 @@ public sealed class ContentReferencesTests
         }
 
         CheckEntityBlockKeys(data, errors);
+        CheckItemEntryKeys(data, errors);
         RequireKeys(data, "ProducerTemplates.json", "templates", ProducerKeys, errors);
         RequireKeys(data, "Animals.json", null, CreatureKeys, errors);
         RequireKeys(data, "PlayerCustomPanelData.json", "custom_views", PanelKeys, errors);
@@ -710,6 +718,21 @@ public sealed class ContentReferencesTests
                 var path = $"{groups.Keys[g]}.{templates.Keys[t]}.properties";
                 var properties = templates.Children[t].FindField("properties") ?? new GameJson();
                 foreach (var key in EntityTemplate.UnknownKeys(properties)) Report(errors, "PlacedObjectsData.json", path + "." + key, "unknown key");
+            }
+        }
+    }
+
+    private static void CheckItemEntryKeys(Dictionary<string, JsonElement> data, List<string> errors)
+    {
+        if (!data.TryGetValue("Items.json", out var root)) return;
+        var groups = GameJson.Parse(root.GetRawText());
+        for (var g = 0; g < groups.Keys.Count; g++)
+        {
+            var entries = groups.Children[g];
+            for (var e = 0; e < entries.Keys.Count; e++)
+            {
+                var path = $"{groups.Keys[g]}.{entries.Keys[e]}";
+                foreach (var key in ItemEntryKeys.UnknownKeys(entries.Children[e])) Report(errors, "Items.json", path + "." + key, "unknown key");
             }
         }
     }

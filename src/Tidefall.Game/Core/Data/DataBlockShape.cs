@@ -9,6 +9,9 @@ namespace Tidefall.Game.Core.Data;
 /// </summary>
 public sealed class DataBlockShape(string key, bool isOpenTable = false)
 {
+    /// <summary>The key of a shape whose keys stand at the top level of an entry rather than in a block of their own.</summary>
+    public const string EntryLevel = "";
+
     private readonly List<DataKey> _keys = [];
 
     public string Key { get; } = key;

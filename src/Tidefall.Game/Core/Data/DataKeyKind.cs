@@ -10,4 +10,5 @@ public enum DataKeyKind
     Table,
     Vector,
     Range,
+    Block,
 }

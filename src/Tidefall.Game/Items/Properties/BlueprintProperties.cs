@@ -1,9 +1,14 @@
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Items.Properties;
 
 namespace Tidefall.Game.Items;
 
-public sealed class BlueprintProperties(JsonNode node) : OneTextItemBlock(node, "blueprint_properties", "item")
+public sealed class BlueprintProperties(JsonNode node) : OneTextItemBlock(node, Shape, ItemField)
 {
+    public static DataBlockShape Shape { get; } = new("blueprint_properties");
+
+    private static readonly DataKey<string?> ItemField = Shape.Text("item");
+
     public string? Item => Text;
 }

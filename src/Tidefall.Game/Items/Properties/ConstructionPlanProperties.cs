@@ -1,9 +1,14 @@
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Items.Properties;
 
 namespace Tidefall.Game.Items;
 
-public sealed class ConstructionPlanProperties(JsonNode node) : OneTextItemBlock(node, "construction_plan_properties", "base_building")
+public sealed class ConstructionPlanProperties(JsonNode node) : OneTextItemBlock(node, Shape, BaseBuildingField)
 {
+    public static DataBlockShape Shape { get; } = new("construction_plan_properties");
+
+    private static readonly DataKey<string?> BaseBuildingField = Shape.Text("base_building");
+
     public string? BaseBuilding => Text;
 }

@@ -1,3 +1,4 @@
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 
 namespace Tidefall.Game.Items.Properties;
@@ -5,10 +6,10 @@ namespace Tidefall.Game.Items.Properties;
 /// <summary>The shape of the item blocks that hold one text (blueprints, construction plans).</summary>
 public abstract class OneTextItemBlock
 {
-    protected OneTextItemBlock(JsonNode node, string key, string field)
+    protected OneTextItemBlock(JsonNode node, DataBlockShape shape, DataKey<string?> text)
     {
-        if (!node.HasField(key)) return;
-        Text = node.GetObject(key).GetString(field, "");
+        if (!shape.IsPresentIn(node)) return;
+        Text = text.Read(shape.BlockIn(node));
         IsPresent = true;
     }
 
