@@ -254,8 +254,9 @@ public sealed class ContentReferencesTests
             }
         }
 
-        CheckEntityBlockKeys(data, errors);
-        CheckItemEntryKeys(data, errors);
+        CheckDeclaredKeys(data, "PlacedObjectsData.json",
+            template => EntityTemplate.UnknownKeys(template.FindField("properties") ?? new GameJson()).Select(k => "properties." + k), errors);
+        CheckDeclaredKeys(data, "Items.json", ItemEntryKeys.UnknownKeys, errors);
         RequireKeys(data, "ProducerTemplates.json", "templates", ProducerKeys, errors);
         RequireKeys(data, "Animals.json", null, CreatureKeys, errors);
         RequireKeys(data, "PlayerCustomPanelData.json", "custom_views", PanelKeys, errors);
@@ -705,34 +706,18 @@ public sealed class ContentReferencesTests
     private static string Text(JsonElement node, string key) =>
         node.ValueKind == JsonValueKind.Object && node.TryGetProperty(key, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString()! : "";
 
-    // The keys of entity property blocks come from the blocks' own declarations, so a misspelt key cannot pass unseen.
-    private static void CheckEntityBlockKeys(Dictionary<string, JsonElement> data, List<string> errors)
+    // The keys of entity property blocks and item entries come from the game's own declarations, so a misspelt key
+    // cannot pass unseen.
+    private static void CheckDeclaredKeys(Dictionary<string, JsonElement> data, string file, Func<GameJson, IEnumerable<string>> unknownKeys, List<string> errors)
     {
-        if (!data.TryGetValue("PlacedObjectsData.json", out var root)) return;
-        var groups = GameJson.Parse(root.GetRawText());
-        for (var g = 0; g < groups.Keys.Count; g++)
-        {
-            var templates = groups.Children[g];
-            for (var t = 0; t < templates.Keys.Count; t++)
-            {
-                var path = $"{groups.Keys[g]}.{templates.Keys[t]}.properties";
-                var properties = templates.Children[t].FindField("properties") ?? new GameJson();
-                foreach (var key in EntityTemplate.UnknownKeys(properties)) Report(errors, "PlacedObjectsData.json", path + "." + key, "unknown key");
-            }
-        }
-    }
-
-    private static void CheckItemEntryKeys(Dictionary<string, JsonElement> data, List<string> errors)
-    {
-        if (!data.TryGetValue("Items.json", out var root)) return;
+        if (!data.TryGetValue(file, out var root)) return;
         var groups = GameJson.Parse(root.GetRawText());
         for (var g = 0; g < groups.Keys.Count; g++)
         {
             var entries = groups.Children[g];
             for (var e = 0; e < entries.Keys.Count; e++)
             {
-                var path = $"{groups.Keys[g]}.{entries.Keys[e]}";
-                foreach (var key in ItemEntryKeys.UnknownKeys(entries.Children[e])) Report(errors, "Items.json", path + "." + key, "unknown key");
+                foreach (var key in unknownKeys(entries.Children[e])) Report(errors, file, $"{groups.Keys[g]}.{entries.Keys[e]}.{key}", "unknown key");
             }
         }
     }
