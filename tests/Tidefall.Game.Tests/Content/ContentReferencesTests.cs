@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Entities;
 using Tidefall.Game.Items.Templates;
 using GameJson = Tidefall.Game.Core.Json.JsonNode;
@@ -8,19 +9,20 @@ namespace Tidefall.Game.Tests.Content;
 // Reads the authored configuration as plain JSON, so a broken name is caught even before the game's own parsers see it.
 public sealed class ContentReferencesTests
 {
+    // Keys the game's block declarations name by kind, and after them those of files that have no declarations yet.
     private static readonly string[] LocalizationFields =
-        ["localized_name", "localized_type", "localized_description", "localized_title", "localized_text", "localized_on_failure_text", "life_form_name_localized", "tag"];
+        [.. Declared(DataKeyKind.LocalizationKey), "localized_title", "localized_text", "localized_on_failure_text", "life_form_name_localized", "tag"];
 
-    private static readonly string[] SpriteFields = ["icon", "category_icon", "requirement_icon", "task_icon"];
+    private static readonly string[] SpriteFields = [.. Declared(DataKeyKind.Sprite), "requirement_icon", "task_icon"];
 
     private static readonly string[] TemplateFields =
-        ["prefab", "template_prefab", "item_prefab", "world_prefab", "in_hand_prefab", "life_form_prefab", "plant_prefab", "map_prefab", "PrefabName"];
+        [.. Declared(DataKeyKind.Template), "world_prefab", "in_hand_prefab", "life_form_prefab", "plant_prefab", "map_prefab", "PrefabName"];
 
     private static readonly string[] ItemFields =
-        ["item_name", "target_item_name", "final_item_name", "seed_item_name", "ammo", "item_to_upgrade", "ItemName", "item"];
+        [.. Declared(DataKeyKind.ItemName), "item_name", "target_item_name", "final_item_name", "seed_item_name", "ItemName"];
 
     private static readonly string[] ItemTableFields =
-        ["recipe", "requirement_items", "result_items", "items_in_package", "leave_after_use", "resources", "item_reward", "available_fuels", "items_to_spawn"];
+        [.. Declared(DataKeyKind.ItemTable), "requirement_items", "result_items", "resources", "item_reward"];
 
     private static readonly string[] ProducerKeys =
         ["tree", "wood_logs", "stone_producer", "sand_stone", "metal_ore_stone", "sulfur_ore_stone", "clay_stone", "stone_with_metal_ore", "multi_ore",
@@ -198,6 +200,9 @@ public sealed class ContentReferencesTests
 
         return errors;
     }
+
+    private static IEnumerable<string> Declared(DataKeyKind kind) =>
+        EntityTemplate.BlockShapes.Concat(ItemEntryKeys.Shapes).SelectMany(s => s.Keys).Where(k => k.Kind == kind).Select(k => k.Name).Distinct();
 
     private static JsonElement Parse(string text) => JsonDocument.Parse(text).RootElement.Clone();
 

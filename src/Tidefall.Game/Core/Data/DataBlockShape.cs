@@ -26,8 +26,9 @@ public sealed class DataBlockShape(string key, bool isOpenTable = false)
     /// <summary>The block under <see cref="Key"/>, or an empty node when there is none.</summary>
     public JsonNode BlockIn(JsonNode properties) => properties.GetObject(Key);
 
-    public DataKey<string?> Text(string name, string? fallback = "", bool required = false) =>
-        Declare(name, DataKeyKind.Text, required, (b, k) => b.GetString(k, fallback));
+    /// <summary>A text; <paramref name="kind"/> says when it names something the content check resolves.</summary>
+    public DataKey<string?> Text(string name, string? fallback = "", bool required = false, DataKeyKind kind = DataKeyKind.Text) =>
+        Declare(name, kind, required, (b, k) => b.GetString(k, fallback));
 
     public DataKey<float> Number(string name, float fallback = 0f, bool required = false) =>
         Declare(name, DataKeyKind.Number, required, (b, k) => b.GetFloat(k, fallback));

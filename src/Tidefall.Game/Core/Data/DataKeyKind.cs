@@ -1,6 +1,6 @@
 namespace Tidefall.Game.Core.Data;
 
-/// <summary>What a declared key of a data block holds.</summary>
+/// <summary>What a declared key of a data block holds; the content check resolves the names of the last five.</summary>
 public enum DataKeyKind
 {
     Text,
@@ -11,4 +11,9 @@ public enum DataKeyKind
     Vector,
     Range,
     Block,
+    LocalizationKey,
+    Sprite,
+    Template,
+    ItemName,
+    ItemTable,
 }

@@ -12,7 +12,7 @@ public sealed class FireConversionPowerProperties : DataPropertyBlock
     public static DataBlockShape Shape { get; } = new(Key);
 
     private static readonly DataKey<Dictionary<string, float>> AvailableFuelsField =
-        Shape.Declare("available_fuels", DataKeyKind.Table, false, static (n, k) => n.GetFloatDictionary(k));
+        Shape.Declare("available_fuels", DataKeyKind.ItemTable, false, static (n, k) => n.GetFloatDictionary(k));
 
     public FireConversionPowerProperties(JsonNode properties)
     {

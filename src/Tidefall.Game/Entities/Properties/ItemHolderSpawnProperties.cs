@@ -14,7 +14,7 @@ public sealed class ItemHolderSpawnProperties : DataPropertyBlock
     private static readonly DataKey<string?> TypeField = Shape.Text("type", "");
 
     private static readonly DataKey<Dictionary<string, IntRange>> ItemsToSpawnField =
-        Shape.Declare("items_to_spawn", DataKeyKind.Table, false, static (n, k) => n.GetIntRangeDictionary(k));
+        Shape.Declare("items_to_spawn", DataKeyKind.ItemTable, false, static (n, k) => n.GetIntRangeDictionary(k));
 
     private static readonly DataKey<IntRange> ProducePerSpawnField =
         Shape.Declare("produce_per_spawn", DataKeyKind.Range, false, static (n, k) => n.GetIntRange(k, 1, 1));

@@ -66,6 +66,9 @@ public sealed class EntityTemplate : BaseTemplate
         Properties = [];
     }
 
+    /// <summary>The declaration of every block type, in the order templates test them.</summary>
+    public static IEnumerable<DataBlockShape> BlockShapes => BlockTypes.Select(t => t.Shape);
+
     /// <summary>One default block of each type that has one, built from an empty node.</summary>
     public static IReadOnlyList<DataPropertyBlock> DefaultProperties => _defaultProperties ??= BuildDefaults();
 

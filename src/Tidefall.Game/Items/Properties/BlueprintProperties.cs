@@ -8,7 +8,7 @@ public sealed class BlueprintProperties(JsonNode node) : OneTextItemBlock(node, 
 {
     public static DataBlockShape Shape { get; } = new("blueprint_properties");
 
-    private static readonly DataKey<string?> ItemField = Shape.Text("item");
+    private static readonly DataKey<string?> ItemField = Shape.Text("item", kind: DataKeyKind.ItemName);
 
     public string? Item => Text;
 }

@@ -8,7 +8,7 @@ public sealed class BowProperties
 {
     public static DataBlockShape Shape { get; } = new("bow_properties");
 
-    private static readonly DataKey<string?> AmmoField = Shape.Text("ammo", "");
+    private static readonly DataKey<string?> AmmoField = Shape.Text("ammo", "", kind: DataKeyKind.ItemName);
 
     private static readonly DataKey<int> ShootRangeField = Shape.Whole("shoot_range", 0);
 

@@ -10,22 +10,22 @@ public sealed record CommonItemProperties : ItemBaseProperty
     /// <summary>Its keys stand at the top level of the item entry.</summary>
     public static DataBlockShape Shape { get; } = new(DataBlockShape.EntryLevel);
 
-    private static readonly DataKey<string?> LocalizedNameField = Shape.Text("localized_name", "");
+    private static readonly DataKey<string?> LocalizedNameField = Shape.Text("localized_name", "", kind: DataKeyKind.LocalizationKey);
 
-    private static readonly DataKey<string?> LocalizedTypeField = Shape.Text("localized_type", "common");
+    private static readonly DataKey<string?> LocalizedTypeField = Shape.Text("localized_type", "common", kind: DataKeyKind.LocalizationKey);
 
-    private static readonly DataKey<string?> LocalizedDescriptionField = Shape.Text("localized_description", "common");
+    private static readonly DataKey<string?> LocalizedDescriptionField = Shape.Text("localized_description", "common", kind: DataKeyKind.LocalizationKey);
 
-    private static readonly DataKey<string?> IconField = Shape.Text("icon", "");
+    private static readonly DataKey<string?> IconField = Shape.Text("icon", "", kind: DataKeyKind.Sprite);
 
-    private static readonly DataKey<string?> CategoryIconField = Shape.Text("category_icon", "");
+    private static readonly DataKey<string?> CategoryIconField = Shape.Text("category_icon", "", kind: DataKeyKind.Sprite);
 
     private static readonly DataKey<string?> PlayerUseItemCategoryField = Shape.Text("player_use_item_category", "");
 
     private static readonly DataKey<string?> ItemCategoryField = Shape.Text("item_category", "");
 
     private static readonly DataKey<Dictionary<string, int>> ItemsInPackageField =
-        Shape.Declare("items_in_package", DataKeyKind.Table, false, static (n, k) => n.GetIntDictionary(k));
+        Shape.Declare("items_in_package", DataKeyKind.ItemTable, false, static (n, k) => n.GetIntDictionary(k));
 
     private static readonly DataKey<float> DamagePointsField = Shape.Number("damage_points", 0);
 

@@ -19,7 +19,7 @@ public sealed class ConsumeEffectsProperties
     private static readonly DataKey<int> ComfortField = Shape.Whole("comfort", 0);
 
     private static readonly DataKey<Dictionary<string, int>> LeaveAfterUseField =
-        Shape.Declare("leave_after_use", DataKeyKind.Table, false, static (n, k) => n.GetIntDictionary(k));
+        Shape.Declare("leave_after_use", DataKeyKind.ItemTable, false, static (n, k) => n.GetIntDictionary(k));
 
     public ConsumeEffectsProperties(JsonNode node)
     {

@@ -28,7 +28,7 @@ public sealed class CraftProperties
     private static readonly DataKey<bool> NeedWorkbenchField = Shape.Flag("need_workbench", false);
 
     private static readonly DataKey<Dictionary<string, int>> RecipeField =
-        Shape.Declare("recipe", DataKeyKind.Table, false, static (n, k) => n.GetIntDictionary(k));
+        Shape.Declare("recipe", DataKeyKind.ItemTable, false, static (n, k) => n.GetIntDictionary(k));
 
     private static readonly DataKey<List<JsonNode>> ProductsField =
         Shape.Declare("products", DataKeyKind.List, false, static (n, k) => n.GetNodeList(k));

@@ -8,11 +8,11 @@ public sealed record PrefabsProperties : ItemBaseProperty
 {
     public static DataBlockShape Shape { get; } = new("prefabs_properties");
 
-    private static readonly DataKey<string?> PrefabField = Shape.Text("prefab", "");
+    private static readonly DataKey<string?> PrefabField = Shape.Text("prefab", "", kind: DataKeyKind.Template);
 
-    private static readonly DataKey<string?> ItemPrefabField = Shape.Text("item_prefab", "");
+    private static readonly DataKey<string?> ItemPrefabField = Shape.Text("item_prefab", "", kind: DataKeyKind.Template);
 
-    private static readonly DataKey<string?> TemplatePrefabField = Shape.Text("template_prefab", "");
+    private static readonly DataKey<string?> TemplatePrefabField = Shape.Text("template_prefab", "", kind: DataKeyKind.Template);
 
     public const string DefaultWorldItemKey = "default_world_item_prefab";
 

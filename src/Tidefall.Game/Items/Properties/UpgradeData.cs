@@ -7,7 +7,7 @@ public sealed class UpgradeData
 {
     public static DataBlockShape Shape { get; } = new("upgrade_data");
 
-    private static readonly DataKey<string?> ItemToUpgradeField = Shape.Text("item_to_upgrade", "");
+    private static readonly DataKey<string?> ItemToUpgradeField = Shape.Text("item_to_upgrade", "", kind: DataKeyKind.ItemName);
 
     private static readonly DataKey<int> UpgradeLevelField = Shape.Whole("upgrade_level", 0);
 

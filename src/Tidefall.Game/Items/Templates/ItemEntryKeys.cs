@@ -29,6 +29,9 @@ public static class ItemEntryKeys
 
     private static readonly DataBlockShape[] RawDataShapes = [BowProperties.Shape, ExplosiveProperties.Shape];
 
+    /// <summary>Every declaration an entry's keys come from.</summary>
+    public static IEnumerable<DataBlockShape> Shapes => [.. EntryLevelShapes, .. BlockShapes, .. RawDataShapes];
+
     /// <summary>
     /// The keys of <paramref name="entry"/> nothing declares, as "key", "block.key" or "raw_data.block.key", in file order.
     /// </summary>
