@@ -20,6 +20,7 @@ public class SaveLoadBenchmark
     public void Setup()
     {
         _host = HeadlessHost.Create();
+        SaveFilesStorage.Open(_host.Engine.Paths.PrivateFilesDirectory, _host.Engine.Dispatcher);
         var root = BenchPaths.RepoRoot();
         SaveSecrets.Configure(InstallationSettings.Load(Path.Combine(root, InstallationSettings.RelativePath)));
         _manager = new SceneObject("GameManagerScripts").AddComponent<SaveLoadManager>();

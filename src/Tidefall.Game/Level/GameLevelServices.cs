@@ -11,9 +11,9 @@ namespace Tidefall.Game.Level;
 /// <summary>
 /// The level manager's services over the running game's managers: scene loading, music, the save, migration, the
 /// loader and the main menu. The player and navigation builder belong to later subsystems and come
-/// from <paramref name="others"/> until they exist.
+/// from <paramref name="others"/> until they exist; the save comes from <paramref name="saves"/> when the game has them.
 /// </summary>
-public sealed class GameLevelServices(ILevelServices others) : ILevelServices
+public sealed class GameLevelServices(ILevelServices others, SaveLoadManager? saves = null) : ILevelServices
 {
     public void LoadScene(string sceneName)
     {
@@ -23,7 +23,7 @@ public sealed class GameLevelServices(ILevelServices others) : ILevelServices
 
     public void StopAllMusic() => SoundManager.Instance?.StopAllMusic(0f);
 
-    public GameSaveModel GetWorldSaveModel() => SaveLoadManager.Instance?.GetWorldSaveModel() ?? others.GetWorldSaveModel();
+    public GameSaveModel GetWorldSaveModel() => saves?.GetWorldSaveModel() ?? others.GetWorldSaveModel();
 
     public void MigrateSceneSave(string sceneName) => SaveMigration.MigrateSceneSave(sceneName);
 

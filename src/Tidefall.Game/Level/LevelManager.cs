@@ -18,7 +18,7 @@ namespace Tidefall.Game.Level;
 /// The single owner of the loaded level: enters a level scene, builds the level when it has loaded, ticks it,
 /// writes the scene's save record and tears the level down when it is left.
 /// </summary>
-public sealed class LevelManager : Component, IEventBusListener
+public sealed class LevelManager : Component, IEventBusListener, ILevelSaveSource
 {
     public const string InstanceDestroyedMessage = "LevelManager Instance was destroyed!";
     public const string ScriptsObjectName = "LevelManagerScripts";
@@ -27,7 +27,7 @@ public sealed class LevelManager : Component, IEventBusListener
 
     static LevelManager() => Tidefall.Host.StaticReset.Register(static () => Instance = null);
 
-    public static LevelManager? Instance { get; set; }
+    public static LevelManager? Instance { get; private set; }
 
     public GameSpaceManager? GameSpaceManager { get; internal set; }
 
@@ -55,6 +55,8 @@ public sealed class LevelManager : Component, IEventBusListener
 
     public SceneData? CurrentSceneData => CurrentScene;
 
+    string? ILevelSaveSource.CurrentSceneName => CurrentScene?.SceneName;
+
     /// <summary>The level-logic store of the loaded scene's record.</summary>
     public PreplacedLevelLogicStore? LevelLogicStore { get; internal set; }
 
@@ -72,6 +74,12 @@ public sealed class LevelManager : Component, IEventBusListener
         ObjectPoolController = scripts.AddComponent<ObjectPoolController>();
         ObjectPoolController.Initialize();
         Instance = this;
+    }
+
+    /// <summary>Stops being <see cref="Instance"/> at once, ahead of the deferred destroy of its object.</summary>
+    public void ReleaseInstance()
+    {
+        if (ReferenceEquals(Instance, this)) Instance = null;
     }
 
     /// <summary>Loads the scene; the level is built when the loader reports it.</summary>

@@ -35,13 +35,13 @@ public sealed class SaveFilesStorage
 
     public string SaveDirectory { get; }
 
-    /// <summary>The store over the running engine's private files directory, made on first use.</summary>
-    public static SaveFilesStorage GetInstance()
-    {
-        if (_instance != null) return _instance;
-        var engine = Engine.Current;
-        return _instance = new SaveFilesStorage(engine.Paths.PrivateFilesDirectory, engine.Dispatcher);
-    }
+    /// <summary>The store the start-up opened with <see cref="Open"/>.</summary>
+    public static SaveFilesStorage GetInstance() =>
+        _instance ?? throw new InvalidOperationException("The save files are not open yet: the start-up opens them first.");
+
+    /// <summary>Opens the store over <paramref name="directory"/> as the game's one store (the start-up, and tests).</summary>
+    public static SaveFilesStorage Open(string directory, MainThreadDispatcher dispatcher) =>
+        _instance = new SaveFilesStorage(directory, dispatcher);
 
     public string GetFilePath(string moduleName) => Path.Combine(SaveDirectory, moduleName + Extension);
 

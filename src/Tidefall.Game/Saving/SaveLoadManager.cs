@@ -34,10 +34,13 @@ public sealed partial class SaveLoadManager : Component, IEventBusListener
 
     static SaveLoadManager() => StaticReset.Register(static () => Instance = null);
 
-    public static SaveLoadManager? Instance { get; set; }
+    public static SaveLoadManager? Instance { get; private set; }
 
     /// <summary>The world side of a save (player, world, wallet); null skips those steps.</summary>
     public IWorldSaveSource? WorldSource { get; set; }
+
+    /// <summary>The level side of a save (the loaded scene's record); null skips that step.</summary>
+    public ILevelSaveSource? LevelSource { get; set; }
 
     /// <summary>Raised after each save of the running game, synchronous or in the background, for records kept elsewhere.</summary>
     public event Action? GameSaved;
@@ -204,8 +207,8 @@ public sealed partial class SaveLoadManager : Component, IEventBusListener
             return false;
         }
         model.AllScenesSaveModel ??= new AllScenesSaveModel();
-        if (LevelManager.Instance is { CurrentSceneData: { } scene } level)
-            model.AllScenesSaveModel.SetScene(scene.SceneName, level.SaveScene());
+        if (LevelSource is { CurrentSceneName: { } sceneName } level)
+            model.AllScenesSaveModel.SetScene(sceneName, level.SaveScene());
         if (WorldSource != null)
         {
             model.PlayerSaveModel = WorldSource.BuildPlayerSaveModel();

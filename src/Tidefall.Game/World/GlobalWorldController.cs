@@ -38,6 +38,9 @@ public sealed class GlobalWorldController : Component, IWorldSaveSource
 
     public static GlobalWorldController? Instance { get; private set; }
 
+    /// <summary>The saved games, handed over by the start-up; without them a game starts new and nothing is saved.</summary>
+    public SaveLoadManager? Saves { get; set; }
+
     public GameTimeController? TimeController { get; set; }
 
     public WorldTemperature? Temperature { get; set; }
@@ -87,7 +90,7 @@ public sealed class GlobalWorldController : Component, IWorldSaveSource
     /// <summary>The active slot's file goes, and the cached save with it, so the continue that follows is a new game.</summary>
     public bool StartNewGame()
     {
-        var saves = SaveLoadManager.Instance;
+        var saves = Saves;
         saves?.DeleteActiveSlot();
         saves?.ClearWorldSaveModel();
         AnalyticsService.GetInstance().LogNewGameStarted();
@@ -103,7 +106,7 @@ public sealed class GlobalWorldController : Component, IWorldSaveSource
         GameSaveModel save;
         try
         {
-            save = SaveLoadManager.Instance?.GetWorldSaveModel() ?? new GameSaveModel((string?)null);
+            save = Saves?.GetWorldSaveModel() ?? new GameSaveModel((string?)null);
         }
         catch (SaveFileCorruptedException ex)
         {
@@ -139,6 +142,8 @@ public sealed class GlobalWorldController : Component, IWorldSaveSource
         MapView?.Init(this);
         Level = _root.AddComponent<LevelManager>();
         Level.Initialize();
+        Level.Services = new GameLevelServices(new LevelServicesLeastForm(), Saves);
+        if (Saves != null) Saves.LevelSource = Level;
         IsBuilt = true;
     }
 
@@ -155,8 +160,9 @@ public sealed class GlobalWorldController : Component, IWorldSaveSource
         MapView?.Dispose();
         MapView = null;
         if (Level != null) EventBusController.GetInstance().Unsubscribe(Topic.SceneLoading, Level);
-        if (ReferenceEquals(LevelManager.Instance, Level)) LevelManager.Instance = null;
-        if (ReferenceEquals(GameTimeController.Instance, TimeController)) GameTimeController.Instance = null;
+        if (Saves != null && ReferenceEquals(Saves.LevelSource, Level)) Saves.LevelSource = null;
+        Level?.ReleaseInstance();
+        TimeController?.ReleaseInstance();
         Level = null;
         TimeController = null;
         PendingTravel = null;
@@ -265,7 +271,7 @@ public sealed class GlobalWorldController : Component, IWorldSaveSource
         EventBusController.GetInstance().Publish(new EventBusMessage(Topic.SaveGame, EventBusNames.SaveGame.SaveGameSync, null));
         LeaveCurrentLevel();
         TearDownWorld();
-        SaveLoadManager.Instance?.ClearWorldSaveModel();
+        Saves?.ClearWorldSaveModel();
     }
 
     /// <summary>For a quit in the middle of a game: the game is saved as it stands.</summary>
@@ -285,7 +291,7 @@ public sealed class GlobalWorldController : Component, IWorldSaveSource
     private void AbandonStart()
     {
         if (IsBuilt) TearDownWorld();
-        SaveLoadManager.Instance?.ClearWorldSaveModel();
+        Saves?.ClearWorldSaveModel();
         DisplayManager.Instance?.HideLoader();
     }
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Tidefall.Host.Timing;
 
 namespace Tidefall.Host.Logging;
 
@@ -80,7 +81,7 @@ public static class Log
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
             if (File.Exists(path)) File.Move(path, path + ".1", overwrite: true);
             state.File = new StreamWriter(path, append: false) { AutoFlush = true };
-            state.File.WriteLine($"Tidefall log started {DateTimeOffset.Now.ToString("yyyy-MM-dd HH:mm:ss zzz", CultureInfo.InvariantCulture)}");
+            state.File.WriteLine($"Tidefall log started {new DateTimeOffset(GameClock.Now).ToString("yyyy-MM-dd HH:mm:ss zzz", CultureInfo.InvariantCulture)}");
         }
     }
 

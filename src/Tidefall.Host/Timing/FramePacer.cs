@@ -19,7 +19,10 @@ public sealed class FramePacer
     public FramePacer()
     {
         _now = () => _clock.Elapsed.TotalSeconds;
+        // Pacing the loop is what sleeping is for; nothing else waits on the wall clock.
+#pragma warning disable RS0030
         _sleep = Thread.Sleep;
+#pragma warning restore RS0030
     }
 
     /// <summary>A pacer over a given clock and sleep (tests).</summary>

@@ -5,7 +5,10 @@ namespace Tidefall.Host.Timing;
 /// <summary>The game's one wall clock, replaceable in tests.</summary>
 public static class GameClock
 {
+    // The one sanctioned read of the system clock.
+#pragma warning disable RS0030
     private static readonly Func<DateTime> SystemUtcNow = static () => DateTime.UtcNow;
+#pragma warning restore RS0030
 
     // Declared after the system clock it starts from: statics initialise in order.
     private static readonly FlowLocal<StrongBox<Func<DateTime>>> Source = new(static () => new StrongBox<Func<DateTime>>(SystemUtcNow));

@@ -1,23 +1,28 @@
 using System.Text.Json;
+using Tidefall.Game.Core.Data;
+using Tidefall.Game.Entities;
+using Tidefall.Game.Items.Templates;
+using GameJson = Tidefall.Game.Core.Json.JsonNode;
 
 namespace Tidefall.Game.Tests.Content;
 
 // Reads the authored configuration as plain JSON, so a broken name is caught even before the game's own parsers see it.
 public sealed class ContentReferencesTests
 {
+    // Keys the game's block declarations name by kind, and after them those of files that have no declarations yet.
     private static readonly string[] LocalizationFields =
-        ["localized_name", "localized_type", "localized_description", "localized_title", "localized_text", "localized_on_failure_text", "life_form_name_localized", "tag"];
+        [.. Declared(DataKeyKind.LocalizationKey), "localized_title", "localized_text", "localized_on_failure_text", "life_form_name_localized", "tag"];
 
-    private static readonly string[] SpriteFields = ["icon", "category_icon", "requirement_icon", "task_icon"];
+    private static readonly string[] SpriteFields = [.. Declared(DataKeyKind.Sprite), "requirement_icon", "task_icon"];
 
     private static readonly string[] TemplateFields =
-        ["prefab", "template_prefab", "item_prefab", "world_prefab", "in_hand_prefab", "life_form_prefab", "plant_prefab", "map_prefab", "PrefabName"];
+        [.. Declared(DataKeyKind.Template), "world_prefab", "in_hand_prefab", "life_form_prefab", "plant_prefab", "map_prefab", "PrefabName"];
 
     private static readonly string[] ItemFields =
-        ["item_name", "target_item_name", "final_item_name", "seed_item_name", "ammo", "item_to_upgrade", "ItemName", "item"];
+        [.. Declared(DataKeyKind.ItemName), "item_name", "target_item_name", "final_item_name", "seed_item_name", "ItemName"];
 
     private static readonly string[] ItemTableFields =
-        ["recipe", "requirement_items", "result_items", "items_in_package", "leave_after_use", "resources", "item_reward", "available_fuels", "items_to_spawn"];
+        [.. Declared(DataKeyKind.ItemTable), "requirement_items", "result_items", "resources", "item_reward"];
 
     private static readonly string[] ProducerKeys =
         ["tree", "wood_logs", "stone_producer", "sand_stone", "metal_ore_stone", "sulfur_ore_stone", "clay_stone", "stone_with_metal_ore", "multi_ore",
@@ -109,11 +114,26 @@ public sealed class ContentReferencesTests
     {
         var data = new Dictionary<string, JsonElement>
         {
-            ["Items.json"] = Parse("""{"g": {"a": {"names": ["wood"], "localized_name": "item-wood", "icon": "icon-wood"}}}"""),
+            ["Items.json"] = Parse("""
+                {"g": {"a": {"names": ["wood"], "localized_name": "item-wood", "icon": "icon-wood", "max_in_slott": 5,
+                 "condition_properties": {"is_breakable": true, "max_condition_pionts": 3}, "raw_data": {"bow_properties": {"amo": "arrow"}}}}}
+                """),
             ["CraftProperties.json"] = Parse("""{"handcraftable": {"axe": {"craft_properties": {"recipe": {"wood": 2, "flint": 1}}}}}"""),
             ["SpritesData.json"] = Parse("""{"atlases_data": {"atlases": []}, "spritesData": {}}"""),
+            ["PlacedObjectsData.json"] = Parse("""
+                {"loot": {"crate": {"prefab": "crate", "properties": {
+                    "health_properties": {"max_health_points": 50, "max_helth_points": 60, "init_health_points": 50},
+                    "inventory_properties": {"any_inventory_name": {}},
+                    "helth_properties": {}}}}}
+                """),
         };
         var errors = Check(data, new HashSet<string>(StringComparer.Ordinal));
+        Assert.Contains("PlacedObjectsData.json: loot.crate.properties.health_properties.max_helth_points: unknown key", errors);
+        Assert.Contains("Items.json: g.a.max_in_slott: unknown key", errors);
+        Assert.Contains("Items.json: g.a.condition_properties.max_condition_pionts: unknown key", errors);
+        Assert.Contains("Items.json: g.a.raw_data.bow_properties.amo: unknown key", errors);
+        Assert.Contains("PlacedObjectsData.json: loot.crate.properties.helth_properties: unknown key", errors);
+        Assert.DoesNotContain(errors, e => e.Contains("any_inventory_name", StringComparison.Ordinal) || e.Contains("init_health_points", StringComparison.Ordinal));
         Assert.Contains("Items.json: g.a.localized_name: unknown localization key item-wood", errors);
         Assert.Contains("Items.json: g.a.icon: unknown sprite icon-wood", errors);
         Assert.Contains("CraftProperties.json: handcraftable.axe: unknown item axe", errors);
@@ -181,6 +201,9 @@ public sealed class ContentReferencesTests
         return errors;
     }
 
+    private static IEnumerable<string> Declared(DataKeyKind kind) =>
+        EntityTemplate.BlockShapes.Concat(ItemEntryKeys.Shapes).SelectMany(s => s.Keys).Where(k => k.Kind == kind).Select(k => k.Name).Distinct();
+
     private static JsonElement Parse(string text) => JsonDocument.Parse(text).RootElement.Clone();
 
     private static string ContentFolder()
@@ -236,6 +259,9 @@ public sealed class ContentReferencesTests
             }
         }
 
+        CheckDeclaredKeys(data, "PlacedObjectsData.json",
+            template => EntityTemplate.UnknownKeys(template.FindField("properties") ?? new GameJson()).Select(k => "properties." + k), errors);
+        CheckDeclaredKeys(data, "Items.json", ItemEntryKeys.UnknownKeys, errors);
         RequireKeys(data, "ProducerTemplates.json", "templates", ProducerKeys, errors);
         RequireKeys(data, "Animals.json", null, CreatureKeys, errors);
         RequireKeys(data, "PlayerCustomPanelData.json", "custom_views", PanelKeys, errors);
@@ -684,6 +710,22 @@ public sealed class ContentReferencesTests
 
     private static string Text(JsonElement node, string key) =>
         node.ValueKind == JsonValueKind.Object && node.TryGetProperty(key, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString()! : "";
+
+    // The keys of entity property blocks and item entries come from the game's own declarations, so a misspelt key
+    // cannot pass unseen.
+    private static void CheckDeclaredKeys(Dictionary<string, JsonElement> data, string file, Func<GameJson, IEnumerable<string>> unknownKeys, List<string> errors)
+    {
+        if (!data.TryGetValue(file, out var root)) return;
+        var groups = GameJson.Parse(root.GetRawText());
+        for (var g = 0; g < groups.Keys.Count; g++)
+        {
+            var entries = groups.Children[g];
+            for (var e = 0; e < entries.Keys.Count; e++)
+            {
+                foreach (var key in unknownKeys(entries.Children[e])) Report(errors, file, $"{groups.Keys[g]}.{entries.Keys[e]}.{key}", "unknown key");
+            }
+        }
+    }
 
     private static void Report(List<string> errors, string file, string key, string message) => errors.Add($"{file}: {key}: {message}");
 }

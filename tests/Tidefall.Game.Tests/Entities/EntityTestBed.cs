@@ -4,6 +4,7 @@ using Tidefall.Game.Entities;
 using Tidefall.Game.Level;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Testing;
+using Tidefall.Game.Tests.Saving;
 
 namespace Tidefall.Game.Tests.Entities;
 
@@ -24,6 +25,7 @@ public sealed class EntityTestBed : IDisposable
         Host = HeadlessHost.Create();
         // After the host, whose creation resets every static (the log's listeners too).
         _data = new DataFixture();
+        Host.OpenSaveFiles();
         TestSecrets.Configure();
         Journal.Entries.Clear();
         Host.Engine.ComponentTypes.RegisterAssembly(typeof(EntityController).Assembly);

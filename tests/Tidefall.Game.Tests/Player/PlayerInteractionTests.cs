@@ -11,7 +11,7 @@ using Tidefall.Host.Objects;
 namespace Tidefall.Game.Tests.Player;
 
 /// <summary>Everything a looked-at object can take from the player's Use button, recorded in order.</summary>
-public sealed class TestInteractable : Component, IEntityInteractable, ILongTapInteractable, IInteractiveHint
+public sealed class FakeInteractable : Component, IEntityInteractable, ILongTapInteractable, IInteractiveHint
 {
     public List<string> Calls { get; } = [];
 
@@ -28,12 +28,12 @@ public sealed class TestInteractable : Component, IEntityInteractable, ILongTapI
 public sealed class PlayerInteractionTests : IDisposable
 {
     private readonly PlayerBed _bed = new();
-    private readonly TestInteractable _crate;
+    private readonly FakeInteractable _crate;
 
     public PlayerInteractionTests()
     {
         var box = _bed.AddBox("Crate", _bed.Position + new Vector3(0, 1.65f, 2f), Vector3.One);
-        _crate = box.SceneObject.AddComponent<TestInteractable>();
+        _crate = box.SceneObject.AddComponent<FakeInteractable>();
         _bed.Frames(1);
     }
 
@@ -114,7 +114,7 @@ public sealed class PlayerInteractionTests : IDisposable
         var place = _crate.Transform.Position;
         _crate.Transform.Position += new Vector3(0, 0, 10);
         var door = new SceneObject(_bed.Host.Engine, "Door");
-        var tapped = door.AddComponent<TestInteractable>();
+        var tapped = door.AddComponent<FakeInteractable>();
         _bed.AddBox("Panel", place, Vector3.One).Transform.SetParent(door.Transform);
         _bed.Frames(1);
         Hold(0.2f);
@@ -135,7 +135,7 @@ public sealed class PlayerInteractionTests : IDisposable
     public void A_world_item_is_tracked_within_20_kept_up_to_30_and_let_go_beyond()
     {
         var level = new SceneObject(_bed.Host.Engine, "Level").AddComponent<LevelManager>();
-        LevelManager.Instance = level;
+        level.Initialize();
         level.Player = _bed.Player.Transform;
         level.PlayerView = _bed.Player;
         var changes = new List<object?>();

@@ -7,6 +7,7 @@ using Tidefall.Game.World.Global;
 using Tidefall.Game.World.Water;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Testing;
+using Tidefall.Game.Tests.Saving;
 
 namespace Tidefall.Game.Tests.Player;
 
@@ -21,6 +22,7 @@ public sealed class PlayerSubModelsTests : IDisposable
 
     public PlayerSubModelsTests()
     {
+        _host.OpenSaveFiles();
         TestSecrets.Configure();
         _ = new GameDataCatalogue(_data.Load(DataFixture.ShippedFiles()));
         _world = new SceneObject(_host.Engine, "GlobalWorldController").AddComponent<GlobalWorldController>();

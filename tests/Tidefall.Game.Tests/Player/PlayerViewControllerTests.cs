@@ -19,7 +19,7 @@ public sealed class PlayerViewControllerTests : IDisposable
     private ImTarget Target(Vector3 position, bool alive, string flags)
     {
         _bed.Host.Engine.Templates.Register("test/target", $$"""
-            { "name": "target", "components": [ { "type": "TestHitable", "alive": {{(alive ? "true" : "false")}} },
+            { "name": "target", "components": [ { "type": "FakeTemplateHitable", "alive": {{(alive ? "true" : "false")}} },
               { "type": "BoxCollider", "size": [1, 2, 1], "center": [0, 1, 0] },
               { "type": "ImTarget", "mainHitableObject": { "$object": "" } {{flags}} } ] }
             """);

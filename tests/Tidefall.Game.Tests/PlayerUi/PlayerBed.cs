@@ -10,6 +10,7 @@ using Tidefall.Game.World.Global;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Testing;
+using Tidefall.Game.Tests.Saving;
 
 namespace Tidefall.Game.Tests.PlayerUi;
 
@@ -30,6 +31,7 @@ public sealed class PlayerBed : IDisposable
     public PlayerBed(Action<Dictionary<string, string>>? editFiles = null)
     {
         Host = HeadlessHost.Create();
+        Host.OpenSaveFiles();
         TestSecrets.Configure();
         Log.MessageReceived += (message, _, type) => Logged.Add((type, message));
         var files = DataFixture.ShippedFiles();
@@ -40,7 +42,7 @@ public sealed class PlayerBed : IDisposable
         World = new SceneObject(Host.Engine, "GlobalWorldController") { KeepAlive = true }.AddComponent<GlobalWorldController>();
         World.RegisterInstance();
         var level = new SceneObject(Host.Engine, "LevelManager").AddComponent<LevelManager>();
-        LevelManager.Instance = level;
+        level.Initialize();
         level.Player = new SceneObject(Host.Engine, "Player").Transform;
         level.Player.Position = new Vector3(1, 0, 2);
         Equipment = level.Player.SceneObject.AddComponent<FakeEquipment>();

@@ -226,7 +226,7 @@ public sealed class CloudSavesTests : IDisposable
     [MemberData(nameof(CloudSlots))]
     public void Only_a_saved_game_replaces_the_slot_asked_for(int slot, string? cloudText, SaveSlotDataDownloadStatus expected)
     {
-        var platform = new MockGameServices();
+        var platform = new FakeGameServices();
         GameServicesHelper.GetInstance().Init(platform);
         var mock = platform.Client;
         mock.SavedGames.Add(new SavedGameMetadata { Filename = CloudSavesManager.SavedGamesMetadataFileName });
@@ -279,7 +279,7 @@ public sealed class CloudSavesTests : IDisposable
     {
     }
 
-    private sealed class MockGameServices : IGameServicesPlatform
+    private sealed class FakeGameServices : IGameServicesPlatform
     {
         public SavedGameClientMock Client { get; } = new();
 

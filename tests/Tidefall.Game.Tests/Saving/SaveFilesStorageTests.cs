@@ -15,6 +15,7 @@ public sealed class SaveFilesStorageTests : IDisposable
 
     public SaveFilesStorageTests()
     {
+        _host.OpenSaveFiles();
         CipherSettings.Configure("s4lt-Of-16-chars", "iv:sixteen-char!");
         _store = SaveFilesStorage.GetInstance();
     }

@@ -15,6 +15,7 @@ internal sealed class SavingHost : IDisposable
     public SavingHost(Action<SaveFilesStorage>? beforeInit = null)
     {
         Host = HeadlessHost.Create();
+        Host.OpenSaveFiles();
         Log.MessageReceived += (message, _, type) => Logged.Add((type, message));
         SaveSecrets.Configure(InstallationSettings.Load(Path.Combine(DataFixture.RepoRoot, InstallationSettings.RelativePath)));
         beforeInit?.Invoke(Store);

@@ -28,6 +28,10 @@ public sealed class RunningGameScenarioTests : IDisposable, IEventBusListener
         var root = new SceneObject(_boot.Host.Engine, "GlobalWorld") { KeepAlive = true };
         var level = root.AddComponent<LevelManager>();
         level.Initialize();
+        // Wired to the game's saves the way the world wires the levels it builds.
+        var saves = GameBoot.Game.SaveLoadManager!;
+        level.Services = new GameLevelServices(new LevelServicesLeastForm(), saves);
+        saves.LevelSource = level;
         return level;
     }
 

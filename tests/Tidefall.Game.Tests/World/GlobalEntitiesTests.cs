@@ -70,9 +70,9 @@ public sealed class GlobalEntitiesTests : IDisposable
     {
         var expiring = AddBag(1);
         var other = AddBag(100);
-        var destroyed = new Recorder();
+        var destroyed = new FakeModelViewListener();
         expiring.Events.AddListener(destroyed);
-        other.Events.AddListener(new Recorder());
+        other.Events.AddListener(new FakeModelViewListener());
 
         Bags.Tick(2);
         Assert.Equal([other], Bags.Bags);
@@ -173,7 +173,7 @@ public sealed class GlobalEntitiesTests : IDisposable
         Assert.Equal("pickup", new VehicleSaveRecord(Tidefall.Game.Core.Json.JsonNode.Parse("{}")).Template!.TemplateName);
     }
 
-    private sealed class Recorder : IModelViewListener
+    private sealed class FakeModelViewListener : IModelViewListener
     {
         public List<string> Events { get; } = [];
 

@@ -5,6 +5,7 @@ using Tidefall.Game.Level;
 using Tidefall.Game.World;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Testing;
+using Tidefall.Game.Tests.Saving;
 
 namespace Tidefall.Game.Tests.World;
 
@@ -19,6 +20,7 @@ public sealed class WorldBed : IDisposable
     public WorldBed()
     {
         Host = HeadlessHost.Create();
+        Host.OpenSaveFiles();
         TestSecrets.Configure();
         Tidefall.Host.Logging.Log.MessageReceived += (message, _, type) => Logged.Add((type, message));
         _ = new GameDataCatalogue(_data.Load(DataFixture.ShippedFiles()));

@@ -77,7 +77,7 @@ public sealed class DataReferencesLoader
         Instance = this;
     }
 
-    public static DataReferencesLoader? Instance { get; set; }
+    public static DataReferencesLoader? Instance { get; private set; }
 
     /// <summary>Loads the archive file at <paramref name="path"/>; a missing file stops start-up with its name.</summary>
     public static DataReferencesLoader FromFile(string path, string password)

@@ -123,7 +123,7 @@ public sealed partial class GameDataCatalogue
 
     private void ParseTransport(JsonNode root)
     {
-        VehicleTemplates = [];
+        VehicleTemplates.Clear();
         foreach (var list in new[] { "boats", "cars" })
         {
             if (!root.HasValue(list)) continue;

@@ -22,97 +22,83 @@ namespace Tidefall.Game.Core.Data;
 /// </summary>
 public sealed partial class GameDataCatalogue
 {
+    // Every table clears with the catalogue's reset; declared before the tables so that they can join it.
+    private static readonly List<Action> TableResets = [];
+
     static GameDataCatalogue() => StaticReset.Register(ResetTables);
 
-    public static Dictionary<string, ResourceProducerTemplate> ResourceProducerTemplates { get; } = [];
+    public static CatalogueTable<ResourceProducerTemplate> ResourceProducerTemplates { get; } = Table<ResourceProducerTemplate>();
 
-    public static Dictionary<string, LifeFormTemplate> LifeFormTemplates { get; } = [];
+    public static CatalogueTable<LifeFormTemplate> LifeFormTemplates { get; } = Table<LifeFormTemplate>();
 
-    public static Dictionary<string, PlantConfig> PlantConfigs { get; } = [];
+    public static CatalogueTable<PlantConfig> PlantConfigs { get; } = Table<PlantConfig>();
 
-    public static Dictionary<string, GameSettingsData> SettingsPresets { get; } = [];
+    public static CatalogueTable<GameSettingsData> SettingsPresets { get; } = Table<GameSettingsData>();
 
-    public static Dictionary<string, ShopItemModel> ShopItems { get; } = [];
+    public static CatalogueTable<ShopItemModel> ShopItems { get; } = Table<ShopItemModel>();
 
-    public static Dictionary<string, AchievementTemplate> AchievementTemplates { get; } = [];
+    public static CatalogueTable<AchievementTemplate> AchievementTemplates { get; } = Table<AchievementTemplate>();
 
-    public static Dictionary<string, RatingTemplate> RatingTemplates { get; } = [];
+    public static CatalogueTable<RatingTemplate> RatingTemplates { get; } = Table<RatingTemplate>();
 
-    public static Dictionary<string, SceneData> Scenes { get; } = [];
+    public static CatalogueTable<SceneData> Scenes { get; } = Table<SceneData>();
 
-    public static Dictionary<string, VehicleTemplate> VehicleTemplates { get; private set; } = [];
+    public static CatalogueTable<VehicleTemplate> VehicleTemplates { get; } = Table<VehicleTemplate>();
 
-    public static Dictionary<string, VehicleInitData> VehicleInitData { get; } = [];
+    public static CatalogueTable<VehicleInitData> VehicleInitData { get; } = Table<VehicleInitData>();
 
-    public static Dictionary<string, VehicleStorageTemplate> StorageTemplates { get; } = [];
+    public static CatalogueTable<VehicleStorageTemplate> StorageTemplates { get; } = Table<VehicleStorageTemplate>();
 
-    public static Dictionary<string, SlotRequirementTemplate> SlotRequirementTemplates { get; } = [];
+    public static CatalogueTable<SlotRequirementTemplate> SlotRequirementTemplates { get; } = Table<SlotRequirementTemplate>();
 
-    public static Dictionary<string, CustomPanelViewData> CustomPanelViews { get; } = [];
+    public static CatalogueTable<CustomPanelViewData> CustomPanelViews { get; } = Table<CustomPanelViewData>();
 
-    public static Dictionary<string, SpriteReference> SpriteReferences { get; } = [];
+    public static CatalogueTable<SpriteReference> SpriteReferences { get; } = Table<SpriteReference>();
 
-    public static Dictionary<string, PetTemplate> PetTemplates { get; } = [];
+    public static CatalogueTable<PetTemplate> PetTemplates { get; } = Table<PetTemplate>();
 
-    public static Dictionary<string, LootboxTemplate> LootboxTemplates { get; } = [];
+    public static CatalogueTable<LootboxTemplate> LootboxTemplates { get; } = Table<LootboxTemplate>();
 
-    public static Dictionary<string, HandcraftProperties> HandcraftProperties { get; } = [];
+    public static CatalogueTable<HandcraftProperties> HandcraftProperties { get; } = Table<HandcraftProperties>();
 
-    public static Dictionary<string, ConversionRecipe> ConversionRecipes { get; } = [];
+    public static CatalogueTable<ConversionRecipe> ConversionRecipes { get; } = Table<ConversionRecipe>();
 
-    public static Dictionary<string, MeleeWeaponTemplate> MeleeWeaponTemplates { get; } = [];
+    public static CatalogueTable<MeleeWeaponTemplate> MeleeWeaponTemplates { get; } = Table<MeleeWeaponTemplate>();
 
-    public static Dictionary<string, FireWeaponTemplate> FireWeaponTemplates { get; } = [];
+    public static CatalogueTable<FireWeaponTemplate> FireWeaponTemplates { get; } = Table<FireWeaponTemplate>();
 
-    public static Dictionary<string, PaintData> Paints { get; } = [];
+    public static CatalogueTable<PaintData> Paints { get; } = Table<PaintData>();
 
-    public static Dictionary<string, PowerGeneratorConfig> PowerGeneratorConfigs { get; } = [];
+    public static CatalogueTable<PowerGeneratorConfig> PowerGeneratorConfigs { get; } = Table<PowerGeneratorConfig>();
 
-    public static Dictionary<string, PowerConsumerConfig> PowerConsumerConfigs { get; } = [];
+    public static CatalogueTable<PowerConsumerConfig> PowerConsumerConfigs { get; } = Table<PowerConsumerConfig>();
 
-    public static Dictionary<string, HelpTopicList> HelpTopics { get; } = [];
+    public static CatalogueTable<HelpTopicList> HelpTopics { get; } = Table<HelpTopicList>();
 
-    public static Dictionary<string, ItemSpawnTemplate> ItemSpawnTemplates { get; } = [];
+    public static CatalogueTable<ItemSpawnTemplate> ItemSpawnTemplates { get; } = Table<ItemSpawnTemplate>();
 
-    public static PlayerLevelsTable? PlayerLevels { get; set; }
+    public static PlayerLevelsTable? PlayerLevels { get; internal set; }
 
-    public static ConstructionPlacerLinks? ConstructionPlacerLinks { get; set; }
+    public static ConstructionPlacerLinks? ConstructionPlacerLinks { get; internal set; }
 
-    public static PlayerInitialDataConfig? PlayerInitialData { get; set; }
+    public static PlayerInitialDataConfig? PlayerInitialData { get; internal set; }
 
-    public static ShopCatalog? ShopCatalog { get; set; }
+    public static ShopCatalog? ShopCatalog { get; internal set; }
 
-    public static GameWorldTimeData? GameWorldTimeData { get; set; }
+    public static GameWorldTimeData? GameWorldTimeData { get; internal set; }
 
     public DataReferencesLoader Registry { get; }
 
+    private static CatalogueTable<T> Table<T>()
+    {
+        var table = new CatalogueTable<T>();
+        TableResets.Add(table.Clear);
+        return table;
+    }
+
     private static void ResetTables()
     {
-        ResourceProducerTemplates.Clear();
-        LifeFormTemplates.Clear();
-        PlantConfigs.Clear();
-        SettingsPresets.Clear();
-        ShopItems.Clear();
-        AchievementTemplates.Clear();
-        RatingTemplates.Clear();
-        Scenes.Clear();
-        VehicleTemplates = [];
-        VehicleInitData.Clear();
-        StorageTemplates.Clear();
-        SlotRequirementTemplates.Clear();
-        CustomPanelViews.Clear();
-        SpriteReferences.Clear();
-        PetTemplates.Clear();
-        LootboxTemplates.Clear();
-        HandcraftProperties.Clear();
-        ConversionRecipes.Clear();
-        MeleeWeaponTemplates.Clear();
-        FireWeaponTemplates.Clear();
-        Paints.Clear();
-        PowerGeneratorConfigs.Clear();
-        PowerConsumerConfigs.Clear();
-        HelpTopics.Clear();
-        ItemSpawnTemplates.Clear();
+        foreach (var reset in TableResets) reset();
         PlayerLevels = null;
         ConstructionPlacerLinks = null;
         PlayerInitialData = null;

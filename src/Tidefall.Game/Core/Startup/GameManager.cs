@@ -79,6 +79,8 @@ public sealed class GameManager : Component, IFrameUpdate
     public void Initialize()
     {
         Log.Info("Start-up: game manager.");
+        // Every reader of save files, the wallet and the inbox included, shares the one store opened here.
+        SaveFilesStorage.Open(Engine.Paths.PrivateFilesDirectory, Engine.Dispatcher);
         InputManager = InputManager.GetInstance();
         Log.Info("Start-up: input manager.");
 
@@ -128,6 +130,7 @@ public sealed class GameManager : Component, IFrameUpdate
         var world = AssetResourcesManager.CreateEmptyObject(WorldObjectName, Transform);
         GlobalWorldController = world.AddComponent<GlobalWorldController>();
         GlobalWorldController.RegisterInstance();
+        GlobalWorldController.Saves = SaveLoadManager;
         SaveLoadManager.WorldSource = GlobalWorldController;
         SaveMigration.World = new WorldMigrationTarget(GlobalWorldController);
         // Stations, loot boxes and pick-ups reach the world's player from here on.

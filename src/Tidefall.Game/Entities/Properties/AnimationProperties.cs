@@ -1,3 +1,4 @@
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 
 namespace Tidefall.Game.Entities;
@@ -6,15 +7,20 @@ public sealed class AnimationProperties : DataPropertyBlock
 {
     public const string Key = "animation_properties";
 
+    public static DataBlockShape Shape { get; } = new(Key);
+
+    private static readonly DataKey<List<float>> AnimationsTimingsField =
+        Shape.Declare("animations_timings", DataKeyKind.List, false, static (n, k) => n.GetFloatList(k));
+
     public AnimationProperties(JsonNode properties)
     {
         if (!IsPresentIn(properties)) return;
-        var b = properties.GetObject(Key);
-        AnimationsTimings = b.GetFloatList("animations_timings");
+        var b = Shape.BlockIn(properties);
+        AnimationsTimings = AnimationsTimingsField.Read(b);
         HasData = true;
     }
 
-    public List<float>? AnimationsTimings { get; set; }
+    public List<float>? AnimationsTimings { get; init; }
 
-    public static bool IsPresentIn(JsonNode properties) => properties.HasField(Key);
+    public static bool IsPresentIn(JsonNode properties) => Shape.IsPresentIn(properties);
 }

@@ -1,3 +1,4 @@
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 
 namespace Tidefall.Game.Entities;
@@ -6,10 +7,14 @@ public sealed class ConstructionCustomProperties : DataPropertyBlock
 {
     public const string Key = "construction_custom_properties";
 
+    public static DataBlockShape Shape { get; } = new(Key);
+
+    private static readonly DataKey<string?> ConstructionTypeCustomField = Shape.Text("construction_type_custom", "");
+
     public ConstructionCustomProperties(JsonNode properties)
     {
         if (!IsPresentIn(properties)) return;
-        ConstructionTypeCustomName = properties.GetObject(Key).GetString("construction_type_custom", "");
+        ConstructionTypeCustomName = ConstructionTypeCustomField.Read(Shape.BlockIn(properties));
         ConstructionTypeCustom = ConstructionTypeCustomName switch
         {
             "window" => ConstructionCustomType.Window,
@@ -23,9 +28,9 @@ public sealed class ConstructionCustomProperties : DataPropertyBlock
         HasData = true;
     }
 
-    public string? ConstructionTypeCustomName { get; set; }
+    public string? ConstructionTypeCustomName { get; init; }
 
-    public ConstructionCustomType ConstructionTypeCustom { get; set; }
+    public ConstructionCustomType ConstructionTypeCustom { get; init; }
 
-    public static bool IsPresentIn(JsonNode properties) => properties.HasField(Key);
+    public static bool IsPresentIn(JsonNode properties) => Shape.IsPresentIn(properties);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 
 namespace Tidefall.Game.Entities;
@@ -7,24 +8,32 @@ public sealed class ConstructionDetailProperties : DataPropertyBlock
 {
     public const string Key = "construction_detail_properties";
 
+    public static DataBlockShape Shape { get; } = new(Key);
+
+    private static readonly DataKey<string?> ConstructionTypeField = Shape.Text("construction_type", "");
+
+    // Only made when the block has "positions".
+    private static readonly DataKey<List<Vector3>?> PositionsField =
+        Shape.Declare("positions", DataKeyKind.List, false, static (n, k) => n.HasField(k) ? n.GetVector3List(k) : null);
+
     public ConstructionDetailProperties(JsonNode properties)
     {
         if (!IsPresentIn(properties)) return;
-        var b = properties.GetObject(Key);
-        ConstructionTypeName = b.GetString("construction_type", "");
+        var b = Shape.BlockIn(properties);
+        ConstructionTypeName = ConstructionTypeField.Read(b);
         ConstructionType = ParseConstructionType(ConstructionTypeName);
-        if (b.HasField("positions")) Positions = b.GetVector3List("positions");
+        Positions = PositionsField.Read(b);
         HasData = true;
     }
 
-    public string? ConstructionTypeName { get; set; }
+    public string? ConstructionTypeName { get; init; }
 
-    public ConstructionObjectType ConstructionType { get; set; }
+    public ConstructionObjectType ConstructionType { get; init; }
 
     /// <summary>Only made when the block has "positions".</summary>
-    public List<Vector3>? Positions { get; set; }
+    public List<Vector3>? Positions { get; init; }
 
-    public static bool IsPresentIn(JsonNode properties) => properties.HasField(Key);
+    public static bool IsPresentIn(JsonNode properties) => Shape.IsPresentIn(properties);
 
     // Door and FoundationFence have no text of their own.
     public static ConstructionObjectType ParseConstructionType(string? text) => text switch

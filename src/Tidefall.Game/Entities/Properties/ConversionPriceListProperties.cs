@@ -1,20 +1,14 @@
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
+using Tidefall.Game.Entities.Properties;
 
 namespace Tidefall.Game.Entities;
 
-public sealed class ConversionPriceListProperties : DataPropertyBlock
+public sealed class ConversionPriceListProperties(JsonNode properties) : PriceListBlock(properties, Shape)
 {
     public const string Key = "conversion_price_list_properties";
 
-    public ConversionPriceListProperties(JsonNode properties)
-    {
-        if (!IsPresentIn(properties)) return;
-        Prices = properties.GetObject(Key).ToIntDictionary();
-        HasData = true;
-    }
+    public static DataBlockShape Shape { get; } = new(Key, isOpenTable: true);
 
-    /// <summary>Name to price; empty when the block is absent.</summary>
-    public Dictionary<string, int> Prices { get; set; } = [];
-
-    public static bool IsPresentIn(JsonNode properties) => properties.HasField(Key);
+    public static bool IsPresentIn(JsonNode properties) => Shape.IsPresentIn(properties);
 }

@@ -9,10 +9,14 @@ public sealed class ConversionRecipesProperties : DataPropertyBlock
 {
     public const string Key = "conversion_recipes_properties";
 
+    public static DataBlockShape Shape { get; } = new(Key);
+
+    private static readonly DataKey<string?> TemplateNameField = Shape.Text("template_name", "");
+
     public ConversionRecipesProperties(JsonNode properties)
     {
         if (!IsPresentIn(properties)) return;
-        TemplateName = properties.GetObject(Key).GetString("template_name", "");
+        TemplateName = TemplateNameField.Read(Shape.BlockIn(properties));
         if (TemplateName != null && GameDataCatalogue.ConversionRecipes.TryGetValue(TemplateName, out var recipe))
         {
             Recipe = recipe;
@@ -25,11 +29,11 @@ public sealed class ConversionRecipesProperties : DataPropertyBlock
         }
     }
 
-    public string? TemplateName { get; set; }
+    public string? TemplateName { get; init; }
 
-    public ConversionRecipe? Recipe { get; set; }
+    public ConversionRecipe? Recipe { get; init; }
 
     public List<ConversionRecipeTemplate>? Recipes => Recipe?.Recipes;
 
-    public static bool IsPresentIn(JsonNode properties) => properties.HasField(Key);
+    public static bool IsPresentIn(JsonNode properties) => Shape.IsPresentIn(properties);
 }

@@ -3,5 +3,5 @@ namespace Tidefall.Game.Entities;
 /// <summary>Base of every property block: <see cref="HasData"/> tells a parsed block from a fallback.</summary>
 public abstract class DataPropertyBlock
 {
-    public bool HasData { get; set; }
+    public bool HasData { get; init; }
 }

@@ -1,20 +1,18 @@
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
+using Tidefall.Game.Entities.Properties;
 
 namespace Tidefall.Game.Entities;
 
-public sealed class DeliveryPackageProperties : DataPropertyBlock
+public sealed class DeliveryPackageProperties(JsonNode properties) : OneValueBlock<float>(properties, Shape, OneUnitDistancePriceField)
 {
     public const string Key = "delivery_package_properties";
 
-    public DeliveryPackageProperties(JsonNode properties)
-    {
-        if (!IsPresentIn(properties)) return;
-        var b = properties.GetObject(Key);
-        OneUnitDistancePrice = b.GetFloat("one_unit_distance_price", 1);
-        HasData = true;
-    }
+    public static DataBlockShape Shape { get; } = new(Key);
 
-    public float OneUnitDistancePrice { get; set; }
+    private static readonly DataKey<float> OneUnitDistancePriceField = Shape.Number("one_unit_distance_price", 1);
 
-    public static bool IsPresentIn(JsonNode properties) => properties.HasField(Key);
+    public float OneUnitDistancePrice => Value;
+
+    public static bool IsPresentIn(JsonNode properties) => Shape.IsPresentIn(properties);
 }

@@ -1,3 +1,4 @@
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 
 namespace Tidefall.Game.Entities;
@@ -6,15 +7,20 @@ public sealed class DoorTerminalProperties : DataPropertyBlock
 {
     public const string Key = "door_terminal_properties";
 
+    public static DataBlockShape Shape { get; } = new(Key);
+
+    private static readonly DataKey<List<string?>> NotesField =
+        Shape.Declare("notes", DataKeyKind.List, false, static (n, k) => n.GetStringList(k));
+
     public DoorTerminalProperties(JsonNode properties)
     {
         if (!IsPresentIn(properties)) return;
-        var b = properties.GetObject(Key);
-        Notes = b.GetStringList("notes");
+        var b = Shape.BlockIn(properties);
+        Notes = NotesField.Read(b);
         HasData = true;
     }
 
-    public List<string?>? Notes { get; set; }
+    public List<string?>? Notes { get; init; }
 
-    public static bool IsPresentIn(JsonNode properties) => properties.HasField(Key);
+    public static bool IsPresentIn(JsonNode properties) => Shape.IsPresentIn(properties);
 }

@@ -1,3 +1,4 @@
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Items;
 using Tidefall.Host.Logging;
@@ -8,17 +9,22 @@ public sealed class FireConversionPowerProperties : DataPropertyBlock
 {
     public const string Key = "fire_conversion_power_properties";
 
+    public static DataBlockShape Shape { get; } = new(Key);
+
+    private static readonly DataKey<Dictionary<string, float>> AvailableFuelsField =
+        Shape.Declare("available_fuels", DataKeyKind.ItemTable, false, static (n, k) => n.GetFloatDictionary(k));
+
     public FireConversionPowerProperties(JsonNode properties)
     {
         if (!properties.HasValue(Key)) return;
-        AvailableFuels = ToFuelTable(properties.GetObject(Key).GetFloatDictionary("available_fuels"));
+        AvailableFuels = ToFuelTable(AvailableFuelsField.Read(Shape.BlockIn(properties)));
         HasData = true;
     }
 
     /// <summary>Fuel item to seconds of burning.</summary>
-    public Dictionary<ItemBase, float>? AvailableFuels { get; set; }
+    public Dictionary<ItemBase, float>? AvailableFuels { get; init; }
 
-    public static bool IsPresentIn(JsonNode properties) => properties.HasField(Key);
+    public static bool IsPresentIn(JsonNode properties) => Shape.IsPresentIn(properties);
 
     private static Dictionary<ItemBase, float> ToFuelTable(Dictionary<string, float> table)
     {

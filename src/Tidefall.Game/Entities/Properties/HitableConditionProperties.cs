@@ -1,20 +1,18 @@
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
+using Tidefall.Game.Entities.Properties;
 
 namespace Tidefall.Game.Entities;
 
-public sealed class HitableConditionProperties : DataPropertyBlock
+public sealed class HitableConditionProperties(JsonNode properties) : OneValueBlock<float>(properties, Shape, MaxConditionPointsField)
 {
     public const string Key = "condition_properties";
 
-    public HitableConditionProperties(JsonNode properties)
-    {
-        if (!IsPresentIn(properties)) return;
-        var b = properties.GetObject(Key);
-        MaxConditionPoints = b.GetFloat("max_condition_points", 0);
-        HasData = true;
-    }
+    public static DataBlockShape Shape { get; } = new(Key);
 
-    public float MaxConditionPoints { get; set; }
+    private static readonly DataKey<float> MaxConditionPointsField = Shape.Number("max_condition_points", 0);
 
-    public static bool IsPresentIn(JsonNode properties) => properties.HasField(Key);
+    public float MaxConditionPoints => Value;
+
+    public static bool IsPresentIn(JsonNode properties) => Shape.IsPresentIn(properties);
 }

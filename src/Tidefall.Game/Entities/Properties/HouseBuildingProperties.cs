@@ -1,20 +1,18 @@
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
+using Tidefall.Game.Entities.Properties;
 
 namespace Tidefall.Game.Entities;
 
-public sealed class HouseBuildingProperties : DataPropertyBlock
+public sealed class HouseBuildingProperties(JsonNode properties) : OneValueBlock<float>(properties, Shape, BuildingTimeField)
 {
     public const string Key = "house_building_properties";
 
-    public HouseBuildingProperties(JsonNode properties)
-    {
-        if (!IsPresentIn(properties)) return;
-        var b = properties.GetObject(Key);
-        BuildingTime = b.GetFloat("building_time", 0);
-        HasData = true;
-    }
+    public static DataBlockShape Shape { get; } = new(Key);
 
-    public float BuildingTime { get; set; }
+    private static readonly DataKey<float> BuildingTimeField = Shape.Number("building_time", 0);
 
-    public static bool IsPresentIn(JsonNode properties) => properties.HasField(Key);
+    public float BuildingTime => Value;
+
+    public static bool IsPresentIn(JsonNode properties) => Shape.IsPresentIn(properties);
 }

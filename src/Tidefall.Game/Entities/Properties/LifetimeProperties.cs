@@ -1,20 +1,18 @@
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
+using Tidefall.Game.Entities.Properties;
 
 namespace Tidefall.Game.Entities;
 
-public sealed class LifetimeProperties : DataPropertyBlock
+public sealed class LifetimeProperties(JsonNode properties) : OneValueBlock<float>(properties, Shape, LifetimeMinutesField)
 {
     public const string Key = "lifetime_properties";
 
-    public LifetimeProperties(JsonNode properties)
-    {
-        if (!IsPresentIn(properties)) return;
-        var b = properties.GetObject(Key);
-        LifetimeMinutes = b.GetFloat("lifetime_minutes", 0);
-        HasData = true;
-    }
+    public static DataBlockShape Shape { get; } = new(Key);
 
-    public float LifetimeMinutes { get; set; }
+    private static readonly DataKey<float> LifetimeMinutesField = Shape.Number("lifetime_minutes", 0);
 
-    public static bool IsPresentIn(JsonNode properties) => properties.HasField(Key);
+    public float LifetimeMinutes => Value;
+
+    public static bool IsPresentIn(JsonNode properties) => Shape.IsPresentIn(properties);
 }

@@ -8,10 +8,14 @@ public sealed class LootboxProperties : DataPropertyBlock
 {
     public const string Key = "lootbox_properties";
 
+    public static DataBlockShape Shape { get; } = new(Key);
+
+    private static readonly DataKey<string?> LootboxDataField = Shape.Text("lootbox_data", "");
+
     public LootboxProperties(JsonNode properties)
     {
         if (!IsPresentIn(properties)) return;
-        LootboxData = properties.GetObject(Key).GetString("lootbox_data", "");
+        LootboxData = LootboxDataField.Read(Shape.BlockIn(properties));
         if (LootboxData != null && GameDataCatalogue.LootboxTemplates.TryGetValue(LootboxData, out var template))
         {
             Template = template;
@@ -24,9 +28,9 @@ public sealed class LootboxProperties : DataPropertyBlock
     }
 
     /// <summary>The id of the loot-box template.</summary>
-    public string? LootboxData { get; set; }
+    public string? LootboxData { get; init; }
 
-    public LootboxTemplate? Template { get; set; }
+    public LootboxTemplate? Template { get; init; }
 
-    public static bool IsPresentIn(JsonNode properties) => properties.HasField(Key);
+    public static bool IsPresentIn(JsonNode properties) => Shape.IsPresentIn(properties);
 }

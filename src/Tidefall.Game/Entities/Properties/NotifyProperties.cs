@@ -1,3 +1,4 @@
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 
 namespace Tidefall.Game.Entities;
@@ -7,13 +8,17 @@ public sealed class NotifyProperties : DataPropertyBlock
 {
     public const string Key = "notify_properties";
 
+    public static DataBlockShape Shape { get; } = new(Key);
+
+    private static readonly DataKey<string?> LocalizationKeyField = Shape.Text("localization_key", "");
+
     public NotifyProperties(JsonNode properties)
     {
         if (!IsPresentIn(properties)) return;
-        LocalizationKey = properties.GetObject(Key).GetString("localization_key", "");
+        LocalizationKey = LocalizationKeyField.Read(Shape.BlockIn(properties));
     }
 
-    public string? LocalizationKey { get; set; }
+    public string? LocalizationKey { get; init; }
 
-    public static bool IsPresentIn(JsonNode properties) => properties.HasField(Key);
+    public static bool IsPresentIn(JsonNode properties) => Shape.IsPresentIn(properties);
 }

@@ -1,20 +1,18 @@
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
+using Tidefall.Game.Entities.Properties;
 
 namespace Tidefall.Game.Entities;
 
-public sealed class NpcProperties : DataPropertyBlock
+public sealed class NpcProperties(JsonNode properties) : OneValueBlock<string?>(properties, Shape, TemplateNameField)
 {
     public const string Key = "npc_properties";
 
-    public NpcProperties(JsonNode properties)
-    {
-        if (!IsPresentIn(properties)) return;
-        var b = properties.GetObject(Key);
-        TemplateName = b.GetString("template_name", "");
-        HasData = true;
-    }
+    public static DataBlockShape Shape { get; } = new(Key);
 
-    public string? TemplateName { get; set; }
+    private static readonly DataKey<string?> TemplateNameField = Shape.Text("template_name");
 
-    public static bool IsPresentIn(JsonNode properties) => properties.HasField(Key);
+    public string? TemplateName => Value;
+
+    public static bool IsPresentIn(JsonNode properties) => Shape.IsPresentIn(properties);
 }

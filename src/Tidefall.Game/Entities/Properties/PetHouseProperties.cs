@@ -1,20 +1,18 @@
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
+using Tidefall.Game.Entities.Properties;
 
 namespace Tidefall.Game.Entities;
 
-public sealed class PetHouseProperties : DataPropertyBlock
+public sealed class PetHouseProperties(JsonNode properties) : OneValueBlock<string?>(properties, Shape, TemplateNameField)
 {
     public const string Key = "pet_house_properties";
 
-    public PetHouseProperties(JsonNode properties)
-    {
-        if (!IsPresentIn(properties)) return;
-        var b = properties.GetObject(Key);
-        PetTemplateName = b.GetString("pet_template_name", "");
-        HasData = true;
-    }
+    public static DataBlockShape Shape { get; } = new(Key);
 
-    public string? PetTemplateName { get; set; }
+    private static readonly DataKey<string?> TemplateNameField = Shape.Text("pet_template_name");
 
-    public static bool IsPresentIn(JsonNode properties) => properties.HasField(Key);
+    public string? PetTemplateName => Value;
+
+    public static bool IsPresentIn(JsonNode properties) => Shape.IsPresentIn(properties);
 }

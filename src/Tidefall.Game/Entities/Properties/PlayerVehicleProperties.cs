@@ -1,3 +1,4 @@
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 
 namespace Tidefall.Game.Entities;
@@ -7,22 +8,28 @@ public sealed class PlayerVehicleProperties : DataPropertyBlock
 {
     public const string Key = "player_vehicle_properties";
 
+    public static DataBlockShape Shape { get; } = new(Key);
+
+    private static readonly DataKey<string?> VehicleTypeField = Shape.Text("vehicle_type", "");
+
+    private static readonly DataKey<string?> SellTemplateField = Shape.Text("sell_template", "");
+
     public PlayerVehicleProperties(JsonNode properties)
     {
         if (!IsPresentIn(properties)) return;
-        var b = properties.GetObject(Key);
-        VehicleType = b.GetString("vehicle_type", "") switch
+        var b = Shape.BlockIn(properties);
+        VehicleType = VehicleTypeField.Read(b) switch
         {
             "car" => PlayerVehicleType.Car,
             "boat" => PlayerVehicleType.Boat,
             _ => PlayerVehicleType.None,
         };
-        SellTemplate = b.GetString("sell_template", "");
+        SellTemplate = SellTemplateField.Read(b);
     }
 
-    public PlayerVehicleType VehicleType { get; set; }
+    public PlayerVehicleType VehicleType { get; init; }
 
-    public string? SellTemplate { get; set; }
+    public string? SellTemplate { get; init; }
 
-    public static bool IsPresentIn(JsonNode properties) => properties.HasField(Key);
+    public static bool IsPresentIn(JsonNode properties) => Shape.IsPresentIn(properties);
 }

@@ -9,10 +9,14 @@ public sealed class ResourceProducerProperties : DataPropertyBlock
 {
     public const string Key = "resource_producer_properties";
 
+    public static DataBlockShape Shape { get; } = new(Key);
+
+    private static readonly DataKey<string?> ProducerTemplateField = Shape.Text("producer_template", "");
+
     public ResourceProducerProperties(JsonNode properties)
     {
         if (!IsPresentIn(properties)) return;
-        ProducerTemplateKey = properties.GetObject(Key).GetString("producer_template", "");
+        ProducerTemplateKey = ProducerTemplateField.Read(Shape.BlockIn(properties));
         if (ProducerTemplateKey != null && GameDataCatalogue.ResourceProducerTemplates.TryGetValue(ProducerTemplateKey, out var template))
             ProducerTemplate = template;
         else
@@ -20,9 +24,9 @@ public sealed class ResourceProducerProperties : DataPropertyBlock
         HasData = true;
     }
 
-    public string? ProducerTemplateKey { get; set; }
+    public string? ProducerTemplateKey { get; init; }
 
-    public ResourceProducerTemplate? ProducerTemplate { get; set; }
+    public ResourceProducerTemplate? ProducerTemplate { get; init; }
 
-    public static bool IsPresentIn(JsonNode properties) => properties.HasField(Key);
+    public static bool IsPresentIn(JsonNode properties) => Shape.IsPresentIn(properties);
 }

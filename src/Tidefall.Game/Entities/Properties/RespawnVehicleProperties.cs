@@ -1,20 +1,18 @@
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
+using Tidefall.Game.Entities.Properties;
 
 namespace Tidefall.Game.Entities;
 
-public sealed class RespawnVehicleProperties : DataPropertyBlock
+public sealed class RespawnVehicleProperties(JsonNode properties) : OneValueBlock<float>(properties, Shape, PricePerUnitField)
 {
     public const string Key = "respawn_vehicle_properties";
 
-    public RespawnVehicleProperties(JsonNode properties)
-    {
-        if (!IsPresentIn(properties)) return;
-        var b = properties.GetObject(Key);
-        PricePerUnit = b.GetFloat("price_per_unit", 0);
-        HasData = true;
-    }
+    public static DataBlockShape Shape { get; } = new(Key);
 
-    public float PricePerUnit { get; set; }
+    private static readonly DataKey<float> PricePerUnitField = Shape.Number("price_per_unit", 0);
 
-    public static bool IsPresentIn(JsonNode properties) => properties.HasField(Key);
+    public float PricePerUnit => Value;
+
+    public static bool IsPresentIn(JsonNode properties) => Shape.IsPresentIn(properties);
 }

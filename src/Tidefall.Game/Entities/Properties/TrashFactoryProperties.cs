@@ -1,20 +1,18 @@
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
+using Tidefall.Game.Entities.Properties;
 
 namespace Tidefall.Game.Entities;
 
-public sealed class TrashFactoryProperties : DataPropertyBlock
+public sealed class TrashFactoryProperties(JsonNode properties) : OneValueBlock<float>(properties, Shape, GarbagePricePerUnitField)
 {
     public const string Key = "trash_factory_properties";
 
-    public TrashFactoryProperties(JsonNode properties)
-    {
-        if (!IsPresentIn(properties)) return;
-        var b = properties.GetObject(Key);
-        GarbagePricePerUnit = b.GetFloat("garbage_price_per_unit", 0);
-        HasData = true;
-    }
+    public static DataBlockShape Shape { get; } = new(Key);
 
-    public float GarbagePricePerUnit { get; set; }
+    private static readonly DataKey<float> GarbagePricePerUnitField = Shape.Number("garbage_price_per_unit", 0);
 
-    public static bool IsPresentIn(JsonNode properties) => properties.HasField(Key);
+    public float GarbagePricePerUnit => Value;
+
+    public static bool IsPresentIn(JsonNode properties) => Shape.IsPresentIn(properties);
 }

@@ -10,40 +10,41 @@ namespace Tidefall.Game.Entities;
 /// </summary>
 public sealed class EntityTemplate : BaseTemplate
 {
-    // The order in which a template's blocks are tested and built.
-    private static readonly (Func<JsonNode, bool> IsPresentIn, Func<JsonNode, DataPropertyBlock> Create)[] BlockTypes =
+    // Every block type, declared once: the order in which a template's blocks are tested and built, its shape and
+    // whether it has a shared default block.
+    private static readonly BlockType[] BlockTypes =
     [
-        (ConstructionDetailProperties.IsPresentIn, n => new ConstructionDetailProperties(n)),
-        (ConstructionCustomProperties.IsPresentIn, n => new ConstructionCustomProperties(n)),
-        (AnimationProperties.IsPresentIn, n => new AnimationProperties(n)),
-        (ItemHolderSpawnProperties.IsPresentIn, n => new ItemHolderSpawnProperties(n)),
-        (LootboxProperties.IsPresentIn, n => new LootboxProperties(n)),
-        (ConversionRecipesProperties.IsPresentIn, n => new ConversionRecipesProperties(n)),
-        (FireConversionPowerProperties.IsPresentIn, n => new FireConversionPowerProperties(n)),
-        (InteractionProperties.IsPresentIn, n => new InteractionProperties(n)),
-        (NotifyProperties.IsPresentIn, n => new NotifyProperties(n)),
-        (InventoryProperties.IsPresentIn, n => new InventoryProperties(n)),
-        (RenewableProperties.IsPresentIn, n => new RenewableProperties(n)),
-        (HouseBuildingProperties.IsPresentIn, n => new HouseBuildingProperties(n)),
-        (PetHouseProperties.IsPresentIn, n => new PetHouseProperties(n)),
-        (EntityElectricItemProperties.IsPresentIn, n => new EntityElectricItemProperties(n)),
-        (HealthProperties.IsPresentIn, n => new HealthProperties(n)),
-        (HitableConditionProperties.IsPresentIn, n => new HitableConditionProperties(n)),
-        (FurnitureProperties.IsPresentIn, n => new FurnitureProperties(n)),
-        (DeliveryPackageProperties.IsPresentIn, n => new DeliveryPackageProperties(n)),
-        (BuyItemsProperties.IsPresentIn, n => new BuyItemsProperties(n)),
-        (DoorTerminalProperties.IsPresentIn, n => new DoorTerminalProperties(n)),
-        (ItemsPriceListProperties.IsPresentIn, n => new ItemsPriceListProperties(n)),
-        (ConversionPriceListProperties.IsPresentIn, n => new ConversionPriceListProperties(n)),
-        (LifetimeProperties.IsPresentIn, n => new LifetimeProperties(n)),
-        (NpcProperties.IsPresentIn, n => new NpcProperties(n)),
-        (PlayerVehicleProperties.IsPresentIn, n => new PlayerVehicleProperties(n)),
-        (ResourceProducerProperties.IsPresentIn, n => new ResourceProducerProperties(n)),
-        (RespawnVehicleProperties.IsPresentIn, n => new RespawnVehicleProperties(n)),
-        (RepairVehicleProperties.IsPresentIn, n => new RepairVehicleProperties(n)),
-        (DailySellProperties.IsPresentIn, n => new DailySellProperties(n)),
-        (TrashFactoryProperties.IsPresentIn, n => new TrashFactoryProperties(n)),
-        (ScenePortalProperties.IsPresentIn, n => new ScenePortalProperties(n)),
+        new(ConstructionDetailProperties.Key, ConstructionDetailProperties.IsPresentIn, n => new ConstructionDetailProperties(n), ConstructionDetailProperties.Shape),
+        new(ConstructionCustomProperties.Key, ConstructionCustomProperties.IsPresentIn, n => new ConstructionCustomProperties(n), ConstructionCustomProperties.Shape),
+        new(AnimationProperties.Key, AnimationProperties.IsPresentIn, n => new AnimationProperties(n), AnimationProperties.Shape),
+        new(ItemHolderSpawnProperties.Key, ItemHolderSpawnProperties.IsPresentIn, n => new ItemHolderSpawnProperties(n), ItemHolderSpawnProperties.Shape),
+        new(LootboxProperties.Key, LootboxProperties.IsPresentIn, n => new LootboxProperties(n), LootboxProperties.Shape),
+        new(ConversionRecipesProperties.Key, ConversionRecipesProperties.IsPresentIn, n => new ConversionRecipesProperties(n), ConversionRecipesProperties.Shape),
+        new(FireConversionPowerProperties.Key, FireConversionPowerProperties.IsPresentIn, n => new FireConversionPowerProperties(n), FireConversionPowerProperties.Shape),
+        new(InteractionProperties.Key, InteractionProperties.IsPresentIn, n => new InteractionProperties(n), InteractionProperties.Shape),
+        new(NotifyProperties.Key, NotifyProperties.IsPresentIn, n => new NotifyProperties(n), NotifyProperties.Shape),
+        new(InventoryProperties.Key, InventoryProperties.IsPresentIn, n => new InventoryProperties(n), InventoryProperties.Shape),
+        new(RenewableProperties.Key, RenewableProperties.IsPresentIn, n => new RenewableProperties(n), RenewableProperties.Shape),
+        new(HouseBuildingProperties.Key, HouseBuildingProperties.IsPresentIn, n => new HouseBuildingProperties(n), HouseBuildingProperties.Shape, HasDefault: false),
+        new(PetHouseProperties.Key, PetHouseProperties.IsPresentIn, n => new PetHouseProperties(n), PetHouseProperties.Shape),
+        new(EntityElectricItemProperties.Key, EntityElectricItemProperties.IsPresentIn, n => new EntityElectricItemProperties(n), EntityElectricItemProperties.Shape),
+        new(HealthProperties.Key, HealthProperties.IsPresentIn, n => new HealthProperties(n), HealthProperties.Shape),
+        new(HitableConditionProperties.Key, HitableConditionProperties.IsPresentIn, n => new HitableConditionProperties(n), HitableConditionProperties.Shape),
+        new(FurnitureProperties.Key, FurnitureProperties.IsPresentIn, n => new FurnitureProperties(n), FurnitureProperties.Shape),
+        new(DeliveryPackageProperties.Key, DeliveryPackageProperties.IsPresentIn, n => new DeliveryPackageProperties(n), DeliveryPackageProperties.Shape, HasDefault: false),
+        new(BuyItemsProperties.Key, BuyItemsProperties.IsPresentIn, n => new BuyItemsProperties(n), BuyItemsProperties.Shape),
+        new(DoorTerminalProperties.Key, DoorTerminalProperties.IsPresentIn, n => new DoorTerminalProperties(n), DoorTerminalProperties.Shape),
+        new(ItemsPriceListProperties.Key, ItemsPriceListProperties.IsPresentIn, n => new ItemsPriceListProperties(n), ItemsPriceListProperties.Shape, HasDefault: false),
+        new(ConversionPriceListProperties.Key, ConversionPriceListProperties.IsPresentIn, n => new ConversionPriceListProperties(n), ConversionPriceListProperties.Shape, HasDefault: false),
+        new(LifetimeProperties.Key, LifetimeProperties.IsPresentIn, n => new LifetimeProperties(n), LifetimeProperties.Shape),
+        new(NpcProperties.Key, NpcProperties.IsPresentIn, n => new NpcProperties(n), NpcProperties.Shape, HasDefault: false),
+        new(PlayerVehicleProperties.Key, PlayerVehicleProperties.IsPresentIn, n => new PlayerVehicleProperties(n), PlayerVehicleProperties.Shape),
+        new(ResourceProducerProperties.Key, ResourceProducerProperties.IsPresentIn, n => new ResourceProducerProperties(n), ResourceProducerProperties.Shape),
+        new(RespawnVehicleProperties.Key, RespawnVehicleProperties.IsPresentIn, n => new RespawnVehicleProperties(n), RespawnVehicleProperties.Shape),
+        new(RepairVehicleProperties.Key, RepairVehicleProperties.IsPresentIn, n => new RepairVehicleProperties(n), RepairVehicleProperties.Shape),
+        new(DailySellProperties.Key, DailySellProperties.IsPresentIn, n => new DailySellProperties(n), DailySellProperties.Shape),
+        new(TrashFactoryProperties.Key, TrashFactoryProperties.IsPresentIn, n => new TrashFactoryProperties(n), TrashFactoryProperties.Shape, HasDefault: false),
+        new(ScenePortalProperties.Key, ScenePortalProperties.IsPresentIn, n => new ScenePortalProperties(n), ScenePortalProperties.Shape),
     ];
 
     private static List<DataPropertyBlock>? _defaultProperties;
@@ -65,6 +66,9 @@ public sealed class EntityTemplate : BaseTemplate
         Properties = [];
     }
 
+    /// <summary>The declaration of every block type, in the order templates test them.</summary>
+    public static IEnumerable<DataBlockShape> BlockShapes => BlockTypes.Select(t => t.Shape);
+
     /// <summary>One default block of each type that has one, built from an empty node.</summary>
     public static IReadOnlyList<DataPropertyBlock> DefaultProperties => _defaultProperties ??= BuildDefaults();
 
@@ -77,9 +81,9 @@ public sealed class EntityTemplate : BaseTemplate
     public static List<DataPropertyBlock> ParseProperties(JsonNode properties)
     {
         var list = new List<DataPropertyBlock>();
-        foreach (var (isPresentIn, create) in BlockTypes)
+        foreach (var type in BlockTypes)
         {
-            if (isPresentIn(properties)) list.Add(create(properties));
+            if (type.IsPresentIn(properties)) list.Add(type.Create(properties));
         }
         return list;
     }
@@ -107,17 +111,28 @@ public sealed class EntityTemplate : BaseTemplate
     private static List<DataPropertyBlock> BuildDefaults()
     {
         var empty = new JsonNode();
-        return
-        [
-            new ConstructionDetailProperties(empty), new ConstructionCustomProperties(empty), new AnimationProperties(empty),
-            new ItemHolderSpawnProperties(empty), new LootboxProperties(empty), new ConversionRecipesProperties(empty),
-            new FireConversionPowerProperties(empty), new InteractionProperties(empty), new NotifyProperties(empty),
-            new InventoryProperties(empty), new RenewableProperties(empty), new PetHouseProperties(empty),
-            new EntityElectricItemProperties(empty), new HealthProperties(empty), new HitableConditionProperties(empty),
-            new FurnitureProperties(empty), new BuyItemsProperties(empty), new DoorTerminalProperties(empty),
-            new LifetimeProperties(empty), new PlayerVehicleProperties(empty), new ResourceProducerProperties(empty),
-            new RespawnVehicleProperties(empty), new RepairVehicleProperties(empty), new DailySellProperties(empty),
-            new ScenePortalProperties(empty),
-        ];
+        return [.. BlockTypes.Where(t => t.HasDefault).Select(t => t.Create(empty))];
     }
+
+    /// <summary>
+    /// The keys of a template's "properties" that no block declares, as "block" for an unknown block and
+    /// "block.key" for an unknown key inside a known one, in file order.
+    /// </summary>
+    public static IEnumerable<string> UnknownKeys(JsonNode properties)
+    {
+        for (var i = 0; i < properties.Keys.Count; i++)
+        {
+            var blockKey = properties.Keys[i];
+            var type = Array.Find(BlockTypes, t => t.Key == blockKey);
+            if (type == null)
+            {
+                yield return blockKey;
+                continue;
+            }
+            foreach (var key in type.Shape.UnknownKeysIn(properties.Children[i])) yield return blockKey + "." + key;
+        }
+    }
+
+    private sealed record BlockType(
+        string Key, Func<JsonNode, bool> IsPresentIn, Func<JsonNode, DataPropertyBlock> Create, DataBlockShape Shape, bool HasDefault = true);
 }

@@ -1,17 +1,14 @@
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
+using Tidefall.Game.Items.Properties;
 
 namespace Tidefall.Game.Items;
 
-public sealed class BlueprintProperties
+public sealed class BlueprintProperties(JsonNode node) : OneTextItemBlock(node, Shape, ItemField)
 {
-    public BlueprintProperties(JsonNode node)
-    {
-        if (!node.HasField("blueprint_properties")) return;
-        Item = node.GetObject("blueprint_properties").GetString("item", "");
-        IsPresent = true;
-    }
+    public static DataBlockShape Shape { get; } = new("blueprint_properties");
 
-    public string? Item { get; set; }
+    private static readonly DataKey<string?> ItemField = Shape.Text("item", kind: DataKeyKind.ItemName);
 
-    public bool IsPresent { get; set; }
+    public string? Item => Text;
 }

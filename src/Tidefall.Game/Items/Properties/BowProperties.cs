@@ -1,3 +1,4 @@
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 
 namespace Tidefall.Game.Items;
@@ -5,36 +6,52 @@ namespace Tidefall.Game.Items;
 /// <summary>The bow part, built on demand from an item's raw data.</summary>
 public sealed class BowProperties
 {
+    public static DataBlockShape Shape { get; } = new("bow_properties");
+
+    private static readonly DataKey<string?> AmmoField = Shape.Text("ammo", "", kind: DataKeyKind.ItemName);
+
+    private static readonly DataKey<int> ShootRangeField = Shape.Whole("shoot_range", 0);
+
+    private static readonly DataKey<int> MaxAmmoField = Shape.Whole("max_ammo", 0);
+
+    private static readonly DataKey<float> AttackTimeField = Shape.Number("attack_time", 0);
+
+    private static readonly DataKey<float> HitEventTimeField = Shape.Number("hit_event_time", 0);
+
+    private static readonly DataKey<string?> PrepareSoundField = Shape.Text("prepare_sound", "");
+
+    private static readonly DataKey<string?> ShotSoundField = Shape.Text("shot_sound", "");
+
     public BowProperties(JsonNode rawData)
     {
-        if (!rawData.HasField("bow_properties")) return;
-        var b = rawData.GetObject("bow_properties");
-        Ammo = b.GetString("ammo", "");
+        if (!Shape.IsPresentIn(rawData)) return;
+        var b = Shape.BlockIn(rawData);
+        Ammo = AmmoField.Read(b);
         AmmoTemplate = ItemBaseManager.GetInstance().GetItem(Ammo);
-        ShootRange = b.GetInt("shoot_range", 0);
-        MaxAmmo = b.GetInt("max_ammo", 0);
-        AttackTime = b.GetFloat("attack_time", 0);
-        HitEventTime = b.GetFloat("hit_event_time", 0);
-        PrepareSound = b.GetString("prepare_sound", "");
-        ShotSound = b.GetString("shot_sound", "");
+        ShootRange = ShootRangeField.Read(b);
+        MaxAmmo = MaxAmmoField.Read(b);
+        AttackTime = AttackTimeField.Read(b);
+        HitEventTime = HitEventTimeField.Read(b);
+        PrepareSound = PrepareSoundField.Read(b);
+        ShotSound = ShotSoundField.Read(b);
         IsPresent = true;
     }
 
-    public string? Ammo { get; set; }
+    public string? Ammo { get; init; }
 
-    public ItemBase? AmmoTemplate { get; set; }
+    public ItemBase? AmmoTemplate { get; init; }
 
-    public int ShootRange { get; set; }
+    public int ShootRange { get; init; }
 
-    public int MaxAmmo { get; set; }
+    public int MaxAmmo { get; init; }
 
-    public float AttackTime { get; set; }
+    public float AttackTime { get; init; }
 
-    public float HitEventTime { get; set; }
+    public float HitEventTime { get; init; }
 
-    public string? PrepareSound { get; set; }
+    public string? PrepareSound { get; init; }
 
-    public string? ShotSound { get; set; }
+    public string? ShotSound { get; init; }
 
-    public bool IsPresent { get; set; }
+    public bool IsPresent { get; init; }
 }

@@ -1,30 +1,41 @@
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 using Tidefall.Host.Mathematics;
 
 namespace Tidefall.Game.Items;
 
 /// <summary>How a piece of clothing looks and where it is worn; the block must be present and not null.</summary>
-public sealed class ClothingProperties : ItemBaseProperty
+public sealed record ClothingProperties : ItemBaseProperty
 {
+    public static DataBlockShape Shape { get; } = new("clothing_properties");
+
+    private static readonly DataKey<string?> ViewTypeField = Shape.Text("view_type", "");
+
+    // Only read when the block gives a "color".
+    private static readonly DataKey<Color?> ColorField =
+        Shape.Declare<Color?>("color", DataKeyKind.Text, false, static (n, k) => n.HasValue(k) ? n.GetHtmlColor(k) : null);
+
+    private static readonly DataKey<string?> WearPointField = Shape.Text("wear_point", "");
+
     public ClothingProperties(JsonNode node)
     {
-        if (!node.HasValue("clothing_properties")) return;
-        var b = node.GetObject("clothing_properties");
-        ViewType = b.GetString("view_type", "");
-        if (b.HasValue("color")) Color = b.GetHtmlColor("color");
-        WearPointName = b.GetString("wear_point", "");
+        if (!node.HasValue(Shape.Key)) return;
+        var b = Shape.BlockIn(node);
+        ViewType = ViewTypeField.Read(b);
+        Color = ColorField.Read(b);
+        WearPointName = WearPointField.Read(b);
         WearPoint = ParseWearPoint(WearPointName);
         IsPresent = true;
     }
 
-    public string? ViewType { get; set; }
+    public string? ViewType { get; init; }
 
     /// <summary>Only set when the block gives a "color".</summary>
-    public Color? Color { get; set; }
+    public Color? Color { get; init; }
 
-    public string? WearPointName { get; set; }
+    public string? WearPointName { get; init; }
 
-    public WearPoint WearPoint { get; set; }
+    public WearPoint WearPoint { get; init; }
 
     public static WearPoint ParseWearPoint(string? text) => text switch
     {

@@ -1,66 +1,103 @@
-using Tidefall.Game.Core.LockedValues;
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
+using Tidefall.Game.Core.LockedValues;
 
 namespace Tidefall.Game.Items;
 
 /// <summary>The top-level values of every item entry: names, icons, categories, stacking, damage and price.</summary>
-public sealed class CommonItemProperties : ItemBaseProperty
+public sealed record CommonItemProperties : ItemBaseProperty
 {
+    /// <summary>Its keys stand at the top level of the item entry.</summary>
+    public static DataBlockShape Shape { get; } = new(DataBlockShape.EntryLevel);
+
+    private static readonly DataKey<string?> LocalizedNameField = Shape.Text("localized_name", "", kind: DataKeyKind.LocalizationKey);
+
+    private static readonly DataKey<string?> LocalizedTypeField = Shape.Text("localized_type", "common", kind: DataKeyKind.LocalizationKey);
+
+    private static readonly DataKey<string?> LocalizedDescriptionField = Shape.Text("localized_description", "common", kind: DataKeyKind.LocalizationKey);
+
+    private static readonly DataKey<string?> IconField = Shape.Text("icon", "", kind: DataKeyKind.Sprite);
+
+    private static readonly DataKey<string?> CategoryIconField = Shape.Text("category_icon", "", kind: DataKeyKind.Sprite);
+
+    private static readonly DataKey<string?> PlayerUseItemCategoryField = Shape.Text("player_use_item_category", "");
+
+    private static readonly DataKey<string?> ItemCategoryField = Shape.Text("item_category", "");
+
+    private static readonly DataKey<Dictionary<string, int>> ItemsInPackageField =
+        Shape.Declare("items_in_package", DataKeyKind.ItemTable, false, static (n, k) => n.GetIntDictionary(k));
+
+    private static readonly DataKey<float> DamagePointsField = Shape.Number("damage_points", 0);
+
+    private static readonly DataKey<int> ShopPriceField = Shape.Whole("shop_price", 0);
+
+    private static readonly DataKey<bool> IsStackableField = Shape.Flag("is_stackable", false);
+
+    private static readonly DataKey<int> MaxInSlotField = Shape.Whole("max_in_slot", 1);
+
+    private static readonly DataKey<bool> IsUsedUnderwaterField = Shape.Flag("is_used_underwater", false);
+
+    private static readonly DataKey<bool> IsSelectableField = Shape.Flag("is_selectable", false);
+
+    private static readonly DataKey<float> AimAssistDistanceField = Shape.Number("aim_assist_distance", -1);
+
+    private static readonly DataKey<int> MaxCountOnSceneField = Shape.Whole("max_count_on_scene", -1);
+
     public CommonItemProperties(JsonNode node)
     {
-        LocalizedName = node.GetString("localized_name", "");
-        LocalizedType = node.GetString("localized_type", "common");
-        LocalizedDescription = node.GetString("localized_description", "common");
-        Icon = node.GetString("icon", "");
-        CategoryIcon = node.GetString("category_icon", "");
-        PlayerUseItemCategory = ParsePlayerUseItemCategory(node.GetString("player_use_item_category", ""));
-        ItemCategory = ParseItemCategory(node.GetString("item_category", ""));
-        ItemsInPackage = node.GetIntDictionary("items_in_package");
-        DamagePoints = node.GetFloat("damage_points", 0);
-        ShopPrice = LockedInt.Of(node.GetInt("shop_price", 0));
-        IsStackable = node.GetBool("is_stackable", false);
-        MaxInSlot = node.GetInt("max_in_slot", 1);
-        IsUsedUnderwater = node.GetBool("is_used_underwater", false);
-        IsSelectable = node.GetBool("is_selectable", false);
-        AimAssistDistance = node.GetFloat("aim_assist_distance", -1);
-        MaxCountOnScene = node.GetInt("max_count_on_scene", -1);
+        LocalizedName = LocalizedNameField.Read(node);
+        LocalizedType = LocalizedTypeField.Read(node);
+        LocalizedDescription = LocalizedDescriptionField.Read(node);
+        Icon = IconField.Read(node);
+        CategoryIcon = CategoryIconField.Read(node);
+        PlayerUseItemCategory = ParsePlayerUseItemCategory(PlayerUseItemCategoryField.Read(node));
+        ItemCategory = ParseItemCategory(ItemCategoryField.Read(node));
+        ItemsInPackage = ItemsInPackageField.Read(node);
+        DamagePoints = DamagePointsField.Read(node);
+        ShopPrice = LockedInt.Of(ShopPriceField.Read(node));
+        IsStackable = IsStackableField.Read(node);
+        MaxInSlot = MaxInSlotField.Read(node);
+        IsUsedUnderwater = IsUsedUnderwaterField.Read(node);
+        IsSelectable = IsSelectableField.Read(node);
+        AimAssistDistance = AimAssistDistanceField.Read(node);
+        MaxCountOnScene = MaxCountOnSceneField.Read(node);
     }
 
-    public string? LocalizedName { get; set; }
+    public string? LocalizedName { get; init; }
 
-    public string? LocalizedType { get; set; }
+    public string? LocalizedType { get; init; }
 
-    public string? LocalizedDescription { get; set; }
+    public string? LocalizedDescription { get; init; }
 
-    public string? Icon { get; set; }
+    public string? Icon { get; init; }
 
-    public string? CategoryIcon { get; set; }
+    public string? CategoryIcon { get; init; }
 
     /// <summary>The object template of the item lying in the world when it has none of its own.</summary>
-    public string DefaultWorldItemPrefab { get; set; } = PrefabsProperties.DefaultWorldItemKey;
+    public string DefaultWorldItemPrefab { get; init; } = PrefabsProperties.DefaultWorldItemKey;
 
-    public PlayerUseItemCategory PlayerUseItemCategory { get; set; }
+    public PlayerUseItemCategory PlayerUseItemCategory { get; init; }
 
-    public ItemCategory ItemCategory { get; set; }
+    public ItemCategory ItemCategory { get; init; }
 
     /// <summary>Item name to amount; the names stay text.</summary>
-    public Dictionary<string, int> ItemsInPackage { get; set; }
+    public Dictionary<string, int> ItemsInPackage { get; init; }
 
-    public float DamagePoints { get; set; }
+    public float DamagePoints { get; init; }
 
-    public LockedInt ShopPrice { get; set; }
+    public LockedInt ShopPrice { get; init; }
 
-    public bool IsStackable { get; set; }
+    public bool IsStackable { get; init; }
 
-    public int MaxInSlot { get; set; }
+    public int MaxInSlot { get; init; }
 
-    public bool IsUsedUnderwater { get; set; }
+    public bool IsUsedUnderwater { get; init; }
 
-    public bool IsSelectable { get; set; }
+    public bool IsSelectable { get; init; }
 
-    public float AimAssistDistance { get; set; }
+    public float AimAssistDistance { get; init; }
 
-    public int MaxCountOnScene { get; set; }
+    public int MaxCountOnScene { get; init; }
 
     public static bool AcceptsNode(JsonNode node) => true;
 

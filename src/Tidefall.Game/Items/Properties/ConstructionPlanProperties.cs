@@ -1,17 +1,14 @@
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
+using Tidefall.Game.Items.Properties;
 
 namespace Tidefall.Game.Items;
 
-public sealed class ConstructionPlanProperties
+public sealed class ConstructionPlanProperties(JsonNode node) : OneTextItemBlock(node, Shape, BaseBuildingField)
 {
-    public ConstructionPlanProperties(JsonNode node)
-    {
-        if (!node.HasField("construction_plan_properties")) return;
-        BaseBuilding = node.GetObject("construction_plan_properties").GetString("base_building", "");
-        IsPresent = true;
-    }
+    public static DataBlockShape Shape { get; } = new("construction_plan_properties");
 
-    public string? BaseBuilding { get; set; }
+    private static readonly DataKey<string?> BaseBuildingField = Shape.Text("base_building");
 
-    public bool IsPresent { get; set; }
+    public string? BaseBuilding => Text;
 }

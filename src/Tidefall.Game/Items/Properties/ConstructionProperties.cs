@@ -4,5 +4,5 @@ namespace Tidefall.Game.Items;
 
 public sealed class ConstructionProperties(JsonNode node)
 {
-    public ConstructionPlanProperties ConstructionPlanProperties { get; set; } = new(node);
+    public ConstructionPlanProperties ConstructionPlanProperties { get; init; } = new(node);
 }

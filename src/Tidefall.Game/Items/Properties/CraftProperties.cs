@@ -1,3 +1,4 @@
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 using Tidefall.Host.Mathematics;
 
@@ -6,55 +7,83 @@ namespace Tidefall.Game.Items;
 /// <summary>The "craft_properties" block of an item entry; the names stay text.</summary>
 public sealed class CraftProperties
 {
+    public static DataBlockShape Shape { get; } = new("craft_properties");
+
+    private static readonly DataKey<string?> CraftCategoryField = Shape.Text("craft_category", "common");
+
+    private static readonly DataKey<int> CraftCategoryOrderField = Shape.Whole("craft_category_order", 0);
+
+    private static readonly DataKey<bool> HandcraftableField = Shape.Flag("handcraftable", false);
+
+    private static readonly DataKey<int> PlayerLevelRequirementField = Shape.Whole("player_level_requirement", 1);
+
+    private static readonly DataKey<int> SkillPointsToUnlockField = Shape.Whole("skill_points_to_unlock", 0);
+
+    private static readonly DataKey<bool> UnlockedByDefaultField = Shape.Flag("unlocked_by_default", false);
+
+    private static readonly DataKey<float> CraftTimeField = Shape.Number("craft_time", 0);
+
+    private static readonly DataKey<float> CraftPointsToLearnField = Shape.Number("craft_points_to_learn", 0);
+
+    private static readonly DataKey<bool> NeedWorkbenchField = Shape.Flag("need_workbench", false);
+
+    private static readonly DataKey<Dictionary<string, int>> RecipeField =
+        Shape.Declare("recipe", DataKeyKind.ItemTable, false, static (n, k) => n.GetIntDictionary(k));
+
+    private static readonly DataKey<List<JsonNode>> ProductsField =
+        Shape.Declare("products", DataKeyKind.List, false, static (n, k) => n.GetNodeList(k));
+
+    private static readonly DataKey<string?> BasePlantField = Shape.Text("base_plant", "");
+
+    private static readonly DataKey<Color> ItemColorField =
+        Shape.Declare("item_color", DataKeyKind.Vector, false, static (n, k) => n.GetColor(k));
+
     public CraftProperties(JsonNode node)
     {
-        if (!node.HasField("craft_properties")) return;
-        var b = node.GetObject("craft_properties");
-        CraftCategory = b.GetString("craft_category", "common");
-        CraftCategoryOrder = b.GetInt("craft_category_order", 0);
-        Handcraftable = b.GetBool("handcraftable", false);
-        PlayerLevelRequirement = b.GetInt("player_level_requirement", 1);
-        SkillPointsToUnlock = b.GetInt("skill_points_to_unlock", 0);
-        UnlockedByDefault = b.GetBool("unlocked_by_default", false);
-        CraftTime = b.GetFloat("craft_time", 0);
-        CraftPointsToLearn = b.GetFloat("craft_points_to_learn", 0);
-        NeedWorkbench = b.GetBool("need_workbench", false);
-        Recipe = b.GetIntDictionary("recipe");
+        if (!Shape.IsPresentIn(node)) return;
+        var b = Shape.BlockIn(node);
+        CraftCategory = CraftCategoryField.Read(b);
+        CraftCategoryOrder = CraftCategoryOrderField.Read(b);
+        Handcraftable = HandcraftableField.Read(b);
+        PlayerLevelRequirement = PlayerLevelRequirementField.Read(b);
+        SkillPointsToUnlock = SkillPointsToUnlockField.Read(b);
+        UnlockedByDefault = UnlockedByDefaultField.Read(b);
+        CraftTime = CraftTimeField.Read(b);
+        CraftPointsToLearn = CraftPointsToLearnField.Read(b);
+        NeedWorkbench = NeedWorkbenchField.Read(b);
+        Recipe = RecipeField.Read(b);
         Products = [];
-        if (b.HasValue("products"))
-        {
-            foreach (var p in b.GetNodeList("products")) Products[p.GetString("name", "") ?? ""] = p.GetFloat("hour_to_spawn", 0);
-        }
-        BasePlant = b.GetString("base_plant", "");
-        ItemColor = b.GetColor("item_color");
+        foreach (var p in ProductsField.Read(b)) Products[p.GetString("name", "") ?? ""] = p.GetFloat("hour_to_spawn", 0);
+        BasePlant = BasePlantField.Read(b);
+        ItemColor = ItemColorField.Read(b);
         IsPresent = true;
     }
 
-    public string? CraftCategory { get; set; }
+    public string? CraftCategory { get; init; }
 
-    public int CraftCategoryOrder { get; set; }
+    public int CraftCategoryOrder { get; init; }
 
-    public bool Handcraftable { get; set; }
+    public bool Handcraftable { get; init; }
 
-    public int PlayerLevelRequirement { get; set; }
+    public int PlayerLevelRequirement { get; init; }
 
-    public int SkillPointsToUnlock { get; set; }
+    public int SkillPointsToUnlock { get; init; }
 
-    public bool UnlockedByDefault { get; set; }
+    public bool UnlockedByDefault { get; init; }
 
-    public float CraftTime { get; set; }
+    public float CraftTime { get; init; }
 
-    public float CraftPointsToLearn { get; set; }
+    public float CraftPointsToLearn { get; init; }
 
-    public bool NeedWorkbench { get; set; }
+    public bool NeedWorkbench { get; init; }
 
-    public Dictionary<string, int>? Recipe { get; set; }
+    public Dictionary<string, int>? Recipe { get; init; }
 
-    public Dictionary<string, float>? Products { get; set; }
+    public Dictionary<string, float>? Products { get; init; }
 
-    public string? BasePlant { get; set; }
+    public string? BasePlant { get; init; }
 
-    public Color ItemColor { get; set; }
+    public Color ItemColor { get; init; }
 
-    public bool IsPresent { get; set; }
+    public bool IsPresent { get; init; }
 }

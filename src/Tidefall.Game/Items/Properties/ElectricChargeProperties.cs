@@ -1,15 +1,20 @@
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 
 namespace Tidefall.Game.Items;
 
-public sealed class ElectricChargeProperties : ItemBaseProperty
+public sealed record ElectricChargeProperties : ItemBaseProperty
 {
+    public static DataBlockShape Shape { get; } = new("electric_charge_properties");
+
+    private static readonly DataKey<int> ChargePointsField = Shape.Whole("charge_points", 0);
+
     public ElectricChargeProperties(JsonNode node)
     {
-        if (!node.HasField("electric_charge_properties")) return;
-        ChargePoints = node.GetObject("electric_charge_properties").GetInt("charge_points", 0);
+        if (!Shape.IsPresentIn(node)) return;
+        ChargePoints = ChargePointsField.Read(Shape.BlockIn(node));
         IsPresent = true;
     }
 
-    public int ChargePoints { get; set; }
+    public int ChargePoints { get; init; }
 }

@@ -1,17 +1,22 @@
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 
 namespace Tidefall.Game.Items;
 
 public sealed class EquipmentProperties
 {
+    public static DataBlockShape Shape { get; } = new("equipment_properties");
+
+    private static readonly DataKey<float> DamageResistanceField = Shape.Number("damage_resistance", 0);
+
     public EquipmentProperties(JsonNode node)
     {
-        if (!node.HasField("equipment_properties")) return;
-        DamageResistance = node.GetObject("equipment_properties").GetFloat("damage_resistance", 0);
+        if (!Shape.IsPresentIn(node)) return;
+        DamageResistance = DamageResistanceField.Read(Shape.BlockIn(node));
         IsPresent = true;
     }
 
-    public bool IsPresent { get; set; }
+    public bool IsPresent { get; init; }
 
-    public float DamageResistance { get; set; }
+    public float DamageResistance { get; init; }
 }

@@ -1,3 +1,4 @@
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 
 namespace Tidefall.Game.Items;
@@ -5,21 +6,29 @@ namespace Tidefall.Game.Items;
 /// <summary>The explosive part, built on demand from an item's raw data.</summary>
 public sealed class ExplosiveProperties
 {
+    public static DataBlockShape Shape { get; } = new("explosive_properties");
+
+    private static readonly DataKey<float> MaxRadiusField = Shape.Number("max_radius", 0);
+
+    private static readonly DataKey<float> MaxForceField = Shape.Number("max_force", 0);
+
+    private static readonly DataKey<string?> ExplosionSoundField = Shape.Text("explosion_sound", "");
+
     public ExplosiveProperties(JsonNode rawData)
     {
-        if (!rawData.HasField("explosive_properties")) return;
-        var b = rawData.GetObject("explosive_properties");
-        MaxRadius = b.GetFloat("max_radius", 0);
-        MaxForce = b.GetFloat("max_force", 0);
-        ExplosionSound = b.GetString("explosion_sound", "");
+        if (!Shape.IsPresentIn(rawData)) return;
+        var b = Shape.BlockIn(rawData);
+        MaxRadius = MaxRadiusField.Read(b);
+        MaxForce = MaxForceField.Read(b);
+        ExplosionSound = ExplosionSoundField.Read(b);
         IsPresent = true;
     }
 
-    public float MaxRadius { get; set; }
+    public float MaxRadius { get; init; }
 
-    public float MaxForce { get; set; }
+    public float MaxForce { get; init; }
 
-    public string? ExplosionSound { get; set; }
+    public string? ExplosionSound { get; init; }
 
-    public bool IsPresent { get; set; }
+    public bool IsPresent { get; init; }
 }

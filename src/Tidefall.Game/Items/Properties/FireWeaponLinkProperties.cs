@@ -1,21 +1,12 @@
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Weapons;
+using Tidefall.Game.Items.Properties;
 
 namespace Tidefall.Game.Items;
 
 /// <summary>Links a fire weapon to its weapon template; set by the "fire_weapon" item category.</summary>
-public sealed class FireWeaponLinkProperties
+public sealed class FireWeaponLinkProperties(ItemBase item)
+    : WeaponLinkProperties<FireWeaponTemplate>(item, item.CommonItemProperties.ItemCategory == ItemCategory.FireWeapon)
 {
-    public FireWeaponLinkProperties(ItemBase item)
-    {
-        ItemName = item.GetName();
-        IsPresent = item.CommonItemProperties.ItemCategory == ItemCategory.FireWeapon;
-    }
-
-    public bool IsPresent { get; set; }
-
-    public string ItemName { get; set; }
-
-    /// <summary>The catalogue's template under the item's name, or null when the content has none.</summary>
-    public FireWeaponTemplate? GetFireWeaponTemplate() => GameDataCatalogue.FireWeaponTemplates.GetValueOrDefault(ItemName);
+    public FireWeaponTemplate? GetFireWeaponTemplate() => FindIn(GameDataCatalogue.FireWeaponTemplates);
 }

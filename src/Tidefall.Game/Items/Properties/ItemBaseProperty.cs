@@ -1,7 +1,7 @@
 namespace Tidefall.Game.Items;
 
 /// <summary>Base of the item parts that carry a block: whether the block was in the entry.</summary>
-public abstract class ItemBaseProperty
+public abstract record ItemBaseProperty
 {
-    public bool IsPresent { get; set; }
+    public bool IsPresent { get; init; }
 }

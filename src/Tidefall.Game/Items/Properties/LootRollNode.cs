@@ -16,11 +16,11 @@ public sealed class LootRollNode
         foreach (var (name, amount) in node.GetIntDictionary("items")) Items[catalogue.GetItem(name)] = amount;
     }
 
-    public int ChanceToRoll { get; set; }
+    public int ChanceToRoll { get; init; }
 
-    public IntRange ItemCountToRoll { get; set; }
+    public IntRange ItemCountToRoll { get; init; }
 
-    public Dictionary<ItemBase, int> Items { get; set; } = [];
+    public Dictionary<ItemBase, int> Items { get; init; } = [];
 
     public Dictionary<ItemBase, int> Roll()
     {

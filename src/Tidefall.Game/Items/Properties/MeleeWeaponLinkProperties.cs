@@ -1,21 +1,12 @@
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Weapons;
+using Tidefall.Game.Items.Properties;
 
 namespace Tidefall.Game.Items;
 
 /// <summary>Links a melee item to its weapon template; set by the "melee_weapon" use category.</summary>
-public sealed class MeleeWeaponLinkProperties
+public sealed class MeleeWeaponLinkProperties(ItemBase item)
+    : WeaponLinkProperties<MeleeWeaponTemplate>(item, item.CommonItemProperties.PlayerUseItemCategory == PlayerUseItemCategory.MeleeWeapon)
 {
-    public MeleeWeaponLinkProperties(ItemBase item)
-    {
-        ItemName = item.GetName();
-        IsPresent = item.CommonItemProperties.PlayerUseItemCategory == PlayerUseItemCategory.MeleeWeapon;
-    }
-
-    public bool IsPresent { get; set; }
-
-    public string ItemName { get; set; }
-
-    /// <summary>The catalogue's template under the item's name, or null when the content has none.</summary>
-    public MeleeWeaponTemplate? GetMeleeWeaponTemplate() => GameDataCatalogue.MeleeWeaponTemplates.GetValueOrDefault(ItemName);
+    public MeleeWeaponTemplate? GetMeleeWeaponTemplate() => FindIn(GameDataCatalogue.MeleeWeaponTemplates);
 }

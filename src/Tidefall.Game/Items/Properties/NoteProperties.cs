@@ -1,21 +1,28 @@
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 
 namespace Tidefall.Game.Items;
 
 public sealed class NoteProperties
 {
+    public static DataBlockShape Shape { get; } = new("note_properties");
+
+    private static readonly DataKey<string?> TitleTextField = Shape.Text("title_text", "");
+
+    private static readonly DataKey<string?> ContentTextField = Shape.Text("content_text", "");
+
     public NoteProperties(JsonNode node)
     {
-        if (!node.HasField("note_properties")) return;
-        var b = node.GetObject("note_properties");
-        TitleText = b.GetString("title_text", "");
-        ContentText = b.GetString("content_text", "");
+        if (!Shape.IsPresentIn(node)) return;
+        var b = Shape.BlockIn(node);
+        TitleText = TitleTextField.Read(b);
+        ContentText = ContentTextField.Read(b);
         IsPresent = true;
     }
 
-    public string? TitleText { get; set; }
+    public string? TitleText { get; init; }
 
-    public string? ContentText { get; set; }
+    public string? ContentText { get; init; }
 
-    public bool IsPresent { get; set; }
+    public bool IsPresent { get; init; }
 }

@@ -1,25 +1,34 @@
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 
 namespace Tidefall.Game.Items;
 
 /// <summary>The object-template keys of an item: world form, in-hand form and placed form.</summary>
-public sealed class PrefabsProperties : ItemBaseProperty
+public sealed record PrefabsProperties : ItemBaseProperty
 {
+    public static DataBlockShape Shape { get; } = new("prefabs_properties");
+
+    private static readonly DataKey<string?> PrefabField = Shape.Text("prefab", "", kind: DataKeyKind.Template);
+
+    private static readonly DataKey<string?> ItemPrefabField = Shape.Text("item_prefab", "", kind: DataKeyKind.Template);
+
+    private static readonly DataKey<string?> TemplatePrefabField = Shape.Text("template_prefab", "", kind: DataKeyKind.Template);
+
     public const string DefaultWorldItemKey = "default_world_item_prefab";
 
     public PrefabsProperties(JsonNode node)
     {
-        if (!node.HasField("prefabs_properties")) return;
-        var b = node.GetObject("prefabs_properties");
-        Prefab = b.GetString("prefab", "");
-        ItemPrefab = b.GetString("item_prefab", "");
-        TemplatePrefab = b.GetString("template_prefab", "");
+        if (!Shape.IsPresentIn(node)) return;
+        var b = Shape.BlockIn(node);
+        Prefab = PrefabField.Read(b);
+        ItemPrefab = ItemPrefabField.Read(b);
+        TemplatePrefab = TemplatePrefabField.Read(b);
         IsPresent = true;
     }
 
-    public string? Prefab { get; set; }
+    public string? Prefab { get; init; }
 
-    public string? ItemPrefab { get; set; }
+    public string? ItemPrefab { get; init; }
 
-    public string? TemplatePrefab { get; set; }
+    public string? TemplatePrefab { get; init; }
 }

@@ -1,12 +1,20 @@
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 
 namespace Tidefall.Game.Items;
 
 public sealed class SpecialItemProperties(JsonNode node)
 {
-    public SpecialItemType SpecialItemType { get; set; } = ParseSpecialItemType(node.GetString("special_item_type", ""));
+    /// <summary>Its keys stand at the top level of the item entry.</summary>
+    public static DataBlockShape Shape { get; } = new(DataBlockShape.EntryLevel);
 
-    public SparePartItemType SparePartItemType { get; set; } = ParseSparePartItemType(node.GetString("spare_part_item_type", ""));
+    private static readonly DataKey<string?> SpecialItemTypeField = Shape.Text("special_item_type");
+
+    private static readonly DataKey<string?> SparePartItemTypeField = Shape.Text("spare_part_item_type");
+
+    public SpecialItemType SpecialItemType { get; init; } = ParseSpecialItemType(SpecialItemTypeField.Read(node));
+
+    public SparePartItemType SparePartItemType { get; init; } = ParseSparePartItemType(SparePartItemTypeField.Read(node));
 
     public static SpecialItemType ParseSpecialItemType(string? text) => text switch
     {

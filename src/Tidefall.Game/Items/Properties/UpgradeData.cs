@@ -1,21 +1,28 @@
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 
 namespace Tidefall.Game.Items;
 
 public sealed class UpgradeData
 {
+    public static DataBlockShape Shape { get; } = new("upgrade_data");
+
+    private static readonly DataKey<string?> ItemToUpgradeField = Shape.Text("item_to_upgrade", "", kind: DataKeyKind.ItemName);
+
+    private static readonly DataKey<int> UpgradeLevelField = Shape.Whole("upgrade_level", 0);
+
     public UpgradeData(JsonNode node)
     {
-        if (!node.HasField("upgrade_data")) return;
+        if (!Shape.IsPresentIn(node)) return;
         IsPresent = true;
-        var b = node.GetObject("upgrade_data");
-        ItemToUpgrade = ItemBaseManager.GetInstance().GetItem(b.GetString("item_to_upgrade", ""));
-        UpgradeLevel = b.GetInt("upgrade_level", 0);
+        var b = Shape.BlockIn(node);
+        ItemToUpgrade = ItemBaseManager.GetInstance().GetItem(ItemToUpgradeField.Read(b));
+        UpgradeLevel = UpgradeLevelField.Read(b);
     }
 
-    public bool IsPresent { get; set; }
+    public bool IsPresent { get; init; }
 
-    public ItemBase? ItemToUpgrade { get; set; }
+    public ItemBase? ItemToUpgrade { get; init; }
 
-    public int UpgradeLevel { get; set; }
+    public int UpgradeLevel { get; init; }
 }

@@ -1,5 +1,6 @@
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
+using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.Items;
 
@@ -13,7 +14,7 @@ public class ItemBase : BaseTemplate
 
     public ItemBase(JsonNode node)
     {
-        Names = [.. node.GetStringList("names").Select(n => n ?? "")];
+        Names = [.. ItemEntryKeys.Names.Read(node).Select(n => n ?? "")];
     }
 
     protected ItemBase(List<string> names) => Names = names;
@@ -73,7 +74,7 @@ public class ItemBase : BaseTemplate
         FireWeaponLinkProperties = new FireWeaponLinkProperties(this);
         ConstructionProperties = new ConstructionProperties(node);
         UpgradeData = new UpgradeData(node);
-        RawData = node.HasField("raw_data") ? node.FindField("raw_data")! : _emptyNode;
+        RawData = ItemEntryKeys.RawData.Read(node) ?? _emptyNode;
     }
 
     public override string ToString() => GetName();

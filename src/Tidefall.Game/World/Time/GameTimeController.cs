@@ -17,7 +17,7 @@ public sealed class GameTimeController : Component
 
     static GameTimeController() => StaticReset.Register(static () => Instance = null);
 
-    public static GameTimeController? Instance { get; set; }
+    public static GameTimeController? Instance { get; private set; }
 
     public int Hour { get; private set; }
 
@@ -60,7 +60,10 @@ public sealed class GameTimeController : Component
         Instance = this;
     }
 
-    protected override void OnDestroyed()
+    protected override void OnDestroyed() => ReleaseInstance();
+
+    /// <summary>Stops being <see cref="Instance"/> at once, ahead of the deferred destroy of its object.</summary>
+    public void ReleaseInstance()
     {
         if (ReferenceEquals(Instance, this)) Instance = null;
     }

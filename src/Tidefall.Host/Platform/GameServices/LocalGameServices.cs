@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Storage;
+using Tidefall.Host.Timing;
 
 namespace Tidefall.Host.Platform.GameServices;
 
@@ -92,7 +93,7 @@ public sealed class LocalGameServices : IGameServicesPlatform, ISavedGameClient,
                 return;
             }
             if (!_games.TryGetValue(filename, out var game))
-                _games[filename] = game = new SavedGameMetadata { Filename = filename, LastModifiedTimestamp = DateTime.UtcNow };
+                _games[filename] = game = new SavedGameMetadata { Filename = filename, LastModifiedTimestamp = GameClock.UtcNow };
             completed(SavedGameRequestStatus.Success, Open(game));
         });
 
@@ -127,7 +128,7 @@ public sealed class LocalGameServices : IGameServicesPlatform, ISavedGameClient,
                 if (update.Description != null) game.Description = update.Description;
                 if (update.CoverImageUrl != null) game.CoverImageURL = update.CoverImageUrl;
                 if (update.TotalTimePlayed is { } played) game.TotalTimePlayed = played;
-                game.LastModifiedTimestamp = DateTime.UtcNow;
+                game.LastModifiedTimestamp = GameClock.UtcNow;
                 game.IsOpen = false;
                 _games[game.Filename] = game;
                 SaveIndex();

@@ -13,7 +13,12 @@ public sealed class RecordingPlayerView : Component, IPlayerInputProvider
     /// <summary>Makes the level manager's player view one that hands joystick input to <paramref name="receiver"/>.</summary>
     public static void Install(Engine engine, IJoystickInputHandler receiver)
     {
-        var level = LevelManager.Instance ??= new SceneObject(engine, "Level").AddComponent<LevelManager>();
+        var level = LevelManager.Instance;
+        if (level == null)
+        {
+            level = new SceneObject(engine, "Level").AddComponent<LevelManager>();
+            level.Initialize();
+        }
         level.PlayerView = new SceneObject(engine, "Player").AddComponent<RecordingPlayerView>();
         ((RecordingPlayerView)level.PlayerView).JoystickInput = receiver;
     }

@@ -138,7 +138,7 @@ public sealed class EntityHealthTests : IDisposable
         inventories.GetInventory("b")!.GetSlots()[0].SetItemHolder(ItemHolderFactory.GetInstance().CreateWithAmount(wood, 1));
         inventories.GetInventory("b")!.GetSlots()[2].SetItemHolder(ItemHolderFactory.GetInstance().Create(Axe));
         var drops = new List<(SpawnWorldItemByItemHolderMessage Drop, bool Destroyed)>();
-        EventBusController.GetInstance().Subscribe(Topic.WorldItemEvents, new DropRecorder(drops, crate));
+        EventBusController.GetInstance().Subscribe(Topic.WorldItemEvents, new FakeDropListener(drops, crate));
         Health(crate).ApplyDamage(100);
         Assert.Equal(["wood x3", "wood x1", "axe x1"], drops.Select(d => d.Drop.ItemHolder.ToString()));
         var front = player.Transform.Position + player.Transform.Forward;
@@ -153,13 +153,13 @@ public sealed class EntityHealthTests : IDisposable
         var wood = ItemBaseManager.GetInstance().GetItem("wood");
         crate.GetDataComponent<InventoryDataComponent>()!.GetInventory("a")!.GetSlots()[0].SetItemHolder(ItemHolderFactory.GetInstance().Create(wood));
         var drops = new List<(SpawnWorldItemByItemHolderMessage Drop, bool Destroyed)>();
-        EventBusController.GetInstance().Subscribe(Topic.WorldItemEvents, new DropRecorder(drops, crate));
+        EventBusController.GetInstance().Subscribe(Topic.WorldItemEvents, new FakeDropListener(drops, crate));
         Health(crate).Kill();
         Assert.Empty(drops);
         Assert.True(crate.Destroyed);
     }
 
-    private sealed class DropRecorder(List<(SpawnWorldItemByItemHolderMessage, bool)> drops, EntityController entity) : IEventBusListener
+    private sealed class FakeDropListener(List<(SpawnWorldItemByItemHolderMessage, bool)> drops, EntityController entity) : IEventBusListener
     {
         public void OnEventBusMessage(EventBusMessage message)
         {

@@ -36,9 +36,9 @@ public sealed class HitModelTests : IDisposable
     public void A_collider_leads_to_its_own_hitable_before_its_reference(bool own, bool reference, bool referencedHasHitable, string expected)
     {
         var hit = new SceneObject(_host.Engine, "collider");
-        var ownHitable = own ? hit.AddComponent<TestHitable>() : null;
+        var ownHitable = own ? hit.AddComponent<FakeTemplateHitable>() : null;
         var other = new SceneObject(_host.Engine, "other");
-        var referenced = referencedHasHitable ? other.AddComponent<TestHitable>() : null;
+        var referenced = referencedHasHitable ? other.AddComponent<FakeTemplateHitable>() : null;
         if (reference) hit.AddComponent<HitableReference>().HitableObject = other;
         var found = HitableResolution.Find(hit);
         Assert.Same(expected switch { "own" => ownHitable, "referenced" => referenced, _ => null }, found);

@@ -111,7 +111,7 @@ public sealed class ConversionTests : IDisposable
     public void Without_the_ingredients_nothing_starts_and_the_player_is_told()
     {
         var bus = EventBusController.GetInstance();
-        var listener = new BusRecorder();
+        var listener = new FakeBusListener();
         bus.Subscribe(Topic.NotificationEvents, listener);
         var entity = _bed.Create("grill");
         var logic = entity.GetLogicComponent<ConversionPlayerInventoryBasedComponent>()!;
@@ -151,7 +151,7 @@ public sealed class ConversionTests : IDisposable
         Assert.Equal(4, logic.InventoryData.GetInventory(InventoryNames.DestinationInventory)!.CountItem(GameplayBed.Item("ingot")));
     }
 
-    private sealed class BusRecorder : IEventBusListener
+    private sealed class FakeBusListener : IEventBusListener
     {
         public List<EventBusMessage> Messages { get; } = [];
 

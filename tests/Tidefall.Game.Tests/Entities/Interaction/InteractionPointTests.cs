@@ -49,7 +49,7 @@ public sealed class InteractionPointTests : IDisposable
     [Fact]
     public void Taps_long_taps_and_holds_reach_the_entity_with_the_link_that_was_used()
     {
-        var host = new SceneObject(_bed.Bed.Host.Engine, "PlayerView").AddComponent<PlayerViewStub>();
+        var host = new SceneObject(_bed.Bed.Host.Engine, "PlayerView").AddComponent<FakeInteractionPlayer>();
         var pointed = _bed.Create("pointed");
         var obj = pointed.SceneObject;
         foreach (var name in new[] { "player_start_interaction", "player_long_tap_interaction", "player_start_continuous_interaction", "player_finish_continuous_interaction" })
@@ -78,7 +78,7 @@ public sealed class InteractionPointTests : IDisposable
     public void Entity_link_forwards_a_long_tap_with_the_level_player_view_only_to_a_long_tap_entity()
     {
         var engine = _bed.Bed.Host.Engine;
-        var player = new SceneObject(engine, "PlayerView").AddComponent<PlayerViewStub>();
+        var player = new SceneObject(engine, "PlayerView").AddComponent<FakeInteractionPlayer>();
         _bed.Bed.Manager.PlayerView = player;
         var holdable = _bed.Create("holdable");
         var tappable = _bed.Create("tappable");
@@ -130,4 +130,4 @@ public sealed class InteractionPointTests : IDisposable
     }
 }
 
-public sealed class PlayerViewStub : Component;
+public sealed class FakeInteractionPlayer : Component;

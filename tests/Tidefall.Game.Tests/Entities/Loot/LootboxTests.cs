@@ -128,11 +128,11 @@ public sealed class LootboxTests : IDisposable
     private static List<SpawnWorldItemByItemHolderMessage> RecordDrops()
     {
         var drops = new List<SpawnWorldItemByItemHolderMessage>();
-        EventBusController.GetInstance().Subscribe(Topic.WorldItemEvents, new DropRecorder(drops));
+        EventBusController.GetInstance().Subscribe(Topic.WorldItemEvents, new FakeDropListener(drops));
         return drops;
     }
 
-    private sealed class DropRecorder(List<SpawnWorldItemByItemHolderMessage> drops) : IEventBusListener
+    private sealed class FakeDropListener(List<SpawnWorldItemByItemHolderMessage> drops) : IEventBusListener
     {
         public void OnEventBusMessage(EventBusMessage message)
         {

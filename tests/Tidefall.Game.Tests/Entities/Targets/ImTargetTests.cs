@@ -9,7 +9,7 @@ namespace Tidefall.Game.Tests.Entities.Targets;
 public sealed class ImTargetTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.Create();
-    private readonly Recorder _player = new();
+    private readonly FakeTargetsManagement _player = new();
 
     public ImTargetTests()
     {
@@ -23,7 +23,7 @@ public sealed class ImTargetTests : IDisposable
     private ImTarget Target(bool alive, string flags = "")
     {
         _host.Engine.Templates.Register("test/target", $$"""
-            { "name": "target", "components": [ { "type": "TestHitable", "alive": {{(alive ? "true" : "false")}} },
+            { "name": "target", "components": [ { "type": "FakeTemplateHitable", "alive": {{(alive ? "true" : "false")}} },
               { "type": "ImTarget", "mainHitableObject": { "$object": "" } {{flags}} } ] }
             """);
         return _host.Engine.Templates.Instantiate("test/target", null)!.GetComponent<ImTarget>()!;
@@ -54,7 +54,7 @@ public sealed class ImTargetTests : IDisposable
         Assert.Equal((isAlive, hostile), (target.IsTargetAlive, target.IsHostile));
     }
 
-    private sealed class Recorder : IPlayerTargetsManagement
+    private sealed class FakeTargetsManagement : IPlayerTargetsManagement
     {
         public List<string> Calls { get; } = [];
 
@@ -64,7 +64,7 @@ public sealed class ImTargetTests : IDisposable
     }
 }
 
-public sealed class TestHitable : Component, IHitable
+public sealed class FakeTemplateHitable : Component, IHitable
 {
     [Tidefall.Host.Templates.TemplateField]
     public bool Alive { get; private set; }

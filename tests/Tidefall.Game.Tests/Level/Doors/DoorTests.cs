@@ -111,7 +111,7 @@ public sealed class DoorTests : IDisposable
         Assert.True(right.SceneObject.GetComponent<BoxCollider>()!.Enabled);
     }
 
-    private sealed class Recorder : IEventBusListener
+    private sealed class FakeBusListener : IEventBusListener
     {
         public List<(string?, object?)> Messages { get; } = [];
 
@@ -122,7 +122,7 @@ public sealed class DoorTests : IDisposable
     public void The_door_trigger_tells_the_bus_of_the_player_near_and_leaving_and_ignores_a_missing_payload()
     {
         var (door, _) = Make("door");
-        var recorder = new Recorder();
+        var recorder = new FakeBusListener();
         EventBusController.GetInstance().Subscribe(Topic.PlayerEvents, recorder);
         door.RaiseEvent(InteractionEvents.OnTriggerEnter);
         door.RaiseEvent(InteractionEvents.OnTriggerEnter, door.SceneObject);

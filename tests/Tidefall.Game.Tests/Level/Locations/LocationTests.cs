@@ -71,7 +71,7 @@ public sealed class LocationTests : IDisposable
         _bed.Manager.GameSpaceManager.Init(scene, _player.Transform);
         _world = new SceneObject(_bed.Host.Engine, "GlobalWorldController").AddComponent<GlobalWorldController>();
         _world.RegisterInstance();
-        var recorder = new Recorder(this);
+        var recorder = new FakeBusListener(this);
         EventBusController.GetInstance().Subscribe(Topic.ZoneStateUpdate, recorder);
         EventBusController.GetInstance().Subscribe(Topic.LevelEvents, recorder);
     }
@@ -82,7 +82,7 @@ public sealed class LocationTests : IDisposable
         _bed.Dispose();
     }
 
-    private sealed class Recorder(LocationTests owner) : IEventBusListener
+    private sealed class FakeBusListener(LocationTests owner) : IEventBusListener
     {
         public void OnEventBusMessage(EventBusMessage message)
         {

@@ -34,7 +34,7 @@ public sealed class SafehouseTeleportTerminalPanelTests : IDisposable, IEventBus
             engine.Templates.Register("ui/" + layout, File.ReadAllText(Path.Combine(DataFixture.RepoRoot, "content", "templates", "ui", layout + ".json")));
         }
         var player = new SceneObject(engine, "Player");
-        player.AddComponent<TeleportTestPlayer>();
+        player.AddComponent<FakeTeleportPlayer>();
         _bed.Manager.Player = player.Transform;
         foreach (var id in new[] { 0, 3, 11 }) _terminals[id] = _bed.Create("terminal_" + id).GetLogicComponent<TeleportTerminalLogicComponent>()!;
         _bed.Registry.RestoreNewEntities();

@@ -27,13 +27,13 @@ public sealed class TeleportTerminalTests : IDisposable
         """;
 
     private readonly EntityTestBed _bed = new([("t0", Terminal(0, 10)), ("t3", Terminal(3, 30)), ("t11", Terminal(11, 110))], PlacedObjects);
-    private readonly TeleportTestPlayer _player;
+    private readonly FakeTeleportPlayer _player;
     private readonly Dictionary<int, TeleportTerminalLogicComponent> _terminals = [];
 
     public TeleportTerminalTests()
     {
         var player = new SceneObject(_bed.Host.Engine, "Player");
-        _player = player.AddComponent<TeleportTestPlayer>();
+        _player = player.AddComponent<FakeTeleportPlayer>();
         _bed.Manager.Player = player.Transform;
         foreach (var id in new[] { 0, 3, 11 }) _terminals[id] = _bed.Create("terminal_" + id).GetLogicComponent<TeleportTerminalLogicComponent>()!;
         _bed.Registry.RestoreNewEntities();

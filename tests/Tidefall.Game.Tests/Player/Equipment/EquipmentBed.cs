@@ -51,7 +51,7 @@ public sealed class EquipmentBed : IDisposable
         Equipment = Player.AddComponent<PlayerViewEquipmentComponent>();
         Equipment.HandsViews = Views;
         Equipment.Init();
-        EventBusController.GetInstance().Subscribe(Topic.NotificationEvents, new Recorder(Notifications));
+        EventBusController.GetInstance().Subscribe(Topic.NotificationEvents, new FakeBusListener(Notifications));
     }
 
     public HeadlessHost Host { get; }
@@ -135,7 +135,7 @@ public sealed class EquipmentBed : IDisposable
         return view;
     }
 
-    private sealed class Recorder(List<EventBusMessage> messages) : IEventBusListener
+    private sealed class FakeBusListener(List<EventBusMessage> messages) : IEventBusListener
     {
         public void OnEventBusMessage(EventBusMessage message) => messages.Add(message);
     }

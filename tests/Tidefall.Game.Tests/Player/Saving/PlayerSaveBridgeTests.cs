@@ -7,6 +7,7 @@ using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Testing;
 using Tidefall.Host.Timing;
+using Tidefall.Game.Tests.Saving;
 
 namespace Tidefall.Game.Tests.Player.Saving;
 
@@ -22,6 +23,7 @@ public sealed class PlayerSaveBridgeTests : IDisposable
 
     public PlayerSaveBridgeTests()
     {
+        _host.OpenSaveFiles();
         TestSecrets.Configure();
         GameClock.Freeze(Now);
         Log.MessageReceived += (message, _, type) => _logged.Add((type, message));

@@ -28,7 +28,7 @@ public sealed class PlayerRespawnControllerTests : IDisposable, IEventBusListene
         GameClock.Freeze(Start);
         Localization.Use(LocalizationTable.Parse("KEY,English\nrespawn_time_info,Respawn in {0} s\ncant_respawn_here,Not here\n", "Localization.csv"));
         _level = new SceneObject("LevelManager").AddComponent<LevelManager>();
-        LevelManager.Instance = _level;
+        _level.Initialize();
         EnterScene("PlayerBaseIsland");
         _respawn.Init(_view);
         EventBusController.GetInstance().Subscribe(Topic.NotificationEvents, this);

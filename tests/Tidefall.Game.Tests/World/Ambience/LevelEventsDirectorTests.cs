@@ -11,7 +11,7 @@ namespace Tidefall.Game.Tests.World.Ambience;
 public sealed class LevelEventsDirectorTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.Create();
-    private readonly BusRecorder _bus = new();
+    private readonly FakeBusListener _bus = new();
     private readonly LevelEventsDirector _director;
     private DateTime _now = new(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc);
 
@@ -82,7 +82,7 @@ public sealed class LevelEventsDirectorTests : IDisposable
         Assert.Equal([new(LocationModifierType.Forest, true), new(LocationModifierType.RebelBase, true)], _director.ActiveModifiers);
     }
 
-    private sealed class BusRecorder : IEventBusListener
+    private sealed class FakeBusListener : IEventBusListener
     {
         public List<EventBusMessage> Messages { get; } = [];
 

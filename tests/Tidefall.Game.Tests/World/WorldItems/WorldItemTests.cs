@@ -24,7 +24,7 @@ public sealed class WorldItemTests : IDisposable
     public void Dropping_lays_the_remainder_first_then_full_stacks_or_one_by_one(string name, int maxInSlot, int count, int[] amounts)
     {
         var item = ItemBaseManager.GetInstance().GetItem(name);
-        item.CommonItemProperties.MaxInSlot = maxInSlot;
+        item.CommonItemProperties = item.CommonItemProperties with { MaxInSlot = maxInSlot };
         var before = WorldItemsSpawnLogicComponent.WorldItems.Count;
         WorldItemsSpawnLogicComponent.DropItemToGround(item, count, new Vector3(2, 0, 2));
         var made = WorldItemsSpawnLogicComponent.WorldItems.Skip(before).ToList();

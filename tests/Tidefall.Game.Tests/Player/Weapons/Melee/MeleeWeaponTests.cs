@@ -135,7 +135,8 @@ public sealed class MeleeWeaponTests : IDisposable
     [Fact]
     public void Each_hit_wears_the_knife_and_the_breaking_hit_still_shows_its_text_and_empties_the_hands()
     {
-        _knife.GetItem().ConditionProperties.SelfdestroyPoints = 30;
+        var knife = _knife.GetItem();
+        knife.ConditionProperties = knife.ConditionProperties with { SelfdestroyPoints = 30 };
         var target = _bed.Aim(HitableMaterialType.Wood, showDamage: true);
         ItemButtonCommands.Raise<ActionPressedCommand>();
         _bed.Tick(5, Frame);
@@ -151,7 +152,8 @@ public sealed class MeleeWeaponTests : IDisposable
     [Fact]
     public void A_weapon_without_damage_swings_silently()
     {
-        _knife.GetItem().CommonItemProperties.DamagePoints = 0;
+        var knife = _knife.GetItem();
+        knife.CommonItemProperties = knife.CommonItemProperties with { DamagePoints = 0 };
         var target = _bed.Aim(HitableMaterialType.Wood);
         ItemButtonCommands.Raise<ActionPressedCommand>();
         _bed.Tick(12, Frame);

@@ -4,7 +4,7 @@ using Tidefall.Host.Objects;
 namespace Tidefall.Game.Tests.Level.Teleports;
 
 /// <summary>A player view stand-in that tells whether it is frozen.</summary>
-public sealed class TeleportTestPlayer : Component, IPausablePlayer
+public sealed class FakeTeleportPlayer : Component, IPausablePlayer
 {
     public int Pauses { get; private set; }
 
