@@ -1,9 +1,10 @@
 using BenchmarkDotNet.Attributes;
 using Tidefall.Game.Core;
 using Tidefall.Game.Core.Data;
-using Tidefall.Game.Items;
 using Tidefall.Host;
 using Tidefall.Host.Logging;
+using Tidefall.Game.Items.Inventories;
+using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Bench;
 

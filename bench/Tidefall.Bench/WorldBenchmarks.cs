@@ -3,13 +3,13 @@ using BenchmarkDotNet.Attributes;
 using Tidefall.Game.Core;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Startup;
-using Tidefall.Game.Items;
 using Tidefall.Game.Level;
 using Tidefall.Game.World;
 using Tidefall.Game.World.Global;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Testing;
+using Tidefall.Game.Items.Holders;
 
 namespace Tidefall.Bench;
 

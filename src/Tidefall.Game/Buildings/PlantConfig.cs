@@ -1,6 +1,6 @@
 using System.Numerics;
 using Tidefall.Game.Core.Json;
-using Tidefall.Game.Items;
+using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.Buildings;
 

@@ -1,4 +1,5 @@
 using Tidefall.Host.Objects;
+using Tidefall.Game.Frontend.Shop;
 
 namespace Tidefall.Game.Frontend;
 

@@ -5,6 +5,7 @@ using Tidefall.Game.Saving;
 using Tidefall.Game.Ui;
 using Tidefall.Game.World;
 using Tidefall.Host.Objects;
+using Tidefall.Game.Saving.Migration;
 
 namespace Tidefall.Game.Level;
 

@@ -1,6 +1,6 @@
 using Tidefall.Game.Core.Json;
-using Tidefall.Game.Entities;
 using Tidefall.Host.Timing;
+using Tidefall.Game.Entities.SaveModels;
 
 namespace Tidefall.Game.Level;
 

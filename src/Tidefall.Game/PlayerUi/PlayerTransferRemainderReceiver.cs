@@ -1,9 +1,11 @@
 using System.Numerics;
-using Tidefall.Game.Entities;
-using Tidefall.Game.Items;
 using Tidefall.Game.PlayerUi.Inventory;
 using Tidefall.Game.World.WorldItems;
 using Tidefall.Host.Logging;
+using Tidefall.Game.Entities.Services;
+using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Items.Inventories;
+using Tidefall.Game.Items.Transfers;
 
 namespace Tidefall.Game.PlayerUi;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
-using Tidefall.Game.Items;
 using Tidefall.Host.Localization;
+using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.PlayerUi;
 

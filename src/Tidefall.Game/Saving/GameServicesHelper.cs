@@ -2,6 +2,7 @@ using Tidefall.Game.Core.Events;
 using Tidefall.Host;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Platform.GameServices;
+using Tidefall.Game.Saving.Cloud;
 
 namespace Tidefall.Game.Saving;
 

@@ -1,3 +1,4 @@
+
 namespace Tidefall.Game.Saving;
 
 /// <summary>A save file that exists but cannot be read back: bad length prefix, truncated, or not a cipher text.</summary>

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
-using Tidefall.Game.Entities;
+using Tidefall.Game.Entities.SaveModels;
 
 namespace Tidefall.Game.Vehicles;
 

@@ -15,6 +15,8 @@ using Tidefall.Game.World.Travel;
 using Tidefall.Host;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
+using Tidefall.Game.Frontend.Shop;
+using Tidefall.Game.Saving.Migration;
 
 namespace Tidefall.Game.World;
 

@@ -1,4 +1,5 @@
 using Tidefall.Game.Level;
+using Tidefall.Game.Level.Space;
 
 namespace Tidefall.Game.World;
 

@@ -1,8 +1,9 @@
 using System.Numerics;
-using Tidefall.Game.Frontend;
-using Tidefall.Game.Items;
-using Tidefall.Game.Saving;
 using Tidefall.Host.Mathematics;
+using Tidefall.Game.Frontend.Shop;
+using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Items.Templates;
+using Tidefall.Game.Saving.Migration;
 
 namespace Tidefall.Game.World;
 

@@ -1,8 +1,8 @@
 using System.Text.Json.Nodes;
 using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Data;
-using Tidefall.Game.Entities;
-using Tidefall.Game.Items;
+using Tidefall.Game.Entities.Templates;
+using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.Tests.Content;
 

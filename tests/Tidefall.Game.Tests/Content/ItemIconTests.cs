@@ -12,7 +12,7 @@ public sealed class ItemIconTests : IDisposable
     private static readonly string Content = Path.Combine(DataFixture.RepoRoot, "content");
     private readonly HeadlessHost _host = HeadlessHost.FromFolder(Content);
 
-    public ItemIconTests() => _host.Engine.ComponentTypes.RegisterAssembly(typeof(Tidefall.Game.Entities.EntityController).Assembly);
+    public ItemIconTests() => _host.Engine.ComponentTypes.RegisterAssembly(typeof(Tidefall.Game.Entities.Controller.EntityController).Assembly);
 
     public void Dispose() => _host.Dispose();
 

@@ -1,11 +1,11 @@
 using System.Text.Json;
-using Tidefall.Game.Entities;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Platform;
 using Tidefall.Host.Rendering.Materials;
 using Tidefall.Host.Rendering.Meshes;
 using Tidefall.Host.Templates;
 using Tidefall.Host.Testing;
+using Tidefall.Game.Entities.Controller;
 
 namespace Tidefall.Game.Tests.Content;
 

@@ -1,4 +1,4 @@
-using Tidefall.Game.Entities;
+using Tidefall.Game.Entities.Controller;
 
 namespace Tidefall.Game.Tests.Entities;
 

@@ -1,7 +1,9 @@
 using Tidefall.Game.Core.Json;
-using Tidefall.Game.Entities;
 using Tidefall.Game.Level;
 using Tidefall.Host.Objects;
+using Tidefall.Game.Entities.Controller;
+using Tidefall.Game.Entities.Registry;
+using Tidefall.Game.Entities.SaveModels;
 
 namespace Tidefall.Game.Tests.Entities;
 
@@ -25,9 +27,9 @@ public sealed class EntityRegistryTests : IDisposable
         { "name": "broken", "components": [ { "type": "EntityController" }, { "type": "JournalLogic", "tag": "b", "failRestore": true } ] }
         """;
 
-    private readonly EntityTestBed _bed = new(
+    private readonly EntityFixture _bed = new(
         [("layered", Layered), ("plain", Plain), ("broken", Broken)],
-        EntityTestBed.PlacedObjects(("layered", "layered"), ("plain", "plain"), ("broken", "broken"), ("standard_chair", "plain")));
+        EntityFixture.PlacedObjects(("layered", "layered"), ("plain", "plain"), ("broken", "broken"), ("standard_chair", "plain")));
 
     public void Dispose() => _bed.Dispose();
 

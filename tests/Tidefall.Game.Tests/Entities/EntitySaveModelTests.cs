@@ -1,6 +1,6 @@
 using System.Numerics;
 using Tidefall.Game.Core.Json;
-using Tidefall.Game.Entities;
+using Tidefall.Game.Entities.SaveModels;
 
 namespace Tidefall.Game.Tests.Entities;
 

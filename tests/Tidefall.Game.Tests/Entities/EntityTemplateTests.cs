@@ -1,5 +1,6 @@
 using Tidefall.Game.Core.Json;
-using Tidefall.Game.Entities;
+using Tidefall.Game.Entities.Properties;
+using Tidefall.Game.Entities.Templates;
 
 namespace Tidefall.Game.Tests.Entities;
 

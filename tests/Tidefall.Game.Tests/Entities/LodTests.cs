@@ -1,7 +1,9 @@
 using System.Numerics;
-using Tidefall.Game.Entities;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Rendering.Meshes;
+using Tidefall.Game.Entities.Components;
+using Tidefall.Game.Entities.Controller;
+using Tidefall.Game.Entities.Lod;
 
 namespace Tidefall.Game.Tests.Entities;
 
@@ -26,8 +28,8 @@ public sealed class LodTests : IDisposable
 
     private const string Bare = """{ "name": "bare", "components": [ { "type": "EntityController", "templateName": "bare" } ] }""";
 
-    private readonly EntityTestBed _bed = new([("pooled", Pooled), ("pooled_view", View), ("bare", Bare)],
-        EntityTestBed.PlacedObjects(("pooled", "pooled"), ("bare", "bare")));
+    private readonly EntityFixture _bed = new([("pooled", Pooled), ("pooled_view", View), ("bare", Bare)],
+        EntityFixture.PlacedObjects(("pooled", "pooled"), ("bare", "bare")));
 
     private readonly SceneObject _player;
 

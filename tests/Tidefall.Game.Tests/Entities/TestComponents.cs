@@ -1,7 +1,9 @@
 using Tidefall.Game.Core.Json;
-using Tidefall.Game.Entities;
 using Tidefall.Game.Level;
 using Tidefall.Host.Templates;
+using Tidefall.Game.Entities.Components;
+using Tidefall.Game.Entities.Controller;
+using Tidefall.Game.Entities.SaveModels;
 
 namespace Tidefall.Game.Tests.Entities;
 

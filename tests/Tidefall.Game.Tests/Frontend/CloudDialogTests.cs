@@ -7,7 +7,7 @@ namespace Tidefall.Game.Tests.Frontend;
 [Collection(EngineCollection.Name)]
 public sealed class CloudDialogTests : IDisposable
 {
-    private readonly FrontendBed _bed = new();
+    private readonly FrontendFixture _bed = new();
 
     public CloudDialogTests()
     {
@@ -44,13 +44,13 @@ public sealed class CloudDialogTests : IDisposable
         Assert.True(dialog.LoginToGooglePlayGamesButton!.ActiveSelf);
         Assert.False(view.IsShown);
 
-        FrontendBed.Click(dialog.LoginToGooglePlayGamesButton);
+        FrontendFixture.Click(dialog.LoginToGooglePlayGamesButton);
         Assert.True(_bed.Boot.Host.StepUntil(() => view.IsShown, 120));
         Assert.False(dialog.LoginToGooglePlayGamesButton.ActiveSelf);
         Assert.True(view.IsRefreshing);
         Assert.True(_bed.Boot.Host.StepUntil(() => !view.IsRefreshing, 600));
 
-        FrontendBed.Click(view.LogoutFromGooglePlayGamesButton!);
+        FrontendFixture.Click(view.LogoutFromGooglePlayGamesButton!);
         _bed.Step();
         Assert.False(view.IsShown);
         SignIn();
@@ -66,7 +66,7 @@ public sealed class CloudDialogTests : IDisposable
         SignIn();
         var view = OpenCloud().GooglePlayGamesView!;
         Assert.True(view.PushSaveToCloudButton!.SceneObject.ActiveSelf);
-        FrontendBed.Click(view.PushSaveToCloudButton.SceneObject);
+        FrontendFixture.Click(view.PushSaveToCloudButton.SceneObject);
         Assert.False(view.IsIdle());
         Assert.True(_bed.Boot.Host.StepUntil(() => _bed.Find<UiCloudSlotDialogView>() != null, 600));
         Assert.Equal("Cloud slot 1", _bed.Find<UiCloudSlotDialogView>()!.CloudSlotNameLabel!.Text);
@@ -83,14 +83,14 @@ public sealed class CloudDialogTests : IDisposable
         var dialog = OpenCloud();
         var view = dialog.GooglePlayGamesView!;
         Platform.Responding = false;
-        FrontendBed.Click(view.PushSaveToCloudButton!.SceneObject);
+        FrontendFixture.Click(view.PushSaveToCloudButton!.SceneObject);
         _bed.Run(10f);
         // Eleven title taps while the transfer runs open nothing and start the count again.
         for (var i = 0; i < 11; i++) dialog.OnTitleTap();
         Assert.Equal(0, dialog.TitleTaps);
         Assert.True(dialog.IsAlive);
         Assert.Null(_bed.Find<UiBackupDataFromOldSaveDialogView>());
-        FrontendBed.Click(dialog.FadeBackground!);
+        FrontendFixture.Click(dialog.FadeBackground!);
         Assert.True(dialog.IsAlive);
 
         _bed.Run(11f);
@@ -111,11 +111,11 @@ public sealed class CloudDialogTests : IDisposable
         Assert.False(dialog.IsAlive);
         var backup = _bed.Find<UiBackupDataFromOldSaveDialogView>()!;
 
-        FrontendBed.Click(backup.OkButton!);
+        FrontendFixture.Click(backup.OkButton!);
         var confirm = _bed.Find<UiConfirmStartNewGameDialogView>()!;
         Assert.Equal(UiBackupDataFromOldSaveDialogView.ConfirmOverwriteDialogName, confirm.Name);
         Assert.Equal(before, store.Read("WorldData_0", SaveSecrets.SavePassword));
-        FrontendBed.Click(confirm.AcceptButton!);
+        FrontendFixture.Click(confirm.AcceptButton!);
         Assert.Contains("\"old\"", store.Read("WorldData_0", SaveSecrets.SavePassword), StringComparison.Ordinal);
     }
 }

@@ -15,7 +15,7 @@ namespace Tidefall.Game.Tests.Frontend;
 [Collection(EngineCollection.Name)]
 public sealed class MainMenuTests : IDisposable
 {
-    private readonly FrontendBed _bed = new();
+    private readonly FrontendFixture _bed = new();
 
     public void Dispose() => _bed.Dispose();
 
@@ -33,13 +33,13 @@ public sealed class MainMenuTests : IDisposable
     public void Play_and_options_clicked_in_one_frame_open_only_the_slot_dialog()
     {
         var panel = Menu.MenuPanel!;
-        FrontendBed.Click(panel.PlayGameButton!);
-        FrontendBed.Click(panel.GameSettingsButton!);
+        FrontendFixture.Click(panel.PlayGameButton!);
+        FrontendFixture.Click(panel.GameSettingsButton!);
         Assert.NotNull(_bed.Find<UiSelectSaveGameSlotToLoadGameDialogView>());
         Assert.Null(_bed.Find<UiMainMenuOptionsDialogView>());
         // The next frame lets a button act again.
         _bed.Step();
-        FrontendBed.Click(panel.GameSettingsButton!);
+        FrontendFixture.Click(panel.GameSettingsButton!);
         Assert.NotNull(_bed.Find<UiMainMenuOptionsDialogView>());
     }
 
@@ -58,12 +58,12 @@ public sealed class MainMenuTests : IDisposable
     {
         var slots = OpenSlots();
         Assert.Equal(["Empty slot", "Empty slot", "Empty slot", "Empty slot"], slots.SlotButtons.Select(Label));
-        FrontendBed.Click(slots.ContinueGameButton!);
+        FrontendFixture.Click(slots.ContinueGameButton!);
         _bed.Step();
         Assert.True(slots.IsAlive);
         Assert.False(Menu.IsBusy);
 
-        FrontendBed.Click(slots.NewGameButton!);
+        FrontendFixture.Click(slots.NewGameButton!);
         Assert.True(Menu.IsBusy);
         _bed.Step();
         Assert.False(slots.IsAlive);
@@ -82,12 +82,12 @@ public sealed class MainMenuTests : IDisposable
         var slots = OpenSlots();
         Assert.Equal("SAVED GAME 2", Label(slots.SlotButtons[1]));
         Assert.Equal("02 05 2030 | 09:07", slots.SlotButtons[1].GetElement<UiLabel>(ButtonElementType.SecondaryLabel)!.Text);
-        FrontendBed.Click(slots.SlotButtons[1].SceneObject);
-        FrontendBed.Click(slots.NewGameButton!);
+        FrontendFixture.Click(slots.SlotButtons[1].SceneObject);
+        FrontendFixture.Click(slots.NewGameButton!);
 
         var confirm = _bed.Find<UiConfirmStartNewGameDialogView>()!;
         Assert.True(confirm.GetComponentsInChildren<UiWidget>(includeInactive: true).Min(w => w.Depth) >= UiSelectSaveGameSlotToLoadGameDialogView.ConfirmDepth);
-        FrontendBed.Click(confirm.CancelButton!);
+        FrontendFixture.Click(confirm.CancelButton!);
         _bed.Step();
         Assert.False(confirm.IsAlive);
         Assert.True(slots.IsAlive);
@@ -100,9 +100,9 @@ public sealed class MainMenuTests : IDisposable
         SaveFilesStorage.GetInstance().WriteSync("WorldData_0", "{\"game_name\":\"mine\"}", "0therPw1");
         var slots = OpenSlots();
         Assert.Equal("This save is damaged and cannot be loaded.", Label(slots.SlotButtons[0]));
-        FrontendBed.Click(slots.ContinueGameButton!);
+        FrontendFixture.Click(slots.ContinueGameButton!);
         _bed.Step();
-        FrontendBed.Click(slots.NewGameButton!);
+        FrontendFixture.Click(slots.NewGameButton!);
         _bed.Step();
         Assert.True(slots.IsAlive);
         Assert.Null(_bed.Find<UiConfirmStartNewGameDialogView>());
@@ -117,7 +117,7 @@ public sealed class MainMenuTests : IDisposable
         _bed.Run(PauseLoadingController.WaitSeconds + 1);
         Assert.False(World.IsBuilt);
 
-        FrontendBed.Click(privacy.OkButton!);
+        FrontendFixture.Click(privacy.OkButton!);
         Assert.Equal(PauseLoadingController.AcceptedValue, _bed.Engine.Preferences.GetString(PauseLoadingController.AcceptedPrivacyPolicyKey));
         _bed.Run(PauseLoadingController.WaitSeconds - 0.5f);
         Assert.False(World.IsBuilt);
@@ -133,13 +133,13 @@ public sealed class MainMenuTests : IDisposable
         var pause = _bed.Open<UiMainLoadingPausePanelView>(UiMainLoadingPausePanelView.PanelName);
         Assert.Null(_bed.Find<UiAcceptPrivacyPolicyDialog>());
         _bed.Run(1f);
-        FrontendBed.Click(pause.ActivationCollider!);
+        FrontendFixture.Click(pause.ActivationCollider!);
         Assert.True(pause.ButtonsRoot!.ActiveSelf);
         _bed.Run(PauseLoadingController.WaitSeconds);
         Assert.False(World.IsBuilt);
 
-        FrontendBed.Click(pause.NewGameButton!);
-        FrontendBed.Click(_bed.Find<UiConfirmStartNewGameDialogView>()!.CancelButton!);
+        FrontendFixture.Click(pause.NewGameButton!);
+        FrontendFixture.Click(_bed.Find<UiConfirmStartNewGameDialogView>()!.CancelButton!);
         Assert.True(World.IsBuilt);
         Assert.False(pause.IsAlive);
     }

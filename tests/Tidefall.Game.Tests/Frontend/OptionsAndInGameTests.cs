@@ -13,7 +13,7 @@ namespace Tidefall.Game.Tests.Frontend;
 [Collection(EngineCollection.Name)]
 public sealed class OptionsAndInGameTests : IDisposable
 {
-    private readonly FrontendBed _bed = new();
+    private readonly FrontendFixture _bed = new();
 
     public void Dispose() => _bed.Dispose();
 
@@ -61,11 +61,11 @@ public sealed class OptionsAndInGameTests : IDisposable
         _bed.Listen(Topic.SettingsEvents);
         options.ControlSensivity!.Value = 1f;
         options.GraphicsSettings!.SetLevel(0);
-        FrontendBed.Click(options.SoundToggleButton!.SceneObject);
-        FrontendBed.Click(options.FrameCapSelector!.NextButton!);
+        FrontendFixture.Click(options.SoundToggleButton!.SceneObject);
+        FrontendFixture.Click(options.FrameCapSelector!.NextButton!);
         Assert.Equal("120", options.FrameCapSelector.ValueLabel!.Text);
-        FrontendBed.Click(options.SaveButton!);
-        FrontendBed.Click(options.SaveButton!);
+        FrontendFixture.Click(options.SaveButton!);
+        FrontendFixture.Click(options.SaveButton!);
 
         Assert.Equal([GameSettingsManager.SettingsChangedMessage], _bed.Heard);
         Assert.Equal(4f, Settings.ControlSensitivity);
@@ -77,7 +77,7 @@ public sealed class OptionsAndInGameTests : IDisposable
         Assert.True(options.NotificationWidget.IsShowing);
 
         _bed.Step();
-        FrontendBed.Click(options.SaveButton!);
+        FrontendFixture.Click(options.SaveButton!);
         Assert.Equal(2, _bed.Heard.Count);
     }
 
@@ -88,12 +88,12 @@ public sealed class OptionsAndInGameTests : IDisposable
         var selector = options.LanguageSelectorWidget!;
         Assert.Equal("English", selector.LanguageLabel!.Text);
         options.GraphicsSettings!.SetLevel(3);
-        FrontendBed.Click(selector.NextLanguageButton!);
+        FrontendFixture.Click(selector.NextLanguageButton!);
         Assert.Equal("Русский", selector.LanguageLabel.Text);
         Assert.Equal("Flag_Russia", selector.FlagSprite!.SpriteName);
-        FrontendBed.Click(selector.PrevLanguageButton!);
-        FrontendBed.Click(selector.PrevLanguageButton!);
-        FrontendBed.Click(options.CloseButton!);
+        FrontendFixture.Click(selector.PrevLanguageButton!);
+        FrontendFixture.Click(selector.PrevLanguageButton!);
+        FrontendFixture.Click(options.CloseButton!);
 
         Assert.Equal("Japanese", Settings.CurrentLanguage);
         Assert.Contains("\"CurrentLanguage\":\"Japanese\"", StoredSettings, StringComparison.Ordinal);
@@ -125,7 +125,7 @@ public sealed class OptionsAndInGameTests : IDisposable
     {
         var options = UiIngameOptionsView.Open()!;
         _bed.Listen(Topic.NotificationEvents, Topic.SaveGame);
-        FrontendBed.Click(options.SaveButton!);
+        FrontendFixture.Click(options.SaveButton!);
         Assert.Equal([EventBusNames.NotificationEvents.GameSaved, EventBusNames.SaveGame.SaveGameSync], _bed.Heard);
         _bed.Step();
         Assert.False(options.IsAlive);
@@ -135,12 +135,12 @@ public sealed class OptionsAndInGameTests : IDisposable
     public void The_in_game_options_open_the_options_over_themselves_and_the_exit_confirmation()
     {
         var options = UiIngameOptionsView.Open()!;
-        FrontendBed.Click(options.OptionsButton!);
-        FrontendBed.Click(options.ExitButton!);
+        FrontendFixture.Click(options.OptionsButton!);
+        FrontendFixture.Click(options.ExitButton!);
         Assert.NotNull(_bed.Find<UiMainMenuOptionsDialogView>());
         Assert.Null(_bed.Find<UiConfirmExitGameDialogView>());
         _bed.Step();
-        FrontendBed.Click(options.ExitButton!);
+        FrontendFixture.Click(options.ExitButton!);
         Assert.NotNull(_bed.Find<UiConfirmExitGameDialogView>());
         Assert.True(options.IsAlive);
     }

@@ -2,23 +2,24 @@ using Tidefall.Game.Core;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Frontend;
-using Tidefall.Game.Items;
 using Tidefall.Game.Saving;
 using Tidefall.Game.Tests.World;
 using Tidefall.Host.Logging;
+using Tidefall.Game.Frontend.Shop;
+using Tidefall.Game.Items.Inventories;
 
 namespace Tidefall.Game.Tests.Frontend;
 
 [Collection(EngineCollection.Name)]
 public sealed class PlayerMoneyModelTests : IDisposable
 {
-    private readonly WorldBed _bed = new();
-    private readonly BusRecording _bus;
+    private readonly WorldFixture _bed = new();
+    private readonly FakeBusRecorder _bus;
 
     public PlayerMoneyModelTests()
     {
         SaveSecrets.Configure(InstallationSettings.Load(Path.Combine(DataFixture.RepoRoot, InstallationSettings.RelativePath)));
-        _bus = new BusRecording(Topic.ShopEvents);
+        _bus = new FakeBusRecorder(Topic.ShopEvents);
     }
 
     public void Dispose() => _bed.Dispose();

@@ -1,13 +1,15 @@
 using Tidefall.Game.Core.Json;
-using Tidefall.Game.Items;
-using static Tidefall.Game.Tests.Items.ItemTestWorld;
+using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Items.Inventories;
+using Tidefall.Game.Items.Templates;
+using static Tidefall.Game.Tests.Items.ItemWorldFixture;
 
 namespace Tidefall.Game.Tests.Items;
 
 [Collection(EngineCollection.Name)]
 public sealed class InventoryTests : IDisposable
 {
-    private readonly ItemTestWorld _world = new();
+    private readonly ItemWorldFixture _world = new();
 
     public void Dispose() => _world.Dispose();
 

@@ -1,4 +1,5 @@
-using Tidefall.Game.Items;
+using Tidefall.Game.Items.Properties;
+using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.Tests.Items;
 

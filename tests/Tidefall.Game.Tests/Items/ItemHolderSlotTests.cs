@@ -1,13 +1,17 @@
 using Tidefall.Game.Core.Json;
-using Tidefall.Game.Items;
-using static Tidefall.Game.Tests.Items.ItemTestWorld;
+using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Items.Inventories;
+using Tidefall.Game.Items.Records;
+using Tidefall.Game.Items.Slots;
+using Tidefall.Game.Items.Templates;
+using static Tidefall.Game.Tests.Items.ItemWorldFixture;
 
 namespace Tidefall.Game.Tests.Items;
 
 [Collection(EngineCollection.Name)]
 public sealed class ItemHolderSlotTests : IDisposable
 {
-    private readonly ItemTestWorld _world = new();
+    private readonly ItemWorldFixture _world = new();
     private readonly ItemHolderSlot _a = ItemHolderSlot.FromSaveModel(null);
     private readonly ItemHolderSlot _b = ItemHolderSlot.FromSaveModel(null);
     private readonly EventLog _log = new();

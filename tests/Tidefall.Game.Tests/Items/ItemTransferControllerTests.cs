@@ -1,12 +1,15 @@
-using Tidefall.Game.Items;
-using static Tidefall.Game.Tests.Items.ItemTestWorld;
+using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Items.Inventories;
+using Tidefall.Game.Items.Slots;
+using Tidefall.Game.Items.Transfers;
+using static Tidefall.Game.Tests.Items.ItemWorldFixture;
 
 namespace Tidefall.Game.Tests.Items;
 
 [Collection(EngineCollection.Name)]
 public sealed class ItemTransferControllerTests : IDisposable
 {
-    private readonly ItemTestWorld _world = new();
+    private readonly ItemWorldFixture _world = new();
     private readonly ItemTransferController _transfer = ItemHolderSlot.TransferController;
 
     public void Dispose() => _world.Dispose();

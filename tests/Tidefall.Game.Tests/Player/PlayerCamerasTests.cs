@@ -7,7 +7,7 @@ namespace Tidefall.Game.Tests.Player;
 [Collection(EngineCollection.Name)]
 public sealed class PlayerCamerasTests : IDisposable
 {
-    private readonly PlayerBed _bed = new();
+    private readonly PlayerFixture _bed = new();
 
     public void Dispose() => _bed.Dispose();
 
@@ -50,7 +50,7 @@ public sealed class PlayerCamerasTests : IDisposable
     [Fact]
     public void Under_water_the_cameras_see_20_metres_into_tinted_fog_and_surfacing_fades_the_blur()
     {
-        PlayerBed.PublishWater(PlayerInWaterState.UnderWater);
+        PlayerFixture.PublishWater(PlayerInWaterState.UnderWater);
         var main = Cameras.PlayerCamera!;
         var far = Cameras.PlayerLongDistanceCamera!;
         var hands = Cameras.PlayerHandsCameraFxController!;
@@ -64,7 +64,7 @@ public sealed class PlayerCamerasTests : IDisposable
         // The draw distance waits for the surface.
         Cameras.SetDrawDistance(300f);
         Assert.Equal(20f, main.FarClipPlane);
-        PlayerBed.PublishWater(PlayerInWaterState.Swimming);
+        PlayerFixture.PublishWater(PlayerInWaterState.Swimming);
         Assert.Equal((300f, 300f, 2000f), (main.FarClipPlane, far.NearClipPlane, far.FarClipPlane));
         Assert.Equal(CameraClearFlags.DepthOnly, main.ClearFlags);
         Assert.Null(main.FogOverride);

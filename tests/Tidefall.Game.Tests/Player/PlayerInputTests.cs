@@ -10,7 +10,7 @@ namespace Tidefall.Game.Tests.Player;
 [Collection(EngineCollection.Name)]
 public sealed class PlayerInputTests : IDisposable
 {
-    private readonly PlayerBed _bed = new();
+    private readonly PlayerFixture _bed = new();
 
     public void Dispose() => _bed.Dispose();
 

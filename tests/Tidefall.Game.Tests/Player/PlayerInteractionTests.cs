@@ -1,12 +1,13 @@
 using System.Numerics;
 using Tidefall.Game.Core.Events;
-using Tidefall.Game.Entities;
-using Tidefall.Game.Items;
 using Tidefall.Game.Level;
 using Tidefall.Game.Player.Commands;
 using Tidefall.Game.World.WorldItems;
 using Tidefall.Game.Player.Interaction;
 using Tidefall.Host.Objects;
+using Tidefall.Game.Entities.Interaction;
+using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.Tests.Player;
 
@@ -27,7 +28,7 @@ public sealed class FakeInteractable : Component, IEntityInteractable, ILongTapI
 [Collection(EngineCollection.Name)]
 public sealed class PlayerInteractionTests : IDisposable
 {
-    private readonly PlayerBed _bed = new();
+    private readonly PlayerFixture _bed = new();
     private readonly FakeInteractable _crate;
 
     public PlayerInteractionTests()

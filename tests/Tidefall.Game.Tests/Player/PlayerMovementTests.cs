@@ -7,7 +7,7 @@ namespace Tidefall.Game.Tests.Player;
 [Collection(EngineCollection.Name)]
 public sealed class PlayerMovementTests : IDisposable
 {
-    private readonly PlayerBed _bed = new();
+    private readonly PlayerFixture _bed = new();
 
     public void Dispose() => _bed.Dispose();
 
@@ -27,7 +27,7 @@ public sealed class PlayerMovementTests : IDisposable
     [InlineData(0f, 1f, PlayerInWaterState.Swimming, 5.6f)]
     public void Input_moves_at_the_speed_of_its_direction_and_state(float x, float y, PlayerInWaterState water, float speed)
     {
-        PlayerBed.PublishWater(water);
+        PlayerFixture.PublishWater(water);
         var start = _bed.Position;
         Movement.SetMoveInput(x, y);
         _bed.Seconds(1f);
@@ -49,7 +49,7 @@ public sealed class PlayerMovementTests : IDisposable
         Assert.IsType<GroundMovementState>(Movement.CurrentState);
         Assert.Equal(0f, Context.VerticalSpeed);
 
-        PlayerBed.PublishWater(PlayerInWaterState.InWater);
+        PlayerFixture.PublishWater(PlayerInWaterState.InWater);
         Movement.Jump();
         Assert.Equal(3f, Context.VerticalSpeed);
     }
@@ -57,7 +57,7 @@ public sealed class PlayerMovementTests : IDisposable
     [Fact]
     public void Walking_off_a_ledge_starts_the_fall_at_zero_and_a_high_landing_is_fast()
     {
-        using var bed = new PlayerBed(new Vector3(0, 20.05f, 0));
+        using var bed = new PlayerFixture(new Vector3(0, 20.05f, 0));
         bed.AddBox("Ledge", new Vector3(0, 19.5f, 0), new Vector3(2, 1, 2));
         bed.Frames(5);
         var movement = bed.Player.Movement!;
@@ -83,17 +83,17 @@ public sealed class PlayerMovementTests : IDisposable
     [InlineData(PlayerInWaterState.UnderWater)]
     public void A_swimmer_without_input_neither_sinks_nor_rises_and_entering_the_water_ends_the_fall(PlayerInWaterState water)
     {
-        using var bed = new PlayerBed(new Vector3(0, 30, 0));
+        using var bed = new PlayerFixture(new Vector3(0, 30, 0));
         var movement = bed.Player.Movement!;
         bed.Frames(60);
         Assert.True(movement.Context!.VerticalSpeed < -10f);
-        PlayerBed.PublishWater(water);
+        PlayerFixture.PublishWater(water);
         Assert.Equal(0f, movement.Context.VerticalSpeed);
         var held = bed.Position;
         bed.Seconds(2f);
         Assert.Equal(held, bed.Position);
         // The dive's speed is gone, so the shore does not hurt later.
-        PlayerBed.PublishWater(PlayerInWaterState.Ground);
+        PlayerFixture.PublishWater(PlayerInWaterState.Ground);
         Assert.Equal(0f, movement.Context.VerticalSpeed);
     }
 
@@ -103,8 +103,8 @@ public sealed class PlayerMovementTests : IDisposable
     [InlineData(PlayerInWaterState.UnderWater, 10f, true)]
     public void Looking_down_and_pushing_forward_dives(PlayerInWaterState water, float pitch, bool sinks)
     {
-        using var bed = new PlayerBed(new Vector3(0, 10, 0));
-        PlayerBed.PublishWater(water);
+        using var bed = new PlayerFixture(new Vector3(0, 10, 0));
+        PlayerFixture.PublishWater(water);
         var pivot = bed.Player.Cameras!.CamerasRotationRoot!;
         pivot.LocalEulerAngles = new Vector3(pitch, 0, 0);
         var start = bed.Position;
@@ -123,13 +123,13 @@ public sealed class PlayerMovementTests : IDisposable
     [Fact]
     public void The_same_water_state_again_re_enters_the_current_state()
     {
-        PlayerBed.PublishWater(PlayerInWaterState.InWater);
+        PlayerFixture.PublishWater(PlayerInWaterState.InWater);
         var wading = Movement.CurrentState;
-        PlayerBed.PublishWater(PlayerInWaterState.InWater);
+        PlayerFixture.PublishWater(PlayerInWaterState.InWater);
         Assert.Same(wading, Movement.CurrentState);
         Assert.IsType<WadingMovementState>(wading);
         Assert.False(Movement.IsUnderwater());
-        PlayerBed.PublishWater(PlayerInWaterState.UnderWater);
+        PlayerFixture.PublishWater(PlayerInWaterState.UnderWater);
         Assert.True(Movement.IsUnderwater());
     }
 

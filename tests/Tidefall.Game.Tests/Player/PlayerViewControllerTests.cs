@@ -1,16 +1,16 @@
 using System.Numerics;
-using Tidefall.Game.Entities;
 using Tidefall.Game.Player.View;
 using Tidefall.Host;
 using Tidefall.Host.Landscape;
 using Tidefall.Host.Objects;
+using Tidefall.Game.Entities.Targets;
 
 namespace Tidefall.Game.Tests.Player;
 
 [Collection(EngineCollection.Name)]
 public sealed class PlayerViewControllerTests : IDisposable
 {
-    private readonly PlayerBed _bed = new();
+    private readonly PlayerFixture _bed = new();
 
     public void Dispose() => _bed.Dispose();
 

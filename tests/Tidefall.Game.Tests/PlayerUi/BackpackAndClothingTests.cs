@@ -2,14 +2,16 @@ using Tidefall.Game.Core.Json;
 using Tidefall.Game.Items;
 using Tidefall.Game.PlayerUi.Inventory;
 using Tidefall.Game.Tests.Items;
+using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Items.Slots;
 
 namespace Tidefall.Game.Tests.PlayerUi;
 
 [Collection(EngineCollection.Name)]
 public sealed class BackpackAndClothingTests : IDisposable
 {
-    private readonly PlayerBed _bed = new();
-    private readonly ModelViewRecording _heard = new();
+    private readonly PlayerFixture _bed = new();
+    private readonly FakeModelViewRecorder _heard = new();
 
     public BackpackAndClothingTests()
     {
@@ -34,7 +36,7 @@ public sealed class BackpackAndClothingTests : IDisposable
     public void Wearing_a_backpack_opens_its_slots_of_the_bag_with_one_state_change(string backpack, string bag)
     {
         BackpackSlot.SetItemHolder(Holder(backpack));
-        Assert.Equal(bag, ItemTestWorld.Show(Backpack.BagInventory));
+        Assert.Equal(bag, ItemWorldFixture.Show(Backpack.BagInventory));
         Assert.Equal(BackpackControllerState.BackpackOnly, Backpack.State);
         Assert.Equal([PlayerInventoryEventNames.ControllerStateChanged], _heard.Names);
     }
@@ -50,7 +52,7 @@ public sealed class BackpackAndClothingTests : IDisposable
         _heard.Names.Clear();
 
         BackpackSlot.SetItemHolder(Holder("backpack_6"));
-        Assert.Equal(bag, ItemTestWorld.Show(Backpack.BagInventory));
+        Assert.Equal(bag, ItemWorldFixture.Show(Backpack.BagInventory));
         Assert.Equal(BackpackControllerState.BackpackAndItems, Backpack.State);
         Assert.Empty(_heard.Names);
     }
@@ -65,14 +67,14 @@ public sealed class BackpackAndClothingTests : IDisposable
         loaded.Inventory.Load(JsonNode.Parse($$"""{ "BagInventorySaveModel": { "Slots": [{{slots}}] } }"""));
         var backpackSlot = loaded.Inventory.PlayerInventory.Backpack.BackpackSlotInventory.GetSlots()[0];
 
-        Assert.Equal(backpack, ItemTestWorld.Show(backpackSlot));
-        Assert.Equal(bag, ItemTestWorld.Show(loaded.Inventory.PlayerInventory.Backpack.BagInventory));
+        Assert.Equal(backpack, ItemWorldFixture.Show(backpackSlot));
+        Assert.Equal(bag, ItemWorldFixture.Show(loaded.Inventory.PlayerInventory.Backpack.BagInventory));
     }
 
     [Fact]
     public void Only_a_change_of_a_worn_holder_is_an_equipment_change()
     {
-        var slotEvents = new ModelViewRecording();
+        var slotEvents = new FakeModelViewRecorder();
         Inventory.Clothing.BodySlot.AddListener(slotEvents);
         Inventory.Clothing.BodySlot.SetItemHolder(Holder("hoodie"));
         Assert.Equal([ItemEventNames.OnSetItem], slotEvents.Names);
@@ -87,7 +89,7 @@ public sealed class BackpackAndClothingTests : IDisposable
     public void A_clothing_record_without_a_vest_slot_gives_an_active_empty_body_slot()
     {
         var clothing = new ClothingEquipment(ClothingEquipmentSaveModel.FromJson(JsonNode.Parse("""{ "HatSlot": { "IsActive": true, "ItemHolder": { "ItemName": "cap" } } }""")));
-        Assert.Equal(["cap", "-", "-", "-"], clothing.GetSlots().Select(ItemTestWorld.Show));
+        Assert.Equal(["cap", "-", "-", "-"], clothing.GetSlots().Select(ItemWorldFixture.Show));
         Assert.True(clothing.BodySlot.IsActive);
     }
 }

@@ -3,10 +3,11 @@ using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Core.Startup;
-using Tidefall.Game.Items;
 using Tidefall.Game.PlayerUi.Appearance;
 using Tidefall.Game.PlayerUi.Inventory;
 using Tidefall.Host.Testing;
+using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.Tests.PlayerUi;
 
@@ -17,7 +18,7 @@ public sealed class CharacterFigureTests : IDisposable
     private readonly HeadlessHost _host = HeadlessHost.FromFolder(Path.Combine(DataFixture.RepoRoot, "content"));
     private readonly DataFixture _data = new();
     private readonly ClothingEquipment _clothing;
-    private readonly Tidefall.Game.Items.Inventory _backpack = new(1);
+    private readonly Tidefall.Game.Items.Inventories.Inventory _backpack = new(1);
     private readonly HumanCharacterVisualsController _figure;
 
     public CharacterFigureTests()

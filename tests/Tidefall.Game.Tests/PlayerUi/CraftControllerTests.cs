@@ -1,11 +1,12 @@
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
-using Tidefall.Game.Frontend;
-using Tidefall.Game.Items;
 using Tidefall.Game.PlayerUi.Crafting;
 using Tidefall.Game.Tests.Items;
 using Tidefall.Host.Timing;
+using Tidefall.Game.Frontend.Shop;
+using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Items.Inventories;
 
 namespace Tidefall.Game.Tests.PlayerUi;
 
@@ -13,17 +14,17 @@ namespace Tidefall.Game.Tests.PlayerUi;
 public sealed class CraftControllerTests : IDisposable
 {
     private static readonly DateTime Now = new(2030, 6, 1, 12, 0, 0, DateTimeKind.Utc);
-    private readonly PlayerBed _bed;
+    private readonly PlayerFixture _bed;
 
     public CraftControllerTests()
     {
-        _bed = new PlayerBed();
+        _bed = new PlayerFixture();
         GameClock.Freeze(Now);
         // A 30-second axe priced 20, a tool made of wood only, and an instant rope.
         var axe = GameDataCatalogue.HandcraftProperties["stone_axe"];
         axe.CraftTime = 30;
-        axe.Recipe = new() { [PlayerBed.Item("wood")] = 2 };
-        PlayerBed.Item("stone_axe").CommonItemProperties.ShopPrice.SetValue(20);
+        axe.Recipe = new() { [PlayerFixture.Item("wood")] = 2 };
+        PlayerFixture.Item("stone_axe").CommonItemProperties.ShopPrice.SetValue(20);
         GameDataCatalogue.HandcraftProperties["rope"].CraftTime = 0;
         Craft = _bed.NewPlayer().Craft;
         _bed.Player.Inventory.SetNewGameItems();
@@ -50,9 +51,9 @@ public sealed class CraftControllerTests : IDisposable
     [Fact]
     public void A_craft_takes_its_ingredients_at_the_start_runs_for_time_times_amount_and_skips_for_the_rest_of_its_price()
     {
-        Inventory.AddItem(PlayerBed.Item("wood"), 6);
+        Inventory.AddItem(PlayerFixture.Item("wood"), 6);
         Start("stone_axe", 3);
-        Assert.Equal(0, Inventory.CountItem(PlayerBed.Item("wood")));
+        Assert.Equal(0, Inventory.CountItem(PlayerFixture.Item("wood")));
         Craft.Tick(45);
         var process = Craft.CurrentProcess!;
         Assert.Equal((0.5f, 45f, 8), (process.Progress, process.RemainingSeconds, process.GetSkipPrice()));
@@ -65,7 +66,7 @@ public sealed class CraftControllerTests : IDisposable
         Assert.Equal(CraftControllerState.CraftInProgress, Craft.State);
         Craft.Tick(0.01f);
         Assert.Equal(CraftControllerState.CraftSettings, Craft.State);
-        Assert.Equal("knife stone_axe stone_axe stone_axe -", ItemTestWorld.Show(_bed.Inventory.QuickSlots.Inventory));
+        Assert.Equal("knife stone_axe stone_axe stone_axe -", ItemWorldFixture.Show(_bed.Inventory.QuickSlots.Inventory));
         var finished = _bed.Bus.Named(EventBusNames.CraftControllerEvents.CraftFinished).Select(m => ((CraftProcess)m.Payload!).Amount);
         Assert.Equal([3], finished);
     }
@@ -73,9 +74,9 @@ public sealed class CraftControllerTests : IDisposable
     [Fact]
     public void A_cancel_with_a_full_inventory_drops_the_ingredients_ahead_of_the_player()
     {
-        Inventory.AddItem(PlayerBed.Item("wood"), 4);
+        Inventory.AddItem(PlayerFixture.Item("wood"), 4);
         Start("stone_axe", 2);
-        Inventory.AddItem(PlayerBed.Item("stone"), 100_000);
+        Inventory.AddItem(PlayerFixture.Item("stone"), 100_000);
         Craft.CancelCraft();
         Assert.Equal(["wood:4"], _bed.Drops());
 
@@ -87,7 +88,7 @@ public sealed class CraftControllerTests : IDisposable
     [Fact]
     public void A_finished_tool_goes_to_the_quick_slots_then_the_bag_and_pockets_and_else_to_the_ground()
     {
-        Inventory.AddItem(PlayerBed.Item("wood"), 14);
+        Inventory.AddItem(PlayerFixture.Item("wood"), 14);
         Start("stone_axe", 7);
         var quick = _bed.Inventory.QuickSlots.Inventory.GetSlots();
         quick[1].SetItemHolder(ItemHolderFactory.GetInstance().CreateByName("stone", 1));
@@ -95,8 +96,8 @@ public sealed class CraftControllerTests : IDisposable
         for (var i = 3; i < 9; i++) _bed.Inventory.Pockets.Inventory.GetSlots()[i].SetItemHolder(ItemHolderFactory.GetInstance().CreateByName("rope", 1));
         Craft.Tick(30 * 7);
 
-        Assert.Equal("knife stone stone_axe stone_axe stone_axe", ItemTestWorld.Show(_bed.Inventory.QuickSlots.Inventory));
-        Assert.Equal("stone_axe", ItemTestWorld.Show(_bed.Inventory.Pockets.Inventory.GetSlots()[9]));
+        Assert.Equal("knife stone stone_axe stone_axe stone_axe", ItemWorldFixture.Show(_bed.Inventory.QuickSlots.Inventory));
+        Assert.Equal("stone_axe", ItemWorldFixture.Show(_bed.Inventory.Pockets.Inventory.GetSlots()[9]));
         Assert.Equal(["stone_axe:3"], _bed.Drops());
     }
 
@@ -106,7 +107,7 @@ public sealed class CraftControllerTests : IDisposable
     [InlineData(80, 105f)]
     public void A_saved_craft_resumes_with_the_time_away(int secondsAway, float elapsed)
     {
-        Inventory.AddItem(PlayerBed.Item("wood"), 20);
+        Inventory.AddItem(PlayerFixture.Item("wood"), 20);
         GameDataCatalogue.HandcraftProperties["stone_axe"].CraftTime = 10;
         Start("stone_axe", 10);
         Craft.Tick(25);
@@ -125,12 +126,12 @@ public sealed class CraftControllerTests : IDisposable
     [Fact]
     public void A_craft_of_no_time_has_progress_one_and_saves_a_number()
     {
-        Inventory.AddItem(PlayerBed.Item("fibers"), 3);
+        Inventory.AddItem(PlayerFixture.Item("fibers"), 3);
         Start("rope", 1);
         Assert.Equal(1f, Craft.CurrentProcess!.Progress);
         Assert.Contains("\"TotalProgress\":1", Craft.GetSaveModel().Print(), StringComparison.Ordinal);
         Craft.Tick(0.01f);
-        Assert.Equal(1, Inventory.CountItem(PlayerBed.Item("rope")));
+        Assert.Equal(1, Inventory.CountItem(PlayerFixture.Item("rope")));
     }
 
     [Fact]
@@ -146,7 +147,7 @@ public sealed class CraftControllerTests : IDisposable
         Assert.True(Craft.IsUnlocked("rope"));
         Assert.False(Craft.IsUnlocked(""));
 
-        Inventory.AddItem(PlayerBed.Item("wood"), 2);
+        Inventory.AddItem(PlayerFixture.Item("wood"), 2);
         Start("stone_axe", 1);
         Assert.Equal(["CurrentCraft", "UnlockedItems"], Craft.GetSaveModel().Keys);
         Assert.Equal(["CraftItemTemplate", "ItemAmount", "TotalProgress", "SaveTimeBinary"], Craft.GetSaveModel().GetObject("CurrentCraft").Keys);

@@ -2,7 +2,6 @@ using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Core.Weapons;
-using Tidefall.Game.Items;
 using Tidefall.Game.PlayerUi.Crosshairs;
 using Tidefall.Game.PlayerUi.Hud;
 using Tidefall.Game.PlayerUi.Notifications;
@@ -12,6 +11,7 @@ using Tidefall.Game.World.Time;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Testing;
 using Tidefall.Host.Ui.Widgets;
+using Tidefall.Game.Items.Inventories;
 
 namespace Tidefall.Game.Tests.PlayerUi;
 
@@ -79,10 +79,10 @@ public sealed class HudWidgetTests : IDisposable
     public void The_ammo_widget_shows_loaded_over_total_from_the_receiver_and_an_empty_magazine_size_as_an_empty_bar(
         int maxAmmo, int loaded, string shown, float fill)
     {
-        using var world = new ItemTestWorld();
+        using var world = new ItemWorldFixture();
         GameDataCatalogue.FireWeaponTemplates["pistol"] = new FireWeaponTemplate("pistol", JsonNode.Parse(
             $$$"""{"fire_weapon_data": {"ammo": "stone", "max_ammo": {{{maxAmmo}}}}}"""));
-        var bag = ItemTestWorld.Inv("stone:7 -");
+        var bag = ItemWorldFixture.Inv("stone:7 -");
         var receivers = new InventoryAmountReceivers();
         receivers.AddInventory(bag);
         var widget = Widget<UiAmmoWidget>("Ammo");
@@ -90,17 +90,17 @@ public sealed class HudWidgetTests : IDisposable
         widget.FilledSprite = widget.SceneObject.AddComponent<UiSprite>();
         widget.Receivers = receivers;
         widget.Init(null);
-        var pistol = ItemTestWorld.Holder("pistol", 1);
+        var pistol = ItemWorldFixture.Holder("pistol", 1);
         pistol.FireWeaponProperty.Ammo = loaded;
 
         widget.Show(new Dictionary<string, object?>
         {
             [UiAmmoWidget.WeaponItemHolderParameter] = pistol,
-            [UiAmmoWidget.AmmoItemParameter] = ItemTestWorld.Item("stone"),
+            [UiAmmoWidget.AmmoItemParameter] = ItemWorldFixture.Item("stone"),
         });
         Assert.Equal(shown, widget.AmmoLabel.Text);
         Assert.Equal(fill, widget.FilledSprite.FillAmount, 4);
-        bag.AddItem(ItemTestWorld.Item("stone"), 2);
+        bag.AddItem(ItemWorldFixture.Item("stone"), 2);
         Assert.Equal("3/9", widget.AmmoLabel.Text);
         pistol.FireWeaponProperty.Ammo = 2;
         widget.ManualUpdate(Dt);
@@ -108,7 +108,7 @@ public sealed class HudWidgetTests : IDisposable
 
         // Hidden, it no longer counts.
         widget.Hide();
-        bag.AddItem(ItemTestWorld.Item("stone"), 1);
+        bag.AddItem(ItemWorldFixture.Item("stone"), 1);
         Assert.Equal("2/9", widget.AmmoLabel.Text);
         Assert.Empty(world.Data.Errors);
     }

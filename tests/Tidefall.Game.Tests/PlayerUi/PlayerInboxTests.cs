@@ -2,13 +2,16 @@ using Tidefall.Game.Core.Json;
 using Tidefall.Game.Items;
 using Tidefall.Game.PlayerUi.Inventory;
 using Tidefall.Game.Saving;
+using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Items.Inventories;
+using Tidefall.Game.Items.Slots;
 
 namespace Tidefall.Game.Tests.PlayerUi;
 
 [Collection(EngineCollection.Name)]
 public sealed class PlayerInboxTests : IDisposable
 {
-    private readonly PlayerBed _bed = new();
+    private readonly PlayerFixture _bed = new();
 
     public void Dispose() => _bed.Dispose();
 
@@ -31,13 +34,13 @@ public sealed class PlayerInboxTests : IDisposable
     public void A_full_inbox_grows_by_whole_rows_of_three_as_far_as_needed(string item, int count, bool notify, int slots, int sizeEvents)
     {
         FillWithAxes();
-        var views = new ModelViewRecording();
+        var views = new FakeModelViewRecorder();
         Inbox.Inventory.AddListener(views);
 
-        Inbox.AddItem(PlayerBed.Item(item), count, notify);
+        Inbox.AddItem(PlayerFixture.Item(item), count, notify);
 
         Assert.Equal(slots, Inbox.Inventory.GetSlotCount());
-        Assert.Equal(count + (item == "stone_axe" ? 21 : 0), Inbox.Inventory.CountItem(PlayerBed.Item(item)));
+        Assert.Equal(count + (item == "stone_axe" ? 21 : 0), Inbox.Inventory.CountItem(PlayerFixture.Item(item)));
         Assert.Equal(sizeEvents, views.Names.Count(n => n == ItemEventNames.InventorySizeChanged));
     }
 
@@ -45,11 +48,11 @@ public sealed class PlayerInboxTests : IDisposable
     public void Compacting_shrinks_to_whole_rows_never_below_21_and_the_next_world_reads_what_the_last_wrote()
     {
         FillWithAxes();
-        Inbox.AddItem(PlayerBed.Item("bandage"), 25, true);
+        Inbox.AddItem(PlayerFixture.Item("bandage"), 25, true);
         foreach (var slot in Inbox.Inventory.GetSlots().Take(20)) slot.SetItemHolder(ItemHolder.NullHolder);
         Inbox.Compact();
         Assert.Equal(21, Inbox.Inventory.GetSlotCount());
-        Inbox.AddItem(PlayerBed.Item("bandage"), 200, false);
+        Inbox.AddItem(PlayerFixture.Item("bandage"), 200, false);
         _bed.Host.Step();
         Drain();
 
@@ -58,14 +61,14 @@ public sealed class PlayerInboxTests : IDisposable
         Assert.Equal(24, record.GetObject("InboxInventory").GetNodeList("Slots").Count);
         var next = _bed.NewPlayer().Inbox;
         Assert.Equal(24, next.Inventory.GetSlotCount());
-        Assert.Equal(225, next.Inventory.CountItem(PlayerBed.Item("bandage")));
+        Assert.Equal(225, next.Inventory.CountItem(PlayerFixture.Item("bandage")));
         Assert.Same(SlotRequirementTemplate.Get(PlayerInbox.SlotRequirementName), next.Inventory.GetSlots()[23].GetRequirement().GetTemplate());
     }
 
     [Fact]
     public void Changes_of_one_frame_are_written_once_and_a_disposed_inbox_writes_no_more()
     {
-        Inbox.AddItem(PlayerBed.Item("bandage"), 95, false);
+        Inbox.AddItem(PlayerFixture.Item("bandage"), 95, false);
         Assert.False(File.Exists(InboxFile));
         _bed.Host.Step();
         Assert.True(Store.HasPendingWrites(PlayerInbox.ModuleName));
@@ -73,7 +76,7 @@ public sealed class PlayerInboxTests : IDisposable
         var written = File.ReadAllBytes(InboxFile);
 
         Inbox.Dispose();
-        Inbox.AddItem(PlayerBed.Item("bandage"), 5, false);
+        Inbox.AddItem(PlayerFixture.Item("bandage"), 5, false);
         _bed.Host.Step();
         Drain();
         Assert.Equal(written, File.ReadAllBytes(InboxFile));

@@ -1,15 +1,18 @@
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
-using Tidefall.Game.Items;
 using Tidefall.Game.PlayerUi.Inventory;
 using Tidefall.Game.Tests.Items;
+using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Items.Inventories;
+using Tidefall.Game.Items.Slots;
+using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.Tests.PlayerUi;
 
 [Collection(EngineCollection.Name)]
 public sealed class PlayerInventoryTests : IDisposable
 {
-    private readonly PlayerBed _bed = new();
+    private readonly PlayerFixture _bed = new();
 
     public PlayerInventoryTests() => _bed.Player.Inventory.SetNewGameItems();
 
@@ -19,9 +22,9 @@ public sealed class PlayerInventoryTests : IDisposable
 
     private QuickSlotsController QuickSlots => Inventory.QuickSlots;
 
-    private static string Show(IInventory inventory) => ItemTestWorld.Show(inventory);
+    private static string Show(IInventory inventory) => ItemWorldFixture.Show(inventory);
 
-    private void Fill() => Inventory.AddItem(PlayerBed.Item("wood"), 100_000);
+    private void Fill() => Inventory.AddItem(PlayerFixture.Item("wood"), 100_000);
 
     [Fact]
     public void A_new_game_holds_the_start_items_in_one_list_of_the_containers_own_slots()
@@ -39,10 +42,10 @@ public sealed class PlayerInventoryTests : IDisposable
     [Fact]
     public void What_does_not_fit_goes_to_the_ground_ahead_of_the_player_in_one_message()
     {
-        Inventory.AddItemOrDrop(PlayerBed.Item("stone"), 7);
+        Inventory.AddItemOrDrop(PlayerFixture.Item("stone"), 7);
         Assert.Empty(_bed.Drops());
         Fill();
-        Inventory.AddItemOrDrop(PlayerBed.Item("rope"), 12);
+        Inventory.AddItemOrDrop(PlayerFixture.Item("rope"), 12);
 
         Assert.Equal(["rope:12"], _bed.Drops());
         var drop = (Tidefall.Game.World.WorldItems.SpawnWorldItemByItemBaseMessage)_bed.Bus.Messages.Last().Payload!;
@@ -131,9 +134,9 @@ public sealed class PlayerInventoryTests : IDisposable
     [Fact]
     public void Only_the_bag_pockets_and_quick_slots_raise_player_inventory_changed()
     {
-        var heard = new ModelViewRecording();
+        var heard = new FakeModelViewRecorder();
         Inventory.AddListener(heard);
-        var direct = new ModelViewRecording();
+        var direct = new FakeModelViewRecorder();
         Inventory.AddInventoryListener(new InventoryListener(direct));
 
         Inventory.Backpack.BackpackSlotInventory.GetSlots()[0].SetItemHolder(ItemHolderFactory.GetInstance().CreateByName("small_backpack", 1));
@@ -203,7 +206,7 @@ public sealed class PlayerInventoryTests : IDisposable
         Assert.Equal(25, inventory.GetSlots().Count);
     }
 
-    private sealed class InventoryListener(ModelViewRecording target) : IInventoryListener
+    private sealed class InventoryListener(FakeModelViewRecorder target) : IInventoryListener
     {
         public void OnInventoryEvent(IInventory inventory, string eventName) => target.Names.Add(eventName);
     }

@@ -1,12 +1,13 @@
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Core.Weapons;
-using Tidefall.Game.Items;
 using Tidefall.Game.PlayerUi.Crosshairs;
 using Tidefall.Game.Tests.Items;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Testing;
 using Tidefall.Host.Ui.Widgets;
+using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Items.Inventories;
 
 namespace Tidefall.Game.Tests.PlayerUi;
 
@@ -14,9 +15,9 @@ namespace Tidefall.Game.Tests.PlayerUi;
 public sealed class WeaponAmmoViewTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.Create();
-    private readonly ItemTestWorld _world = new();
+    private readonly ItemWorldFixture _world = new();
     private readonly InventoryAmountReceivers _receivers = new();
-    private readonly Inventory _bag = ItemTestWorld.Inv("stone:7 -");
+    private readonly Inventory _bag = ItemWorldFixture.Inv("stone:7 -");
     private readonly UiWeaponAmmoView _view;
 
     public WeaponAmmoViewTests()
@@ -37,20 +38,20 @@ public sealed class WeaponAmmoViewTests : IDisposable
     [Fact]
     public void A_weapon_shows_loaded_and_total_and_follows_both()
     {
-        _view.Bind(ItemTestWorld.Holder("axe", 1));
+        _view.Bind(ItemWorldFixture.Holder("axe", 1));
         Assert.False(_view.AmmoAmountLabel!.SceneObject.ActiveSelf);
-        var pistol = ItemTestWorld.Holder("pistol", 1);
+        var pistol = ItemWorldFixture.Holder("pistol", 1);
         pistol.FireWeaponProperty.Ammo = 3;
         _view.Bind(pistol);
         Assert.Equal("3/7", _view.AmmoAmountLabel.Text);
         // Picked-up ammunition arrives through the receiver, without a poll.
-        _bag.AddItem(ItemTestWorld.Item("stone"), 2);
+        _bag.AddItem(ItemWorldFixture.Item("stone"), 2);
         Assert.Equal("3/9", _view.AmmoAmountLabel.Text);
         pistol.FireWeaponProperty.Ammo = 2;
         _view.Tick();
         Assert.Equal("2/9", _view.AmmoAmountLabel.Text);
         _view.Bind(ItemHolder.NullHolder);
-        _bag.AddItem(ItemTestWorld.Item("stone"), 1);
+        _bag.AddItem(ItemWorldFixture.Item("stone"), 1);
         Assert.Equal("2/9", _view.AmmoAmountLabel.Text);
         Assert.Empty(_world.Data.Errors);
     }

@@ -6,6 +6,7 @@ using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Platform.GameServices;
 using Tidefall.Host.Timing;
+using Tidefall.Game.Saving.Cloud;
 
 namespace Tidefall.Game.Tests.Saving;
 

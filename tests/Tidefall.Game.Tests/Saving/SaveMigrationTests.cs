@@ -4,6 +4,7 @@ using Tidefall.Game.Core.Json;
 using Tidefall.Game.Saving;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Storage;
+using Tidefall.Game.Saving.Migration;
 
 namespace Tidefall.Game.Tests.Saving;
 
@@ -11,7 +12,7 @@ namespace Tidefall.Game.Tests.Saving;
 public sealed class SaveMigrationTests : IDisposable
 {
     private readonly SavingHost _s = new();
-    private readonly RecordingMigrationWorld _world = new();
+    private readonly FakeMigrationWorld _world = new();
     private readonly List<string?> _saves = [];
 
     public SaveMigrationTests()
@@ -150,14 +151,14 @@ public sealed class SaveMigrationTests : IDisposable
         foundation.CustomParts.Add(new MigratedCustomConstruction { Template = "lamp", ParentPlacerId = 5 });
         foundation.CustomParts.Add(new MigratedCustomConstruction { Template = "unknown", ParentPlacerId = 0 });
         // A construction that cannot be rebuilt is refunded with its custom parts.
-        var broken = new MigratedConstruction { Template = RecordingMigrationWorld.NoComponents, ConstructionId = "x" };
+        var broken = new MigratedConstruction { Template = FakeMigrationWorld.NoComponents, ConstructionId = "x" };
         broken.CustomParts.Add(new MigratedCustomConstruction { Template = "wall_lamp", ParentPlacerId = 0 });
         var record = new SceneMigrationRecord();
         record.Constructions.AddRange([
             foundation,
             new MigratedConstruction { Template = "wood_wall_alias", ConstructionId = "b", ParentId = "a" },
             broken,
-            new MigratedConstruction { Template = RecordingMigrationWorld.NoEntity, ConstructionId = "y" },
+            new MigratedConstruction { Template = FakeMigrationWorld.NoEntity, ConstructionId = "y" },
             new MigratedConstruction { Template = "unknown", ConstructionId = "z" }]);
         record.GroundItems.AddRange([new MigratedGroundItem { Template = "campfire", Position = Vector3.One }, new MigratedGroundItem { Template = "unknown" }]);
         SavingHost.Store.WriteSync("migration_PlayerBaseIsland", record.ToJson(), SaveSecrets.SceneMigrationPassword);
@@ -167,7 +168,7 @@ public sealed class SaveMigrationTests : IDisposable
         Assert.Equal(["wood_foundation a", "wood_wall b"], _world.Placed.Select(p => $"{p.Item} {p.Record.ConstructionId}"));
         Assert.Equal(["a"], _world.Placed.Where(p => p.Snapped).Select(p => p.Record.ConstructionId));
         Assert.Equal([(0, "lamp", new Vector3(0, 0, 10))], _world.Placed[0].Parts);
-        Assert.Equal([(RecordingMigrationWorld.NoComponents, 1), ("wall_lamp", 1), ("lamp", 1)], _world.Refunds);
+        Assert.Equal([(FakeMigrationWorld.NoComponents, 1), ("wall_lamp", 1), ("lamp", 1)], _world.Refunds);
         Assert.Equal([("campfire", Vector3.One)], _world.Ground);
         Assert.Equal(2, _world.Restores);
         Assert.False(SavingHost.Store.Exists("migration_PlayerBaseIsland"));

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Tidefall.Game.Entities;
+using Tidefall.Game.Entities.Templates;
 
 namespace Tidefall.Game.Tests.Scenarios;
 

@@ -1,6 +1,4 @@
 using System.Globalization;
-using Tidefall.Game.Frontend;
-using Tidefall.Game.Items;
 using Tidefall.Game.Level;
 using Tidefall.Game.Player.Equipment;
 using Tidefall.Game.Player.View;
@@ -10,6 +8,9 @@ using Tidefall.Game.World;
 using Tidefall.Game.World.Global;
 using Tidefall.Host.Input;
 using Tidefall.Host.Timing;
+using Tidefall.Game.Frontend.Shop;
+using Tidefall.Game.Items.Inventories;
+using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.Tests.Scenarios;
 

@@ -5,8 +5,6 @@ using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Ui;
 using Tidefall.Game.Core.Settings;
 using Tidefall.Game.PlayerUi;
-using Tidefall.Game.Entities;
-using Tidefall.Game.Items;
 using Tidefall.Game.Level;
 using Tidefall.Game.Level.Teleports;
 using Tidefall.Game.Player.View;
@@ -22,6 +20,10 @@ using Tidefall.Host.Mathematics;
 using Tidefall.Host.Ui;
 using Tidefall.Host.Ui.Interaction;
 using Tidefall.Host.Ui.Widgets;
+using Tidefall.Game.Entities.Loot;
+using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Items.Inventories;
+using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.Tests.Scenarios;
 

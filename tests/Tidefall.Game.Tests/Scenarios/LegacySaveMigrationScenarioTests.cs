@@ -4,6 +4,7 @@ using Tidefall.Game.Saving;
 using Tidefall.Game.Tests.Items;
 using Tidefall.Game.Tests.Saving;
 using Tidefall.Game.World;
+using Tidefall.Game.Saving.Migration;
 
 namespace Tidefall.Game.Tests.Scenarios;
 
@@ -32,7 +33,7 @@ public sealed class LegacySaveMigrationScenarioTests : IDisposable
         // Bag, quick slots, equipment and the old inbox; the fence on no foundation and the box's contents; then, on
         // entering, the buildings (and the lamp on the foundation) the game cannot rebuild yet.
         Assert.Equal("wood:40 banana:3 stone_axe cap bandage:2 wood_fence stone:12 wood_foundation wall_lamp wood_wall",
-            string.Join(' ', player.Inbox.Inventory.GetSlots().Where(s => !s.IsEmpty).Select(ItemTestWorld.Show)));
+            string.Join(' ', player.Inbox.Inventory.GetSlots().Where(s => !s.IsEmpty).Select(ItemWorldFixture.Show)));
         Assert.Equal(21, player.Inbox.Inventory.GetSlotCount());
         Assert.False(preferences.HasKey(SaveMigration.LegacySaveKey));
         Assert.True(preferences.HasKey(SaveMigration.LegacyInboxKey));

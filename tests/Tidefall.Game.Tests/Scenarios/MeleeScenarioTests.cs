@@ -1,11 +1,11 @@
 using System.Numerics;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Creatures.Health;
-using Tidefall.Game.Entities;
 using Tidefall.Game.Player.Commands;
 using Tidefall.Game.PlayerUi;
 using Tidefall.Game.Tests.Player.Equipment;
 using Tidefall.Game.World.WorldItems;
+using Tidefall.Game.Entities.Loot;
 
 namespace Tidefall.Game.Tests.Scenarios;
 
@@ -14,12 +14,12 @@ namespace Tidefall.Game.Tests.Scenarios;
 public sealed class MeleeScenarioTests : IDisposable
 {
     private readonly LevelHost _level = new();
-    private readonly EquipmentBed _player;
+    private readonly EquipmentFixture _player;
 
     public MeleeScenarioTests()
     {
         _level.Enter(LevelHost.AddScene("TestLevel"));
-        _player = new EquipmentBed(_level.Host);
+        _player = new EquipmentFixture(_level.Host);
         _level.Listen(Topic.WorldItemEvents);
     }
 
@@ -37,7 +37,7 @@ public sealed class MeleeScenarioTests : IDisposable
         crate.Subscribe(HealthLogicComponent.ON_DEATH_MESSAGE_NAME, _ => deaths++);
         _player.View.RayOrigin = new Vector3(0, 0.5f, 2.5f);
 
-        _player.Equipment.Equip(EquipmentBed.Holder("knife"));
+        _player.Equipment.Equip(EquipmentFixture.Holder("knife"));
         // The knife is drawn first; a press while it shows starts nothing.
         _player.Tick(4);
         ItemButtonCommands.Raise<ActionPressedCommand>();

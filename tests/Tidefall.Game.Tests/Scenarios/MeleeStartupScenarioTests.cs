@@ -1,7 +1,6 @@
 using Tidefall.Game.PlayerUi.Help;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Creatures.Health;
-using Tidefall.Game.Entities;
 using Tidefall.Game.Level;
 using Tidefall.Game.Player.Input;
 using Tidefall.Game.Player.View;
@@ -9,6 +8,7 @@ using Tidefall.Game.Player.Weapons.Melee;
 using Tidefall.Game.World;
 using Tidefall.Host.Input;
 using Tidefall.Host.Timing;
+using Tidefall.Game.Entities.Loot;
 
 namespace Tidefall.Game.Tests.Scenarios;
 
@@ -55,7 +55,7 @@ public sealed class MeleeStartupScenarioTests : IDisposable
         crate.GetLogicComponent<LootboxLogicComponent>()!.RollLoot();
         var damage = new List<object?>();
         crate.Subscribe(HealthLogicComponent.DAMAGE_RECEIVED_MESSAGE_NAME, damage.Add);
-        EventBusController.GetInstance().Subscribe(Topic.WorldItemEvents, new DropRecorder(_drops));
+        EventBusController.GetInstance().Subscribe(Topic.WorldItemEvents, new FakeDropListener(_drops));
         player.Cameras!.AddPitch(35);
         _boot.Host.Step(30);
         var arm = melee.HandsView.Transform.Find("RightArm")!;
@@ -72,7 +72,7 @@ public sealed class MeleeStartupScenarioTests : IDisposable
         Assert.Empty(_boot.Errors);
     }
 
-    private sealed class DropRecorder(List<EventBusMessage> drops) : IEventBusListener
+    private sealed class FakeDropListener(List<EventBusMessage> drops) : IEventBusListener
     {
         public void OnEventBusMessage(EventBusMessage message)
         {

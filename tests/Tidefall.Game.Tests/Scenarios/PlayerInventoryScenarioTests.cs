@@ -1,4 +1,3 @@
-using Tidefall.Game.Items;
 using Tidefall.Game.Level;
 using Tidefall.Game.PlayerUi;
 using Tidefall.Game.PlayerUi.Crafting;
@@ -9,6 +8,8 @@ using Tidefall.Game.Tests.Items;
 using Tidefall.Game.World;
 using Tidefall.Game.World.WorldItems;
 using Tidefall.Host.Timing;
+using Tidefall.Game.Items.Inventories;
+using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.Tests.Scenarios;
 
@@ -58,20 +59,20 @@ public sealed class PlayerInventoryScenarioTests : IDisposable
 
         var player = World.PlayerEntity!;
         var inventory = player.Inventory.PlayerInventory;
-        Assert.IsType<PlayerEntityGameplayServices>(Tidefall.Game.Entities.EntityGameplayServices.Current);
-        Assert.Same(inventory, Tidefall.Game.Entities.EntityGameplayServices.Current.GetPlayerInventory());
+        Assert.IsType<PlayerEntityGameplayServices>(Tidefall.Game.Entities.Services.EntityGameplayServices.Current);
+        Assert.Same(inventory, Tidefall.Game.Entities.Services.EntityGameplayServices.Current.GetPlayerInventory());
         inventory.AddItemOrDrop(Item("wood"), 60);
         inventory.AddItemOrDrop(Item("stone"), 55);
         inventory.AddItemOrDrop(Item("fibers"), 3);
         CraftAndWait(player.Craft, "rope", 1);
         CraftAndWait(player.Craft, "stone_axe", 1);
-        Assert.Equal("knife stone_axe - - -", ItemTestWorld.Show(inventory.QuickSlots.Inventory));
+        Assert.Equal("knife stone_axe - - -", ItemWorldFixture.Show(inventory.QuickSlots.Inventory));
         player.Craft.Select(player.Craft.FindCraftable("campfire")!);
         player.Craft.SetAmount(10);
         Assert.True(player.Craft.StartCraft());
         _boot.Host.Step(60);
 
-        var carried = ItemTestWorld.Show(inventory);
+        var carried = ItemWorldFixture.Show(inventory);
         var looks = (player.Appearance.PlayerName, player.Appearance.BeardType, player.Appearance.HairstyleType);
         var elapsed = player.Craft.CurrentProcess!.ElapsedSeconds;
         menu.ReturnToMainMenu();
@@ -82,7 +83,7 @@ public sealed class PlayerInventoryScenarioTests : IDisposable
         menu.ContinueGame();
         StepUntilLevel("PlayerBaseIsland");
         player = World.PlayerEntity!;
-        Assert.Equal(carried, ItemTestWorld.Show(player.Inventory.PlayerInventory));
+        Assert.Equal(carried, ItemWorldFixture.Show(player.Inventory.PlayerInventory));
         Assert.Equal(looks, (player.Appearance.PlayerName, player.Appearance.BeardType, player.Appearance.HairstyleType));
         var process = player.Craft.CurrentProcess!;
         Assert.Equal(("campfire", 10), (process.Craftable.Name, process.Amount));

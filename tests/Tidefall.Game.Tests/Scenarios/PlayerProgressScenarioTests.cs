@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Events;
-using Tidefall.Game.Items;
 using Tidefall.Game.Core.UiEvents;
 using Tidefall.Game.Level;
 using Tidefall.Game.World;
@@ -9,6 +8,9 @@ using Tidefall.Game.World.Global;
 using Tidefall.Game.World.Resources;
 using Tidefall.Game.World.WorldItems;
 using Tidefall.Host.Timing;
+using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Items.Inventories;
+using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.Tests.Scenarios;
 

@@ -1,5 +1,4 @@
 using Tidefall.Game.Core.Events;
-using Tidefall.Game.Items;
 using Tidefall.Game.Level;
 using Tidefall.Game.Player.View;
 using Tidefall.Game.PlayerUi.Crafting;
@@ -11,6 +10,8 @@ using Tidefall.Game.World;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Timing;
 using Tidefall.Host.Ui.Interaction;
+using Tidefall.Game.Items.Inventories;
+using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.Tests.Scenarios;
 
@@ -49,7 +50,7 @@ public sealed class QuestsAndCraftPanelScenarioTests : IDisposable
         var quests = World.PlayerEntity!.Quests;
         var day = quests.CurrentDay!;
         Assert.Equal("day_1", day.GetId());
-        var rewards = new BusRecording(Topic.QuestEvents);
+        var rewards = new FakeBusRecorder(Topic.QuestEvents);
         World.PlayerEntity.Inventory.PlayerInventory.AddItemOrDrop(Item("wood"), 10);
         var first = day.Tasks[0];
         Assert.True(first.IsCompleted());

@@ -43,10 +43,10 @@ public sealed class ScriptedInputScenarioTests : IDisposable
         // The loading screen covers the screen, and touches that begin on the UI are not the joystick's, until it fades.
         Assert.True(_boot.Host.StepUntil(() => !GameBoot.Game.DisplayManager!.Loader!.IsVisible, 600));
         engine.Input.ScreenSize = new Vector2(1920, 1080);
-        var player = new RecordingReceiver();
+        var player = new FakeReceiver();
         var input = GameBoot.Game.InputManager!;
         input.GetKeyboard().SetReceiver(player);
-        RecordingPlayerView.Install(engine, player);
+        FakeInputPlayerView.Install(engine, player);
         var hud = new SceneObject("Joystick");
         var joystick = hud.AddComponent<UiScreenJoystick>();
         var stick = new SceneObject("Stick");

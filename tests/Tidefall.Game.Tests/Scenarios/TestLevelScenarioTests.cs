@@ -1,13 +1,16 @@
 using System.Numerics;
 using Tidefall.Game.Core.Assets;
-using Tidefall.Game.Entities;
-using Tidefall.Game.Items;
 using Tidefall.Game.Level;
 using Tidefall.Game.PlayerUi;
 using Tidefall.Game.Tests.Items;
 using Tidefall.Game.Ui.Effects;
 using Tidefall.Game.World.WorldItems;
 using Tidefall.Host.Timing;
+using Tidefall.Game.Entities.Controller;
+using Tidefall.Game.Entities.Lod;
+using Tidefall.Game.Entities.Services;
+using Tidefall.Game.Items.Inventories;
+using Tidefall.Game.Items.Slots;
 
 namespace Tidefall.Game.Tests.Scenarios;
 
@@ -86,7 +89,7 @@ public sealed class TestLevelScenarioTests : IDisposable
         var b = LevelHost.AddScene("LogicB");
         _level.Host.Engine.Scenes.RegisterInline("LogicA", """{ "objects": [ { "name": "Logic", "components": [ { "type": "JournalLevelLogic", "tag": "a" } ] } ] }""");
         _level.Host.Engine.Scenes.RegisterInline("LogicB", """{ "objects": [ { "name": "Logic", "components": [ { "type": "JournalLevelLogic", "tag": "b" } ] } ] }""");
-        Assert.Null(_level.Manager.FindLevelLogic<JournalLevelLogicProbe>());
+        Assert.Null(_level.Manager.FindLevelLogic<FakeJournalLevelLogic>());
         _level.Manager.Tick(0.1f);
 
         _level.Enter(a);
@@ -150,18 +153,18 @@ public sealed class TestLevelScenarioTests : IDisposable
         var scene = LevelHost.AddScene("DragLevel");
         _level.Host.Engine.Scenes.RegisterInline("DragLevel", """{ "objects": [] }""");
         _level.Enter(scene);
-        var player = ItemTestWorld.Inv(playerBefore);
+        var player = ItemWorldFixture.Inv(playerBefore);
         EntityGameplayServices.Current = new EntityGameplayServicesLeastForm { PlayerInventory = player };
         var transfer = ItemHolderSlot.TransferController;
         transfer.RemainderReceiver = new PlayerTransferRemainderReceiver();
-        var box = ItemTestWorld.Inv("wood:4");
+        var box = ItemWorldFixture.Inv("wood:4");
 
         Assert.True(transfer.BeginTransfer(box.GetSlots()[0]));
-        box.AddItem(ItemTestWorld.Item("stone_axe"), 1);
+        box.AddItem(ItemWorldFixture.Item("stone_axe"), 1);
         transfer.CancelTransfer();
 
-        Assert.Equal("stone_axe", ItemTestWorld.Show(box));
-        Assert.Equal(playerAfter, ItemTestWorld.Show(player));
+        Assert.Equal("stone_axe", ItemWorldFixture.Show(box));
+        Assert.Equal(playerAfter, ItemWorldFixture.Show(player));
         var items = _level.Host.Engine.Objects.FindAll<WorldItem>();
         Assert.Equal(ground, string.Join(' ', items.Select(i => $"{i.ItemName}:{i.ItemHolder.GetAmount()}")));
         var playerView = _level.Manager.Player!;
@@ -170,5 +173,5 @@ public sealed class TestLevelScenarioTests : IDisposable
     }
 
     /// <summary>A level-logic type no scene holds.</summary>
-    private sealed class JournalLevelLogicProbe : LevelLogicPreplacedController;
+    private sealed class FakeJournalLevelLogic : LevelLogicPreplacedController;
 }

@@ -114,7 +114,7 @@ public sealed class ButtonTests : IDisposable
     public void A_click_runs_the_state_change_then_the_action_and_a_press_passes_its_flag()
     {
         var obj = new SceneObject(_ui.Engine, "ViewButton");
-        var view = obj.AddComponent<RecordingButtonView>();
+        var view = obj.AddComponent<FakeButtonView>();
         view.Init(null);
         var listener = UiEventListener.Get(obj);
         var presses = new List<bool>();

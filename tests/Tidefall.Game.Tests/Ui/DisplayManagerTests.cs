@@ -166,15 +166,15 @@ public sealed class DisplayManagerTests
         Assert.Null(ui.Display.OpenDialog(UiFrameworkFixture.TestDialog, null));
         Assert.Null(ui.Display.OpenPanel(UiFrameworkFixture.TestPanel, null));
         ui.Display.OpenGameScreen();
-        ui.Engine.ComponentTypes.Register(typeof(RecordingPanelView));
-        ui.Engine.Templates.Register("ui/RecordingPanel", "{\"name\": \"RecordingPanel\", \"components\": [{\"type\": \"RecordingPanelView\"}]}");
+        ui.Engine.ComponentTypes.Register(typeof(FakePanelView));
+        ui.Engine.Templates.Register("ui/RecordingPanel", "{\"name\": \"RecordingPanel\", \"components\": [{\"type\": \"FakePanelView\"}]}");
         AssetResourcesManager.Paths["RecordingPanel"] = "templates/ui/RecordingPanel";
 
         var d1 = ui.Display.OpenDialog(UiFrameworkFixture.TestDialog, null);
         var d2 = ui.Display.OpenDialog(UiFrameworkFixture.TestDialog, null);
         var first = new Dictionary<string, object?> { ["n"] = 1 };
         var second = new Dictionary<string, object?> { ["n"] = 2 };
-        var p1 = (RecordingPanelView)ui.Display.OpenPanel("RecordingPanel", first)!;
+        var p1 = (FakePanelView)ui.Display.OpenPanel("RecordingPanel", first)!;
         p1.Hide();
         var p2 = ui.Display.OpenPanel("RecordingPanel", second);
 

@@ -5,7 +5,7 @@ using Tidefall.Host.Ui.Widgets;
 namespace Tidefall.Game.Tests.Ui;
 
 /// <summary>A widget view that writes each hook, with its view's name, into a shared journal.</summary>
-public sealed class RecordingWidgetView : UiBaseWidgetView
+public sealed class FakeWidgetView : UiBaseWidgetView
 {
     public List<string> Journal { get; set; } = [];
 
@@ -42,7 +42,7 @@ public sealed class RecordingWidgetView : UiBaseWidgetView
 }
 
 /// <summary>A panel that counts its inits and keeps the parameters of its last show.</summary>
-public sealed class RecordingPanelView : UiBasePanelView
+public sealed class FakePanelView : UiBasePanelView
 {
     public int Inits { get; private set; }
 
@@ -54,7 +54,7 @@ public sealed class RecordingPanelView : UiBasePanelView
 }
 
 /// <summary>A button view that counts its state changes.</summary>
-public sealed class RecordingButtonView : UiBaseButtonView
+public sealed class FakeButtonView : UiBaseButtonView
 {
     public int StateChanges { get; private set; }
 

@@ -55,7 +55,7 @@ internal sealed class UiFrameworkFixture : IDisposable, IEventBusListener
 
     public DisplayManager Display { get; }
 
-    public RecordingPlayer Player { get; } = new();
+    public FakePlayer Player { get; } = new();
 
     public List<(LogType Type, string Text)> Messages { get; } = [];
 
@@ -84,7 +84,7 @@ internal sealed class UiFrameworkFixture : IDisposable, IEventBusListener
     public void Dispose() => Host.Dispose();
 
     /// <summary>The player's view as the screen sees it: every call in order.</summary>
-    internal sealed class RecordingPlayer : IPlayerUiControls
+    internal sealed class FakePlayer : IPlayerUiControls
     {
         public List<string> Calls { get; } = [];
 

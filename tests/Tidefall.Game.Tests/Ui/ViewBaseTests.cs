@@ -12,11 +12,11 @@ public sealed class ViewBaseTests : IDisposable
 
     public void Dispose() => _ui.Dispose();
 
-    private RecordingWidgetView View(string name, SceneObject? parent = null)
+    private FakeWidgetView View(string name, SceneObject? parent = null)
     {
         var obj = new SceneObject(_ui.Engine, name);
         if (parent != null) obj.Transform.SetParent(parent.Transform, keepWorldPose: false);
-        var view = obj.AddComponent<RecordingWidgetView>();
+        var view = obj.AddComponent<FakeWidgetView>();
         view.Journal = _journal;
         return view;
     }

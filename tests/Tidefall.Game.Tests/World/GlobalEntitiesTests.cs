@@ -1,12 +1,14 @@
 using System.Numerics;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.UiEvents;
-using Tidefall.Game.Items;
 using Tidefall.Game.Vehicles;
 using Tidefall.Game.World;
 using Tidefall.Game.World.Global;
 using Tidefall.Game.World.Travel;
 using Tidefall.Host.Timing;
+using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Items.Inventories;
+using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.Tests.World;
 
@@ -15,7 +17,7 @@ public sealed class GlobalEntitiesTests : IDisposable
 {
     private static readonly DateTime Now = new(2030, 6, 1, 12, 0, 0, DateTimeKind.Utc);
 
-    private readonly WorldBed _bed = new();
+    private readonly WorldFixture _bed = new();
     private readonly GlobalWorldController _world;
 
     public GlobalEntitiesTests()

@@ -3,13 +3,14 @@ using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Core.Scenes;
 using Tidefall.Game.Core.UiEvents;
-using Tidefall.Game.Items;
 using Tidefall.Game.Level;
 using Tidefall.Game.World;
 using Tidefall.Game.World.Global;
 using Tidefall.Game.World.Time;
 using Tidefall.Game.World.Travel;
 using Tidefall.Host.Timing;
+using Tidefall.Game.Items.Inventories;
+using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.Tests.World;
 
@@ -18,7 +19,7 @@ public sealed class GlobalWorldControllerTests : IDisposable, IEventBusListener
 {
     private static readonly DateTime Now = new(2030, 6, 1, 12, 0, 0, DateTimeKind.Utc);
 
-    private readonly WorldBed _bed = new();
+    private readonly WorldFixture _bed = new();
     private readonly List<string?> _savedAt = [];
 
     public GlobalWorldControllerTests()

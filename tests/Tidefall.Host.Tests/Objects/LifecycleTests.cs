@@ -9,7 +9,7 @@ public sealed class LifecycleTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    private sealed class Recorder : Component, IFrameUpdate, ILateFrameUpdate
+    private sealed class FakeListener : Component, IFrameUpdate, ILateFrameUpdate
     {
         public readonly List<string> Calls = [];
 
@@ -26,7 +26,7 @@ public sealed class LifecycleTests : IDisposable
     public void Hooks_run_in_order_and_destroy_waits_for_the_end_of_the_frame()
     {
         var obj = new SceneObject("A");
-        var r = obj.AddComponent<Recorder>();
+        var r = obj.AddComponent<FakeListener>();
         Assert.Equal(["created", "enabled"], r.Calls);
 
         _host.Step();
@@ -51,7 +51,7 @@ public sealed class LifecycleTests : IDisposable
         parent.SetActive(false);
         var child = new SceneObject("C");
         child.Transform.SetParent(parent.Transform);
-        var r = child.AddComponent<Recorder>();
+        var r = child.AddComponent<FakeListener>();
         _host.Step();
         Assert.Empty(r.Calls);
         Assert.False(child.ActiveInHierarchy);
@@ -70,10 +70,10 @@ public sealed class LifecycleTests : IDisposable
     public void Disabled_component_is_created_but_not_started_until_enabled()
     {
         var obj = new SceneObject("A");
-        Recorder r;
+        FakeListener r;
         using (_host.Engine.Lifecycle.Defer())
         {
-            r = obj.AddComponent<Recorder>();
+            r = obj.AddComponent<FakeListener>();
             r.Enabled = false;
         }
         _host.Step();
@@ -88,7 +88,7 @@ public sealed class LifecycleTests : IDisposable
     public void Destroying_a_component_keeps_its_object()
     {
         var obj = new SceneObject("A");
-        var r = obj.AddComponent<Recorder>();
+        var r = obj.AddComponent<FakeListener>();
         SceneObject.Destroy(r);
         Assert.False(r.IsAlive);
         _host.Step();
@@ -105,7 +105,7 @@ public sealed class LifecycleTests : IDisposable
         {
             Frames++;
             // Adding during the walk must not break it; the new one starts next frame.
-            SceneObject.AddComponent<Recorder>();
+            SceneObject.AddComponent<FakeListener>();
             SceneObject.Destroy(this);
         }
     }
@@ -117,7 +117,7 @@ public sealed class LifecycleTests : IDisposable
         var s = obj.AddComponent<SelfDestroyer>();
         _host.Step(3);
         Assert.Equal(1, s.Frames);
-        var recorder = obj.GetComponent<Recorder>()!;
+        var recorder = obj.GetComponent<FakeListener>()!;
         Assert.Contains("started", recorder.Calls);
     }
 }

@@ -6,7 +6,7 @@ namespace Tidefall.Host.Tests.Physics;
 
 public sealed class ContactTests
 {
-    private sealed class Recorder : Component, ITriggerEnterHandler, ITriggerExitHandler, ICollisionEnterHandler
+    private sealed class FakeListener : Component, ITriggerEnterHandler, ITriggerExitHandler, ICollisionEnterHandler
     {
         public readonly List<string> Events = [];
         public CollisionInfo LastCollision;
@@ -27,9 +27,9 @@ public sealed class ContactTests
     {
         using var f = new PhysicsFixture();
         var zone = f.Add<BoxCollider>("zone", new Vector3(5, 1, 0), b => { b.Size = new Vector3(2, 2, 4); b.IsTrigger = true; });
-        var zoneLog = zone.SceneObject.AddComponent<Recorder>();
+        var zoneLog = zone.SceneObject.AddComponent<FakeListener>();
         var walker = f.Add<CharacterController>("walker", new Vector3(0, 1, 0), c => { c.Radius = 0.4f; c.Height = 1.8f; });
-        var walkerLog = walker.SceneObject.AddComponent<Recorder>();
+        var walkerLog = walker.SceneObject.AddComponent<FakeListener>();
 
         for (var i = 0; i < 100; i++)
         {
@@ -48,7 +48,7 @@ public sealed class ContactTests
     {
         using var f = new PhysicsFixture();
         var zone = f.Add<SphereCollider>("zone", Vector3.Zero, s => { s.Radius = 3; s.IsTrigger = true; });
-        var log = zone.SceneObject.AddComponent<Recorder>();
+        var log = zone.SceneObject.AddComponent<FakeListener>();
         var crate = f.Dynamic<BoxCollider>("crate", Vector3.Zero);
         crate.UseGravity = false;
         f.Steps(2);
@@ -67,9 +67,9 @@ public sealed class ContactTests
     {
         using var f = new PhysicsFixture();
         var floor = f.Box("floor", new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20));
-        var floorLog = floor.SceneObject.AddComponent<Recorder>();
+        var floorLog = floor.SceneObject.AddComponent<FakeListener>();
         var ball = f.Dynamic<SphereCollider>("ball", new Vector3(0, 3, 0), s => s.Radius = 0.5f);
-        var ballLog = ball.SceneObject.AddComponent<Recorder>();
+        var ballLog = ball.SceneObject.AddComponent<FakeListener>();
 
         f.Steps(150);
 

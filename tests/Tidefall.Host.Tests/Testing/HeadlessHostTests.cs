@@ -13,7 +13,7 @@ namespace Tidefall.Host.Tests.Testing;
 /// <summary>Engines side by side, tests in parallel flows, and the test host's frame.</summary>
 public sealed class HeadlessHostTests
 {
-    private sealed class PressRecorder : Component, IFrameUpdate
+    private sealed class FakePressListener : Component, IFrameUpdate
     {
         public readonly List<bool> Pressed = [];
 
@@ -68,7 +68,7 @@ public sealed class HeadlessHostTests
     public void A_key_set_between_steps_is_pressed_in_the_next_frame_only()
     {
         using var host = HeadlessHost.Create();
-        var recorder = new SceneObject("Recorder").AddComponent<PressRecorder>();
+        var recorder = new SceneObject("FakeListener").AddComponent<FakePressListener>();
         host.Step();
         host.Engine.Input.SetKey(Key.E, true);
         host.Step(2);

@@ -14,7 +14,7 @@ public sealed class UiPointerTests : IDisposable
         foreach (var (name, at) in new[] { ("A", A), ("B", B) })
         {
             var w = _ui.Widget(name, position: at, collider: true);
-            w.SceneObject.AddComponent<PointerRecorder>().Log = _log;
+            w.SceneObject.AddComponent<FakePointerListener>().Log = _log;
         }
         _ui.MoveTo(new Vector2(0, 300));
     }

@@ -1,6 +1,6 @@
 using Tidefall.Game.Core.Json;
 
-namespace Tidefall.Game.Buildings;
+namespace Tidefall.Game.Buildings.Constructions;
 
 /// <summary>Which construction types each kind of snap point accepts, from "ConstructionLinksData.json".</summary>
 public sealed class ConstructionPlacerLinks(JsonNode node)

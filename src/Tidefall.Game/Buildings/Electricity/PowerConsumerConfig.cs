@@ -1,6 +1,6 @@
 using Tidefall.Game.Core.Json;
 
-namespace Tidefall.Game.Buildings;
+namespace Tidefall.Game.Buildings.Electricity;
 
 public sealed class PowerConsumerConfig(JsonNode node)
 {

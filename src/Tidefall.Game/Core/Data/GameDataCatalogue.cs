@@ -3,16 +3,19 @@ using Tidefall.Game.Core.Scenes;
 using Tidefall.Game.Core.Settings;
 using Tidefall.Game.Core.Ui;
 using Tidefall.Game.Core.Weapons;
-using Tidefall.Game.Creatures;
-using Tidefall.Game.Entities;
-using Tidefall.Game.Frontend;
-using Tidefall.Game.Items;
 using Tidefall.Game.Player;
 using Tidefall.Game.PlayerUi;
 using Tidefall.Game.Vehicles;
 using Tidefall.Game.World;
 using Tidefall.Game.World.Resources;
 using Tidefall.Host;
+using Tidefall.Game.Buildings.Constructions;
+using Tidefall.Game.Buildings.Electricity;
+using Tidefall.Game.Creatures.Lifeforms;
+using Tidefall.Game.Entities.Loot;
+using Tidefall.Game.Frontend.Shop;
+using Tidefall.Game.Items.Records;
+using Tidefall.Game.Items.Slots;
 
 namespace Tidefall.Game.Core.Data;
 

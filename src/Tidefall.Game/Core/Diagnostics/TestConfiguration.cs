@@ -1,6 +1,7 @@
 using Tidefall.Game.Core.Startup;
-using Tidefall.Game.Entities;
-using Tidefall.Game.Items;
+using Tidefall.Game.Entities.Services;
+using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Items.Inventories;
 
 namespace Tidefall.Game.Core.Diagnostics;
 

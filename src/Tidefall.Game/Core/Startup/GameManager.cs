@@ -3,10 +3,8 @@ using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Input;
 using Tidefall.Game.Core.Scenes;
 using Tidefall.Game.Core.Sound;
-using Tidefall.Game.Entities;
 using Tidefall.Game.Frontend.InGame;
 using Tidefall.Game.Frontend.Menu;
-using Tidefall.Game.Items;
 using Tidefall.Game.Player.Progression;
 using Tidefall.Game.PlayerUi;
 using Tidefall.Game.PlayerUi.InventoryScreen;
@@ -17,6 +15,9 @@ using Tidefall.Game.World;
 using Tidefall.Host;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
+using Tidefall.Game.Entities.Services;
+using Tidefall.Game.Items.Slots;
+using Tidefall.Game.Saving.Migration;
 
 namespace Tidefall.Game.Core.Startup;
 

@@ -1,5 +1,5 @@
 using Tidefall.Game.Core.Json;
-using Tidefall.Game.Items;
+using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.Core.Weapons;
 

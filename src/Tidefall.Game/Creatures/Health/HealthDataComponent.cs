@@ -1,4 +1,5 @@
-using Tidefall.Game.Entities;
+using Tidefall.Game.Entities.Components;
+using Tidefall.Game.Entities.Properties;
 
 namespace Tidefall.Game.Creatures.Health;
 

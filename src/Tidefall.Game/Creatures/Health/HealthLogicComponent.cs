@@ -1,4 +1,4 @@
-using Tidefall.Game.Entities;
+using Tidefall.Game.Entities.Components;
 
 namespace Tidefall.Game.Creatures.Health;
 

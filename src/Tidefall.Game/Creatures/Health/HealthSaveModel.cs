@@ -1,5 +1,5 @@
 using Tidefall.Game.Core.Json;
-using Tidefall.Game.Entities;
+using Tidefall.Game.Entities.SaveModels;
 
 namespace Tidefall.Game.Creatures.Health;
 

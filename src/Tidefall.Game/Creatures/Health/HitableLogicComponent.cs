@@ -1,6 +1,6 @@
 using Tidefall.Game.Creatures.Hits;
-using Tidefall.Game.Entities;
 using Tidefall.Host.Templates;
+using Tidefall.Game.Entities.Components;
 
 namespace Tidefall.Game.Creatures.Health;
 

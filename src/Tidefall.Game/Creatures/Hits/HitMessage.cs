@@ -1,6 +1,6 @@
 using System.Numerics;
-using Tidefall.Game.Entities;
-using Tidefall.Game.Items;
+using Tidefall.Game.Entities.Targets;
+using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.Creatures.Hits;
 

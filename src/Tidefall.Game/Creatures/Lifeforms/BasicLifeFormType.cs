@@ -1,4 +1,4 @@
-namespace Tidefall.Game.Creatures;
+namespace Tidefall.Game.Creatures.Lifeforms;
 
 public enum BasicLifeFormType
 {

@@ -1,7 +1,7 @@
 using Tidefall.Game.Core.Helpers;
 using Tidefall.Game.Core.Json;
 
-namespace Tidefall.Game.Creatures;
+namespace Tidefall.Game.Creatures.Lifeforms;
 
 /// <summary>One loot drop of a creature.</summary>
 public sealed class LifeFormDropEntry(JsonNode node)

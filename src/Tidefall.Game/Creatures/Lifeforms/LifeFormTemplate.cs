@@ -1,6 +1,6 @@
 using Tidefall.Game.Core.Json;
 
-namespace Tidefall.Game.Creatures;
+namespace Tidefall.Game.Creatures.Lifeforms;
 
 /// <summary>A creature's configuration, from "Animals.json".</summary>
 public sealed class LifeFormTemplate

@@ -1,7 +1,7 @@
 using Tidefall.Game.Core.Data;
 using Tidefall.Host.Logging;
 
-namespace Tidefall.Game.Creatures;
+namespace Tidefall.Game.Creatures.Lifeforms;
 
 /// <summary>Each kind of creature to its key in "Animals.json" and its template there.</summary>
 public sealed class LifeFormTypeTable

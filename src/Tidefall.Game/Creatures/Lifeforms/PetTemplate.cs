@@ -1,7 +1,7 @@
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 
-namespace Tidefall.Game.Creatures;
+namespace Tidefall.Game.Creatures.Lifeforms;
 
 /// <summary>The player's pet, from "Pets.json".</summary>
 public sealed class PetTemplate : BaseTemplate

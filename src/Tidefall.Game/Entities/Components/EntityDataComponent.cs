@@ -1,6 +1,8 @@
 using Tidefall.Host.Objects;
+using Tidefall.Game.Entities.Controller;
+using Tidefall.Game.Entities.Templates;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Components;
 
 /// <summary>Base of an entity's state: reads its template blocks at init and its part of the save model.</summary>
 public abstract class EntityDataComponent : Component

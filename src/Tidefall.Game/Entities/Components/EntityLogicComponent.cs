@@ -1,6 +1,7 @@
 using Tidefall.Host.Objects;
+using Tidefall.Game.Entities.Controller;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Components;
 
 /// <summary>
 /// Base of an entity's rules. Subscriptions made through it are not recorded: the entity's own table is cleared at

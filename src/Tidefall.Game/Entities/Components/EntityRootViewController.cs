@@ -1,7 +1,8 @@
 using System.Numerics;
 using Tidefall.Host.Objects;
+using Tidefall.Game.Entities.Controller;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Components;
 
 /// <summary>The root of a view part: the view components on its own object, bound to one entity at a time.</summary>
 public sealed class EntityRootViewController : Component

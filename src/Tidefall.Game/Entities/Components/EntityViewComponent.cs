@@ -1,6 +1,7 @@
 using Tidefall.Host.Objects;
+using Tidefall.Game.Entities.Controller;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Components;
 
 /// <summary>
 /// Base of an entity's visuals on its view part. A pooled view part is bound to many entities in turn, so a view

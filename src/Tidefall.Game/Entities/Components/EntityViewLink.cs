@@ -1,7 +1,8 @@
 using Tidefall.Host.Objects;
 using Tidefall.Host.Templates;
+using Tidefall.Game.Entities.Controller;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Components;
 
 /// <summary>Lets a collider or other object of a view part name the entity the view part is bound to.</summary>
 public sealed class EntityViewLink : Component, IEntityControllerProvider

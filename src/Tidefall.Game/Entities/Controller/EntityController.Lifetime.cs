@@ -1,7 +1,9 @@
 using System.Numerics;
 using Tidefall.Host.Objects;
+using Tidefall.Game.Entities.Components;
+using Tidefall.Game.Entities.SaveModels;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Controller;
 
 public sealed partial class EntityController
 {

@@ -1,4 +1,7 @@
-namespace Tidefall.Game.Entities;
+using Tidefall.Game.Entities.Components;
+using Tidefall.Game.Entities.SaveModels;
+
+namespace Tidefall.Game.Entities.Controller;
 
 public sealed partial class EntityController
 {

@@ -3,8 +3,12 @@ using Tidefall.Host.Mathematics;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Scenes;
 using Tidefall.Host.Templates;
+using Tidefall.Game.Entities.Components;
+using Tidefall.Game.Entities.Registry;
+using Tidefall.Game.Entities.SaveModels;
+using Tidefall.Game.Entities.Templates;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Controller;
 
 /// <summary>
 /// The root of an entity: its data and logic components, restore layers, events, child entities, update list,

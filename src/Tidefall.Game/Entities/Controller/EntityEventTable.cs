@@ -1,4 +1,5 @@
-namespace Tidefall.Game.Entities;
+
+namespace Tidefall.Game.Entities.Controller;
 
 /// <summary>An entity's event subscriptions by event name; an entry, once made, stays until <see cref="Clear"/>.</summary>
 public sealed class EntityEventTable

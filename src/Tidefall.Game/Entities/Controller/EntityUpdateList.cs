@@ -1,4 +1,5 @@
-namespace Tidefall.Game.Entities;
+
+namespace Tidefall.Game.Entities.Controller;
 
 /// <summary>
 /// An update list walked from the last entry to the first. A removal during the walk leaves a placeholder; a

@@ -1,4 +1,4 @@
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Controller;
 
 /// <summary>Something an entity or the level's registry updates each tick.</summary>
 public interface IEntityUpdatable

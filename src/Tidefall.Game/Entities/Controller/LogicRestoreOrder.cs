@@ -1,4 +1,5 @@
-namespace Tidefall.Game.Entities;
+
+namespace Tidefall.Game.Entities.Controller;
 
 /// <summary>The restore layer of a logic component; layers restore in ascending unsigned order, so PreDefault is last.</summary>
 public enum LogicRestoreOrder

@@ -1,4 +1,5 @@
-namespace Tidefall.Game.Entities;
+
+namespace Tidefall.Game.Entities.Controller;
 
 /// <summary>The order restore layers are walked in.</summary>
 public static class LogicRestoreOrders

@@ -1,6 +1,8 @@
-using Tidefall.Game.Items;
+using Tidefall.Game.Entities.Components;
+using Tidefall.Game.Entities.Properties;
+using Tidefall.Game.Items.Holders;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Conversion;
 
 /// <summary>A station's conversion state, current recipe and time left, with the recipe list of its template.</summary>
 public sealed class ConversionDataComponent : EntityDataComponent

@@ -1,4 +1,5 @@
-namespace Tidefall.Game.Entities;
+
+namespace Tidefall.Game.Entities.Conversion;
 
 /// <summary>Entity events of conversion and the texts it publishes.</summary>
 public static class ConversionEvents

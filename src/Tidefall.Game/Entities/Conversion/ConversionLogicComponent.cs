@@ -1,7 +1,12 @@
-using Tidefall.Game.Items;
 using Tidefall.Host.Logging;
+using Tidefall.Game.Entities.Components;
+using Tidefall.Game.Entities.Controller;
+using Tidefall.Game.Entities.Inventories;
+using Tidefall.Game.Entities.Services;
+using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Items.Inventories;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Conversion;
 
 /// <summary>
 /// Turns ingredients into results over time at a station. The variants decide where ingredients come from and what

@@ -1,9 +1,10 @@
 using Tidefall.Game.Core.Events;
-using Tidefall.Game.Items;
 using Tidefall.Game.PlayerUi;
 using Tidefall.Host.Localization;
+using Tidefall.Game.Entities.Services;
+using Tidefall.Game.Items.Inventories;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Conversion;
 
 /// <summary>Makes the selected recipe the selected number of times, paid from the player's inventory up front.</summary>
 public sealed class ConversionPlayerInventoryBasedComponent : ConversionLogicComponent

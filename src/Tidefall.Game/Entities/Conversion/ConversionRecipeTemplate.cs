@@ -1,7 +1,7 @@
 using Tidefall.Game.Core.Json;
-using Tidefall.Game.Items;
+using Tidefall.Game.Items.Templates;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Conversion;
 
 /// <summary>One conversion recipe: what goes in, what comes out and how long it takes.</summary>
 public sealed class ConversionRecipeTemplate

@@ -1,7 +1,8 @@
 using Tidefall.Game.Core.Json;
-using Tidefall.Game.Items;
+using Tidefall.Game.Entities.SaveModels;
+using Tidefall.Game.Items.Holders;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Conversion;
 
 /// <summary>
 /// A station's conversion: recipe, state, time left of the current item and items still to make, and the results

@@ -1,6 +1,8 @@
-using Tidefall.Game.Items;
+using Tidefall.Game.Entities.Inventories;
+using Tidefall.Game.Entities.Properties;
+using Tidefall.Game.Items.Inventories;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Conversion;
 
 /// <summary>Makes the first recipe whose ingredients lie in the station's "source_inventory", and goes on while they last.</summary>
 public sealed class ConversionSlotsBasedComponent : ConversionLogicComponent

@@ -1,4 +1,5 @@
-namespace Tidefall.Game.Entities;
+
+namespace Tidefall.Game.Entities.Conversion;
 
 /// <summary>The state of a station's conversion; saved as its name.</summary>
 public enum ConversionState

@@ -1,6 +1,11 @@
-using Tidefall.Game.Items;
+using Tidefall.Game.Entities.Components;
+using Tidefall.Game.Entities.Controller;
+using Tidefall.Game.Entities.Conversion;
+using Tidefall.Game.Entities.Inventories;
+using Tidefall.Game.Items.Inventories;
+using Tidefall.Game.Items.Templates;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.FirePower;
 
 /// <summary>
 /// Keeps one fuel unit from the station's "fuel_inventory" burning at a time and tells the station when the fire

@@ -1,6 +1,8 @@
-using Tidefall.Game.Items;
+using Tidefall.Game.Entities.Components;
+using Tidefall.Game.Entities.Properties;
+using Tidefall.Game.Items.Templates;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.FirePower;
 
 /// <summary>The fuel table of a fire station and its burning unit.</summary>
 public sealed class FireConversionPowerDataComponent : EntityDataComponent

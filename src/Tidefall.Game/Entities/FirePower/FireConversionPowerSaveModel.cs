@@ -1,6 +1,7 @@
 using Tidefall.Game.Core.Json;
+using Tidefall.Game.Entities.SaveModels;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.FirePower;
 
 /// <summary>The burning fuel unit of a fire station: its item, time left, full time and whether the fire is on.</summary>
 public sealed class FireConversionPowerSaveModel : SaveModelComponent

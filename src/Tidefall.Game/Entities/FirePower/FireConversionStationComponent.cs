@@ -1,4 +1,7 @@
-namespace Tidefall.Game.Entities;
+using Tidefall.Game.Entities.Components;
+using Tidefall.Game.Entities.Conversion;
+
+namespace Tidefall.Game.Entities.FirePower;
 
 /// <summary>
 /// Ties a station's conversion to its fire: the conversion pauses when the fire goes out, resumes when it burns

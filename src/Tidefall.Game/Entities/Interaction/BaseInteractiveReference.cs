@@ -1,7 +1,7 @@
 using Tidefall.Host.Objects;
 using Tidefall.Host.Templates;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Interaction;
 
 /// <summary>Lets another collider stand for one of the older interactive objects.</summary>
 public sealed class BaseInteractiveReference : Component, ILegacyInteractive

@@ -1,6 +1,7 @@
 using Tidefall.Host.Objects;
+using Tidefall.Game.Entities.Components;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Interaction;
 
 /// <summary>The use button held and released on a view part, raised on the bound entity.</summary>
 public sealed class ContinuousInteractionViewComponent : EntityViewComponent, IContinuousInteractable

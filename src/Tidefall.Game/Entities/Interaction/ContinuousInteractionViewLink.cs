@@ -1,7 +1,7 @@
 using Tidefall.Host.Objects;
 using Tidefall.Host.Templates;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Interaction;
 
 /// <summary>A collider of a view part that holds and releases through its view component under its own link id.</summary>
 public sealed class ContinuousInteractionViewLink : Component, IContinuousInteractable

@@ -1,6 +1,6 @@
 using Tidefall.Host.Objects;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Interaction;
 
 /// <summary>Takes the use button held down on it and released.</summary>
 public interface IContinuousInteractable

@@ -1,6 +1,6 @@
 using Tidefall.Host.Objects;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Interaction;
 
 /// <summary>Takes the player's tap.</summary>
 public interface IEntityInteractable

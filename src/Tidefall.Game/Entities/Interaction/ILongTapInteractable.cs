@@ -1,6 +1,6 @@
 using Tidefall.Host.Objects;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Interaction;
 
 /// <summary>Takes the player's long tap; when <see cref="UseOnClickEnabled"/>, a plain tap counts as one too.</summary>
 public interface ILongTapInteractable

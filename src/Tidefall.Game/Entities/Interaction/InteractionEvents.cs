@@ -1,6 +1,6 @@
 using Tidefall.Host.Objects;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Interaction;
 
 /// <summary>Entity event names and link ids of player interaction and contacts.</summary>
 public static class InteractionEvents

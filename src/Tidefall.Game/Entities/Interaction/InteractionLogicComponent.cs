@@ -1,6 +1,7 @@
 using Tidefall.Host.Objects;
+using Tidefall.Game.Entities.Components;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Interaction;
 
 /// <summary>A tap on the entity itself; the event carries the bare player view.</summary>
 public sealed class InteractionLogicComponent : EntityLogicComponent, IEntityInteractable

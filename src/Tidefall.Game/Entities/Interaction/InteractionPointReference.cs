@@ -1,7 +1,7 @@
 using Tidefall.Host.Objects;
 using Tidefall.Host.Templates;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Interaction;
 
 /// <summary>A collider that hands a tap to an entity's <see cref="InteractionLogicComponent"/>.</summary>
 public sealed class InteractionPointReference : Component, IEntityInteractable

@@ -1,6 +1,7 @@
 using Tidefall.Host.Objects;
+using Tidefall.Game.Entities.Components;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Interaction;
 
 /// <summary>A tap on a view part, raised on the entity the part is bound to.</summary>
 public sealed class InteractionViewComponent : EntityViewComponent, IEntityInteractable

@@ -1,7 +1,8 @@
 using Tidefall.Host.Objects;
 using Tidefall.Host.Templates;
+using Tidefall.Game.Entities.Controller;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Interaction;
 
 /// <summary>A collider of a view part that taps through its view component under its own link id.</summary>
 public sealed class InteractionViewLink : Component, IEntityInteractable

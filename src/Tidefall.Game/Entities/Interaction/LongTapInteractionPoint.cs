@@ -1,7 +1,8 @@
 using Tidefall.Host.Objects;
 using Tidefall.Host.Templates;
+using Tidefall.Game.Entities.Controller;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Interaction;
 
 /// <summary>A collider that passes a long tap on to its target entity.</summary>
 public sealed class LongTapInteractionPoint : Component, ILongTapInteractable

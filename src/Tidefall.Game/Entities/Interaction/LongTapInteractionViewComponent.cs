@@ -1,7 +1,8 @@
 using Tidefall.Host.Objects;
 using Tidefall.Host.Templates;
+using Tidefall.Game.Entities.Components;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Interaction;
 
 /// <summary>A long tap on a view part; its link id is the event's own name.</summary>
 public sealed class LongTapInteractionViewComponent : EntityViewComponent, ILongTapInteractable

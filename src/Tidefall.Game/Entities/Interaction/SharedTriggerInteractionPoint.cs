@@ -2,8 +2,9 @@ using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Physics;
 using Tidefall.Host.Templates;
+using Tidefall.Game.Entities.Controller;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Interaction;
 
 /// <summary>A trigger collider shared by several entities: every target hears each contact, the last listed first.</summary>
 public sealed class SharedTriggerInteractionPoint : Component, ITriggerEnterHandler, ITriggerExitHandler

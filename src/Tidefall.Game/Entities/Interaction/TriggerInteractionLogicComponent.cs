@@ -1,6 +1,7 @@
 using Tidefall.Host.Physics;
+using Tidefall.Game.Entities.Components;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Interaction;
 
 /// <summary>Contacts with the entity's own trigger collider, raised with the other collider's scene object.</summary>
 public sealed class TriggerInteractionLogicComponent : EntityLogicComponent, ITriggerEnterHandler, ITriggerExitHandler

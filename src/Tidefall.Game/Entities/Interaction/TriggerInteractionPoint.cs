@@ -1,8 +1,9 @@
 using Tidefall.Host.Objects;
 using Tidefall.Host.Physics;
 using Tidefall.Host.Templates;
+using Tidefall.Game.Entities.Controller;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Interaction;
 
 /// <summary>A trigger collider that reports contacts to its target entity with both colliders and its link id.</summary>
 public sealed class TriggerInteractionPoint : Component, ITriggerEnterHandler, ITriggerExitHandler

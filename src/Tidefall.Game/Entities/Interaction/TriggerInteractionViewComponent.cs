@@ -1,6 +1,7 @@
 using Tidefall.Host.Physics;
+using Tidefall.Game.Entities.Components;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Interaction;
 
 /// <summary>Contacts reported by a view part's trigger links, raised on the bound entity.</summary>
 public sealed class TriggerInteractionViewComponent : EntityViewComponent

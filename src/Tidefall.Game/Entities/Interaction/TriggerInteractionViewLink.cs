@@ -2,7 +2,7 @@ using Tidefall.Host.Objects;
 using Tidefall.Host.Physics;
 using Tidefall.Host.Templates;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Interaction;
 
 /// <summary>A trigger collider of a view part that reports contacts through its view component.</summary>
 public sealed class TriggerInteractionViewLink : Component, ITriggerEnterHandler, ITriggerExitHandler

@@ -1,7 +1,8 @@
 using Tidefall.Game.Core.Json;
-using Tidefall.Game.Items;
+using Tidefall.Game.Entities.SaveModels;
+using Tidefall.Game.Items.Inventories;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Inventories;
 
 /// <summary>An entity's inventories by name: {"inventory_save_models": {name: inventory record, ...}}.</summary>
 public sealed class InventoriesSaveModel : SaveModelComponent

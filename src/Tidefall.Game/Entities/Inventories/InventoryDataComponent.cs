@@ -1,7 +1,9 @@
-using Tidefall.Game.Items;
 using Tidefall.Host.Logging;
+using Tidefall.Game.Entities.Components;
+using Tidefall.Game.Entities.Properties;
+using Tidefall.Game.Items.Inventories;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Inventories;
 
 /// <summary>
 /// An entity's named inventories, configured by its template's "inventory_properties" and saved with it. They are

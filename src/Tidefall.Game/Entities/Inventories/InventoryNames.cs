@@ -1,4 +1,4 @@
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Inventories;
 
 /// <summary>The inventory names shared by the components that use an entity's inventories.</summary>
 public static class InventoryNames

@@ -2,7 +2,7 @@ using Tidefall.Host.Logging;
 using Tidefall.Host.Rendering.Meshes;
 using Tidefall.Host.Templates;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Lod;
 
 /// <summary>The renderers shown at one level of detail.</summary>
 public sealed class EntityLodGroup

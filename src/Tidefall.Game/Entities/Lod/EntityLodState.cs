@@ -1,4 +1,4 @@
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Lod;
 
 public enum EntityLodState
 {

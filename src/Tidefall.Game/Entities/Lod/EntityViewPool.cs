@@ -3,8 +3,10 @@ using Tidefall.Game.Core.Assets;
 using Tidefall.Host;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
+using Tidefall.Game.Entities.Components;
+using Tidefall.Game.Entities.Controller;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Lod;
 
 /// <summary>View parts by asset key, reused across the entities of one key while the level's scene lives.</summary>
 public sealed class EntityViewPool

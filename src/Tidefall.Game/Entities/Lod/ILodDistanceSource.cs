@@ -1,6 +1,6 @@
 using Tidefall.Host.Objects;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Lod;
 
 /// <summary>Something the LOD manager evaluates: it updates its state and answers its nearest squared distance.</summary>
 public interface ILodDistanceSource

@@ -1,7 +1,8 @@
-using Tidefall.Game.Level;
 using Tidefall.Host.Templates;
+using Tidefall.Game.Entities.Components;
+using Tidefall.Game.Level.Space;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Lod;
 
 /// <summary>An entity's authored level-of-detail distances and flags, and its run-time LOD state.</summary>
 public sealed class LodDataComponent : EntityDataComponent

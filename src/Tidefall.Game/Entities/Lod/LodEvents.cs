@@ -1,4 +1,5 @@
-namespace Tidefall.Game.Entities;
+
+namespace Tidefall.Game.Entities.Lod;
 
 /// <summary>The entity events of levels of detail.</summary>
 public static class LodEvents

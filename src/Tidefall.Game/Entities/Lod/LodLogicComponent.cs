@@ -2,8 +2,11 @@ using System.Numerics;
 using Tidefall.Game.Level;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
+using Tidefall.Game.Entities.Components;
+using Tidefall.Game.Entities.Controller;
+using Tidefall.Game.Level.Space;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Lod;
 
 /// <summary>
 /// Picks its entity's level of detail from the distance to the tracked transforms, takes a pooled view part when it

@@ -1,7 +1,7 @@
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Lod;
 
 /// <summary>
 /// Re-evaluates levels of detail in four distance tiers at four rates: within 25 m every 0.1 s, 50 m every

@@ -1,7 +1,8 @@
 using Tidefall.Host.Logging;
 using Tidefall.Host.Templates;
+using Tidefall.Game.Entities.Components;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Lod;
 
 /// <summary>Shows the renderer group of the bound entity's level of detail (or of its parent's, for a child without one).</summary>
 public sealed class LodViewComponent : EntityViewComponent

@@ -1,6 +1,6 @@
 using Tidefall.Game.Core.Json;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Loot;
 
 /// <summary>A named weighted table of items, from "LootBoxesData.json".</summary>
 public sealed class ItemSpawnTemplate(string name, JsonNode node)

@@ -1,9 +1,9 @@
 using Tidefall.Game.Core.Helpers;
 using Tidefall.Game.Core.Json;
-using Tidefall.Game.Items;
 using Tidefall.Host.Logging;
+using Tidefall.Game.Items.Templates;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Loot;
 
 /// <summary>One weighted candidate of an item spawn template.</summary>
 public sealed class ItemSpawnTemplateNode

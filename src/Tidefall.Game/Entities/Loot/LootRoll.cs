@@ -1,4 +1,5 @@
-namespace Tidefall.Game.Entities;
+
+namespace Tidefall.Game.Entities.Loot;
 
 /// <summary>The weighted pick of an item spawn template, with the odds loot has always had.</summary>
 public static class LootRoll

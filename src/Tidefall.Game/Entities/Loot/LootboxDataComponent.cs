@@ -1,6 +1,8 @@
 using Tidefall.Host.Timing;
+using Tidefall.Game.Entities.Components;
+using Tidefall.Game.Entities.Properties;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Loot;
 
 /// <summary>A loot box's looted flag, the time of its last roll and its template's loot-box block.</summary>
 public sealed class LootboxDataComponent : EntityDataComponent

@@ -1,4 +1,5 @@
-namespace Tidefall.Game.Entities;
+
+namespace Tidefall.Game.Entities.Loot;
 
 /// <summary>Entity events of loot boxes and the parameters of the panel they open.</summary>
 public static class LootboxEvents

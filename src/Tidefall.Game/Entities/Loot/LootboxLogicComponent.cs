@@ -1,12 +1,17 @@
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Events;
-using Tidefall.Game.Items;
 using Tidefall.Game.PlayerUi;
 using Tidefall.Game.World.WorldItems;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Timing;
+using Tidefall.Game.Entities.Components;
+using Tidefall.Game.Entities.Interaction;
+using Tidefall.Game.Entities.Inventories;
+using Tidefall.Game.Entities.Services;
+using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Items.Inventories;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Loot;
 
 /// <summary>
 /// Fills the box's "lootbox_inventory" from its weighted tables the first time it is opened, shows that inventory

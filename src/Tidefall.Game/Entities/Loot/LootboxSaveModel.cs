@@ -1,7 +1,8 @@
 using Tidefall.Game.Core.Json;
 using Tidefall.Host.Timing;
+using Tidefall.Game.Entities.SaveModels;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Loot;
 
 /// <summary>Whether a loot box was rolled and when; a stored time later than now reads as now.</summary>
 public sealed class LootboxSaveModel : SaveModelComponent

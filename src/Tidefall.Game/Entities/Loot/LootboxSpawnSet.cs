@@ -3,7 +3,7 @@ using Tidefall.Game.Core.Helpers;
 using Tidefall.Game.Core.Json;
 using Tidefall.Host.Logging;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Loot;
 
 /// <summary>One roll of a loot box: the spawn template, its chance and how many items it gives.</summary>
 public sealed class LootboxSpawnSet

@@ -1,6 +1,6 @@
 using Tidefall.Game.Core.Json;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Loot;
 
 /// <summary>A loot box kind, from "LootBoxesData.json".</summary>
 public sealed class LootboxTemplate(string name, JsonNode node)

@@ -2,7 +2,7 @@ using System.Numerics;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Properties;
 
 public sealed class ConstructionDetailProperties : DataPropertyBlock
 {

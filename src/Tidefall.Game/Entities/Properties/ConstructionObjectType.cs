@@ -1,4 +1,4 @@
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Properties;
 
 public enum ConstructionObjectType
 {

@@ -1,9 +1,10 @@
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
-using Tidefall.Game.Items;
 using Tidefall.Host.Logging;
+using Tidefall.Game.Entities.Conversion;
+using Tidefall.Game.Items.Records;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Properties;
 
 public sealed class ConversionRecipesProperties : DataPropertyBlock
 {

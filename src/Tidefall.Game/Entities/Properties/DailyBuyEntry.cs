@@ -1,3 +1,3 @@
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Properties;
 
 public sealed record DailyBuyEntry(string Name, float Chance, int SoftPrice);

@@ -1,4 +1,5 @@
-namespace Tidefall.Game.Entities;
+
+namespace Tidefall.Game.Entities.Properties;
 
 /// <summary>Base of every property block: <see cref="HasData"/> tells a parsed block from a fallback.</summary>
 public abstract class DataPropertyBlock

@@ -1,8 +1,7 @@
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
-using Tidefall.Game.Entities.Properties;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Properties;
 
 public sealed class HitableConditionProperties(JsonNode properties) : OneValueBlock<float>(properties, Shape, MaxConditionPointsField)
 {

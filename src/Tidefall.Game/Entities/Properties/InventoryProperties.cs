@@ -1,8 +1,8 @@
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
-using Tidefall.Game.Items;
+using Tidefall.Game.Items.Records;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Properties;
 
 public sealed class InventoryProperties : DataPropertyBlock
 {

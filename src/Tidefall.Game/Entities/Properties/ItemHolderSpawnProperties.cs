@@ -1,9 +1,9 @@
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Helpers;
 using Tidefall.Game.Core.Json;
-using Tidefall.Game.Items;
+using Tidefall.Game.Items.Templates;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Properties;
 
 public sealed class ItemHolderSpawnProperties : DataPropertyBlock
 {

@@ -1,8 +1,9 @@
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 using Tidefall.Host.Logging;
+using Tidefall.Game.Entities.Loot;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Properties;
 
 public sealed class LootboxProperties : DataPropertyBlock
 {

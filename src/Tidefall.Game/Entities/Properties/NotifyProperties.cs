@@ -1,7 +1,7 @@
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Properties;
 
 /// <summary>A notification text of an entity; the block never reports data, even when present.</summary>
 public sealed class NotifyProperties : DataPropertyBlock

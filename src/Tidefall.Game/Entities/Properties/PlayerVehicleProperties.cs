@@ -1,7 +1,7 @@
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Properties;
 
 /// <summary>The vehicle an entity stands for; the block never reports data, even when present.</summary>
 public sealed class PlayerVehicleProperties : DataPropertyBlock

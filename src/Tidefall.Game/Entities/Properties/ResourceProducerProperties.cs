@@ -3,7 +3,7 @@ using Tidefall.Game.Core.Json;
 using Tidefall.Game.World.Resources;
 using Tidefall.Host.Logging;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Properties;
 
 public sealed class ResourceProducerProperties : DataPropertyBlock
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Properties;
 
 /// <summary>Where a scene portal takes the player; present only with a non-null value.</summary>
 public sealed class ScenePortalProperties : DataPropertyBlock

@@ -1,4 +1,5 @@
-namespace Tidefall.Game.Entities;
+
+namespace Tidefall.Game.Entities.Registry;
 
 /// <summary>Save records that can no longer be restored and may be dropped.</summary>
 public static class BrokenSaveCleanupLists

@@ -1,4 +1,6 @@
-namespace Tidefall.Game.Entities;
+using Tidefall.Game.Entities.Controller;
+
+namespace Tidefall.Game.Entities.Registry;
 
 /// <summary>One slot of the registry's table; its id is its index and is the entity's instance id.</summary>
 public sealed class EntityInstanceSlot(int id)

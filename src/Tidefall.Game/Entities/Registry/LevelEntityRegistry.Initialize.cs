@@ -1,8 +1,11 @@
 using Tidefall.Game.Level;
 using Tidefall.Host.Logging;
 using Tidefall.Host;
+using Tidefall.Game.Entities.Controller;
+using Tidefall.Game.Entities.SaveModels;
+using Tidefall.Game.Entities.Templates;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Registry;
 
 public sealed partial class LevelEntityRegistry
 {

@@ -1,8 +1,11 @@
 using Tidefall.Game.Core.Assets;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
+using Tidefall.Game.Entities.Controller;
+using Tidefall.Game.Entities.SaveModels;
+using Tidefall.Game.Entities.Templates;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Registry;
 
 /// <summary>
 /// The level's owner of entities: instance ids as slots of a growing table, binding of the scene's preplaced

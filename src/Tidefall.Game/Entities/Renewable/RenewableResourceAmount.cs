@@ -1,4 +1,5 @@
-namespace Tidefall.Game.Entities;
+
+namespace Tidefall.Game.Entities.Renewable;
 
 /// <summary>A resource that refills over time: its maximum, recovery rate and current amount.</summary>
 public sealed class RenewableResourceAmount(float max, float recoveryPerSecond)

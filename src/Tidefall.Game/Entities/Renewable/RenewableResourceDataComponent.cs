@@ -1,4 +1,7 @@
-namespace Tidefall.Game.Entities;
+using Tidefall.Game.Entities.Components;
+using Tidefall.Game.Entities.Properties;
+
+namespace Tidefall.Game.Entities.Renewable;
 
 /// <summary>An entity's renewable amounts, one per entry of its template's "renewable_properties"; new ones start empty.</summary>
 public sealed class RenewableResourceDataComponent : EntityDataComponent

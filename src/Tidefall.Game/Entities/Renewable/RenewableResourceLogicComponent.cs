@@ -1,4 +1,7 @@
-namespace Tidefall.Game.Entities;
+using Tidefall.Game.Entities.Components;
+using Tidefall.Game.Entities.Controller;
+
+namespace Tidefall.Game.Entities.Renewable;
 
 /// <summary>
 /// Refills an entity's renewable amounts once per second of running frames while working, and by the whole seconds

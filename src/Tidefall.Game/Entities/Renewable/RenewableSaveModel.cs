@@ -1,6 +1,7 @@
 using Tidefall.Game.Core.Json;
+using Tidefall.Game.Entities.SaveModels;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Renewable;
 
 /// <summary>The current renewable amounts by name, under the key "renewable_resosurces" as saves have always spelled it.</summary>
 public sealed class RenewableSaveModel : SaveModelComponent

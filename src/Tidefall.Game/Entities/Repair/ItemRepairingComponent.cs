@@ -1,8 +1,14 @@
 using Tidefall.Game.Core.UiEvents;
-using Tidefall.Game.Items;
 using Tidefall.Host.Logging;
+using Tidefall.Game.Entities.Components;
+using Tidefall.Game.Entities.Conversion;
+using Tidefall.Game.Entities.Inventories;
+using Tidefall.Game.Entities.Services;
+using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Items.Inventories;
+using Tidefall.Game.Items.Templates;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Repair;
 
 /// <summary>
 /// Restores the condition of the item in the bench's source slot, paid from the player's inventory in proportion

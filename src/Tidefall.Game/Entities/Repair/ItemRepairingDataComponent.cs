@@ -1,6 +1,9 @@
-using Tidefall.Game.Items;
+using Tidefall.Game.Entities.Components;
+using Tidefall.Game.Entities.Conversion;
+using Tidefall.Game.Entities.Properties;
+using Tidefall.Game.Items.Holders;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Repair;
 
 /// <summary>The repair bench's current checkout, the holder it can repair and its template's repair recipes.</summary>
 public sealed class ItemRepairingDataComponent : EntityDataComponent

@@ -1,4 +1,5 @@
-namespace Tidefall.Game.Entities;
+
+namespace Tidefall.Game.Entities.Repair;
 
 /// <summary>Entity and view events and messages of item repairing.</summary>
 public static class RepairEvents

@@ -1,6 +1,8 @@
 using Tidefall.Host.Mathematics;
+using Tidefall.Game.Entities.Components;
+using Tidefall.Game.Entities.Controller;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.SaveModels;
 
 /// <summary>
 /// Lets a preplaced entity keep a pose that differs from its authored one. Restores last (PreDefault), so the

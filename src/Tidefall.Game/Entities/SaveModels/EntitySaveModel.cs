@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tidefall.Game.Core.Json;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.SaveModels;
 
 /// <summary>An entity's save record: template, ids, world pose and its typed component records.</summary>
 public class EntitySaveModel

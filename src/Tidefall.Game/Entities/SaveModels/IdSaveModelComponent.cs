@@ -1,6 +1,6 @@
 using Tidefall.Game.Core.Json;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.SaveModels;
 
 /// <summary>A save-model component that also carries a text id beside its own fields.</summary>
 public abstract class IdSaveModelComponent : SaveModelComponent

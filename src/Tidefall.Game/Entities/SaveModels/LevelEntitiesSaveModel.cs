@@ -1,7 +1,7 @@
 using Tidefall.Game.Core.Json;
 using Tidefall.Host.Logging;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.SaveModels;
 
 /// <summary>A level's entity save: preplaced records by unique id, placed records in a list, the table size.</summary>
 public sealed class LevelEntitiesSaveModel

@@ -1,6 +1,6 @@
 using Tidefall.Game.Core.Json;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.SaveModels;
 
 /// <summary>One typed part of an entity's save record, stored as {"type": <see cref="TypeName"/>, "body": ...}.</summary>
 public abstract class SaveModelComponent

@@ -1,6 +1,11 @@
 using Tidefall.Host.Logging;
+using Tidefall.Game.Entities.Conversion;
+using Tidefall.Game.Entities.FirePower;
+using Tidefall.Game.Entities.Inventories;
+using Tidefall.Game.Entities.Loot;
+using Tidefall.Game.Entities.Renewable;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.SaveModels;
 
 /// <summary>Turns the type name stored with a component record back into an empty component of its class.</summary>
 public static class SaveModelComponentFactory

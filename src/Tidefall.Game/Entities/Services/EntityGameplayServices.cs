@@ -1,6 +1,6 @@
 using Tidefall.Host;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Services;
 
 /// <summary>The services the gameplay components use; the player side installs its own, tests install theirs.</summary>
 public static class EntityGameplayServices

@@ -1,9 +1,9 @@
-using Tidefall.Game.Frontend;
-using Tidefall.Game.Items;
 using Tidefall.Game.Player.Stats;
 using Tidefall.Game.World;
+using Tidefall.Game.Frontend.Shop;
+using Tidefall.Game.Items.Inventories;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Services;
 
 /// <summary>
 /// The player's side until its own managers exist: an optional player inventory, coins from the wallet, a set of

@@ -1,6 +1,6 @@
-using Tidefall.Game.Items;
+using Tidefall.Game.Items.Inventories;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Services;
 
 /// <summary>
 /// What the entity gameplay components ask of the player's side: the player's inventory, money, unlocked

@@ -1,4 +1,6 @@
-namespace Tidefall.Game.Entities;
+using Tidefall.Game.Entities.Targets;
+
+namespace Tidefall.Game.Entities.Services;
 
 /// <summary>The player view's list of attack targets, told when a target arrives and leaves.</summary>
 public interface IPlayerTargetsManagement

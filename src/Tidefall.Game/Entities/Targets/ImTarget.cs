@@ -3,8 +3,9 @@ using Tidefall.Host;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Templates;
+using Tidefall.Game.Entities.Services;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Targets;
 
 /// <summary>
 /// Anything that can be attacked or aimed at. While enabled it stands once in <see cref="ActiveTargets"/>, which

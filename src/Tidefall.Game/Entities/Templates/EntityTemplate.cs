@@ -1,8 +1,9 @@
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 using Tidefall.Host.Logging;
+using Tidefall.Game.Entities.Properties;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Templates;
 
 /// <summary>
 /// The template of an entity from "PlacedObjectsData.json": its object template, the template of its placed form

@@ -3,7 +3,7 @@ using Tidefall.Game.Core.Json;
 using Tidefall.Host;
 using Tidefall.Host.Logging;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Templates;
 
 /// <summary>Every entity template of "PlacedObjectsData.json" by name, loaded on first use.</summary>
 public sealed class EntityTemplatesManager

@@ -1,6 +1,7 @@
 using Tidefall.Host.Objects;
+using Tidefall.Game.Entities.Controller;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Triggers;
 
 /// <summary>Decides which entity, if any, a collider's object stands for as an occupant of a trigger placer.</summary>
 public interface IEntityChecker

@@ -1,4 +1,5 @@
-namespace Tidefall.Game.Entities;
+
+namespace Tidefall.Game.Entities.Triggers;
 
 /// <summary>Entity events and messages of trigger placers.</summary>
 public static class TriggerEvents

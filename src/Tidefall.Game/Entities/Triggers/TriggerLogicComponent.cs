@@ -1,6 +1,8 @@
 using Tidefall.Host.Physics;
+using Tidefall.Game.Entities.Components;
+using Tidefall.Game.Entities.Interaction;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Triggers;
 
 /// <summary>Contacts with the entity's own trigger collider, raised with the bare other collider.</summary>
 public sealed class TriggerLogicComponent : EntityLogicComponent, ITriggerEnterHandler, ITriggerExitHandler

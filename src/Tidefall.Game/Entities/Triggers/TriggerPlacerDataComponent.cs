@@ -1,8 +1,10 @@
 using Tidefall.Host.Objects;
 using Tidefall.Host.Physics;
 using Tidefall.Host.Templates;
+using Tidefall.Game.Entities.Components;
+using Tidefall.Game.Entities.Controller;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Triggers;
 
 /// <summary>The volume, mask and scan period of a trigger placer and what occupies it; nothing of it is saved.</summary>
 public sealed class TriggerPlacerDataComponent : EntityDataComponent

@@ -1,7 +1,11 @@
 using Tidefall.Host.Logging;
 using Tidefall.Host.Physics;
+using Tidefall.Game.Entities.Components;
+using Tidefall.Game.Entities.Controller;
+using Tidefall.Game.Entities.Interaction;
+using Tidefall.Game.Entities.Lod;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.Triggers;
 
 /// <summary>
 /// Tells its entity with "placer_busy_changed" when an accepted entity arrives in or leaves its volume: through the

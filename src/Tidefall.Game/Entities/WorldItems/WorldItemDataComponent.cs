@@ -1,6 +1,7 @@
-using Tidefall.Game.Items;
+using Tidefall.Game.Entities.Components;
+using Tidefall.Game.Items.Holders;
 
-namespace Tidefall.Game.Entities;
+namespace Tidefall.Game.Entities.WorldItems;
 
 /// <summary>
 /// The item holders a world-item entity contains; nothing of it is saved. Entity templates never read a world-item

@@ -1,4 +1,6 @@
-namespace Tidefall.Game.Entities;
+using Tidefall.Game.Entities.Components;
+
+namespace Tidefall.Game.Entities.WorldItems;
 
 /// <summary>Removes its world-item entity when it is used.</summary>
 public sealed class WorldItemLogicComponent : EntityLogicComponent

@@ -12,6 +12,7 @@ using Tidefall.Host.Objects;
 using Tidefall.Host.Timing;
 using Tidefall.Host.Ui.Interaction;
 using Tidefall.Host.Ui.Widgets;
+using Tidefall.Game.Saving.Cloud;
 
 namespace Tidefall.Game.Frontend.Menu;
 

@@ -1,7 +1,7 @@
 using Tidefall.Game.Core.LockedValues;
 using Tidefall.Game.Core.Json;
 
-namespace Tidefall.Game.Frontend;
+namespace Tidefall.Game.Frontend.Shop;
 
 /// <summary>One coin pack of the store, from "MoneyShop.json"; every key is required.</summary>
 public sealed class InAppProductModel(JsonNode node)

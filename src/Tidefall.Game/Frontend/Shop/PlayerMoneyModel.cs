@@ -5,7 +5,7 @@ using Tidefall.Game.Saving;
 using Tidefall.Host;
 using Tidefall.Host.Logging;
 
-namespace Tidefall.Game.Frontend;
+namespace Tidefall.Game.Frontend.Shop;
 
 /// <summary>
 /// The player's coins, shared by every game and save slot: the balance lives in its own enciphered file, so it

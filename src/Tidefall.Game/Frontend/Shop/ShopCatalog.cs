@@ -1,4 +1,4 @@
-namespace Tidefall.Game.Frontend;
+namespace Tidefall.Game.Frontend.Shop;
 
 /// <summary>The store's coin packs and the shop categories with their item ids, from "MoneyShop.json".</summary>
 public sealed class ShopCatalog

@@ -1,8 +1,8 @@
 using Tidefall.Game.Core.LockedValues;
 using Tidefall.Game.Core.Json;
-using Tidefall.Game.Items;
+using Tidefall.Game.Items.Templates;
 
-namespace Tidefall.Game.Frontend;
+namespace Tidefall.Game.Frontend.Shop;
 
 /// <summary>One item of the coin shop, from "ShopItems.json".</summary>
 public sealed class ShopItemModel(string id, JsonNode node)

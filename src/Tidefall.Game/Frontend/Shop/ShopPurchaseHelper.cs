@@ -1,7 +1,7 @@
-using Tidefall.Game.Items;
 using Tidefall.Game.World;
+using Tidefall.Game.Items.Templates;
 
-namespace Tidefall.Game.Frontend;
+namespace Tidefall.Game.Frontend.Shop;
 
 /// <summary>Checks and takes the price of a shop item and hands the goods to the player's inbox.</summary>
 public sealed class ShopPurchaseHelper(ShopManager owner)

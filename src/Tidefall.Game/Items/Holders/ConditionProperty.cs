@@ -1,4 +1,5 @@
-namespace Tidefall.Game.Items;
+
+namespace Tidefall.Game.Items.Holders;
 
 /// <summary>The wear of one holder, 0 to 1; only items with "condition_properties" have one of their own.</summary>
 public sealed class ConditionProperty

@@ -1,6 +1,6 @@
 using Tidefall.Game.Core.Json;
 
-namespace Tidefall.Game.Items;
+namespace Tidefall.Game.Items.Holders;
 
 /// <summary>The saved condition of a holder: {"condition"}.</summary>
 public sealed class ConditionPropertySaveModel

@@ -1,7 +1,7 @@
 using Tidefall.Game.Core.LockedValues;
 using Tidefall.Game.Core.Weapons;
 
-namespace Tidefall.Game.Items;
+namespace Tidefall.Game.Items.Holders;
 
 /// <summary>The fire mode, upgrade level and loaded ammunition of one fire-weapon holder.</summary>
 public sealed class FireWeaponProperty

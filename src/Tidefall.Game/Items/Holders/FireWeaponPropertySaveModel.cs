@@ -1,6 +1,6 @@
 using Tidefall.Game.Core.Json;
 
-namespace Tidefall.Game.Items;
+namespace Tidefall.Game.Items.Holders;
 
 /// <summary>The saved fire-weapon state of a holder: {"fire_type", "level", "ammo"}.</summary>
 public sealed class FireWeaponPropertySaveModel

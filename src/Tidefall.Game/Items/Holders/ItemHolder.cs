@@ -1,6 +1,8 @@
 using Tidefall.Game.Core.LockedValues;
+using Tidefall.Game.Items.Slots;
+using Tidefall.Game.Items.Templates;
 
-namespace Tidefall.Game.Items;
+namespace Tidefall.Game.Items.Holders;
 
 /// <summary>
 /// One stack of items: its template, amount, and the condition and fire-weapon state the template asks for. A holder

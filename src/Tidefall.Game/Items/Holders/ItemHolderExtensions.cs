@@ -1,4 +1,6 @@
-namespace Tidefall.Game.Items;
+using Tidefall.Game.Items.Templates;
+
+namespace Tidefall.Game.Items.Holders;
 
 /// <summary>Amount, condition and ammunition rules of one holder; the null holder refuses or ignores them.</summary>
 public static class ItemHolderExtensions

@@ -1,4 +1,6 @@
-namespace Tidefall.Game.Items;
+using Tidefall.Game.Items.Templates;
+
+namespace Tidefall.Game.Items.Holders;
 
 /// <summary>Makes every holder of the game; the null item always gives the shared null holder.</summary>
 public sealed class ItemHolderFactory

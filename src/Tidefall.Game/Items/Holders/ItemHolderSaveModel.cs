@@ -1,7 +1,7 @@
 using Tidefall.Game.Core.Json;
 using Tidefall.Host.Logging;
 
-namespace Tidefall.Game.Items;
+namespace Tidefall.Game.Items.Holders;
 
 /// <summary>The saved form of one holder: {"ItemName", "Amount", "ConditionProperty", "FireWeaponProperty"}.</summary>
 public sealed class ItemHolderSaveModel

@@ -1,4 +1,6 @@
-namespace Tidefall.Game.Items;
+using Tidefall.Game.Items.Templates;
+
+namespace Tidefall.Game.Items.Holders;
 
 /// <summary>Stacking values of a template that also answer for the null item, which has no parts.</summary>
 internal static class ItemStacking

@@ -1,4 +1,7 @@
-namespace Tidefall.Game.Items;
+using Tidefall.Game.Items.Slots;
+using Tidefall.Game.Items.Templates;
+
+namespace Tidefall.Game.Items.Holders;
 
 /// <summary>
 /// The holder of an empty slot: the null item, amount 1. It is shared by every slot, so it ignores amount and slot

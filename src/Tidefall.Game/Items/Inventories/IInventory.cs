@@ -1,4 +1,6 @@
-namespace Tidefall.Game.Items;
+using Tidefall.Game.Items.Slots;
+
+namespace Tidefall.Game.Items.Inventories;
 
 /// <summary>
 /// An ordered list of slots with one requirement for all of them and two kinds of observer. Every whole-inventory

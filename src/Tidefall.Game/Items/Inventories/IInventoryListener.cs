@@ -1,4 +1,4 @@
-namespace Tidefall.Game.Items;
+namespace Tidefall.Game.Items.Inventories;
 
 /// <summary>Watches an inventory for slot changes and size changes.</summary>
 public interface IInventoryListener

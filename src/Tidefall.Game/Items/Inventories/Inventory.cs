@@ -1,7 +1,9 @@
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.UiEvents;
+using Tidefall.Game.Items.Records;
+using Tidefall.Game.Items.Slots;
 
-namespace Tidefall.Game.Items;
+namespace Tidefall.Game.Items.Inventories;
 
 /// <summary>The plain inventory of entities, loot boxes, bags, vehicles, stations and creatures.</summary>
 public sealed class Inventory : IModelViewEventSender, IInventory

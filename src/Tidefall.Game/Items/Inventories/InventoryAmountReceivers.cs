@@ -1,6 +1,7 @@
 using Tidefall.Host.Logging;
+using Tidefall.Game.Items.Templates;
 
-namespace Tidefall.Game.Items;
+namespace Tidefall.Game.Items.Inventories;
 
 /// <summary>Watches inventories and pushes the total amount of chosen items to their widgets on every change.</summary>
 public sealed class InventoryAmountReceivers : IInventoryListener

@@ -1,4 +1,8 @@
-namespace Tidefall.Game.Items;
+using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Items.Slots;
+using Tidefall.Game.Items.Templates;
+
+namespace Tidefall.Game.Items.Inventories;
 
 // Every change goes through the slot and holder operations, so each step raises its slot events and "OnSlotChange".
 public static partial class InventoryExtensions

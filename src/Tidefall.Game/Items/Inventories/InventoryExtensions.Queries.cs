@@ -1,4 +1,8 @@
-namespace Tidefall.Game.Items;
+using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Items.Slots;
+using Tidefall.Game.Items.Templates;
+
+namespace Tidefall.Game.Items.Inventories;
 
 /// <summary>
 /// The item rules of a whole inventory, the same for every <see cref="IInventory"/>. Every slot counts, active or

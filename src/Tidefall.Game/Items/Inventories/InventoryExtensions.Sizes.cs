@@ -1,4 +1,7 @@
-namespace Tidefall.Game.Items;
+using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Items.Slots;
+
+namespace Tidefall.Game.Items.Inventories;
 
 public static partial class InventoryExtensions
 {

@@ -1,6 +1,7 @@
 using Tidefall.Game.Core.Json;
+using Tidefall.Game.Items.Slots;
 
-namespace Tidefall.Game.Items;
+namespace Tidefall.Game.Items.Inventories;
 
 /// <summary>The saved form of an inventory: {"Slots": [slot record, ...]} in slot order.</summary>
 public sealed class InventorySaveModel

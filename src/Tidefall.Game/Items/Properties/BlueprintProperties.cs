@@ -1,8 +1,7 @@
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
-using Tidefall.Game.Items.Properties;
 
-namespace Tidefall.Game.Items;
+namespace Tidefall.Game.Items.Properties;
 
 public sealed class BlueprintProperties(JsonNode node) : OneTextItemBlock(node, Shape, ItemField)
 {

@@ -1,7 +1,8 @@
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
+using Tidefall.Game.Items.Templates;
 
-namespace Tidefall.Game.Items;
+namespace Tidefall.Game.Items.Properties;
 
 /// <summary>The bow part, built on demand from an item's raw data.</summary>
 public sealed class BowProperties

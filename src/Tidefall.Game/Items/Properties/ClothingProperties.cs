@@ -1,8 +1,9 @@
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 using Tidefall.Host.Mathematics;
+using Tidefall.Game.Items.Templates;
 
-namespace Tidefall.Game.Items;
+namespace Tidefall.Game.Items.Properties;
 
 /// <summary>How a piece of clothing looks and where it is worn; the block must be present and not null.</summary>
 public sealed record ClothingProperties : ItemBaseProperty

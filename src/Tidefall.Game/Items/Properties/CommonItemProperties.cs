@@ -1,8 +1,9 @@
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Core.LockedValues;
+using Tidefall.Game.Items.Templates;
 
-namespace Tidefall.Game.Items;
+namespace Tidefall.Game.Items.Properties;
 
 /// <summary>The top-level values of every item entry: names, icons, categories, stacking, damage and price.</summary>
 public sealed record CommonItemProperties : ItemBaseProperty

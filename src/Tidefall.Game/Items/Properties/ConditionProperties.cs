@@ -1,7 +1,7 @@
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 
-namespace Tidefall.Game.Items;
+namespace Tidefall.Game.Items.Properties;
 
 /// <summary>Wear of an item: present means every holder of it keeps its own condition.</summary>
 public sealed record ConditionProperties : ItemBaseProperty

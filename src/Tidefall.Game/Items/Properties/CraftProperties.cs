@@ -2,7 +2,7 @@ using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 using Tidefall.Host.Mathematics;
 
-namespace Tidefall.Game.Items;
+namespace Tidefall.Game.Items.Properties;
 
 /// <summary>The "craft_properties" block of an item entry; the names stay text.</summary>
 public sealed class CraftProperties

@@ -1,8 +1,8 @@
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
-using Tidefall.Game.Entities;
+using Tidefall.Game.Entities.Properties;
 
-namespace Tidefall.Game.Items;
+namespace Tidefall.Game.Items.Properties;
 
 public class ElectricItemProperties : DataPropertyBlock
 {

@@ -1,7 +1,7 @@
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 
-namespace Tidefall.Game.Items;
+namespace Tidefall.Game.Items.Properties;
 
 /// <summary>The explosive part, built on demand from an item's raw data.</summary>
 public sealed class ExplosiveProperties

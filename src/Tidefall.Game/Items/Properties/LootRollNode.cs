@@ -1,8 +1,9 @@
 using Tidefall.Game.Core.Helpers;
 using Tidefall.Game.Core.Json;
 using Tidefall.Host.Mathematics;
+using Tidefall.Game.Items.Templates;
 
-namespace Tidefall.Game.Items;
+namespace Tidefall.Game.Items.Properties;
 
 /// <summary>One weighted roll of a loot table: a chance, a count range and the candidate items.</summary>
 public sealed class LootRollNode

@@ -1,8 +1,8 @@
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Weapons;
-using Tidefall.Game.Items.Properties;
+using Tidefall.Game.Items.Templates;
 
-namespace Tidefall.Game.Items;
+namespace Tidefall.Game.Items.Properties;
 
 /// <summary>Links a melee item to its weapon template; set by the "melee_weapon" use category.</summary>
 public sealed class MeleeWeaponLinkProperties(ItemBase item)

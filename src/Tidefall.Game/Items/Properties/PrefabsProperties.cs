@@ -1,7 +1,7 @@
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 
-namespace Tidefall.Game.Items;
+namespace Tidefall.Game.Items.Properties;
 
 /// <summary>The object-template keys of an item: world form, in-hand form and placed form.</summary>
 public sealed record PrefabsProperties : ItemBaseProperty

@@ -1,3 +1,5 @@
+using Tidefall.Game.Items.Templates;
+
 namespace Tidefall.Game.Items.Properties;
 
 /// <summary>The shape of the links from an item to its weapon template, found in the catalogue by the item's name.</summary>

@@ -1,7 +1,7 @@
 using Tidefall.Game.Core.Json;
-using Tidefall.Game.Entities;
+using Tidefall.Game.Entities.Conversion;
 
-namespace Tidefall.Game.Items;
+namespace Tidefall.Game.Items.Records;
 
 /// <summary>The recipe list of one station, from "ConversionRecipesData.json".</summary>
 public sealed class ConversionRecipe(string name, JsonNode entry)

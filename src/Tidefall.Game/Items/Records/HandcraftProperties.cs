@@ -1,7 +1,8 @@
 using Tidefall.Game.Core.Json;
 using Tidefall.Host.Mathematics;
+using Tidefall.Game.Items.Templates;
 
-namespace Tidefall.Game.Items;
+namespace Tidefall.Game.Items.Records;
 
 /// <summary>How an item is crafted by hand, from "CraftProperties.json".</summary>
 public sealed class HandcraftProperties

@@ -1,6 +1,6 @@
 using Tidefall.Game.Core.Json;
 
-namespace Tidefall.Game.Items;
+namespace Tidefall.Game.Items.Records;
 
 /// <summary>One named inventory of an entity: its slot count and the slot requirement template.</summary>
 public sealed class InventoryConfiguration(string name, JsonNode node)

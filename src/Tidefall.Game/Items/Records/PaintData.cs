@@ -1,7 +1,7 @@
 using Tidefall.Game.Core.Json;
 using Tidefall.Host.Mathematics;
 
-namespace Tidefall.Game.Items;
+namespace Tidefall.Game.Items.Records;
 
 public sealed class PaintData(string name, JsonNode entry)
 {

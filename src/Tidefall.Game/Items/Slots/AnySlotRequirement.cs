@@ -1,4 +1,6 @@
-namespace Tidefall.Game.Items;
+using Tidefall.Game.Items.Templates;
+
+namespace Tidefall.Game.Items.Slots;
 
 /// <summary>The requirement of a plain slot: every item, drag and drop allowed, no confirmation.</summary>
 public sealed class AnySlotRequirement : SlotRequirement

@@ -1,8 +1,12 @@
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.UiEvents;
 using Tidefall.Host;
+using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Items.Inventories;
+using Tidefall.Game.Items.Templates;
+using Tidefall.Game.Items.Transfers;
 
-namespace Tidefall.Game.Items;
+namespace Tidefall.Game.Items.Slots;
 
 /// <summary>
 /// One place that holds one holder: an inventory cell, an equipment place, a vehicle part. Setting a holder checks

@@ -1,6 +1,7 @@
 using Tidefall.Game.Core.Json;
+using Tidefall.Game.Items.Holders;
 
-namespace Tidefall.Game.Items;
+namespace Tidefall.Game.Items.Slots;
 
 /// <summary>The saved form of one slot: {"IsActive", "ItemHolder"}.</summary>
 public sealed class ItemHolderSlotSaveModel

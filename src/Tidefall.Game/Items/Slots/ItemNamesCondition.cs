@@ -1,6 +1,7 @@
 using Tidefall.Game.Core.Json;
+using Tidefall.Game.Items.Templates;
 
-namespace Tidefall.Game.Items;
+namespace Tidefall.Game.Items.Slots;
 
 /// <summary>Accepts the items listed by name.</summary>
 public sealed class ItemNamesCondition(JsonNode node) : SlotRequirementCondition

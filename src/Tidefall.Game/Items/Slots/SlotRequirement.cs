@@ -1,6 +1,7 @@
 using Tidefall.Host.Logging;
+using Tidefall.Game.Items.Templates;
 
-namespace Tidefall.Game.Items;
+namespace Tidefall.Game.Items.Slots;
 
 /// <summary>
 /// Decides what may be dropped on a slot, whether its holder may be dragged out and whether a move needs a

@@ -1,6 +1,7 @@
 using Tidefall.Game.Core.Json;
+using Tidefall.Game.Items.Templates;
 
-namespace Tidefall.Game.Items;
+namespace Tidefall.Game.Items.Slots;
 
 /// <summary>One condition of a slot requirement; the base matches every item.</summary>
 public class SlotRequirementCondition

@@ -1,8 +1,9 @@
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 using Tidefall.Host.Logging;
+using Tidefall.Game.Items.Templates;
 
-namespace Tidefall.Game.Items;
+namespace Tidefall.Game.Items.Slots;
 
 /// <summary>What a slot accepts and allows, from "ItemHolderSlotRequirements.json".</summary>
 public sealed class SlotRequirementTemplate

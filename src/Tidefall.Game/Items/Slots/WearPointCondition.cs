@@ -1,6 +1,8 @@
 using Tidefall.Game.Core.Json;
+using Tidefall.Game.Items.Properties;
+using Tidefall.Game.Items.Templates;
 
-namespace Tidefall.Game.Items;
+namespace Tidefall.Game.Items.Slots;
 
 /// <summary>Accepts clothing worn at one wear point.</summary>
 public sealed class WearPointCondition(Dictionary<string, JsonNode> values) : SlotRequirementCondition

@@ -1,8 +1,8 @@
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
-using Tidefall.Game.Items.Templates;
+using Tidefall.Game.Items.Properties;
 
-namespace Tidefall.Game.Items;
+namespace Tidefall.Game.Items.Templates;
 
 /// <summary>
 /// The template of one kind of item from "Items.json": its names (the first is the name, the rest aliases) and its

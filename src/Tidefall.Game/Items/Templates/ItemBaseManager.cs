@@ -3,7 +3,7 @@ using Tidefall.Game.Core.Json;
 using Tidefall.Host;
 using Tidefall.Host.Logging;
 
-namespace Tidefall.Game.Items;
+namespace Tidefall.Game.Items.Templates;
 
 /// <summary>The item catalogue: every template of "Items.json", found by name or alias; loads on first use.</summary>
 public sealed class ItemBaseManager

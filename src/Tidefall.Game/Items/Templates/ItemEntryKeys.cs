@@ -1,5 +1,6 @@
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
+using Tidefall.Game.Items.Properties;
 
 namespace Tidefall.Game.Items.Templates;
 

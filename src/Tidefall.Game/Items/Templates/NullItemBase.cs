@@ -1,4 +1,5 @@
-namespace Tidefall.Game.Items;
+
+namespace Tidefall.Game.Items.Templates;
 
 /// <summary>The one template that stands for no item: named "ItemBaseNull", with no property parts.</summary>
 public sealed class NullItemBase : ItemBase

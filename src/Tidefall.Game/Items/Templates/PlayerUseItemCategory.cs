@@ -1,4 +1,4 @@
-namespace Tidefall.Game.Items;
+namespace Tidefall.Game.Items.Templates;
 
 public enum PlayerUseItemCategory
 {

@@ -1,4 +1,4 @@
-namespace Tidefall.Game.Items;
+namespace Tidefall.Game.Items.Transfers;
 
 /// <summary>
 /// Asks the player to confirm a trade. It is expected to set <see cref="ItemTransferData.Confirmed"/> (and, for a

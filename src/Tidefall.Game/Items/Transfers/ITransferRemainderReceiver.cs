@@ -1,4 +1,7 @@
-namespace Tidefall.Game.Items;
+using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Items.Inventories;
+
+namespace Tidefall.Game.Items.Transfers;
 
 /// <summary>
 /// Takes what a transfer cannot put back where it came from, because the source slot was filled during the drag and

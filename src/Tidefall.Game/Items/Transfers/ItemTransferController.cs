@@ -1,7 +1,10 @@
 using Tidefall.Game.Core.Settings;
 using Tidefall.Host.Logging;
+using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Items.Inventories;
+using Tidefall.Game.Items.Slots;
 
-namespace Tidefall.Game.Items;
+namespace Tidefall.Game.Items.Transfers;
 
 /// <summary>
 /// Drag and drop of holders between slots, one transfer at a time for the whole game (reached through

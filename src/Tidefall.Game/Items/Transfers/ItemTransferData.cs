@@ -1,4 +1,4 @@
-namespace Tidefall.Game.Items;
+namespace Tidefall.Game.Items.Transfers;
 
 /// <summary>What a drop means: the kind of transfer, its confirmation and the amount it moves, within its bounds.</summary>
 public sealed class ItemTransferData

@@ -1,5 +1,6 @@
 using Tidefall.Game.Core.Events;
-using Tidefall.Game.Entities;
+using Tidefall.Game.Entities.Components;
+using Tidefall.Game.Entities.Interaction;
 
 namespace Tidefall.Game.Level.Doors;
 

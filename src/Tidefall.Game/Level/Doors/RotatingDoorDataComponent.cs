@@ -1,5 +1,5 @@
-using Tidefall.Game.Entities;
 using Tidefall.Host.Templates;
+using Tidefall.Game.Entities.Components;
 
 namespace Tidefall.Game.Level.Doors;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Tidefall.Game.Entities;
+using Tidefall.Game.Entities.Components;
 
 namespace Tidefall.Game.Level.Doors;
 

@@ -1,6 +1,6 @@
 using Tidefall.Game.Core.Events;
-using Tidefall.Game.Entities;
 using Tidefall.Host.Logging;
+using Tidefall.Game.Entities.Components;
 
 namespace Tidefall.Game.Level.Locations;
 

@@ -1,7 +1,8 @@
 using Tidefall.Game.Core.Events;
-using Tidefall.Game.Entities;
 using Tidefall.Game.World;
 using Tidefall.Host.Timing;
+using Tidefall.Game.Entities.Components;
+using Tidefall.Game.Entities.Controller;
 
 namespace Tidefall.Game.Level.Locations;
 

@@ -1,4 +1,4 @@
-using Tidefall.Game.Entities;
+using Tidefall.Game.Entities.Loot;
 
 namespace Tidefall.Game.Level.Locations;
 

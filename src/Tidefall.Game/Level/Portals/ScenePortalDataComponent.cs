@@ -1,5 +1,6 @@
 using System.Numerics;
-using Tidefall.Game.Entities;
+using Tidefall.Game.Entities.Components;
+using Tidefall.Game.Entities.Properties;
 
 namespace Tidefall.Game.Level.Portals;
 

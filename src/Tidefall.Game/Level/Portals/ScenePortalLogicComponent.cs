@@ -1,7 +1,8 @@
 using System.Numerics;
-using Tidefall.Game.Entities;
 using Tidefall.Game.World;
 using Tidefall.Host.Logging;
+using Tidefall.Game.Entities.Components;
+using Tidefall.Game.Entities.Interaction;
 
 namespace Tidefall.Game.Level.Portals;
 

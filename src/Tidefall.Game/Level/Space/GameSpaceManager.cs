@@ -6,7 +6,7 @@ using Tidefall.Host.Landscape;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Templates;
 
-namespace Tidefall.Game.Level;
+namespace Tidefall.Game.Level.Space;
 
 /// <summary>
 /// Divides the level's map rectangle into 100 m clusters, keeps the block around the player active and tells each

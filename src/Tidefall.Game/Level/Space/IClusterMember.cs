@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tidefall.Game.Level;
+namespace Tidefall.Game.Level.Space;
 
 /// <summary>A level object that follows the state of the 100 m space cluster it sits in.</summary>
 public interface IClusterMember

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tidefall.Game.Core.Helpers;
 
-namespace Tidefall.Game.Level;
+namespace Tidefall.Game.Level.Space;
 
 /// <summary>One square of the level's grid: its centre, its terrain trees and the members told of its state.</summary>
 public sealed class SpaceCluster(IntVector2 center, float size)

@@ -2,7 +2,6 @@ using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Core.UiEvents;
 using Tidefall.Game.Frontend;
-using Tidefall.Game.Items;
 using Tidefall.Game.PlayerUi;
 using Tidefall.Game.PlayerUi.Slots;
 using Tidefall.Game.Ui.Buttons;
@@ -11,6 +10,7 @@ using Tidefall.Host.Localization;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Ui.Interaction;
+using Tidefall.Game.Items.Slots;
 
 namespace Tidefall.Game.Level.Teleports;
 

@@ -1,5 +1,5 @@
-using Tidefall.Game.Entities;
 using Tidefall.Host.Rendering.Meshes;
+using Tidefall.Game.Entities.Components;
 
 namespace Tidefall.Game.Level.Zones;
 

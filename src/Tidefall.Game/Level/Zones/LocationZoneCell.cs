@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidefall.Game.Level.Space;
 
 namespace Tidefall.Game.Level.Zones;
 

@@ -3,6 +3,7 @@ using Tidefall.Game.Level.Locations;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Templates;
+using Tidefall.Game.Level.Space;
 
 namespace Tidefall.Game.Level.Zones;
 

@@ -1,4 +1,5 @@
-using Tidefall.Game.Items;
+using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.Player.Equipment;
 

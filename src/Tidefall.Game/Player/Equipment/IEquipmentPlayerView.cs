@@ -1,5 +1,5 @@
 using Tidefall.Game.Creatures.Hits;
-using Tidefall.Game.Entities;
+using Tidefall.Game.Entities.Targets;
 
 namespace Tidefall.Game.Player.Equipment;
 

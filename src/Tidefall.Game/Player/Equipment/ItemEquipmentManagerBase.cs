@@ -1,5 +1,6 @@
-using Tidefall.Game.Items;
 using Tidefall.Host.Objects;
+using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.Player.Equipment;
 

@@ -1,6 +1,7 @@
-using Tidefall.Game.Items;
 using Tidefall.Game.Player.Hands;
 using Tidefall.Game.Player.Weapons.Melee;
+using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.Player.Equipment;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tidefall.Game.Core.Json;
-using Tidefall.Game.Items;
+using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Items.Inventories;
 
 namespace Tidefall.Game.Player.Saving;
 

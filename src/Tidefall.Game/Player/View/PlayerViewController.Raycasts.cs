@@ -1,6 +1,6 @@
 using System.Numerics;
-using Tidefall.Game.Entities;
 using Tidefall.Host.Physics;
+using Tidefall.Game.Entities.Targets;
 
 namespace Tidefall.Game.Player.View;
 

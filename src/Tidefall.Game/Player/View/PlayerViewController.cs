@@ -1,7 +1,6 @@
 using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.UiEvents;
 using Tidefall.Game.Creatures.Hits;
-using Tidefall.Game.Entities;
 using Tidefall.Game.Level.Teleports;
 using Tidefall.Game.Player.Cameras;
 using Tidefall.Game.Player.Equipment;
@@ -16,6 +15,8 @@ using Tidefall.Game.Ui.Views;
 using Tidefall.Host.Landscape;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Physics;
+using Tidefall.Game.Entities.Services;
+using Tidefall.Game.Entities.Targets;
 
 namespace Tidefall.Game.Player.View;
 
@@ -78,7 +79,7 @@ public sealed partial class PlayerViewController : Component, IModelViewListener
         Ui.Init();
         Equipment?.Init();
         // The bare forearms from the start, so first person shows hands before anything is held.
-        Equipment?.Equip(Items.ItemHolder.NullHolder);
+        Equipment?.Equip(Items.Holders.ItemHolder.NullHolder);
         WorldInteraction.Init(this);
         BindEntity();
         KeepAboveTerrain();

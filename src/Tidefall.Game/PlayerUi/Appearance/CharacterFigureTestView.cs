@@ -2,12 +2,13 @@ using System.Numerics;
 using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Core.Startup;
-using Tidefall.Game.Items;
 using Tidefall.Game.PlayerUi.Inventory;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Templates;
 using Tidefall.Host.Ui.Widgets;
+using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.PlayerUi.Appearance;
 
@@ -41,7 +42,7 @@ public sealed class CharacterFigureTestView : Component
     private static void Dress(HumanCharacterVisualsController figure, CharacterFigureOutfit outfit)
     {
         var clothing = new ClothingEquipment();
-        var backpackSlot = new Items.Inventory(1);
+        var backpackSlot = new Items.Inventories.Inventory(1);
         var factory = ItemHolderFactory.GetInstance();
         foreach (var name in outfit.Items)
         {

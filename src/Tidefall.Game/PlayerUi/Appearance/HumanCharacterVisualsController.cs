@@ -1,11 +1,13 @@
 using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Startup;
-using Tidefall.Game.Items;
 using Tidefall.Game.PlayerUi.Inventory;
 using Tidefall.Game.World;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Rendering.Cameras;
 using Tidefall.Host.Templates;
+using Tidefall.Game.Items.Inventories;
+using Tidefall.Game.Items.Slots;
+using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.PlayerUi.Appearance;
 
@@ -19,7 +21,7 @@ public sealed class HumanCharacterVisualsController : Component
 
     // Set by Init; a figure that was never given slots stays bare.
     private ClothingEquipment? _clothing;
-    private IInventory _backpackSlot = new Items.Inventory(1);
+    private IInventory _backpackSlot = new Items.Inventories.Inventory(1);
 
     [TemplateField]
     public HumanCharacterClothingView? ClothingView { get; private set; }

@@ -1,12 +1,14 @@
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
-using Tidefall.Game.Frontend;
-using Tidefall.Game.Items;
 using Tidefall.Game.PlayerUi.Inventory;
 using Tidefall.Game.Ui;
 using Tidefall.Game.World.Global;
 using Tidefall.Host.Logging;
+using Tidefall.Game.Frontend.Shop;
+using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Items.Inventories;
+using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.PlayerUi.Crafting;
 

@@ -1,4 +1,5 @@
-using Tidefall.Game.Items;
+using Tidefall.Game.Items.Records;
+using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.PlayerUi.Crafting;
 

@@ -1,8 +1,10 @@
 using System.Globalization;
 using Tidefall.Game.Core.Weapons;
-using Tidefall.Game.Items;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Ui.Widgets;
+using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Items.Inventories;
+using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.PlayerUi.Crosshairs;
 

@@ -1,6 +1,9 @@
 using Tidefall.Game.Core.UiEvents;
-using Tidefall.Game.Items;
-using ItemInventory = Tidefall.Game.Items.Inventory;
+using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Items.Inventories;
+using Tidefall.Game.Items.Slots;
+using Tidefall.Game.Items.Templates;
+using ItemInventory = Tidefall.Game.Items.Inventories.Inventory;
 
 namespace Tidefall.Game.PlayerUi.Inventory;
 

@@ -1,5 +1,8 @@
 using Tidefall.Game.Core.UiEvents;
 using Tidefall.Game.Items;
+using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Items.Slots;
+using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.PlayerUi.Inventory;
 

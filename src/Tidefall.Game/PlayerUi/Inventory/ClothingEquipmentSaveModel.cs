@@ -1,5 +1,5 @@
 using Tidefall.Game.Core.Json;
-using Tidefall.Game.Items;
+using Tidefall.Game.Items.Slots;
 
 namespace Tidefall.Game.PlayerUi.Inventory;
 

@@ -3,6 +3,8 @@ using Tidefall.Game.Core.UiEvents;
 using Tidefall.Game.Items;
 using Tidefall.Game.World.WorldItems;
 using Tidefall.Host.Logging;
+using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Items.Slots;
 
 namespace Tidefall.Game.PlayerUi.Inventory;
 

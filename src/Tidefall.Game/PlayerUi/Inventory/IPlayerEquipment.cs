@@ -1,4 +1,4 @@
-using Tidefall.Game.Items;
+using Tidefall.Game.Items.Holders;
 
 namespace Tidefall.Game.PlayerUi.Inventory;
 

@@ -1,6 +1,7 @@
 using Tidefall.Game.Core.Events;
-using Tidefall.Game.Items;
 using Tidefall.Game.World.Global;
+using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.PlayerUi.Inventory;
 

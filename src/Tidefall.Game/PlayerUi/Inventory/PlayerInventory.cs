@@ -1,7 +1,10 @@
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.UiEvents;
-using Tidefall.Game.Items;
 using Tidefall.Game.World.WorldItems;
+using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Items.Inventories;
+using Tidefall.Game.Items.Slots;
+using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.PlayerUi.Inventory;
 

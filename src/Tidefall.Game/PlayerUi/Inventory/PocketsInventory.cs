@@ -1,5 +1,6 @@
-using Tidefall.Game.Items;
-using ItemInventory = Tidefall.Game.Items.Inventory;
+using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Items.Inventories;
+using ItemInventory = Tidefall.Game.Items.Inventories.Inventory;
 
 namespace Tidefall.Game.PlayerUi.Inventory;
 

@@ -1,5 +1,8 @@
 using Tidefall.Game.Items;
-using ItemInventory = Tidefall.Game.Items.Inventory;
+using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Items.Inventories;
+using Tidefall.Game.Items.Slots;
+using ItemInventory = Tidefall.Game.Items.Inventories.Inventory;
 
 namespace Tidefall.Game.PlayerUi.Inventory;
 

@@ -5,6 +5,7 @@ using Tidefall.Game.PlayerUi.Slots;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Game.World;
 using Tidefall.Host.Objects;
+using Tidefall.Game.Items.Slots;
 
 namespace Tidefall.Game.PlayerUi.InventoryScreen;
 

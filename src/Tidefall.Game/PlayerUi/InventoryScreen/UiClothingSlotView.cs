@@ -7,6 +7,8 @@ using Tidefall.Game.World;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Ui.Interaction;
 using Tidefall.Host.Ui.Scrolling;
+using Tidefall.Game.Items.Slots;
+using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.PlayerUi.InventoryScreen;
 

@@ -1,4 +1,4 @@
-using Tidefall.Game.Items;
+using Tidefall.Game.Items.Inventories;
 
 namespace Tidefall.Game.PlayerUi.Quests;
 

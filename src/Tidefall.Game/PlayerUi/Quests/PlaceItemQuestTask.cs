@@ -1,4 +1,4 @@
-using Tidefall.Game.Items;
+using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.PlayerUi.Quests;
 

@@ -1,6 +1,7 @@
 using Tidefall.Game.Core.Events;
-using Tidefall.Game.Items;
 using Tidefall.Host.Logging;
+using Tidefall.Game.Items.Inventories;
+using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.PlayerUi.Quests;
 

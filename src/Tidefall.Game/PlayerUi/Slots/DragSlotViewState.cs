@@ -1,6 +1,6 @@
 using System.Numerics;
-using Tidefall.Game.Items;
 using Tidefall.Host.Ui.Scrolling;
+using Tidefall.Game.Items.Slots;
 
 namespace Tidefall.Game.PlayerUi.Slots;
 

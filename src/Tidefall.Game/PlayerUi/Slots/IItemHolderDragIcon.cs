@@ -1,6 +1,6 @@
 using System.Numerics;
-using Tidefall.Game.Items;
 using Tidefall.Host.Objects;
+using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.PlayerUi.Slots;
 

@@ -1,4 +1,4 @@
-namespace Tidefall.Game.Saving;
+namespace Tidefall.Game.Saving.Cloud;
 
 /// <summary>State of the cloud committer's last commit.</summary>
 public enum CloudSaveCommitStatus

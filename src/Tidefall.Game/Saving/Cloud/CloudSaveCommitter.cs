@@ -1,7 +1,7 @@
 using Tidefall.Host.Logging;
 using Tidefall.Host.Platform.GameServices;
 
-namespace Tidefall.Game.Saving;
+namespace Tidefall.Game.Saving.Cloud;
 
 /// <summary>
 /// Writes one named saved game to the platform, creating it when needed. Answers to an earlier commit that gave up

@@ -1,4 +1,4 @@
-namespace Tidefall.Game.Saving;
+namespace Tidefall.Game.Saving.Cloud;
 
 /// <summary>State of the cloud loader's last read.</summary>
 public enum CloudSaveDownloadStatus

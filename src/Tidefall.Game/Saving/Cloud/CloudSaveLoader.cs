@@ -1,7 +1,7 @@
 using Tidefall.Host.Logging;
 using Tidefall.Host.Platform.GameServices;
 
-namespace Tidefall.Game.Saving;
+namespace Tidefall.Game.Saving.Cloud;
 
 /// <summary>
 /// Reads one named saved game from the platform. Each load gets a new number, so an answer to an earlier load that

@@ -3,7 +3,7 @@ using System.Text.Json;
 using Tidefall.Game.Core.Json;
 using Tidefall.Host.Logging;
 
-namespace Tidefall.Game.Saving;
+namespace Tidefall.Game.Saving.Cloud;
 
 /// <summary>The four cloud operations, each run over frames.</summary>
 public sealed partial class CloudSavesManager

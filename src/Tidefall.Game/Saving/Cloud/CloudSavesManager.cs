@@ -7,7 +7,7 @@ using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Timing;
 
-namespace Tidefall.Game.Saving;
+namespace Tidefall.Game.Saving.Cloud;
 
 /// <summary>
 /// Copies local save slots to the platform's saved games and back, one operation at a time, each a routine that

@@ -1,4 +1,4 @@
-namespace Tidefall.Game.Saving;
+namespace Tidefall.Game.Saving.Cloud;
 
 /// <summary>Outcome of the cloud metadata upload.</summary>
 public enum MetaDataUploadStatus

@@ -1,4 +1,4 @@
-namespace Tidefall.Game.Saving;
+namespace Tidefall.Game.Saving.Cloud;
 
 /// <summary>Outcome of a slot upload to the cloud.</summary>
 public enum SaveSlotDataUploadStatus

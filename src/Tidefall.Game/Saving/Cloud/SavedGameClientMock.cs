@@ -1,7 +1,7 @@
 using Tidefall.Host.Logging;
 using Tidefall.Host.Platform.GameServices;
 
-namespace Tidefall.Game.Saving;
+namespace Tidefall.Game.Saving.Cloud;
 
 /// <summary>
 /// An in-memory saved-games client that answers at once, like the platform would on a perfect network: saved games

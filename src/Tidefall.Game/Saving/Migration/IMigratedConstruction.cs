@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tidefall.Game.Saving;
+namespace Tidefall.Game.Saving.Migration;
 
 /// <summary>A construction rebuilt by the migration, with its custom-part snap points.</summary>
 public interface IMigratedConstruction

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tidefall.Game.Saving;
+namespace Tidefall.Game.Saving.Migration;
 
 /// <summary>
 /// What the migration of older saves touches outside saving: the wallet, the inbox, the player's level, the item

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tidefall.Game.Core.Json;
 
-namespace Tidefall.Game.Saving;
+namespace Tidefall.Game.Saving.Migration;
 
 /// <summary>A construction to rebuild, with its custom parts.</summary>
 public sealed class MigratedConstruction

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tidefall.Game.Core.Json;
 
-namespace Tidefall.Game.Saving;
+namespace Tidefall.Game.Saving.Migration;
 
 /// <summary>A custom part (lamp, shelf...) to rebuild on a snap point of its construction.</summary>
 public sealed class MigratedCustomConstruction

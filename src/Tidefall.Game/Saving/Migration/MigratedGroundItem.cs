@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tidefall.Game.Core.Json;
 
-namespace Tidefall.Game.Saving;
+namespace Tidefall.Game.Saving.Migration;
 
 /// <summary>A ground-placed object to rebuild, empty.</summary>
 public sealed class MigratedGroundItem

@@ -3,7 +3,7 @@ using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
 using Tidefall.Host.Logging;
 
-namespace Tidefall.Game.Saving;
+namespace Tidefall.Game.Saving.Migration;
 
 /// <summary>The home scenes: which buildings stay, which are refunded, and their rebuild on the next entry.</summary>
 public static partial class SaveMigration

@@ -5,7 +5,7 @@ using Tidefall.Game.Core.Json;
 using Tidefall.Host;
 using Tidefall.Host.Logging;
 
-namespace Tidefall.Game.Saving;
+namespace Tidefall.Game.Saving.Migration;
 
 /// <summary>
 /// Carries the single preference-stored save of the earlier version into the first new game: coins to the wallet,

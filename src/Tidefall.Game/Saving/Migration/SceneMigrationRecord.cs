@@ -1,6 +1,6 @@
 using Tidefall.Game.Core.Json;
 
-namespace Tidefall.Game.Saving;
+namespace Tidefall.Game.Saving.Migration;
 
 /// <summary>What the migration rebuilds in one home scene the next time it is entered.</summary>
 public sealed class SceneMigrationRecord

@@ -4,6 +4,7 @@ using Tidefall.Game.Level;
 using Tidefall.Game.Level.Spawners;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Objects;
+using Tidefall.Game.Level.Space;
 
 namespace Tidefall.Game.World.Fish;
 

@@ -1,9 +1,10 @@
 using System.Numerics;
-using Tidefall.Game.Items;
 using Tidefall.Game.World.Travel;
 using Tidefall.Game.Player.Saving;
 using Tidefall.Game.World.Time;
 using Tidefall.Host.Logging;
+using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Items.Inventories;
 
 namespace Tidefall.Game.World.Global;
 

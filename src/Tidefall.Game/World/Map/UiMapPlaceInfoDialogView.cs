@@ -1,4 +1,3 @@
-using Tidefall.Game.Items;
 using Tidefall.Game.PlayerUi.Crafting.Panel;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Game.World.Global;
@@ -7,6 +6,7 @@ using Tidefall.Host.Localization;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Ui.Widgets;
 using Tidefall.Host.Ui.Interaction;
+using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.World.Map;
 

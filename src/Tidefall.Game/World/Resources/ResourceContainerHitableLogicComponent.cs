@@ -1,7 +1,8 @@
 using Tidefall.Game.Creatures.Hits;
-using Tidefall.Game.Entities;
-using Tidefall.Game.Items;
 using Tidefall.Host.Logging;
+using Tidefall.Game.Entities.Components;
+using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.World.Resources;
 

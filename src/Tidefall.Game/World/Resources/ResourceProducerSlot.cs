@@ -7,6 +7,7 @@ using Tidefall.Host.Landscape;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Physics;
+using Tidefall.Game.Level.Space;
 
 namespace Tidefall.Game.World.Resources;
 

@@ -1,6 +1,6 @@
 using Tidefall.Game.Core.Helpers;
 using Tidefall.Game.Core.Json;
-using Tidefall.Game.Items;
+using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.World.Resources;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Tidefall.Game.Core.Data;
-using Tidefall.Game.Entities;
+using Tidefall.Game.Entities.Components;
 
 namespace Tidefall.Game.World.Resources;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Level;
 using Tidefall.Host.Landscape;
+using Tidefall.Game.Level.Space;
 
 namespace Tidefall.Game.World.Resources;
 

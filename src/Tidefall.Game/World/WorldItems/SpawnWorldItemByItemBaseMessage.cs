@@ -1,5 +1,5 @@
 using System.Numerics;
-using Tidefall.Game.Items;
+using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.World.WorldItems;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Tidefall.Game.Entities;
 using Tidefall.Game.Level.Zones;
+using Tidefall.Game.Entities.Components;
 
 namespace Tidefall.Game.World.WorldItems;
 

@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Ui;
-using Tidefall.Game.Items;
+using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.Tests.Core.Data;
 

@@ -64,7 +64,7 @@ public sealed class DiagnosticsTests : IDisposable
         Assert.False(VibrationHelper.HasVibrator());
     }
 
-    private sealed class RecordingRumble : IRumble
+    private sealed class FakeRumble : IRumble
     {
         public List<(float[] Pattern, int Repeat)> Played { get; } = [];
 
@@ -80,7 +80,7 @@ public sealed class DiagnosticsTests : IDisposable
         Assert.False(GameVibration.HasVibrator());
         using var host = HeadlessHost.Create();
         Assert.False(GameVibration.HasVibrator());
-        var rumble = new RecordingRumble();
+        var rumble = new FakeRumble();
         host.Engine.Input.Rumble = rumble;
         GameSettingsManager.Settings = new GameSettingsData(JsonNode.Parse("""{ "disable_vibrate": false, "graphics_settings": {} }"""), "");
 

@@ -1,14 +1,14 @@
 using Tidefall.Game.Core.Diagnostics;
-using Tidefall.Game.Entities;
 using Tidefall.Game.Tests.Items;
-using static Tidefall.Game.Tests.Items.ItemTestWorld;
+using Tidefall.Game.Entities.Services;
+using static Tidefall.Game.Tests.Items.ItemWorldFixture;
 
 namespace Tidefall.Game.Tests.Core.Diagnostics;
 
 [Collection(EngineCollection.Name)]
 public sealed class TestConfigurationTests : IDisposable
 {
-    private readonly ItemTestWorld _world = new();
+    private readonly ItemWorldFixture _world = new();
 
     public void Dispose() => _world.Dispose();
 

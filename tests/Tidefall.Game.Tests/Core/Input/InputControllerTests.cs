@@ -7,7 +7,7 @@ namespace Tidefall.Game.Tests.Core.Input;
 public sealed class InputControllerTests
 {
     private readonly InputState _input = new() { ScreenSize = new Vector2(1920, 1080) };
-    private readonly RecordingReceiver _receiver = new();
+    private readonly FakeReceiver _receiver = new();
 
     private void Frame(Action<InputState> report)
     {

@@ -14,7 +14,7 @@ public sealed class InputManagerTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.Create();
     private readonly List<string> _errors = [];
-    private readonly RecordingReceiver _receiver = new();
+    private readonly FakeReceiver _receiver = new();
 
     public InputManagerTests()
     {
@@ -51,7 +51,7 @@ public sealed class InputManagerTests : IDisposable
     public void Each_device_reaches_its_one_installed_receiver()
     {
         var manager = InputManager.GetInstance();
-        var other = new RecordingReceiver();
+        var other = new FakeReceiver();
         manager.GetKeyboard().SetReceiver(other);
         manager.GetKeyboard().SetReceiver(_receiver);
         manager.GetGamepad().SetReceiver(_receiver);
@@ -105,7 +105,7 @@ public sealed class InputManagerTests : IDisposable
         var manager = InputManager.GetInstance();
         var text = KeyboardTextInput.GetInstance();
         text.Open(_receiver, "");
-        text.Open(new RecordingReceiver(), "other");
+        text.Open(new FakeReceiver(), "other");
         Frame(manager, i => i.AddText("a"));
         Frame(manager, _ => { });
         Frame(manager, i => i.AddText("b"));

@@ -14,7 +14,7 @@ namespace Tidefall.Game.Tests.Core.Input;
 public sealed class UiScreenJoystickTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.Create();
-    private readonly RecordingReceiver _player = new();
+    private readonly FakeReceiver _player = new();
     private readonly UiScreenJoystick _joystick;
     private readonly UiJoystickView _stick;
     private readonly TouchInputController _touch;
@@ -32,7 +32,7 @@ public sealed class UiScreenJoystickTests : IDisposable
         _stick = stick.AddComponent<UiJoystickView>();
         _joystick = joystick.AddComponent<UiScreenJoystick>();
         _joystick.UiJoystickView = _stick;
-        RecordingPlayerView.Install(_host.Engine, _player);
+        FakeInputPlayerView.Install(_host.Engine, _player);
         _touch = InputManager.GetInstance().GetTouch();
         _joystick.InitWidget(_hud, null);
         _joystick.Show(null);

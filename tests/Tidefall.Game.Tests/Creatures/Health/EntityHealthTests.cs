@@ -3,11 +3,14 @@ using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Creatures.Health;
 using Tidefall.Game.Creatures.Hits;
-using Tidefall.Game.Entities;
-using Tidefall.Game.Items;
 using Tidefall.Game.Tests.Entities;
 using Tidefall.Game.World.WorldItems;
 using Tidefall.Host.Objects;
+using Tidefall.Game.Entities.Controller;
+using Tidefall.Game.Entities.Inventories;
+using Tidefall.Game.Entities.SaveModels;
+using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.Tests.Creatures.Health;
 
@@ -31,7 +34,7 @@ public sealed class EntityHealthTests : IDisposable
             "ghost": { "prefab": "crate" } } }
         """;
 
-    private readonly EntityTestBed _bed = new(
+    private readonly EntityFixture _bed = new(
         [("crate", Crate("crate", emit: true)), ("quiet_crate", Crate("quiet_crate", emit: false))], Placed,
         new Dictionary<string, string> { ["Items.json"] = Items });
 

@@ -1,15 +1,17 @@
 using Tidefall.Game.Core.Events;
-using Tidefall.Game.Entities;
-using Tidefall.Game.Frontend;
-using Tidefall.Game.Items;
 using Tidefall.Game.PlayerUi;
+using Tidefall.Game.Entities.Controller;
+using Tidefall.Game.Entities.Conversion;
+using Tidefall.Game.Entities.Inventories;
+using Tidefall.Game.Frontend.Shop;
+using Tidefall.Game.Items.Inventories;
 
 namespace Tidefall.Game.Tests.Entities.Conversion;
 
 [Collection(EngineCollection.Name)]
 public sealed class ConversionTests : IDisposable
 {
-    private readonly GameplayBed _bed = new();
+    private readonly GameplayFixture _bed = new();
 
     public void Dispose() => _bed.Dispose();
 
@@ -20,7 +22,7 @@ public sealed class ConversionTests : IDisposable
         var events = new List<string>();
         foreach (var name in typeof(ConversionEvents).GetFields().Where(f => f.Name.StartsWith("Conversion")).Select(f => (string)f.GetValue(null)!))
             entity.Subscribe(name, _ => events.Add(name));
-        _bed.PlayerInventory.AddItem(GameplayBed.Item("raw_meat"), 10);
+        _bed.PlayerInventory.AddItem(GameplayFixture.Item("raw_meat"), 10);
         logic.SelectRecipe(logic.ConversionData!.FindRecipe(recipe), count);
         return (entity, logic, events);
     }
@@ -35,7 +37,7 @@ public sealed class ConversionTests : IDisposable
             "conversion_item_spawned", "conversion_restarted"], events);
         Assert.Equal(5f, logic.ConversionData!.ConversionTimeLeft, 3);
         Assert.Equal(ConversionState.Working, logic.GetConversionState());
-        Assert.Equal(7, _bed.PlayerInventory.CountItem(GameplayBed.Item("raw_meat")));
+        Assert.Equal(7, _bed.PlayerInventory.CountItem(GameplayFixture.Item("raw_meat")));
     }
 
     [Fact]
@@ -61,7 +63,7 @@ public sealed class ConversionTests : IDisposable
         logic.StartConversion();
         logic.ApplyElapsedTime(4);
         logic.StartConversion();
-        Assert.Equal(8, _bed.PlayerInventory.CountItem(GameplayBed.Item("raw_meat")));
+        Assert.Equal(8, _bed.PlayerInventory.CountItem(GameplayFixture.Item("raw_meat")));
         Assert.Equal((6f, 2), (logic.ConversionData!.ConversionTimeLeft, logic.ConversionData.CurrentRecipeItemsCount));
         Assert.Single(events, "conversion_started");
     }
@@ -73,7 +75,7 @@ public sealed class ConversionTests : IDisposable
         var (entity, logic, _) = Grill();
         logic.StartConversion();
         logic.ApplyElapsedTime(30);
-        var cooked = GameplayBed.Item("cooked_meat");
+        var cooked = GameplayFixture.Item("cooked_meat");
         Assert.Equal(2, logic.InventoryData!.GetInventory(InventoryNames.DestinationInventory)!.CountItem(cooked));
         Assert.Equal(1, logic.ConversionData!.PendingResults.Sum(h => h.GetAmount()));
 
@@ -127,7 +129,7 @@ public sealed class ConversionTests : IDisposable
     public void Craftable_count_and_available_recipes_follow_the_player()
     {
         var (_, logic, _) = Grill();
-        _bed.PlayerInventory.RemoveItem(GameplayBed.Item("raw_meat"), 3);
+        _bed.PlayerInventory.RemoveItem(GameplayFixture.Item("raw_meat"), 3);
         Assert.Equal(3, logic.GetMaxCraftableCount(logic.ConversionData!.FindRecipe("slow_meat")!));
         Assert.Equal(["cooked_meat", "slow_meat"], logic.GetAvailableRecipes().Select(r => r.Name));
         _bed.Services.UnlockedBlueprints.Add("bp_secret");
@@ -140,15 +142,15 @@ public sealed class ConversionTests : IDisposable
         var entity = _bed.Create("smelter");
         var logic = entity.GetLogicComponent<ConversionSlotsBasedComponent>()!;
         var source = logic.InventoryData!.GetInventory(InventoryNames.SourceInventory)!;
-        source.AddItem(GameplayBed.Item("ore"), 1);
+        source.AddItem(GameplayFixture.Item("ore"), 1);
         logic.StartConversion();
         Assert.Equal("small_ingot", logic.GetCurrentRecipe()!.Name);
-        source.AddItem(GameplayBed.Item("ore"), 2);
+        source.AddItem(GameplayFixture.Item("ore"), 2);
         logic.ApplyElapsedTime(10);
         Assert.Equal("big_ingot", logic.GetCurrentRecipe()!.Name);
         logic.ApplyElapsedTime(10);
         Assert.Equal(ConversionState.None, logic.GetConversionState());
-        Assert.Equal(4, logic.InventoryData.GetInventory(InventoryNames.DestinationInventory)!.CountItem(GameplayBed.Item("ingot")));
+        Assert.Equal(4, logic.InventoryData.GetInventory(InventoryNames.DestinationInventory)!.CountItem(GameplayFixture.Item("ingot")));
     }
 
     private sealed class FakeBusListener : IEventBusListener

@@ -1,13 +1,16 @@
 using Tidefall.Game.Core.Json;
-using Tidefall.Game.Entities;
-using Tidefall.Game.Items;
+using Tidefall.Game.Entities.Controller;
+using Tidefall.Game.Entities.Conversion;
+using Tidefall.Game.Entities.FirePower;
+using Tidefall.Game.Entities.Inventories;
+using Tidefall.Game.Items.Inventories;
 
 namespace Tidefall.Game.Tests.Entities.FirePower;
 
 [Collection(EngineCollection.Name)]
 public sealed class FireConversionPowerTests : IDisposable
 {
-    private readonly GameplayBed _bed = new();
+    private readonly GameplayFixture _bed = new();
 
     public void Dispose() => _bed.Dispose();
 
@@ -15,8 +18,8 @@ public sealed class FireConversionPowerTests : IDisposable
     {
         var entity = _bed.Create("grill");
         var fuel = entity.GetDataComponent<InventoryDataComponent>()!.GetInventory(InventoryNames.FuelInventory)!;
-        fuel.AddItem(GameplayBed.Item("wood"), wood);
-        fuel.AddItem(GameplayBed.Item("coal"), coal);
+        fuel.AddItem(GameplayFixture.Item("wood"), wood);
+        fuel.AddItem(GameplayFixture.Item("coal"), coal);
         var events = new List<(string, object?)>();
         foreach (var name in new[] { FireConversionPowerComponent.PowerOnEvent, FireConversionPowerComponent.PowerOffEvent, ConversionEvents.EvolveStateByWorkingFuelComponentTime })
             entity.Subscribe(name, p => events.Add((name, p)));
@@ -33,7 +36,7 @@ public sealed class FireConversionPowerTests : IDisposable
         data.BurningTimeLeft = 10;
         entity.NotifyTimePassed(100);
         Assert.Equal(("evolve_state_by_working_fuel_component_time", (object?)100.0), events[^1]);
-        Assert.Equal((0, 0), (fuel.CountItem(GameplayBed.Item("wood")), fuel.CountItem(GameplayBed.Item("coal"))));
+        Assert.Equal((0, 0), (fuel.CountItem(GameplayFixture.Item("wood")), fuel.CountItem(GameplayFixture.Item("coal"))));
         Assert.Equal(("coal", 60f), (data.CurrentItem.GetName(), data.BurningTimeLeft));
         Assert.True(fire.IsWorking);
     }
@@ -70,7 +73,7 @@ public sealed class FireConversionPowerTests : IDisposable
     public void A_lit_fire_survives_a_save_and_resumes_its_station_and_an_old_record_takes_the_full_time_from_the_time_left()
     {
         var (entity, fire, _, _) = Grill(wood: 2, coal: 0);
-        _bed.PlayerInventory.AddItem(GameplayBed.Item("raw_meat"), 1);
+        _bed.PlayerInventory.AddItem(GameplayFixture.Item("raw_meat"), 1);
         var conversion = entity.GetLogicComponent<ConversionPlayerInventoryBasedComponent>()!;
         conversion.SelectRecipe(conversion.ConversionData!.FindRecipe("cooked_meat"), 1);
         conversion.StartConversion();

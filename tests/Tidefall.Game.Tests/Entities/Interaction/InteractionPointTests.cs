@@ -1,7 +1,9 @@
 using Tidefall.Game.Core.SceneTools;
-using Tidefall.Game.Entities;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Physics;
+using Tidefall.Game.Entities.Controller;
+using Tidefall.Game.Entities.Interaction;
+using Tidefall.Game.Entities.SaveModels;
 
 namespace Tidefall.Game.Tests.Entities.Interaction;
 
@@ -33,7 +35,7 @@ public sealed class InteractionPointTests : IDisposable
           "children": [ { "name": "Button", "components": [ { "type": "LongTapInteractionEntityLink", "entityController": { "$component": ":EntityController" } } ] } ] }
         """;
 
-    private readonly GameplayBed _bed = new(("pointed", Pointed), ("holdable", Holdable), ("tappable", Tappable));
+    private readonly GameplayFixture _bed = new(("pointed", Pointed), ("holdable", Holdable), ("tappable", Tappable));
     private readonly List<(string Name, object? Payload)> _events = [];
 
     public void Dispose() => _bed.Dispose();

@@ -1,20 +1,22 @@
 using Tidefall.Game.Core.Json;
-using Tidefall.Game.Entities;
-using Tidefall.Game.Items;
+using Tidefall.Game.Entities.Inventories;
+using Tidefall.Game.Entities.SaveModels;
+using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Items.Inventories;
 
 namespace Tidefall.Game.Tests.Entities.Inventories;
 
 [Collection(EngineCollection.Name)]
 public sealed class InventoryDataComponentTests : IDisposable
 {
-    private readonly GameplayBed _bed = new();
+    private readonly GameplayFixture _bed = new();
 
     public void Dispose() => _bed.Dispose();
 
     private static JsonNode WithSavedSlots(JsonNode record, int slots)
     {
         var saved = new Inventory(slots);
-        for (var i = 0; i < slots; i += 2) saved.SetItemHolderAt(ItemHolderFactory.GetInstance().CreateWithAmount(GameplayBed.Item("stone"), 1), i);
+        for (var i = 0; i < slots; i += 2) saved.SetItemHolderAt(ItemHolderFactory.GetInstance().CreateWithAmount(GameplayFixture.Item("stone"), 1), i);
         var inventories = new JsonNode(JsonNodeKind.Object);
         inventories.AddField("storage_inventory", saved.ToSaveModel().ToJson());
         var body = new JsonNode(JsonNodeKind.Object);
@@ -38,7 +40,7 @@ public sealed class InventoryDataComponentTests : IDisposable
         var record = WithSavedSlots(chest.WriteSaveModel().ToJson(), savedSlots);
         var copy = _bed.Bed.Registry.CreateEntityFromSaveModel(new EntitySaveModel(record), null, false)!;
         var inventory = copy.GetDataComponent<InventoryDataComponent>()!.GetInventory("storage_inventory")!;
-        Assert.Equal((4, stones), (inventory.GetSlotCount(), inventory.CountItem(GameplayBed.Item("stone"))));
+        Assert.Equal((4, stones), (inventory.GetSlotCount(), inventory.CountItem(GameplayFixture.Item("stone"))));
     }
 
     [Fact]
@@ -46,10 +48,10 @@ public sealed class InventoryDataComponentTests : IDisposable
     {
         var chest = _bed.Create("chest");
         var data = chest.GetDataComponent<InventoryDataComponent>()!;
-        data.GetInventory("storage_inventory")!.AddItem(GameplayBed.Item("wood"), 14);
+        data.GetInventory("storage_inventory")!.AddItem(GameplayFixture.Item("wood"), 14);
         Assert.Null(data.GetInventory(InventoryNames.FuelInventory));
         var copy = _bed.Reload(chest).GetDataComponent<InventoryDataComponent>()!;
-        Assert.Equal(14, copy.GetInventory("storage_inventory")!.CountItem(GameplayBed.Item("wood")));
+        Assert.Equal(14, copy.GetInventory("storage_inventory")!.CountItem(GameplayFixture.Item("wood")));
         Assert.Equal(["storage_inventory"], copy.GetInventories().Keys);
     }
 

@@ -1,12 +1,16 @@
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
-using Tidefall.Game.Entities;
-using Tidefall.Game.Items;
 using Tidefall.Game.PlayerUi;
 using Tidefall.Game.World.WorldItems;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Timing;
+using Tidefall.Game.Entities.Controller;
+using Tidefall.Game.Entities.Interaction;
+using Tidefall.Game.Entities.Inventories;
+using Tidefall.Game.Entities.Loot;
+using Tidefall.Game.Entities.SaveModels;
+using Tidefall.Game.Items.Inventories;
 
 namespace Tidefall.Game.Tests.Entities.Loot;
 
@@ -14,7 +18,7 @@ namespace Tidefall.Game.Tests.Entities.Loot;
 public sealed class LootboxTests : IDisposable
 {
     private static readonly DateTime Now = new(2030, 5, 1, 12, 0, 0, DateTimeKind.Utc);
-    private readonly GameplayBed _bed = new();
+    private readonly GameplayFixture _bed = new();
 
     public LootboxTests()
     {
@@ -61,9 +65,9 @@ public sealed class LootboxTests : IDisposable
         crate.GetLogicComponent<InteractionLogicComponent>()!.Interact(null);
         var inventory = crate.GetDataComponent<InventoryDataComponent>()!.GetInventory(InventoryNames.LootboxInventory)!;
         // The always-set gives three draws of 5 wood; the never-set gives none.
-        Assert.Equal(15, inventory.CountItem(GameplayBed.Item("wood")));
+        Assert.Equal(15, inventory.CountItem(GameplayFixture.Item("wood")));
         Assert.True(crate.IsRegisteredForSave);
-        inventory.RemoveItem(GameplayBed.Item("wood"), 3);
+        inventory.RemoveItem(GameplayFixture.Item("wood"), 3);
         crate.RaiseEvent(InteractionEvents.PlayerStartInteraction, new InteractionArgs(null, "interaction_point"));
         Assert.Equal(1, rolled);
         Assert.Equal(2, _bed.Services.OpenedPanels.Count);
@@ -83,7 +87,7 @@ public sealed class LootboxTests : IDisposable
         crate.Transform.Position = new System.Numerics.Vector3(3, 0, 4);
         crate.RaiseEvent(InteractionEvents.PlayerStartInteraction, null);
         var inventory = crate.GetDataComponent<InventoryDataComponent>()!.GetInventory(InventoryNames.LootboxInventory)!;
-        Assert.Equal(10, inventory.CountItem(GameplayBed.Item("wood")));
+        Assert.Equal(10, inventory.CountItem(GameplayFixture.Item("wood")));
         var drop = Assert.Single(drops);
         Assert.Equal((5, crate.Transform.Position), (drop.ItemHolder.GetAmount(), drop.Position));
     }

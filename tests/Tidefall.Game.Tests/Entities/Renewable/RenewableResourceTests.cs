@@ -1,11 +1,13 @@
-using Tidefall.Game.Entities;
+using Tidefall.Game.Entities.Controller;
+using Tidefall.Game.Entities.Renewable;
+using Tidefall.Game.Entities.SaveModels;
 
 namespace Tidefall.Game.Tests.Entities.Renewable;
 
 [Collection(EngineCollection.Name)]
 public sealed class RenewableResourceTests : IDisposable
 {
-    private readonly GameplayBed _bed = new();
+    private readonly GameplayFixture _bed = new();
 
     public void Dispose() => _bed.Dispose();
 

@@ -1,12 +1,15 @@
-using Tidefall.Game.Entities;
-using Tidefall.Game.Items;
+using Tidefall.Game.Entities.Controller;
+using Tidefall.Game.Entities.Inventories;
+using Tidefall.Game.Entities.Repair;
+using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Items.Inventories;
 
 namespace Tidefall.Game.Tests.Entities.Repair;
 
 [Collection(EngineCollection.Name)]
 public sealed class ItemRepairingTests : IDisposable
 {
-    private readonly GameplayBed _bed = new();
+    private readonly GameplayFixture _bed = new();
 
     public void Dispose() => _bed.Dispose();
 
@@ -15,7 +18,7 @@ public sealed class ItemRepairingTests : IDisposable
         var bench = _bed.Create("bench");
         var inventories = bench.GetDataComponent<InventoryDataComponent>()!;
         var source = inventories.GetInventory(InventoryNames.SourceInventory)!;
-        var axe = ItemHolderFactory.GetInstance().Create(GameplayBed.Item("stone_axe"));
+        var axe = ItemHolderFactory.GetInstance().Create(GameplayFixture.Item("stone_axe"));
         axe.SetCondition(condition, notify: false);
         source.SetItemHolderAt(axe, 0);
         return (bench, bench.GetLogicComponent<ItemRepairingComponent>()!, source, inventories.GetInventory(InventoryNames.DestinationInventory)!, axe);
@@ -32,13 +35,13 @@ public sealed class ItemRepairingTests : IDisposable
         repair.Repair();
         Assert.Equal(1, refused);
 
-        _bed.PlayerInventory.AddItem(GameplayBed.Item("wood"), 5);
-        _bed.PlayerInventory.AddItem(GameplayBed.Item("stone"), 3);
+        _bed.PlayerInventory.AddItem(GameplayFixture.Item("wood"), 5);
+        _bed.PlayerInventory.AddItem(GameplayFixture.Item("stone"), 3);
         repair.Repair();
         Assert.True(source.GetItemHolderAt(0)!.IsNull);
         Assert.Same(axe, output.GetItemHolderAt(0));
         Assert.Equal(1f, axe.ConditionProperty.Condition);
-        Assert.Equal((2, 0), (_bed.PlayerInventory.CountItem(GameplayBed.Item("wood")), _bed.PlayerInventory.CountItem(GameplayBed.Item("stone"))));
+        Assert.Equal((2, 0), (_bed.PlayerInventory.CountItem(GameplayFixture.Item("wood")), _bed.PlayerInventory.CountItem(GameplayFixture.Item("stone"))));
     }
 
     [Fact]
@@ -49,13 +52,13 @@ public sealed class ItemRepairingTests : IDisposable
         Assert.Contains(RepairEvents.NothingToRepairMessage, _bed.Messages);
 
         var (_, repair, source, output, axe) = Bench(0.5f);
-        var kept = ItemHolderFactory.GetInstance().Create(GameplayBed.Item("stone_axe"));
+        var kept = ItemHolderFactory.GetInstance().Create(GameplayFixture.Item("stone_axe"));
         output.SetItemHolderAt(kept, 0);
-        _bed.PlayerInventory.AddItem(GameplayBed.Item("wood"), 5);
-        _bed.PlayerInventory.AddItem(GameplayBed.Item("stone"), 5);
+        _bed.PlayerInventory.AddItem(GameplayFixture.Item("wood"), 5);
+        _bed.PlayerInventory.AddItem(GameplayFixture.Item("stone"), 5);
         repair.Repair();
         Assert.Same(kept, output.GetItemHolderAt(0));
         Assert.Same(axe, source.GetItemHolderAt(0));
-        Assert.Equal(5, _bed.PlayerInventory.CountItem(GameplayBed.Item("wood")));
+        Assert.Equal(5, _bed.PlayerInventory.CountItem(GameplayFixture.Item("wood")));
     }
 }

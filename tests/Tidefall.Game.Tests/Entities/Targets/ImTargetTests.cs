@@ -1,7 +1,8 @@
 using Tidefall.Game.Creatures.Hits;
-using Tidefall.Game.Entities;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Testing;
+using Tidefall.Game.Entities.Services;
+using Tidefall.Game.Entities.Targets;
 
 namespace Tidefall.Game.Tests.Entities.Targets;
 

@@ -1,7 +1,12 @@
 using System.Numerics;
-using Tidefall.Game.Entities;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Physics;
+using Tidefall.Game.Entities.Components;
+using Tidefall.Game.Entities.Controller;
+using Tidefall.Game.Entities.Interaction;
+using Tidefall.Game.Entities.Lod;
+using Tidefall.Game.Entities.SaveModels;
+using Tidefall.Game.Entities.Triggers;
 
 namespace Tidefall.Game.Tests.Entities.Triggers;
 
@@ -16,7 +21,7 @@ public sealed class TriggerPlacerTests : IDisposable
           "children": [ { "name": "Volume", "components": [ { "type": "BoxCollider", "isTrigger": true, "size": [2, 2, 2] } ] } ] }
         """;
 
-    private readonly GameplayBed _bed = new(("checked", Checked));
+    private readonly GameplayFixture _bed = new(("checked", Checked));
     private readonly List<object?> _changes = [];
 
     public TriggerPlacerTests() => PhysicsWorld.Install(_bed.Bed.Host.Engine);

@@ -1,11 +1,11 @@
-using Tidefall.Game.Entities;
+using Tidefall.Game.Entities.WorldItems;
 
 namespace Tidefall.Game.Tests.Entities.WorldItems;
 
 [Collection(EngineCollection.Name)]
 public sealed class WorldItemTests : IDisposable
 {
-    private readonly GameplayBed _bed = new();
+    private readonly GameplayFixture _bed = new();
 
     public void Dispose() => _bed.Dispose();
 

@@ -1,12 +1,13 @@
 using System.Numerics;
 using Tidefall.Game.Core.Events;
-using Tidefall.Game.Entities;
 using Tidefall.Game.Level;
 using Tidefall.Game.Level.Doors;
 using Tidefall.Game.Tests.Entities;
 using Tidefall.Host.Animation;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Physics;
+using Tidefall.Game.Entities.Controller;
+using Tidefall.Game.Entities.Interaction;
 
 namespace Tidefall.Game.Tests.Level.Doors;
 
@@ -24,13 +25,13 @@ public sealed class DoorTests : IDisposable
               { "name": "Right", "position": [1, 0, 0], "components": [ { "type": "BoxCollider" } ] } ] } ] }
         """;
 
-    private readonly EntityTestBed _bed = new(
+    private readonly EntityFixture _bed = new(
         [
             ("door", Door("door", false, """{ "type": "RotatingDoorViewComponent", "doorTransform": { "$object": "View/Left" } }""")),
             ("locked", Door("locked", true, """{ "type": "RotatingDoorViewComponent", "doorTransform": { "$object": "View/Left" } }""")),
             ("double", Door("double", false, """{ "type": "DoubleRotatingDoorViewComponent", "leftDoorTransform": { "$object": "View/Left" }, "rightDoorTransform": { "$object": "View/Right" } }""")),
         ],
-        EntityTestBed.PlacedObjects(("door", "door"), ("locked", "locked"), ("double", "double")));
+        EntityFixture.PlacedObjects(("door", "door"), ("locked", "locked"), ("double", "double")));
 
     public void Dispose() => _bed.Dispose();
 

@@ -1,5 +1,5 @@
-using Tidefall.Game.Entities;
 using Tidefall.Game.Level.Locations;
+using Tidefall.Game.Entities.Components;
 
 namespace Tidefall.Game.Tests.Level.Locations;
 

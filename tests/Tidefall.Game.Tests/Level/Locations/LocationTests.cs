@@ -2,13 +2,15 @@ using System.Numerics;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Core.Scenes;
-using Tidefall.Game.Entities;
-using Tidefall.Game.Level;
 using Tidefall.Game.Level.Locations;
 using Tidefall.Game.Tests.Entities;
 using Tidefall.Game.World;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Timing;
+using Tidefall.Game.Entities.Controller;
+using Tidefall.Game.Entities.Loot;
+using Tidefall.Game.Entities.SaveModels;
+using Tidefall.Game.Level.Space;
 
 namespace Tidefall.Game.Tests.Level.Locations;
 
@@ -53,9 +55,9 @@ public sealed class LocationTests : IDisposable
           { "type": "LocationRenewalLootboxLogicComponent" } ] }
         """;
 
-    private readonly EntityTestBed _bed = new(
+    private readonly EntityFixture _bed = new(
         [("forest", Forest), ("small", Small), ("renewing", Renewing), ("door", Door), ("box", Lootbox)],
-        EntityTestBed.PlacedObjects(("forest", "forest"), ("small", "small"), ("renewing", "renewing"), ("door", "door"), ("box", "box")));
+        EntityFixture.PlacedObjects(("forest", "forest"), ("small", "small"), ("renewing", "renewing"), ("door", "door"), ("box", "box")));
 
     private readonly List<ZoneStateUpdateMessage> _zoneMessages = [];
     private readonly List<string> _levelMessages = [];

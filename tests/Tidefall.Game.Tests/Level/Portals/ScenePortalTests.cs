@@ -1,12 +1,13 @@
 using System.Numerics;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Core.Scenes;
-using Tidefall.Game.Entities;
 using Tidefall.Game.Level.Portals;
 using Tidefall.Game.Tests.Entities;
 using Tidefall.Game.World;
 using Tidefall.Game.World.Travel;
 using Tidefall.Host.Objects;
+using Tidefall.Game.Entities.Controller;
+using Tidefall.Game.Entities.Interaction;
 
 namespace Tidefall.Game.Tests.Level.Portals;
 
@@ -27,7 +28,7 @@ public sealed class ScenePortalTests : IDisposable
           "plain_hatch": { "prefab": "hatch", "properties": { "scene_portal_properties": null } } } }
         """;
 
-    private readonly EntityTestBed _bed = new([("hatch", Portal)], PlacedObjects);
+    private readonly EntityFixture _bed = new([("hatch", Portal)], PlacedObjects);
     private readonly GlobalWorldController _world;
     private readonly GlobalMapPlace _bunker;
 

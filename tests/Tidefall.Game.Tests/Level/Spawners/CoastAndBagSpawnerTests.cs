@@ -3,8 +3,6 @@ using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Core.Scenes;
-using Tidefall.Game.Entities;
-using Tidefall.Game.Items;
 using Tidefall.Game.Level.Spawners;
 using Tidefall.Game.Tests.Entities;
 using Tidefall.Game.World;
@@ -13,6 +11,9 @@ using Tidefall.Game.World.Travel;
 using Tidefall.Host.Landscape;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Physics;
+using Tidefall.Game.Entities.Controller;
+using Tidefall.Game.Items.Inventories;
+using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.Tests.Level.Spawners;
 
@@ -21,7 +22,7 @@ public sealed class CoastAndBagSpawnerTests : IDisposable
 {
     private const string Box = """{ "name": "box", "components": [ { "type": "EntityController", "templateName": "coast_lootbox_1" } ] }""";
 
-    private readonly EntityTestBed _bed = new([("box", Box)], EntityTestBed.PlacedObjects(("coast_lootbox_1", "box")));
+    private readonly EntityFixture _bed = new([("box", Box)], EntityFixture.PlacedObjects(("coast_lootbox_1", "box")));
     private readonly Heightfield _field;
     private readonly GlobalWorldController _world;
 

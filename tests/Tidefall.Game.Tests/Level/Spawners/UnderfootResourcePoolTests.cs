@@ -1,5 +1,5 @@
-using Tidefall.Game.Items;
 using Tidefall.Game.Level.Spawners;
+using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.Tests.Level.Spawners;
 

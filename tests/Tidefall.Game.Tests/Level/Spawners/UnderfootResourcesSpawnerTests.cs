@@ -14,7 +14,7 @@ namespace Tidefall.Game.Tests.Level.Spawners;
 public sealed class UnderfootResourcesSpawnerTests : IDisposable
 {
     // The shipped items, for the four pickups of the pools.
-    private readonly EntityTestBed _bed = new(dataFiles: new Dictionary<string, string> { ["Items.json"] = DataFixture.ShippedFiles()["Items.json"] });
+    private readonly EntityFixture _bed = new(dataFiles: new Dictionary<string, string> { ["Items.json"] = DataFixture.ShippedFiles()["Items.json"] });
     private readonly Transform _player;
 
     public UnderfootResourcesSpawnerTests()

@@ -2,21 +2,24 @@ using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
-using Tidefall.Game.Entities;
-using Tidefall.Game.Items;
 using Tidefall.Game.Level.Teleports;
 using Tidefall.Game.PlayerUi;
 using Tidefall.Game.Tests.Entities;
 using Tidefall.Game.Ui;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Ui.Interaction;
+using Tidefall.Game.Entities.Interaction;
+using Tidefall.Game.Entities.Loot;
+using Tidefall.Game.Entities.Services;
+using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Items.Slots;
 
 namespace Tidefall.Game.Tests.Level.Teleports;
 
 [Collection(EngineCollection.Name)]
 public sealed class SafehouseTeleportTerminalPanelTests : IDisposable, IEventBusListener
 {
-    private readonly EntityTestBed _bed = new(
+    private readonly EntityFixture _bed = new(
         [("t0", TeleportTerminalTests.Terminal(0, 10, withView: true)), ("t3", TeleportTerminalTests.Terminal(3, 30, withView: true)),
          ("t11", TeleportTerminalTests.Terminal(11, 110, withView: true))],
         TeleportTerminalTests.PlacedObjects);

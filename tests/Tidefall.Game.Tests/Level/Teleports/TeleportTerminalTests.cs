@@ -1,9 +1,9 @@
 using System.Numerics;
-using Tidefall.Game.Items;
 using Tidefall.Game.Level;
 using Tidefall.Game.Level.Teleports;
 using Tidefall.Game.Tests.Entities;
 using Tidefall.Host.Objects;
+using Tidefall.Game.Items.Holders;
 
 namespace Tidefall.Game.Tests.Level.Teleports;
 
@@ -26,7 +26,7 @@ public sealed class TeleportTerminalTests : IDisposable
           "terminal_11": { "prefab": "t11", "properties": { "inventory_properties": { "fuel_inventory": { "slot_count": 1 } } } } } }
         """;
 
-    private readonly EntityTestBed _bed = new([("t0", Terminal(0, 10)), ("t3", Terminal(3, 30)), ("t11", Terminal(11, 110))], PlacedObjects);
+    private readonly EntityFixture _bed = new([("t0", Terminal(0, 10)), ("t3", Terminal(3, 30)), ("t11", Terminal(11, 110))], PlacedObjects);
     private readonly FakeTeleportPlayer _player;
     private readonly Dictionary<int, TeleportTerminalLogicComponent> _terminals = [];
 

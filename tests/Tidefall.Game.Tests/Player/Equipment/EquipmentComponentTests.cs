@@ -2,17 +2,20 @@ using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Core.Weapons;
-using Tidefall.Game.Items;
 using Tidefall.Game.Player.Equipment;
 using Tidefall.Game.Player.Weapons.Melee;
 using Tidefall.Game.World.Water;
+using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Items.Inventories;
+using Tidefall.Game.Items.Properties;
+using Tidefall.Game.Items.Slots;
 
 namespace Tidefall.Game.Tests.Player.Equipment;
 
 [Collection(EngineCollection.Name)]
 public sealed class EquipmentComponentTests : IDisposable
 {
-    private readonly EquipmentBed _bed = new();
+    private readonly EquipmentFixture _bed = new();
 
     public void Dispose() => _bed.Dispose();
 
@@ -26,9 +29,9 @@ public sealed class EquipmentComponentTests : IDisposable
     /// <summary>A breakable holder of an item that carries no condition in the shipped content.</summary>
     private static ItemHolder Breakable(string name, float condition)
     {
-        var item = EquipmentBed.Item(name);
+        var item = EquipmentFixture.Item(name);
         item.ConditionProperties = new ConditionProperties(JsonNode.Parse("""{ "condition_properties": { "is_breakable": true, "max_condition_points": 100 } }"""));
-        return EquipmentBed.Holder(name, condition);
+        return EquipmentFixture.Holder(name, condition);
     }
 
     [Fact]
@@ -39,7 +42,7 @@ public sealed class EquipmentComponentTests : IDisposable
         Assert.Same(Equipment.EmptyHandsManager, Equipment.CurrentManager);
         Assert.True(Equipment.HasEquipped());
         Assert.Empty(_bed.View.Modes);
-        Equipment.Equip(EquipmentBed.Holder("knife"));
+        Equipment.Equip(EquipmentFixture.Holder("knife"));
         Equipment.Equip(ItemHolder.NullHolder);
         Assert.Same(Equipment.EmptyHandsManager, Equipment.CurrentManager);
         Assert.True(Equipment.EquippedItemHolder.IsNull);
@@ -58,7 +61,7 @@ public sealed class EquipmentComponentTests : IDisposable
     [InlineData("wood", null, false)]
     public void Weapons_and_tools_are_refused_only_when_broken(string name, float? condition, bool accepted)
     {
-        var holder = EquipmentBed.Holder(name, condition);
+        var holder = EquipmentFixture.Holder(name, condition);
         Assert.Equal(accepted, Equipment.CanEquip(holder));
         Equipment.Equip(holder);
         Assert.Equal(accepted, Equipment.CurrentManager != Equipment.EmptyHandsManager);
@@ -77,7 +80,7 @@ public sealed class EquipmentComponentTests : IDisposable
     [Fact]
     public void Under_water_only_melee_weapons_that_allow_it_stay_and_the_rest_wait_for_the_surface()
     {
-        var knife = EquipmentBed.Holder("knife");
+        var knife = EquipmentFixture.Holder("knife");
         Equipment.Equip(knife);
         WaterState(PlayerInWaterState.UnderWater);
         Assert.Same(Equipment.MeleeManager, Equipment.CurrentManager);
@@ -85,14 +88,14 @@ public sealed class EquipmentComponentTests : IDisposable
         GameDataCatalogue.MeleeWeaponTemplates["torch"] = new MeleeWeaponTemplate("torch",
             JsonNode.Parse("""{ "melee_weapon_data": { "attack_time": 1, "can_use_underwater": false } }"""));
         WaterState(PlayerInWaterState.Ground);
-        Equipment.Equip(EquipmentBed.Holder("torch"));
+        Equipment.Equip(EquipmentFixture.Holder("torch"));
         WaterState(PlayerInWaterState.UnderWater);
         Assert.Same(Equipment.EmptyHandsManager, Equipment.CurrentManager);
 
         foreach (var name in new[] { "bow", "fishing_rod", "desert_eagle" })
         {
             WaterState(PlayerInWaterState.Swimming);
-            var holder = EquipmentBed.Holder(name);
+            var holder = EquipmentFixture.Holder(name);
             Equipment.Equip(holder);
             Assert.NotSame(Equipment.EmptyHandsManager, Equipment.CurrentManager);
             WaterState(PlayerInWaterState.UnderWater);
@@ -100,17 +103,17 @@ public sealed class EquipmentComponentTests : IDisposable
             Assert.False(Equipment.CanEquip(holder));
         }
         WaterState(PlayerInWaterState.InWater);
-        Assert.True(Equipment.CanEquip(EquipmentBed.Holder("bow")));
+        Assert.True(Equipment.CanEquip(EquipmentFixture.Holder("bow")));
     }
 
     [Fact]
     public void A_second_knife_replaces_the_first_model_and_starts_from_its_entry()
     {
-        Equipment.Equip(EquipmentBed.Holder("knife"));
+        Equipment.Equip(EquipmentFixture.Holder("knife"));
         _bed.Tick(5);
         var first = _bed.Melee.CurrentWeaponObject!;
         Assert.Same(Melee.IdleState, Melee.CurrentState);
-        Equipment.Equip(EquipmentBed.Holder("knife"));
+        Equipment.Equip(EquipmentFixture.Holder("knife"));
         _bed.Tick(1);
         Assert.False(first.IsAlive);
         Assert.NotNull(_bed.Melee.CurrentWeaponObject);
@@ -127,13 +130,13 @@ public sealed class EquipmentComponentTests : IDisposable
         typeof(PlayerViewEquipmentComponent).GetProperty(nameof(PlayerViewEquipmentComponent.IsConstructionForbidden))!.SetValue(Equipment, true);
         Assert.False(Equipment.CanEquip(Breakable("wood_foundation", 1)));
         Assert.False(Equipment.CanEquip(Breakable("campfire", 1)));
-        Assert.True(Equipment.CanEquip(EquipmentBed.Holder("knife")));
+        Assert.True(Equipment.CanEquip(EquipmentFixture.Holder("knife")));
     }
 
     [Fact]
     public void Moving_a_placed_object_deselects_the_slot_and_keeps_the_equipped_holder()
     {
-        var knife = EquipmentBed.Holder("knife");
+        var knife = EquipmentFixture.Holder("knife");
         Equipment.Equip(knife);
         var slot = new Inventory(1).GetSlots()[0];
         slot.SetItemHolder(knife);
@@ -151,7 +154,7 @@ public sealed class EquipmentComponentTests : IDisposable
     public void While_disabled_equipping_works_but_nothing_is_ticked()
     {
         Equipment.Disable();
-        Equipment.Equip(EquipmentBed.Holder("knife"));
+        Equipment.Equip(EquipmentFixture.Holder("knife"));
         _bed.Tick(10);
         Assert.Same(Melee.ShowState, Melee.CurrentState);
         Equipment.Enable();

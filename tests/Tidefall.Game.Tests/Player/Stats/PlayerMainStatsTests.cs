@@ -1,9 +1,9 @@
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
-using Tidefall.Game.Items;
 using Tidefall.Game.Player.Saving;
 using Tidefall.Game.Player.Stats;
 using Tidefall.Game.World.Water;
+using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.Tests.Player.Stats;
 
@@ -11,7 +11,7 @@ namespace Tidefall.Game.Tests.Player.Stats;
 public sealed class PlayerMainStatsTests : IDisposable
 {
     private readonly DataFixture _data = new();
-    private readonly StatsBed _bed = new();
+    private readonly StatsFixture _bed = new();
 
     private PlayerMainStats Stats => _bed.Stats;
 
@@ -140,7 +140,7 @@ public sealed class PlayerMainStatsTests : IDisposable
         Assert.True(Stats.IsDead);
         Assert.Equal(0, _bed.Deaths);
 
-        var fresh = new StatsBed().Stats;
+        var fresh = new StatsFixture().Stats;
         fresh.Load(null);
         Assert.Equal([100f, 80f, 80f, 90f], [fresh.Health.Value, fresh.Hunger.Value, fresh.Thirst.Value, fresh.Energy.Value]);
         Assert.False(fresh.IsDead);

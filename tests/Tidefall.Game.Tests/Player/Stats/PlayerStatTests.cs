@@ -6,7 +6,7 @@ namespace Tidefall.Game.Tests.Player.Stats;
 public sealed class PlayerStatTests
 {
     // Hunger: min 0, low 20, max 100, default 80.
-    private static PlayerStat Hunger() => new("Hunger", StatsBed.MainStats());
+    private static PlayerStat Hunger() => new("Hunger", StatsFixture.MainStats());
 
     [Theory]
     [InlineData(20f, 20f, PlayerStatState.Low)]

@@ -10,7 +10,7 @@ public sealed class PlayerStatsControllerTests : IDisposable
     private static readonly DateTime Now = new(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc);
 
     private readonly DataFixture _data = new();
-    private readonly StatsBed _bed = new();
+    private readonly StatsFixture _bed = new();
     private readonly PlayerStatsController _controller;
 
     public PlayerStatsControllerTests()
@@ -67,7 +67,7 @@ public sealed class PlayerStatsControllerTests : IDisposable
 
         Assert.Equal(TimeSpan.FromHours(2), _controller.OfflineSpan);
         Assert.Equal(Now, _controller.LoadTime);
-        Assert.Equal(20 + 7200 * StatsBed.EnergyRecoverySpeed, _controller.MainStats.Energy.Value, 3);
+        Assert.Equal(20 + 7200 * StatsFixture.EnergyRecoverySpeed, _controller.MainStats.Energy.Value, 3);
         Assert.Equal(60, _controller.MainStats.Health.Value);
         Assert.Equal(100, _controller.LootAllowance.Get("box"));
         Assert.Equal(0, _controller.DamageProtection.Protection);
@@ -78,6 +78,6 @@ public sealed class PlayerStatsControllerTests : IDisposable
     {
         _controller.Load(new PlayerSaveModel { LogoutTime = Now.AddMinutes(-30).ToLocalTime() });
         Assert.Equal(TimeSpan.FromMinutes(30), _controller.OfflineSpan);
-        Assert.Equal(90 + 1800 * StatsBed.EnergyRecoverySpeed, _controller.MainStats.Energy.Value, 3);
+        Assert.Equal(90 + 1800 * StatsFixture.EnergyRecoverySpeed, _controller.MainStats.Energy.Value, 3);
     }
 }

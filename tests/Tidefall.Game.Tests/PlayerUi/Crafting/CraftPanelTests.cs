@@ -1,6 +1,5 @@
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Ui;
-using Tidefall.Game.Items;
 using Tidefall.Game.PlayerUi.Crafting;
 using Tidefall.Game.PlayerUi.Crafting.Panel;
 using Tidefall.Game.Tests.Scenarios;
@@ -10,6 +9,8 @@ using Tidefall.Host.Localization;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Timing;
 using Tidefall.Host.Ui.Interaction;
+using Tidefall.Game.Items.Inventories;
+using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.Tests.PlayerUi.Crafting;
 

@@ -83,7 +83,7 @@ public sealed class InGameDialogsTests : IDisposable
         var dialog = OpenTestDialog<UiSleepView>("TestSleepDialog");
         Click(dialog.OpenShopButton!);
         Assert.Contains(_boot.Logged, l => l.Message.EndsWith(PlayerViewUiComponent.ShopPanelName, StringComparison.Ordinal));
-        var saves = new BusRecording(Topic.SaveGame);
+        var saves = new FakeBusRecorder(Topic.SaveGame);
 
         Click(dialog.SaveAndExitButton!);
         _boot.Host.Step();

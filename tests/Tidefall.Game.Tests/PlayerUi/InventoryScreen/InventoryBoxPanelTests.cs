@@ -2,7 +2,7 @@ using Tidefall.Game.Core.Assets;
 using Tidefall.Game.PlayerUi.InventoryScreen;
 using Tidefall.Game.Tests.Items;
 using Tidefall.Game.Tests.Ui;
-using static Tidefall.Game.Tests.Items.ItemTestWorld;
+using static Tidefall.Game.Tests.Items.ItemWorldFixture;
 
 namespace Tidefall.Game.Tests.PlayerUi.InventoryScreen;
 
@@ -11,7 +11,7 @@ namespace Tidefall.Game.Tests.PlayerUi.InventoryScreen;
 public sealed class InventoryBoxPanelTests : IDisposable
 {
     private readonly UiFrameworkFixture _ui = new();
-    private readonly ItemTestWorld _world = new();
+    private readonly ItemWorldFixture _world = new();
 
     public InventoryBoxPanelTests() => AssetResourcesManager.Paths[InventorySlotsPanel.SlotResource] = "templates/ui/InventorySlot";
 
@@ -21,7 +21,7 @@ public sealed class InventoryBoxPanelTests : IDisposable
         _ui.Dispose();
     }
 
-    private UiInventoryBoxPanel Open(Tidefall.Game.Items.Inventory box)
+    private UiInventoryBoxPanel Open(Tidefall.Game.Items.Inventories.Inventory box)
     {
         var panel = AssetResourcesManager.InstantiateChildByPath(_ui.Display.UiRoot!.SceneObject, "templates/ui/InventoryBoxPanel")!.GetComponent<UiInventoryBoxPanel>()!;
         panel.Init(new Dictionary<string, object?> { [InventorySlotsPanel.InventoryParameter] = box });

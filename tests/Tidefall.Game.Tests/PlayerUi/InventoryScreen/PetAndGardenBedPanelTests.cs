@@ -9,7 +9,7 @@ using Tidefall.Game.Tests.Ui;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Ui.Interaction;
 using Tidefall.Host.Ui.Widgets;
-using static Tidefall.Game.Tests.Items.ItemTestWorld;
+using static Tidefall.Game.Tests.Items.ItemWorldFixture;
 
 namespace Tidefall.Game.Tests.PlayerUi.InventoryScreen;
 
@@ -18,7 +18,7 @@ namespace Tidefall.Game.Tests.PlayerUi.InventoryScreen;
 public sealed class PetAndGardenBedPanelTests : IDisposable
 {
     private readonly UiFrameworkFixture _ui = new();
-    private readonly ItemTestWorld _world = new();
+    private readonly ItemWorldFixture _world = new();
 
     public PetAndGardenBedPanelTests() =>
         UiColorSchemeRegistry.Load(JsonNode.Parse(File.ReadAllText(Path.Combine(DataFixture.DataFolder, "GameColorSchemes.json"))));

@@ -1,5 +1,4 @@
 using Tidefall.Game.Core.Json;
-using Tidefall.Game.Items;
 using Tidefall.Game.PlayerUi;
 using Tidefall.Game.PlayerUi.InventoryScreen;
 using Tidefall.Game.Tests.Items;
@@ -7,7 +6,9 @@ using Tidefall.Game.Tests.Ui;
 using Tidefall.Host.Localization;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Ui.Widgets;
-using static Tidefall.Game.Tests.Items.ItemTestWorld;
+using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Items.Properties;
+using static Tidefall.Game.Tests.Items.ItemWorldFixture;
 
 namespace Tidefall.Game.Tests.PlayerUi.InventoryScreen;
 
@@ -16,7 +17,7 @@ namespace Tidefall.Game.Tests.PlayerUi.InventoryScreen;
 public sealed class UnmountedScreenWidgetsTests : IDisposable
 {
     private readonly UiFrameworkFixture _ui = new();
-    private readonly ItemTestWorld _world = new();
+    private readonly ItemWorldFixture _world = new();
 
     public void Dispose()
     {

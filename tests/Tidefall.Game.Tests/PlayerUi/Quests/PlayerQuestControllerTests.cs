@@ -1,7 +1,8 @@
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
-using Tidefall.Game.Items;
 using Tidefall.Game.PlayerUi.Quests;
+using Tidefall.Game.Items.Inventories;
+using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.Tests.PlayerUi.Quests;
 
@@ -21,8 +22,8 @@ public sealed class PlayerQuestControllerTests : IDisposable
         }
         """;
 
-    private readonly PlayerBed _bed = new(files => files["PlayerQuestTasks.json"] = Days);
-    private readonly BusRecording _quests = new(Topic.QuestEvents);
+    private readonly PlayerFixture _bed = new(files => files["PlayerQuestTasks.json"] = Days);
+    private readonly FakeBusRecorder _quests = new(Topic.QuestEvents);
 
     public PlayerQuestControllerTests() => _bed.Player.Inventory.SetNewGameItems();
 
@@ -37,21 +38,21 @@ public sealed class PlayerQuestControllerTests : IDisposable
     private void Hold(string item, int amount)
     {
         var inventory = _bed.Inventory;
-        var held = inventory.CountItem(PlayerBed.Item(item));
-        if (amount > held) inventory.AddItem(PlayerBed.Item(item), amount - held);
-        else inventory.RemoveItem(PlayerBed.Item(item), held - amount);
+        var held = inventory.CountItem(PlayerFixture.Item(item));
+        if (amount > held) inventory.AddItem(PlayerFixture.Item(item), amount - held);
+        else inventory.RemoveItem(PlayerFixture.Item(item), held - amount);
     }
 
     private void Workbench(Dictionary<ItemBase, int> crafted) =>
         EventBusController.GetInstance().Publish(new EventBusMessage(Topic.CraftControllerEvents, EventBusNames.CraftControllerEvents.WorkbenchCraftFinished, crafted));
 
     private void Place(string item) =>
-        EventBusController.GetInstance().Publish(new EventBusMessage(Topic.GroundPlacedItem, EventBusNames.GroundPlacedItem.GroundPlacedItemPlaced, PlayerBed.Item(item)));
+        EventBusController.GetInstance().Publish(new EventBusMessage(Topic.GroundPlacedItem, EventBusNames.GroundPlacedItem.GroundPlacedItemPlaced, PlayerFixture.Item(item)));
 
     private void CompleteDay1()
     {
         Hold("wood", 5);
-        Workbench(new() { [PlayerBed.Item("rope")] = 10 });
+        Workbench(new() { [PlayerFixture.Item("rope")] = 10 });
         Place("campfire");
     }
 
@@ -97,10 +98,10 @@ public sealed class PlayerQuestControllerTests : IDisposable
     public void A_workbench_result_feeds_only_its_matching_entry_and_the_hud_index_moves_to_it()
     {
         var rope = Day1.Tasks[1];
-        Workbench(new() { [PlayerBed.Item("rope")] = 8 });
+        Workbench(new() { [PlayerFixture.Item("rope")] = 8 });
         _quests.Messages.Clear();
 
-        Workbench(new() { [PlayerBed.Item("rope")] = 5, [PlayerBed.Item("stone")] = 1 });
+        Workbench(new() { [PlayerFixture.Item("rope")] = 5, [PlayerFixture.Item("stone")] = 1 });
 
         Assert.Equal(10, rope.Progress);
         Assert.Equal([EventBusNames.QuestEvents.QuestDayTaskCompleted, EventBusNames.QuestEvents.QuestTaskChanged], Names);
@@ -133,14 +134,14 @@ public sealed class PlayerQuestControllerTests : IDisposable
     public void A_reward_gives_its_item_once_and_an_amount_of_0_gives_none()
     {
         CompleteDay1();
-        var bandages = _bed.Inventory.CountItem(PlayerBed.Item("bandage"));
-        var stones = _bed.Inventory.CountItem(PlayerBed.Item("stone"));
+        var bandages = _bed.Inventory.CountItem(PlayerFixture.Item("bandage"));
+        var stones = _bed.Inventory.CountItem(PlayerFixture.Item("stone"));
         Quests.CollectTaskReward(Day1, Day1.Tasks[1]);
         Quests.CollectTaskReward(Day1, Day1.Tasks[1]);
         Quests.CollectTaskReward(Day1, Day1.Tasks[2]);
 
-        Assert.Equal(bandages + 2, _bed.Inventory.CountItem(PlayerBed.Item("bandage")));
-        Assert.Equal(stones, _bed.Inventory.CountItem(PlayerBed.Item("stone")));
+        Assert.Equal(bandages + 2, _bed.Inventory.CountItem(PlayerFixture.Item("bandage")));
+        Assert.Equal(stones, _bed.Inventory.CountItem(PlayerFixture.Item("stone")));
         Assert.Equal(2, _quests.Named(EventBusNames.QuestEvents.QuestDayTaskRewardCollected).Count());
         Assert.Equal(0, Day1.Tasks[2].GetRewardExperience());
         Assert.False(Day1.Tasks[2].GetRewardItem().IsNull);
@@ -216,7 +217,7 @@ public sealed class PlayerQuestControllerTests : IDisposable
         _bed.Player.Inventory.SetNewGameItems();
         old.Dispose();
         EventBusController.GetInstance().Publish(new EventBusMessage(Topic.CraftControllerEvents, EventBusNames.CraftControllerEvents.WorkbenchCraftFinished,
-            new Dictionary<ItemBase, int> { [PlayerBed.Item("rope")] = 3 }));
+            new Dictionary<ItemBase, int> { [PlayerFixture.Item("rope")] = 3 }));
         Assert.Equal(0, old.Days[0].Tasks[1].Progress);
         Assert.Equal(3, Quests.Days[0].Tasks[1].Progress);
     }

@@ -1,4 +1,3 @@
-using Tidefall.Game.Items;
 using Tidefall.Game.PlayerUi.Quests;
 using Tidefall.Game.Tests.Scenarios;
 using Tidefall.Game.Ui;
@@ -7,6 +6,7 @@ using Tidefall.Host.Localization;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Ui.Interaction;
 using Tidefall.Host.Ui.Widgets;
+using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.Tests.PlayerUi.Quests;
 
@@ -77,7 +77,7 @@ public sealed class QuestViewsTests : IDisposable
     [Fact]
     public void The_hud_widget_starts_full_follows_the_current_task_and_folds_and_unfolds()
     {
-        var host = new SceneObject(_boot.Host.Engine, "QuestHudHost").AddComponent<TestHost>();
+        var host = new SceneObject(_boot.Host.Engine, "QuestHudHost").AddComponent<FakeHostView>();
         var widget = new SceneObject(_boot.Host.Engine, "QuestHud").AddComponent<UiDayQuestHudWidget>();
         widget.FullView = Child<UiFullDayQuestInfoHudView>(widget, "Full");
         widget.SmallView = Child<UiSmallDayQuestInfoHudView>(widget, "Small");
@@ -106,5 +106,5 @@ public sealed class QuestViewsTests : IDisposable
         return obj.AddComponent<T>();
     }
 
-    private sealed class TestHost : Tidefall.Game.Ui.Views.UiBaseView;
+    private sealed class FakeHostView : Tidefall.Game.Ui.Views.UiBaseView;
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tidefall.Game.Core.UiEvents;
-using Tidefall.Game.Items;
 using Tidefall.Game.PlayerUi.Slots;
 using Tidefall.Game.Tests.Items;
 using Tidefall.Game.Tests.Ui;
@@ -9,7 +8,11 @@ using Tidefall.Host.Objects;
 using Tidefall.Host.Ui.Drawing;
 using Tidefall.Host.Ui.Scrolling;
 using Tidefall.Host.Ui.Widgets;
-using static Tidefall.Game.Tests.Items.ItemTestWorld;
+using Tidefall.Game.Items.Inventories;
+using Tidefall.Game.Items.Slots;
+using Tidefall.Game.Items.Templates;
+using Tidefall.Game.Items.Transfers;
+using static Tidefall.Game.Tests.Items.ItemWorldFixture;
 
 namespace Tidefall.Game.Tests.PlayerUi.Slots;
 
@@ -22,7 +25,7 @@ public sealed class SlotInteractionTests : IDisposable, IUiEventListener
 
     // The UI fixture first: the item world's data replaces the UI fixture's.
     private readonly UiFrameworkFixture _ui = new();
-    private readonly ItemTestWorld _world = new();
+    private readonly ItemWorldFixture _world = new();
     private readonly ItemHolderSlotInteractionController _controller = new();
     private readonly FakeDragIcon _icon = new();
     private readonly List<string> _tooltips = [];

@@ -6,7 +6,7 @@ using Tidefall.Game.Tests.Items;
 using Tidefall.Game.Tests.Ui;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Ui.Widgets;
-using static Tidefall.Game.Tests.Items.ItemTestWorld;
+using static Tidefall.Game.Tests.Items.ItemWorldFixture;
 
 namespace Tidefall.Game.Tests.PlayerUi.Slots;
 
@@ -15,7 +15,7 @@ namespace Tidefall.Game.Tests.PlayerUi.Slots;
 public sealed class SlotViewTests : IDisposable
 {
     private readonly UiFrameworkFixture _ui = new();
-    private readonly ItemTestWorld _world = new();
+    private readonly ItemWorldFixture _world = new();
 
     public SlotViewTests() =>
         UiColorSchemeRegistry.Load(JsonNode.Parse(File.ReadAllText(Path.Combine(DataFixture.DataFolder, "GameColorSchemes.json"))));
@@ -53,7 +53,7 @@ public sealed class SlotViewTests : IDisposable
         // A single item shows no amount, and an empty slot hides the item.
         view.Bind(bag.GetSlots()[1]);
         Assert.Equal("", view.ItemHolderView.ItemAmountLabel.Text);
-        bag.GetSlots()[1].SetItemHolder(Tidefall.Game.Items.ItemHolder.NullHolder);
+        bag.GetSlots()[1].SetItemHolder(Tidefall.Game.Items.Holders.ItemHolder.NullHolder);
         Assert.False(view.ItemHolderView.SceneObject.ActiveSelf);
     }
 

@@ -17,7 +17,7 @@ public sealed class WorldAmbientSoundsTests : IDisposable
     private const float Noon = 600f;
 
     private readonly HeadlessHost _host = HeadlessHost.Create();
-    private readonly RecordingSoundChannels _sounds = new();
+    private readonly FakeSoundChannels _sounds = new();
     private readonly Listener _player = new();
     private readonly GameTimeController _clock;
 

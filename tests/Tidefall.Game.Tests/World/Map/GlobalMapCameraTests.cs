@@ -12,7 +12,7 @@ public sealed class GlobalMapCameraTests : IDisposable
     private readonly HeadlessHost _host = HeadlessHost.Create();
     private readonly GlobalMapCameraView _camera;
     private readonly TouchInputCameraController _touch;
-    private readonly RecordingControl _control = new();
+    private readonly FakeControl _control = new();
 
     public GlobalMapCameraTests()
     {
@@ -28,7 +28,7 @@ public sealed class GlobalMapCameraTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    private sealed class RecordingControl : IMapCameraControl
+    private sealed class FakeControl : IMapCameraControl
     {
         public List<string> Calls { get; } = [];
 

@@ -2,17 +2,17 @@ using System.Numerics;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Input;
 using Tidefall.Game.Core.Json;
-using Tidefall.Game.Items;
 using Tidefall.Game.Level.Zones;
 using Tidefall.Game.Vehicles;
 using Tidefall.Game.World.Global;
+using Tidefall.Game.Items.Holders;
 
 namespace Tidefall.Game.Tests.World.Map;
 
 [Collection(EngineCollection.Name)]
 public sealed class GlobalMapViewTests : IDisposable
 {
-    private readonly MapTestWorld _t = new();
+    private readonly MapWorldFixture _t = new();
 
     public GlobalMapViewTests() => _t.Map.Init(_t.World);
 

@@ -7,7 +7,7 @@ namespace Tidefall.Game.Tests.World.Map;
 [Collection(EngineCollection.Name)]
 public sealed class MapCloudsManagerTests : IDisposable
 {
-    private readonly MapTestWorld _t = new();
+    private readonly MapWorldFixture _t = new();
 
     public MapCloudsManagerTests() => GameRandom.Seed(7);
 

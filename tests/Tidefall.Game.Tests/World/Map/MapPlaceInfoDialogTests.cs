@@ -1,4 +1,3 @@
-using Tidefall.Game.Items;
 using Tidefall.Game.PlayerUi.Crafting.Panel;
 using Tidefall.Game.World.Global;
 using Tidefall.Game.World.Map;
@@ -6,13 +5,15 @@ using Tidefall.Game.World.Travel;
 using Tidefall.Host.Localization;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Ui.Widgets;
+using Tidefall.Game.Items.Inventories;
+using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.Tests.World.Map;
 
 [Collection(EngineCollection.Name)]
 public sealed class MapPlaceInfoDialogTests : IDisposable
 {
-    private readonly MapTestWorld _t = new();
+    private readonly MapWorldFixture _t = new();
     private readonly UiMapPlaceInfoDialogView _dialog;
 
     public MapPlaceInfoDialogTests()

@@ -15,7 +15,7 @@ namespace Tidefall.Game.Tests.World.Weather;
 public sealed class WeatherTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.Create();
-    private readonly RecordingSoundChannels _sounds = new();
+    private readonly FakeSoundChannels _sounds = new();
     private GameTimeController? _clock;
 
     public void Dispose()

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Tidefall.Game.Items;
 using Tidefall.Game.World.WorldItems;
+using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.Tests.World.WorldItems;
 

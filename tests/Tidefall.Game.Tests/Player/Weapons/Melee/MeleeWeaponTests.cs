@@ -5,13 +5,13 @@ using Tidefall.Game.Core.Json;
 using Tidefall.Game.Core.Settings;
 using Tidefall.Game.Core.Weapons;
 using Tidefall.Game.Creatures.Hits;
-using Tidefall.Game.Entities;
-using Tidefall.Game.Items;
 using Tidefall.Game.Player.Commands;
 using Tidefall.Game.Player.Weapons.Melee;
 using Tidefall.Game.PlayerUi;
 using Tidefall.Game.Tests.Player.Equipment;
 using Tidefall.Game.Ui.Effects;
+using Tidefall.Game.Entities.Targets;
+using Tidefall.Game.Items.Holders;
 
 namespace Tidefall.Game.Tests.Player.Weapons.Melee;
 
@@ -20,7 +20,7 @@ public sealed class MeleeWeaponTests : IDisposable
 {
     private const float Frame = 0.1f;
 
-    private readonly EquipmentBed _bed = new();
+    private readonly EquipmentFixture _bed = new();
     private readonly ItemHolder _knife;
 
     public MeleeWeaponTests()
@@ -31,7 +31,7 @@ public sealed class MeleeWeaponTests : IDisposable
               "melee_weapon_data": { "attack_time": 1.0, "hit_event_time": 0.4, "attack_air_sound": "swing_air",
                 "attack_wood_sound": "hit_wood", "attack_stone_sound": "hit_stone", "attack_body_sound": "hit_body" } }
             """));
-        _knife = EquipmentBed.Holder("knife");
+        _knife = EquipmentFixture.Holder("knife");
         _bed.Equipment.Equip(_knife);
         _bed.Tick(3);
     }

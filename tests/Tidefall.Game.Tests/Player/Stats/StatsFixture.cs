@@ -9,11 +9,11 @@ namespace Tidefall.Game.Tests.Player.Stats;
 /// Main stats from the fixture's "main_stats" (health 100, hunger and thirst 80 of 100, energy 90, oxygen 100),
 /// with the deaths told to the owner's events counted.
 /// </summary>
-internal sealed class StatsBed : IModelViewListener
+internal sealed class StatsFixture : IModelViewListener
 {
     public const float EnergyRecoverySpeed = 0.005f;
 
-    public StatsBed()
+    public StatsFixture()
     {
         Owner.AddListener(this);
         Stats = new PlayerMainStats(Owner, MainStats(), EnergyRecoverySpeed);

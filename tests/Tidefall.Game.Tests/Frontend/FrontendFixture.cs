@@ -9,9 +9,9 @@ using Tidefall.Host.Ui.Interaction;
 namespace Tidefall.Game.Tests.Frontend;
 
 /// <summary>The real start-up, waited until the menu stands, with clicks sent straight to the buttons.</summary>
-internal sealed class FrontendBed : IDisposable, IEventBusListener
+internal sealed class FrontendFixture : IDisposable, IEventBusListener
 {
-    public FrontendBed()
+    public FrontendFixture()
     {
         Boot = new GameBoot().Start();
         var menu = GameBoot.Game.MainMenuController!;

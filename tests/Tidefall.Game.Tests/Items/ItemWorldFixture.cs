@@ -4,7 +4,10 @@ using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Core.Settings;
 using Tidefall.Game.Core.UiEvents;
-using Tidefall.Game.Items;
+using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Items.Inventories;
+using Tidefall.Game.Items.Slots;
+using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.Tests.Items;
 
@@ -12,7 +15,7 @@ namespace Tidefall.Game.Tests.Items;
 /// A small item catalogue for holder, slot, inventory and transfer tests, with a run offset for locked values, and
 /// a text form of inventories: "wood:5 - !axe !-" is wood 5, an empty slot, an inactive axe, an inactive empty slot.
 /// </summary>
-public sealed class ItemTestWorld : IDisposable
+public sealed class ItemWorldFixture : IDisposable
 {
     public const string ItemsJson = """
         {"stack":{"wood":{"names":["wood","log"],"is_stackable":true,"max_in_slot":10},
@@ -26,7 +29,7 @@ public sealed class ItemTestWorld : IDisposable
     // Packed once: the archive holds only the item file these tests read.
     private static readonly Lazy<byte[]> Archive = new(() => DataFixture.Pack(new() { ["Items.json"] = ItemsJson }));
 
-    public ItemTestWorld()
+    public ItemWorldFixture()
     {
         _ = new DataReferencesLoader(Archive.Value, DataFixture.Password);
         GameUtilitiesManager.GenerateRandomInt();

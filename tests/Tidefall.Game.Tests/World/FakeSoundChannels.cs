@@ -3,7 +3,7 @@ using Tidefall.Game.Core.Sound;
 namespace Tidefall.Game.Tests.World;
 
 /// <summary>Records every channel call as "Operation name" (with fade and volume where they matter).</summary>
-public sealed class RecordingSoundChannels : IWorldSoundChannels
+public sealed class FakeSoundChannels : IWorldSoundChannels
 {
     public List<string> Calls { get; } = [];
 

@@ -3,7 +3,7 @@ using Tidefall.Game.Core.UiEvents;
 namespace Tidefall.Game.Tests.PlayerUi;
 
 /// <summary>A view that records the names and payloads of the events it hears.</summary>
-internal sealed class ModelViewRecording : IModelViewListener
+internal sealed class FakeModelViewRecorder : IModelViewListener
 {
     public List<string> Names { get; } = [];
 

@@ -5,7 +5,7 @@ using Tidefall.Host.Ui.Interaction;
 namespace Tidefall.Host.Tests.Ui;
 
 /// <summary>Writes every pointer notification of its object as "Name:event" into a shared log.</summary>
-internal sealed class PointerRecorder : Component, IUiPointerHandler
+internal sealed class FakePointerListener : Component, IUiPointerHandler
 {
     public List<string> Log { get; set; } = [];
 

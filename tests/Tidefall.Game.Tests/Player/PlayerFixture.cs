@@ -15,16 +15,16 @@ namespace Tidefall.Game.Tests.Player;
 /// The shipped "Player" template on a flat ground box on a headless host, ticked at a fixed step the way the global
 /// player's per-frame event ticks it.
 /// </summary>
-public sealed class PlayerBed : IDisposable
+public sealed class PlayerFixture : IDisposable
 {
     public const float Dt = 0.02f;
 
-    public PlayerBed(Vector3? start = null)
+    public PlayerFixture(Vector3? start = null)
     {
         Host = HeadlessHost.FromFolder(Path.Combine(DataFixture.RepoRoot, "content"));
         TestSecrets.Configure();
         Host.Engine.ComponentTypes.RegisterAssembly(typeof(PlayerViewController).Assembly);
-        Host.Engine.ComponentTypes.RegisterAssembly(typeof(PlayerBed).Assembly);
+        Host.Engine.ComponentTypes.RegisterAssembly(typeof(PlayerFixture).Assembly);
         Log.MessageReceived += OnLog;
         AssetResourcesManager.Paths[PlayerViewController.TemplateKey] = "templates/world/Player";
         Ground = AddBox("Ground", new Vector3(0, -0.5f, 0), new Vector3(200, 1, 200));

@@ -18,7 +18,7 @@ namespace Tidefall.Game.Tests.World.Map;
 /// at (10, 20) over a 400-wide rectangle from (100, 200); "Bunker" without a map view; "Reef" marked for the map
 /// but without an island template.
 /// </summary>
-public sealed class MapTestWorld : IDisposable
+public sealed class MapWorldFixture : IDisposable
 {
     public const string IslandTemplate = "test_island";
 
@@ -27,9 +27,9 @@ public sealed class MapTestWorld : IDisposable
           { "type": "BoxCollider", "size": [40, 2, 40] }, { "type": "GlobalMapPlaceView", "placeHalfWidth": 20, "placeHalfHeight": 20 } ] }
         """;
 
-    public MapTestWorld()
+    public MapWorldFixture()
     {
-        Bed = new EntityTestBed([(IslandTemplate, Island)]);
+        Bed = new EntityFixture([(IslandTemplate, Island)]);
         var engine = Bed.Host.Engine;
         PhysicsWorld.Install(engine);
         AssetResourcesManager.Paths[IslandTemplate] = "templates/test/" + IslandTemplate;
@@ -68,7 +68,7 @@ public sealed class MapTestWorld : IDisposable
         Map.CameraView = CameraView;
     }
 
-    public EntityTestBed Bed { get; }
+    public EntityFixture Bed { get; }
 
     public GlobalWorldController World { get; }
 

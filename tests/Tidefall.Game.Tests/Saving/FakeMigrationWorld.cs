@@ -1,10 +1,10 @@
 using System.Numerics;
-using Tidefall.Game.Saving;
+using Tidefall.Game.Saving.Migration;
 
 namespace Tidefall.Game.Tests.Saving;
 
 /// <summary>Every call of the migration, recorded; "unknown" is no item and "wood_wall_alias" names "wood_wall".</summary>
-public sealed class RecordingMigrationWorld : IMigrationWorld
+public sealed class FakeMigrationWorld : IMigrationWorld
 {
     public const string NoComponents = "broken_wall";
     public const string NoEntity = "ghost_wall";
@@ -15,7 +15,7 @@ public sealed class RecordingMigrationWorld : IMigrationWorld
 
     public List<int> Levels { get; } = [];
 
-    public List<RecordingConstruction> Placed { get; } = [];
+    public List<FakeConstruction> Placed { get; } = [];
 
     public List<(string, Vector3)> Ground { get; } = [];
 
@@ -42,7 +42,7 @@ public sealed class RecordingMigrationWorld : IMigrationWorld
     {
         refund = itemName == NoComponents;
         if (itemName is NoComponents or NoEntity) return null;
-        var placed = new RecordingConstruction(itemName, record);
+        var placed = new FakeConstruction(itemName, record);
         Placed.Add(placed);
         return placed;
     }

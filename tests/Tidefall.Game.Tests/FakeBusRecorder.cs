@@ -3,9 +3,9 @@ using Tidefall.Game.Core.Events;
 namespace Tidefall.Game.Tests;
 
 /// <summary>Records every message of the given topics from the moment it is made.</summary>
-internal sealed class BusRecording : IEventBusListener
+internal sealed class FakeBusRecorder : IEventBusListener
 {
-    public BusRecording(params Topic[] topics)
+    public FakeBusRecorder(params Topic[] topics)
     {
         foreach (var topic in topics) EventBusController.GetInstance().Subscribe(topic, this);
     }

@@ -13,11 +13,11 @@ namespace Tidefall.Game.Tests.World;
 /// The shipped configuration on a headless host with a registered world controller whose level manager enters
 /// scenes through <see cref="Levels"/>, which only records them; <see cref="Arrive"/> plays the loader's report.
 /// </summary>
-public sealed class WorldBed : IDisposable
+public sealed class WorldFixture : IDisposable
 {
     private readonly DataFixture _data = new();
 
-    public WorldBed()
+    public WorldFixture()
     {
         Host = HeadlessHost.Create();
         Host.OpenSaveFiles();
@@ -32,7 +32,7 @@ public sealed class WorldBed : IDisposable
 
     public GlobalWorldController World { get; }
 
-    public RecordingLevelServices Levels { get; } = new();
+    public FakeLevelServices Levels { get; } = new();
 
     public List<(Tidefall.Host.Logging.LogType Type, string Message)> Logged { get; } = [];
 
@@ -55,7 +55,7 @@ public sealed class WorldBed : IDisposable
     }
 
     /// <summary>Level services that record the scenes asked for and build an empty player.</summary>
-    public sealed class RecordingLevelServices : ILevelServices
+    public sealed class FakeLevelServices : ILevelServices
     {
         private readonly LevelServicesLeastForm _least = new();
 

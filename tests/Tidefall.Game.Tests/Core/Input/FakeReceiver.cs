@@ -6,7 +6,7 @@ using Tidefall.Host.Input;
 namespace Tidefall.Game.Tests.Core.Input;
 
 /// <summary>Writes down every input event it receives as a short text.</summary>
-public sealed class RecordingReceiver : IGamepadInputReceiver, IKeyboardInputReceiver, ITouchInputReceiver, ITextInputReceiver, IJoystickInputHandler
+public sealed class FakeReceiver : IGamepadInputReceiver, IKeyboardInputReceiver, ITouchInputReceiver, ITextInputReceiver, IJoystickInputHandler
 {
     public List<string> Events { get; } = [];
 

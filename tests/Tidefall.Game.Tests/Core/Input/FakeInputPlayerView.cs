@@ -6,7 +6,7 @@ using Tidefall.Host.Objects;
 namespace Tidefall.Game.Tests.Core.Input;
 
 /// <summary>A level player view whose joystick input goes to a recording receiver.</summary>
-public sealed class RecordingPlayerView : Component, IPlayerInputProvider
+public sealed class FakeInputPlayerView : Component, IPlayerInputProvider
 {
     public IJoystickInputHandler? JoystickInput { get; set; }
 
@@ -19,7 +19,7 @@ public sealed class RecordingPlayerView : Component, IPlayerInputProvider
             level = new SceneObject(engine, "Level").AddComponent<LevelManager>();
             level.Initialize();
         }
-        level.PlayerView = new SceneObject(engine, "Player").AddComponent<RecordingPlayerView>();
-        ((RecordingPlayerView)level.PlayerView).JoystickInput = receiver;
+        level.PlayerView = new SceneObject(engine, "Player").AddComponent<FakeInputPlayerView>();
+        ((FakeInputPlayerView)level.PlayerView).JoystickInput = receiver;
     }
 }

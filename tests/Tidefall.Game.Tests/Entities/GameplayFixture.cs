@@ -1,9 +1,12 @@
 using Tidefall.Game.Core;
 using Tidefall.Game.Core.Data;
-using Tidefall.Game.Entities;
-using Tidefall.Game.Items;
 using Tidefall.Game.Saving;
 using Tidefall.Host.Logging;
+using Tidefall.Game.Entities.Controller;
+using Tidefall.Game.Entities.SaveModels;
+using Tidefall.Game.Entities.Services;
+using Tidefall.Game.Items.Inventories;
+using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.Tests.Entities;
 
@@ -11,7 +14,7 @@ namespace Tidefall.Game.Tests.Entities;
 /// An entity test bed with small items, recipes, loot tables and stations of its own, and the least form of the
 /// player's side holding a 10-slot player inventory.
 /// </summary>
-public sealed class GameplayBed : IDisposable
+public sealed class GameplayFixture : IDisposable
 {
     public const string Items = """
         { "resources": {
@@ -94,9 +97,9 @@ public sealed class GameplayBed : IDisposable
         ("world_item", Entity("world_item", "WorldItemDataComponent", "WorldItemLogicComponent", "SaveLogicComponent")),
     ];
 
-    public GameplayBed(params (string Name, string Json)[] extraTemplates)
+    public GameplayFixture(params (string Name, string Json)[] extraTemplates)
     {
-        Bed = new EntityTestBed([.. ObjectTemplates, .. extraTemplates], Placed,
+        Bed = new EntityFixture([.. ObjectTemplates, .. extraTemplates], Placed,
             new Dictionary<string, string> { ["Items.json"] = Items, ["ConversionRecipesData.json"] = Recipes, ["LootBoxesData.json"] = Loot });
         Log.MessageReceived += (message, _, _) => Messages.Add(message);
         // Stations and loot boxes read recipes, loot tables and panels from the catalogue.
@@ -106,7 +109,7 @@ public sealed class GameplayBed : IDisposable
         EntityGameplayServices.Current = Services;
     }
 
-    public EntityTestBed Bed { get; }
+    public EntityFixture Bed { get; }
 
     public EntityGameplayServicesLeastForm Services { get; }
 

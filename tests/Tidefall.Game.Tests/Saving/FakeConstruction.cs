@@ -1,10 +1,10 @@
 using System.Numerics;
-using Tidefall.Game.Saving;
+using Tidefall.Game.Saving.Migration;
 
 namespace Tidefall.Game.Tests.Saving;
 
 /// <summary>Two custom snap points; the second is taken.</summary>
-public sealed class RecordingConstruction(string item, MigratedConstruction record) : IMigratedConstruction
+public sealed class FakeConstruction(string item, MigratedConstruction record) : IMigratedConstruction
 {
     public string Item { get; } = item;
 

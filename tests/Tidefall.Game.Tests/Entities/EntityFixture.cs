@@ -1,10 +1,12 @@
 using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Json;
-using Tidefall.Game.Entities;
 using Tidefall.Game.Level;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Testing;
 using Tidefall.Game.Tests.Saving;
+using Tidefall.Game.Entities.Controller;
+using Tidefall.Game.Entities.Lod;
+using Tidefall.Game.Entities.Registry;
 
 namespace Tidefall.Game.Tests.Entities;
 
@@ -12,14 +14,14 @@ namespace Tidefall.Game.Tests.Entities;
 /// A headless host with the game's and the tests' component types, entity templates and asset paths given inline,
 /// and a level manager whose registry, LOD manager and view pool the test drives by hand.
 /// </summary>
-public sealed class EntityTestBed : IDisposable
+public sealed class EntityFixture : IDisposable
 {
     private readonly DataFixture _data;
 
     /// <param name="objectTemplates">Object templates by asset key, listed in the asset paths.</param>
     /// <param name="placedObjects">The entity templates file, when the test needs its own.</param>
     /// <param name="dataFiles">Further data files by name that replace the fixture's.</param>
-    public EntityTestBed(IEnumerable<(string Name, string Json)>? objectTemplates = null, string? placedObjects = null,
+    public EntityFixture(IEnumerable<(string Name, string Json)>? objectTemplates = null, string? placedObjects = null,
         IReadOnlyDictionary<string, string>? dataFiles = null)
     {
         Host = HeadlessHost.Create();
@@ -29,7 +31,7 @@ public sealed class EntityTestBed : IDisposable
         TestSecrets.Configure();
         Journal.Entries.Clear();
         Host.Engine.ComponentTypes.RegisterAssembly(typeof(EntityController).Assembly);
-        Host.Engine.ComponentTypes.RegisterAssembly(typeof(EntityTestBed).Assembly);
+        Host.Engine.ComponentTypes.RegisterAssembly(typeof(EntityFixture).Assembly);
         var files = DataFixture.ContentFiles();
         var paths = JsonNode.Parse(files["Paths.json"]);
         var prefabs = paths.GetObject("prefabs");

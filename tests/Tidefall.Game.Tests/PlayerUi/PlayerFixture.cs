@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Events;
-using Tidefall.Game.Items;
 using Tidefall.Game.Level;
 using Tidefall.Game.PlayerUi.Inventory;
 using Tidefall.Game.World;
@@ -11,6 +10,8 @@ using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Testing;
 using Tidefall.Game.Tests.Saving;
+using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.Tests.PlayerUi;
 
@@ -18,7 +19,7 @@ namespace Tidefall.Game.Tests.PlayerUi;
 /// The shipped configuration plus two test backpacks (6 and 12 slots), a registered world with a fresh player
 /// entity, a level player standing at (1, 0, 2) facing +Z for drops, fake equipment, and the bus recorded.
 /// </summary>
-public sealed class PlayerBed : IDisposable
+public sealed class PlayerFixture : IDisposable
 {
     private const string TestItems = """
         "test_backpacks": {
@@ -28,7 +29,7 @@ public sealed class PlayerBed : IDisposable
 
     private readonly DataFixture _data = new();
 
-    public PlayerBed(Action<Dictionary<string, string>>? editFiles = null)
+    public PlayerFixture(Action<Dictionary<string, string>>? editFiles = null)
     {
         Host = HeadlessHost.Create();
         Host.OpenSaveFiles();
@@ -46,7 +47,7 @@ public sealed class PlayerBed : IDisposable
         level.Player = new SceneObject(Host.Engine, "Player").Transform;
         level.Player.Position = new Vector3(1, 0, 2);
         Equipment = level.Player.SceneObject.AddComponent<FakeEquipment>();
-        Bus = new BusRecording(Topic.WorldItemEvents, Topic.ItemUsed, Topic.CraftControllerEvents);
+        Bus = new FakeBusRecorder(Topic.WorldItemEvents, Topic.ItemUsed, Topic.CraftControllerEvents);
         Player = NewPlayer();
     }
 
@@ -60,7 +61,7 @@ public sealed class PlayerBed : IDisposable
 
     public FakeEquipment Equipment { get; }
 
-    internal BusRecording Bus { get; }
+    internal FakeBusRecorder Bus { get; }
 
     public List<(LogType Type, string Message)> Logged { get; } = [];
 

@@ -6,13 +6,15 @@ using Tidefall.Game.Core.Json;
 using Tidefall.Game.Core.Settings;
 using Tidefall.Game.Core.Sound;
 using Tidefall.Game.Creatures.Hits;
-using Tidefall.Game.Entities;
-using Tidefall.Game.Items;
 using Tidefall.Game.Player.Equipment;
 using Tidefall.Game.Player.Hands;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Physics;
 using Tidefall.Host.Testing;
+using Tidefall.Game.Entities.Controller;
+using Tidefall.Game.Entities.Targets;
+using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.Tests.Player.Equipment;
 
@@ -20,12 +22,12 @@ namespace Tidefall.Game.Tests.Player.Equipment;
 /// The shipped items, weapons, in-hand models, sounds and effects on a headless host, and a player object with the
 /// equipment component, hands views and a fake player view whose camera ray the test aims.
 /// </summary>
-public sealed class EquipmentBed : IDisposable
+public sealed class EquipmentFixture : IDisposable
 {
     private readonly DataFixture? _data;
 
     /// <param name="level">A level host to put the player into; without one the bed has a host of its own.</param>
-    public EquipmentBed(HeadlessHost? level = null)
+    public EquipmentFixture(HeadlessHost? level = null)
     {
         if (level != null) Host = level;
         else
