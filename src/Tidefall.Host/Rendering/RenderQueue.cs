@@ -111,6 +111,8 @@ public sealed class RenderQueue
     // Apart from the lookup, as the lambda's captured field would otherwise be allocated on every call.
     private TerrainMeshes BuildMeshes(Heightfield field)
     {
+        // Beaches follow the scene's sea, which need not lie at zero.
+        Palette.WaterLevel = Water.All.Count > 0 ? Water.All[0].Level : 0f;
         var meshes = TerrainMeshes.Build(field, Palette);
         _terrainMeshes[field] = meshes;
         field.Changed += () =>

@@ -10,7 +10,10 @@ public sealed class TerrainPalette
     public Color Grass = new(0.32f, 0.52f, 0.22f);
     public Color Rock = new(0.46f, 0.44f, 0.4f);
 
-    /// <summary>Sand reaches up to this world height; grass starts one blend width above it.</summary>
+    /// <summary>World height of the sea the shore meets; the bands below are measured from it.</summary>
+    public float WaterLevel;
+
+    /// <summary>Sand reaches up to this height above the water; grass starts one blend width above it.</summary>
     public float SandHeight = 1.2f;
 
     public float BlendWidth = 0.8f;
@@ -18,8 +21,9 @@ public sealed class TerrainPalette
     /// <summary>Slopes steeper than this, in degrees, turn to rock.</summary>
     public float RockSlope = 28f;
 
-    public Color ColorAt(float height, float slopeDegrees)
+    public Color ColorAt(float worldHeight, float slopeDegrees)
     {
+        var height = worldHeight - WaterLevel;
         var ground = height < 0
             ? Color.Lerp(Sand, Seabed, Math.Clamp(-height / 4f, 0f, 1f))
             : Color.Lerp(Sand, Grass, Math.Clamp((height - SandHeight) / BlendWidth, 0f, 1f));
