@@ -122,8 +122,9 @@ public sealed class FirstPlayableRunScenarioTests : IDisposable, IEventBusListen
         Craft(craftPanel, "building", "campfire");
         Assert.Equal((1, 1, 0), (Carried("stone_axe"), Carried("campfire"), Carried("rope")));
         Assert.Equal((gathered.Wood - 8, gathered.Fibers - 3, gathered.Stone - 7), (Carried("wood"), Carried("fibers"), Carried("stone")));
+        CloseLevelUp();
         _input.Click("CraftCloseButton", craftPanel.CloseButton!);
-        WaitFor(() => Player.InputHandler!.IsEnabled, "the craft panel did not close: " + string.Join(",", DisplayManager.Instance!.GetCurrentScreen()!.OpenRoots.Select(r => r.Name)), 300);
+        WaitFor(() => Player.InputHandler!.IsEnabled, "the craft panel did not close", 300);
 
         bus.Subscribe(Topic.NotificationEvents, this);
         bus.Subscribe(Topic.SaveGame, this);
@@ -186,7 +187,7 @@ public sealed class FirstPlayableRunScenarioTests : IDisposable, IEventBusListen
     {
         if (LevelUp is not { } dialog) return;
         _input.Click("LevelUpOkButton", dialog.OkButton!);
-        WaitFor(() => !dialog.IsAlive && Player.InputHandler!.IsEnabled, "the level-up dialog did not close", 120);
+        WaitFor(() => !dialog.IsAlive, "the level-up dialog did not close", 120);
     }
 
     private ResourceProducer Nearest(ResourceProducerType type)
