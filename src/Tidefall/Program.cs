@@ -73,7 +73,12 @@ internal static class Program
         // The game's first scene is built before the first frame, so the game manager shows its loader from frame one.
         if (options.Scene == null) engine.Scenes.LoadSceneNow(FirstScene);
         else engine.Scenes.LoadScene(options.Scene);
-        HostLoop.Run(engine, backend, options.Frames, script == null ? null : _ => SaveScriptedScreenshots(script, backend, options.Screenshot));
+        HostLoop.Run(engine, backend, options.Frames, script == null ? null : _ =>
+        {
+            SaveScriptedScreenshots(script, backend, options.Screenshot);
+            // Without a frame limit a scripted run ends with its script.
+            if (options.Frames == 0 && script.Finished) engine.Quit();
+        });
         GameManager.Instance?.OnApplicationQuit();
         if (options.Screenshot != null && !backend.SaveScreenshot(options.Screenshot))
             Log.Warning($"No screenshot written to '{options.Screenshot}'.");
