@@ -171,7 +171,6 @@ public sealed class FirstPlayableRunScenarioTests : IDisposable, IEventBusListen
         {
             Assert.True(producers < 4, $"four {type} producers did not give enough");
             var target = Nearest(type);
-            Console.WriteLine($"TARGET {target.Transform.Position} from {Player.Transform.Position}");
             WalkTo(target);
             Aim(target);
             _input.Play([InputScriptPlayer.KeyEvent(0f, Key.Q, true)]);
@@ -243,7 +242,6 @@ public sealed class FirstPlayableRunScenarioTests : IDisposable, IEventBusListen
     /// <summary>Picks the category and the recipe, clicks craft and waits for the countdown to deliver.</summary>
     private void Craft(UiCraftPanel panel, string category, string item)
     {
-        Console.WriteLine("CRAFT " + item);
         _input.Click("Category_" + category, panel.CategoryButtons.First(b => b.Category == category).SceneObject);
         var row = Engines.Objects.FindAll<UiCraftableItemSlotView>().First(r => r.IsAlive && r.Craftable?.Name == item);
         _input.Click("Recipe_" + item, row.SceneObject);

@@ -73,7 +73,6 @@ public sealed class InputScriptPlayer : IInputSource
             script.Add(e);
         }
         _script = ScriptedInput.Parse(script.ToJsonString());
-        Console.WriteLine("SCRIPT " + script.ToJsonString());
         while (!_script.Finished) Frame();
         Frame();
     }
