@@ -34,8 +34,6 @@ public sealed class InputScriptPlayer : IInputSource
     /// <summary>Where the last scripted mouse move put the cursor.</summary>
     public Vector2 Cursor { get; private set; }
 
-    public int Frames { get; private set; }
-
     void IInputSource.Poll(InputState state, float time) => _script?.Poll(state, time);
 
     /// <summary>One frame as the host loop runs it: input, then the frame.</summary>
@@ -43,7 +41,6 @@ public sealed class InputScriptPlayer : IInputSource
     {
         _backend.PollInput(_engine);
         _engine.RunFrame(_backend.NextFrameDelta());
-        Frames++;
     }
 
     /// <summary>Runs frames until <paramref name="condition"/> holds; false if it did not within <paramref name="maxFrames"/>.</summary>
