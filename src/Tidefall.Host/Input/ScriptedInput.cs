@@ -9,7 +9,8 @@ namespace Tidefall.Host.Input;
 /// "key" + "down", "button" + "down" (Left, Right, Middle), "mouse": [x, y], "wheel": n, "axis" + "value",
 /// "pad" + "down" (a named gamepad button), "text", or "touch" (a finger id) + "phase" (Began, Moved, Ended or
 /// Canceled) + "pos": [x, y], or "screenshot" (a name of letters, digits, "-" and "_": the frame is saved under
-/// it). A missing "down" means down; times need not be in order.
+/// it). A missing "down" means down; times need not be in order; other properties are notes for the reader (the
+/// widget a click aims at).
 /// </summary>
 public sealed class ScriptedInput : IInputSource
 {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json.Nodes;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Frontend.InGame;
@@ -157,6 +158,21 @@ public sealed class FirstPlayableRunScenarioTests : IDisposable, IEventBusListen
         // The clock is restored through a float count of days: near day 120 that holds about a hundredth of a second.
         Assert.Equal(GameSeconds(atExit) + secondsAway, GameSeconds(back), 0.01);
         Assert.Empty(_boot.Errors);
+        AssertTheWindowScriptClicksTheSameWidgets();
+    }
+
+    /// <summary>The window's replay of this run (CI) names the widget of each click; it must be where the layout has it.</summary>
+    private void AssertTheWindowScriptClicksTheSameWidgets()
+    {
+        var script = JsonNode.Parse(File.ReadAllText(Path.Combine(DataFixture.RepoRoot, ".ci", "first-playable.json")))!.AsArray();
+        var clicks = script.Select(e => e!.AsObject()).Where(e => e.ContainsKey("widget")).ToList();
+        Assert.Equal(_input.WidgetPlaces.Keys.Order(), clicks.Select(e => (string)e["widget"]!).Distinct().Order());
+        foreach (var click in clicks)
+        {
+            var name = (string)click["widget"]!;
+            var at = new Vector2((float)click["mouse"]![0]!, (float)click["mouse"]![1]!);
+            Assert.True(Vector2.Distance(at, _input.WidgetPlaces[name]) < 1f, $"the window script clicks {name} at {at}; the layout has it at {_input.WidgetPlaces[name]}");
+        }
     }
 
     private static double GameSeconds(Snapshot at) => (double)at.Day * GameTimeController.CycleLength + at.CycleTime;

@@ -31,6 +31,9 @@ public sealed class InputScriptPlayer : IInputSource
         Cursor = screenSize / 2f;
     }
 
+    /// <summary>Every widget place read so far, by name.</summary>
+    public IReadOnlyDictionary<string, Vector2> WidgetPlaces => _widgets;
+
     /// <summary>Where the last scripted mouse move put the cursor.</summary>
     public Vector2 Cursor { get; private set; }
 
