@@ -123,7 +123,6 @@ public sealed class FirstPlayableRunScenarioTests : IDisposable, IEventBusListen
         Craft(craftPanel, "building", "campfire");
         Assert.Equal((1, 1, 0), (Carried("stone_axe"), Carried("campfire"), Carried("rope")));
         Assert.Equal((gathered.Wood - 8, gathered.Fibers - 3, gathered.Stone - 7), (Carried("wood"), Carried("fibers"), Carried("stone")));
-        CloseLevelUp();
         _input.Click("CraftCloseButton", craftPanel.CloseButton!);
         WaitFor(() => Player.InputHandler!.IsEnabled, "the craft panel did not close", 300);
 
@@ -266,6 +265,7 @@ public sealed class FirstPlayableRunScenarioTests : IDisposable, IEventBusListen
         Assert.Equal(CraftControllerState.CraftInProgress, World.PlayerEntity!.Craft.State);
         WaitFor(() => World.PlayerEntity!.Craft.State == CraftControllerState.CraftSettings, $"the {item} was not crafted", 60 * 20);
         Assert.Equal(before + 1, Carried(item));
+        CloseLevelUp();
     }
 
     /// <summary>What a continue has to bring back.</summary>
