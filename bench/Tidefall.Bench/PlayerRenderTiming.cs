@@ -58,7 +58,7 @@ internal static class PlayerRenderTiming
         }
     }
 
-    private static double Measure(Engine engine, RaylibBackend backend)
+    public static double Measure(Engine engine, RaylibBackend backend)
     {
         for (var i = 0; i < WarmupFrames; i++) Frame(engine, backend);
         var times = new double[MeasuredFrames];
@@ -72,7 +72,7 @@ internal static class PlayerRenderTiming
         return times[MeasuredFrames / 2];
     }
 
-    private static void Frame(Engine engine, RaylibBackend backend)
+    public static void Frame(Engine engine, RaylibBackend backend)
     {
         var delta = backend.NextFrameDelta();
         backend.PollInput(engine);

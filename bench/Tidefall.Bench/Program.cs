@@ -5,7 +5,8 @@ namespace Tidefall.Bench;
 internal static class Program
 {
     /// <summary>
-    /// "render" times frames in the game window, "render-player" the player's cameras on the island, "boot [GAME...]"
+    /// "render" times frames in the game window, "render-player" the player's cameras on the island,
+    /// "render-island" the base island after a new game with the HUD, "boot [GAME...]"
     /// times start-up to the menu as whole processes;
     /// anything else goes to BenchmarkDotNet.
     /// </summary>
@@ -13,6 +14,7 @@ internal static class Program
     {
         if (args is ["render"]) return RenderTiming.Run();
         if (args is ["render-player"]) return PlayerRenderTiming.Run();
+        if (args is ["render-island"]) return IslandRenderTiming.Run();
         if (args is ["boot", .. var games]) return BootTiming.Run(games);
         if (args is [BootTiming.WindowProbeArgument]) return BootTiming.WindowProbe();
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -63,6 +63,9 @@ public sealed class RaylibBackend : IHostBackend
     /// <summary>What the last camera drawn queued: visible and culled placements, vertices.</summary>
     public RenderQueue? LastQueue => _drawer?.LastQueue;
 
+    /// <summary>The last frame's draw calls and vertices over every camera.</summary>
+    public (int Draws, int Vertices) LastFrameCounts => _drawer == null ? (0, 0) : (_drawer.FrameDraws, _drawer.FrameVertices);
+
     /// <summary>Draws given a flat colour shader instead of their own (the render benchmark's baseline).</summary>
     internal BareShading Bare
     {

@@ -59,6 +59,12 @@ internal sealed class SceneDrawer : IDisposable
     /// <summary>What the last drawn camera queued (for benchmarks and the log).</summary>
     public RenderQueue LastQueue => _queue;
 
+    /// <summary>Draw calls of the last frame over every camera: terrain chunks, opaque batches and transparent meshes.</summary>
+    public int FrameDraws { get; private set; }
+
+    /// <summary>Vertices the last frame submitted over every camera.</summary>
+    public int FrameVertices { get; private set; }
+
     public Func<string, HostMaterial?>? TerrainMaterial { get; set; }
 
     /// <summary>Draws that get a flat colour shader in place of their own (the render benchmark's baseline).</summary>
@@ -67,6 +73,8 @@ internal sealed class SceneDrawer : IDisposable
     public void DrawCameras(Engine engine, int screenWidth, int screenHeight)
     {
         HostCamera.InDrawOrder(_cameras);
+        FrameDraws = 0;
+        FrameVertices = 0;
         var cameras = _cameras;
         if (cameras.Count == 0)
         {
@@ -100,6 +108,8 @@ internal sealed class SceneDrawer : IDisposable
         _lighting = Lighting.Gather(camera);
         SetFrameUniforms(camera, engine.Time.Time);
         _queue.Build(camera, aspect, TerrainMaterial);
+        FrameDraws += _queue.Terrain.Count + _queue.Opaque.Count + _queue.Transparent.Count;
+        FrameVertices += _queue.VertexCount;
         for (var i = 0; i < _queue.Terrain.Count; i++) DrawTerrain(_queue.Terrain[i]);
         // A software rasteriser shades what it was handed while the props, the slow part to submit, are still sent.
         Flush();

@@ -83,4 +83,18 @@ public sealed class TerrainMeshesTests
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => TerrainMeshes.Build(Field(9, 8), new TerrainPalette(), cells));
     }
+
+    [Theory]
+    [InlineData(0f, 0.5f, "sand")]
+    [InlineData(0f, 3f, "grass")]
+    [InlineData(5f, 5.5f, "sand")]
+    [InlineData(0f, -4f, "seabed")]
+    [InlineData(5f, 1f, "seabed")]
+    [InlineData(5f, 8f, "grass")]
+    public void Beach_and_grass_bands_are_measured_from_the_water_level(float waterLevel, float height, string band)
+    {
+        var palette = new TerrainPalette { WaterLevel = waterLevel };
+        var expected = band switch { "sand" => palette.Sand, "grass" => palette.Grass, _ => palette.Seabed };
+        Assert.Equal(expected, palette.ColorAt(height, 0f));
+    }
 }
