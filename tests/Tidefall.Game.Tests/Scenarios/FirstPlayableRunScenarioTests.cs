@@ -21,6 +21,7 @@ using Tidefall.Game.World.Time;
 using Tidefall.Host.Input;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Objects;
+using Tidefall.Host.Platform;
 using Tidefall.Host.Timing;
 using Tidefall.Host.Ui;
 
@@ -160,10 +161,33 @@ public sealed class FirstPlayableRunScenarioTests : IDisposable, IEventBusListen
         AssertTheWindowScriptClicksTheSameWidgets();
     }
 
+    /// <summary>
+    /// The window's replay (CI) is timed for a slower machine; played headless from the first scene, at 1/60 s a frame,
+    /// it must still end on the island after the continue with what the run crafted.
+    /// </summary>
+    [Fact]
+    public void The_window_replay_of_the_run_plays_through_headless_too()
+    {
+        var script = ScriptedInput.Parse(File.ReadAllText(WindowScriptPath));
+        _boot.Host.Engine.Scenes.LoadScene(GameBoot.FirstScene);
+        HostLoop.Run(_boot.Host.Engine, new HeadlessBackend(input: script), frameLimit: 60 * 90, afterFrame: _ =>
+        {
+            if (script.Finished) _boot.Host.Engine.Quit();
+        });
+
+        Assert.True(script.Finished);
+        Assert.Equal("PlayerBaseIsland", LevelManager.Instance?.CurrentSceneData?.SceneName);
+        Assert.Equal((1, 1, 0), (Carried("stone_axe"), Carried("campfire"), Carried("rope")));
+        Assert.True(Player.InputHandler!.IsEnabled);
+        Assert.Empty(_boot.Errors);
+    }
+
+    private static string WindowScriptPath => Path.Combine(DataFixture.RepoRoot, ".ci", "first-playable.json");
+
     /// <summary>The window's replay of this run (CI) names the widget of each click; it must be where the layout has it.</summary>
     private void AssertTheWindowScriptClicksTheSameWidgets()
     {
-        var script = JsonNode.Parse(File.ReadAllText(Path.Combine(DataFixture.RepoRoot, ".ci", "first-playable.json")))!.AsArray();
+        var script = JsonNode.Parse(File.ReadAllText(WindowScriptPath))!.AsArray();
         var clicks = script.Select(e => e!.AsObject()).Where(e => e.ContainsKey("widget")).ToList();
         Assert.Equal(_input.WidgetPlaces.Keys.Order(), clicks.Select(e => (string)e["widget"]!).Distinct().Order());
         foreach (var click in clicks)
