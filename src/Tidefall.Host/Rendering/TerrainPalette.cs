@@ -14,9 +14,9 @@ public sealed class TerrainPalette
     public float WaterLevel;
 
     /// <summary>Sand reaches up to this height above the water; grass starts one blend width above it.</summary>
-    public float SandHeight = 1.2f;
+    public float SandHeight = 0.5f;
 
-    public float BlendWidth = 0.8f;
+    public float BlendWidth = 0.5f;
 
     /// <summary>Slopes steeper than this, in degrees, turn to rock.</summary>
     public float RockSlope = 28f;
