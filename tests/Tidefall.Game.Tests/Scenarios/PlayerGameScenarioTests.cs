@@ -76,10 +76,10 @@ public sealed class PlayerGameScenarioTests : IDisposable
     public void A_new_game_starts_the_view_at_the_start_pose_and_the_help_dialog_holds_its_input_until_closed()
     {
         StartNewGame();
-        // The start pose, lifted onto the island's ground where it lies higher than the record's height.
+        // The start pose, lifted onto the stand-in island's ground where it lies a little higher.
         var pose = Player.Transform.Position;
         Assert.Equal((0f, -20f), (pose.X, pose.Z));
-        Assert.InRange(pose.Y, 6f, 9f);
+        Assert.InRange(pose.Y, 6f, 6.3f);
         // The quality settings set the draw distance once the location has loaded.
         var far = GameSettingsManager.GetViewDistance(GameSettingsManager.Settings.Graphics);
         Assert.Equal((far, far), (Player.Cameras!.PlayerCamera!.FarClipPlane, Player.Cameras.PlayerLongDistanceCamera!.NearClipPlane));
@@ -107,7 +107,7 @@ public sealed class PlayerGameScenarioTests : IDisposable
 
         // Driving, the world's pose follows the seat, so a save in the vehicle stores the seat.
         var seat = new Tidefall.Host.Objects.SceneObject(_boot.Host.Engine, "Seat").Transform;
-        seat.Position = Player.Transform.Position + new Vector3(0, 1f, 0);
+        seat.Position = new Vector3(30, 7, -25);
         var unit = new SeatOnlyUnit(seat);
         Player.EnterControlUnit(unit);
         Frames(3);
@@ -194,11 +194,8 @@ public sealed class PlayerGameScenarioTests : IDisposable
         StartNewGame();
         Assert.Single(_boot.Host.Engine.Objects.FindAll<UiHelpPanel>()).Close();
         Frames(2);
-        // The islands have no garage; one is set up on the ground just ahead of the player.
-        var door = _boot.Host.Engine.Templates.Instantiate("placed/garage_door").GetComponent<Tidefall.Game.Level.Doors.GarageDoorController>()!;
-        var ground = Player.Transform.Position;
-        Player.Transform.SetPositionAndRotation(ground, Quaternion.Identity);
-        door.Transform.Position = ground + new Vector3(0, 0, 3f);
+        var door = Assert.Single(_boot.Host.Engine.Objects.FindAll<Tidefall.Game.Level.Doors.GarageDoorController>());
+        Player.Transform.SetPositionAndRotation(door.Transform.Position + new Vector3(0, 0.3f, -3f), Quaternion.Identity);
         Frames(10);
         Input.SetKey(Key.E, true);
         Frames(5);

@@ -128,7 +128,7 @@ public sealed class PlayerProgressScenarioTests : IDisposable
         Assert.True(_boot.Host.StepUntil(() => events.Contains(GlobalPlayerEntity.OnPlayerRespawnEvent), 600));
         Assert.True(Player.Stats.IsAlive);
         Assert.Equal(100, Player.Stats.MainStats.Health.Value);
-        Assert.InRange(Flat(GameDataCatalogue.Scenes["PlayerBaseIsland"].RespawnPosition - LevelManager.Instance.Player.Position), 0, 0.5f);
+        Assert.InRange(Vector3.Distance(GameDataCatalogue.Scenes["PlayerBaseIsland"].RespawnPosition, LevelManager.Instance.Player.Position), 0, 0.5f);
         Assert.Empty(_boot.Errors);
     }
 
@@ -150,12 +150,10 @@ public sealed class PlayerProgressScenarioTests : IDisposable
         var stats = Player.Stats.MainStats;
         Assert.True(Player.Stats.IsAlive);
         Assert.All(new[] { stats.Health, stats.Hunger, stats.Thirst }, s => Assert.Equal(100, s.Value, 1));
-        // At the scene's respawn point, on the ground wherever that lies above the record's height.
-        Assert.InRange(Flat(GameDataCatalogue.Scenes["PlayerBaseIsland"].RespawnPosition - Player.LocalPosition), 0, 0.5f);
+        // At the scene's respawn point, give or take the body settling on the ground.
+        Assert.InRange(Vector3.Distance(GameDataCatalogue.Scenes["PlayerBaseIsland"].RespawnPosition, Player.LocalPosition), 0, 0.5f);
         Assert.Empty(_boot.Errors);
     }
-
-    private static float Flat(Vector3 offset) => new Vector2(offset.X, offset.Z).Length();
 
     private sealed class EventLog(List<string> events) : IModelViewListener
     {
