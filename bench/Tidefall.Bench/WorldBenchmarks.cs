@@ -1,3 +1,5 @@
+using Tidefall.Game.Player.View;
+using Tidefall.Game.PlayerUi.Help;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Tidefall.Game.Core;
@@ -89,6 +91,20 @@ public class NewGameBenchmark
     {
         GameManager.Instance!.MainMenuController!.StartNewGame();
         return _game.Host.StepUntil(() => LevelManager.Instance?.CurrentSceneData?.SceneName == "PlayerBaseIsland", 5000, 1 / 60f);
+    }
+
+    /// <summary>
+    /// To the frame the player has input: the new game's help closed as soon as it shows. The menu's slide-out and
+    /// the loader's fade run as simulated frames, so they add no waiting.
+    /// </summary>
+    [Benchmark]
+    public bool NewGameToControl()
+    {
+        GameManager.Instance!.MainMenuController!.StartNewGame();
+        var host = _game.Host;
+        if (!host.StepUntil(() => host.Engine.Objects.FindAll<UiHelpPanel>().Any(p => p.IsAlive), 5000, 1 / 60f)) return false;
+        foreach (var help in host.Engine.Objects.FindAll<UiHelpPanel>()) help.Close();
+        return host.StepUntil(() => LevelManager.Instance?.PlayerView is PlayerViewController { InputHandler.IsEnabled: true }, 600, 1 / 60f);
     }
 }
 

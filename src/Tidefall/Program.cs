@@ -39,7 +39,7 @@ internal static class Program
         Log.OpenFile(paths.LogFile);
         if (options.Seed is { } seed) GameRandom.Seed(seed);
 
-        IInputSource? script = null;
+        ScriptedInput? script = null;
         if (options.InputScript != null)
         {
             try
@@ -73,7 +73,12 @@ internal static class Program
         // The game's first scene is built before the first frame, so the game manager shows its loader from frame one.
         if (options.Scene == null) engine.Scenes.LoadSceneNow(FirstScene);
         else engine.Scenes.LoadScene(options.Scene);
-        HostLoop.Run(engine, backend, options.Frames);
+        HostLoop.Run(engine, backend, options.Frames, script == null ? null : _ =>
+        {
+            SaveScriptedScreenshots(script, backend, options.Screenshot);
+            // Without a frame limit a scripted run ends with its script.
+            if (options.Frames == 0 && script.Finished) engine.Quit();
+        });
         GameManager.Instance?.OnApplicationQuit();
         if (options.Screenshot != null && !backend.SaveScreenshot(options.Screenshot))
             Log.Warning($"No screenshot written to '{options.Screenshot}'.");
@@ -81,7 +86,22 @@ internal static class Program
         return 0;
     }
 
-    private static IHostBackend CreateBackend(HostOptions options, IInputSource? script)
+    /// <summary>The script's screenshots of the frame just drawn, as NAME.png beside the --screenshot file.</summary>
+    private static void SaveScriptedScreenshots(ScriptedInput script, IHostBackend backend, string? screenshot)
+    {
+        while (script.TryTakeScreenshot(out var name))
+        {
+            if (screenshot == null)
+            {
+                Log.Warning($"Screenshot '{name}' not written: the input script's screenshots go beside --screenshot FILE.");
+                continue;
+            }
+            var path = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(screenshot))!, name + ".png");
+            if (!backend.SaveScreenshot(path)) Log.Warning($"No screenshot written to '{path}'.");
+        }
+    }
+
+    private static IHostBackend CreateBackend(HostOptions options, ScriptedInput? script)
     {
         if (options.Headless) return new HeadlessBackend(input: script, realTime: options.Frames == 0);
         return new RaylibBackend([new RaylibAudioModule(), new RaylibUiDrawer()], script: script);

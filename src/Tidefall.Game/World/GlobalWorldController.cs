@@ -125,6 +125,8 @@ public sealed class GlobalWorldController : Component, IWorldSaveSource
             AbandonStart();
             return false;
         }
+        // As a travel does: the world stands still until the level has loaded, so the loading screen costs no time.
+        _inTransition = true;
         Level!.EnterScene(scene);
         return true;
     }

@@ -7,17 +7,27 @@ namespace Tidefall.Host.Input;
 /// Replays a timed input script: a JSON array of events, each with "t" (seconds of unscaled time) and one of
 /// "key" + "down", "button" + "down" (Left, Right, Middle), "mouse": [x, y], "wheel": n, "axis" + "value",
 /// "pad" + "down" (a named gamepad button), "text", or "touch" (a finger id) + "phase" (Began, Moved, Ended or
-/// Canceled) + "pos": [x, y]. A missing "down" means down; times need not be in order.
+/// Canceled) + "pos": [x, y], or "screenshot" (a name of letters, digits, "-" and "_": the frame is saved under
+/// it). A missing "down" means down; times need not be in order; other properties are notes for the reader (the
+/// widget a click aims at).
 /// </summary>
 public sealed class ScriptedInput : IInputSource
 {
     private readonly List<ScriptEvent> _events;
+    private readonly Queue<string> _screenshots;
     private int _next;
 
-    private ScriptedInput(List<ScriptEvent> events) => _events = events;
+    private ScriptedInput(List<ScriptEvent> events, Queue<string> screenshots)
+    {
+        _events = events;
+        _screenshots = screenshots;
+    }
 
     /// <summary>True once every event of the script was played.</summary>
     public bool Finished => _next >= _events.Count;
+
+    /// <summary>The next screenshot the script asked for by now and nobody took yet.</summary>
+    public bool TryTakeScreenshot([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out string? name) => _screenshots.TryDequeue(out name);
 
     /// <summary>Parses a script; a bad event throws <see cref="FormatException"/> naming its index.</summary>
     public static ScriptedInput Parse(string json)
@@ -25,12 +35,13 @@ public sealed class ScriptedInput : IInputSource
         using var doc = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
         if (doc.RootElement.ValueKind != JsonValueKind.Array) throw new FormatException("an input script is a JSON array of events");
         var events = new List<ScriptEvent>();
+        var screenshots = new Queue<string>();
         var i = 0;
         foreach (var e in doc.RootElement.EnumerateArray())
         {
             try
             {
-                events.Add(ScriptEvent.Read(e));
+                events.Add(ScriptEvent.Read(e, screenshots));
             }
             catch (Exception ex) when (ex is InvalidOperationException or KeyNotFoundException or FormatException or ArgumentException)
             {
@@ -39,7 +50,7 @@ public sealed class ScriptedInput : IInputSource
             i++;
         }
         // Stable, so events at the same time keep their written order (a move before the press it belongs to).
-        return new ScriptedInput([.. events.OrderBy(static e => e.Time)]);
+        return new ScriptedInput([.. events.OrderBy(static e => e.Time)], screenshots);
     }
 
     /// <inheritdoc/>
@@ -53,7 +64,7 @@ public sealed class ScriptedInput : IInputSource
 
     private sealed record ScriptEvent(float Time, Action<InputState> Apply)
     {
-        public static ScriptEvent Read(JsonElement e)
+        public static ScriptEvent Read(JsonElement e, Queue<string> screenshots)
         {
             var t = e.GetProperty("t").GetSingle();
             bool Down() => !e.TryGetProperty("down", out var d) || d.GetBoolean();
@@ -111,7 +122,15 @@ public sealed class ScriptedInput : IInputSource
                 var typed = text.GetString()!;
                 return new ScriptEvent(t, s => s.AddText(typed));
             }
-            throw new FormatException("an event needs one of key, button, mouse, wheel, axis, pad, touch or text");
+            if (e.TryGetProperty("screenshot", out var screenshot))
+            {
+                var name = screenshot.GetString()!;
+                // The name becomes a file name: nothing that could leave the screenshot's folder.
+                if (name.Length == 0 || !name.All(static c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_'))
+                    throw new FormatException($"a screenshot name is letters, digits, '-' and '_', not '{name}'");
+                return new ScriptEvent(t, _ => screenshots.Enqueue(name));
+            }
+            throw new FormatException("an event needs one of key, button, mouse, wheel, axis, pad, touch, text or screenshot");
         }
     }
 }

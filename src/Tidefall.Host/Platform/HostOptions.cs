@@ -44,7 +44,7 @@ public sealed class HostOptions
           --frames N             quit after N frames, at a fixed 1/60 s step when headless
           --data-dir DIR         where saves, preferences and the log go (default $XDG_DATA_HOME/tidefall)
           --seed N               seed the game's random numbers
-          --input-script FILE    replay timed input from a JSON script
+          --input-script FILE    replay timed input from a JSON script (without --frames, quit at its end)
           --screenshot FILE      save the last frame as a PNG
           --scene NAME           open a test or demo scene instead of the game (names are case-sensitive)
           --assign-ids FILE      authoring: give a scene file's placed objects unique ids, then exit

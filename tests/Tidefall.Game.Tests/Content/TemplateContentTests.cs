@@ -1,4 +1,6 @@
 using System.Text.Json;
+using Tidefall.Game.Player.Weapons.Melee;
+using Tidefall.Game.Ui.Effects;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Platform;
 using Tidefall.Host.Rendering.Materials;
@@ -51,6 +53,20 @@ public sealed class TemplateContentTests
                 errors.Add($"Paths.json: materials.{entry.Name}: no material file for '{entry.Value.GetString()}'");
         }
         Assert.True(errors.Count == 0, string.Join('\n', errors));
+    }
+
+    /// <summary>The effects of mining hits and of a used-up stone or log pile come from the level's particle pool.</summary>
+    [Theory]
+    [InlineData(MeleeWeaponController.TreeMineEffect)]
+    [InlineData(MeleeWeaponController.StoneMineEffect)]
+    [InlineData("VfxStoneDestroy")]
+    [InlineData("VfxWoodLogsDestroy")]
+    public void Every_pooled_effect_template_can_be_pooled(string key)
+    {
+        using var paths = JsonDocument.Parse(File.ReadAllText(Path.Combine(ContentFolder, "data", "Paths.json")));
+        var file = Path.Combine(ContentFolder, TemplateLibrary.Folder, paths.RootElement.GetProperty("prefabs").GetProperty(key).GetString()![Prefix.Length..] + ".json");
+        using var template = JsonDocument.Parse(File.ReadAllText(file));
+        Assert.Contains(template.RootElement.GetProperty("components").EnumerateArray(), c => c.GetProperty("type").GetString() == nameof(PoolableParticleController));
     }
 
     [Fact]

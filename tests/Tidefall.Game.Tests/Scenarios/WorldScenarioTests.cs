@@ -82,7 +82,8 @@ public sealed class WorldScenarioTests : IDisposable
         StepUntilLevel("PlayerBigIsland");
         AssertPose(new Vector3(-70, 6, -110), 45);
         Assert.Equal(118, World.TimeController!.DayOfYear);
-        Assert.InRange(World.TimeController.CycleTime, leftAt + 600, leftAt + 620);
+        // The ten minutes away and nothing more: the clock stands still while the level loads.
+        Assert.Equal(leftAt + 600, World.TimeController.CycleTime, 0.01f);
         Assert.Empty(_boot.Host.Engine.Objects.FindAll<UiHelpPanel>());
         Assert.Empty(_boot.Errors);
         Assert.Single(_boot.Logged, l => l.Message == AnalyticsService.NewGameStartedEvent);

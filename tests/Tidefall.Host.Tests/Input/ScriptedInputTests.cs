@@ -53,8 +53,24 @@ public sealed class ScriptedInputTests
         Assert.Equal(["1 True 'ab' -1 3:Began:10", "1 False '' 0 3:Moved:15", "1 False '' 0 3:Ended:15"], lines);
     }
 
+    [Fact]
+    public void Screenshots_wait_in_order_from_the_frame_they_are_due_until_taken()
+    {
+        var script = ScriptedInput.Parse("""[{"t":0.2,"screenshot":"craft-panel"},{"t":0,"screenshot":"menu"},{"t":0.2,"screenshot":"island_2"}]""");
+        var state = new InputState();
+        script.Poll(state, 0.1f);
+        Assert.True(script.TryTakeScreenshot(out var first));
+        Assert.False(script.TryTakeScreenshot(out _));
+        script.Poll(state, 0.3f);
+        Assert.True(script.TryTakeScreenshot(out var second));
+        Assert.True(script.TryTakeScreenshot(out var third));
+        Assert.Equal(["menu", "craft-panel", "island_2"], [first, second, third]);
+    }
+
     [Theory]
     [InlineData("{}", "JSON array")]
+    [InlineData("""[{"t":0,"screenshot":"../menu"}]""", "screenshot name")]
+    [InlineData("""[{"t":0,"screenshot":""}]""", "screenshot name")]
     [InlineData("""[{"t":0,"key":"W"},{"t":1,"key":"NoSuchKey"}]""", "event 1")]
     [InlineData("""[{"t":0,"nothing":1}]""", "one of key")]
     [InlineData("""[{"t":0,"touch":1,"phase":"stationary","pos":[0,0]}]""", "touch phase")]

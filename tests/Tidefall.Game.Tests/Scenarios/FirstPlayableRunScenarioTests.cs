@@ -1,0 +1,308 @@
+using System.Numerics;
+using System.Text.Json.Nodes;
+using Tidefall.Game.Core.Data;
+using Tidefall.Game.Core.Events;
+using Tidefall.Game.Frontend.InGame;
+using Tidefall.Game.Frontend.Menu;
+using Tidefall.Game.Level;
+using Tidefall.Game.Player.Input;
+using Tidefall.Game.Player.View;
+using Tidefall.Game.PlayerUi.Crafting;
+using Tidefall.Game.PlayerUi;
+using Tidefall.Game.PlayerUi.Crafting.Panel;
+using Tidefall.Game.PlayerUi.Dialogs;
+using Tidefall.Game.PlayerUi.Help;
+using Tidefall.Game.Ui;
+using Tidefall.Game.Ui.Buttons;
+using Tidefall.Game.World;
+using Tidefall.Game.World.Resources;
+using Tidefall.Game.World.Time;
+using Tidefall.Host.Input;
+using Tidefall.Host.Mathematics;
+using Tidefall.Host.Objects;
+using Tidefall.Host.Platform;
+using Tidefall.Host.Timing;
+using Tidefall.Game.Items.Inventories;
+using Tidefall.Game.Items.Templates;
+using Tidefall.Host.Ui.Widgets;
+
+namespace Tidefall.Game.Tests.Scenarios;
+
+/// <summary>
+/// The first minutes of a player, played by keys, mouse moves and clicks through the real start-up at the window's
+/// size: menu, slot 1, a new game, gathering with the knife, three hand crafts, a save, exit and continue.
+/// </summary>
+[Collection(EngineCollection.Name)]
+public sealed class FirstPlayableRunScenarioTests : IDisposable, IEventBusListener
+{
+    private static readonly DateTime Start = new(2030, 6, 1, 12, 0, 0, DateTimeKind.Utc);
+
+    /// <summary>The centre ray of the view reaches 3 m; standing this far off leaves room for the producer's size.</summary>
+    private const float Reach = 1.6f;
+
+    private readonly GameBoot _boot = new();
+    private readonly InputScriptPlayer _input;
+    private readonly List<string> _notices = [];
+    private Snapshot? _atExit;
+
+    public FirstPlayableRunScenarioTests()
+    {
+        GameClock.Freeze(Start);
+        _input = new InputScriptPlayer(_boot.Host.Engine, new Vector2(1280, 720));
+    }
+
+    public void Dispose()
+    {
+        _boot.Dispose();
+        GameClock.Reset();
+    }
+
+    private static GlobalWorldController World => GlobalWorldController.Instance!;
+
+    private static PlayerViewController Player => Assert.IsType<PlayerViewController>(LevelManager.Instance!.PlayerView);
+
+    private static Tidefall.Game.PlayerUi.Inventory.PlayerInventory Pockets => World.PlayerEntity!.Inventory.PlayerInventory;
+
+    private static int Carried(string item) => Pockets.CountItem(ItemBaseManager.GetInstance().GetItem(item));
+
+    void IEventBusListener.OnEventBusMessage(EventBusMessage message)
+    {
+        if (message.Name == EventBusNames.NotificationEvents.GameSaved && message.Payload is ResourceIncomeNotification notice)
+            _notices.Add(notice.Text);
+        // Heard after the world's own listener has written the save: the state the slot holds.
+        else if (message.Name == EventBusNames.SaveGame.SaveGameSync && Engines.Objects.FindAll<UiConfirmExitGameDialogView>().Any(v => v.IsAlive))
+            _atExit = Snapshot.Take();
+    }
+
+    private Tidefall.Host.Engine Engines => _boot.Host.Engine;
+
+    private T Open<T>() where T : Component => Assert.Single(Engines.Objects.FindAll<T>(), v => v.IsAlive);
+
+    private void WaitFor(Func<bool> condition, string what, int frames = 2400) =>
+        Assert.True(_input.RunUntil(condition, frames), what + ": " + string.Join(" | ", _boot.Errors));
+
+    private MainMenuPanelView WaitForMenu()
+    {
+        var menu = GameBoot.Game.MainMenuController!;
+        WaitFor(() => menu is { MainMenuLoaded: true, IsBusy: false, MenuPanel.IsReady: true } && DisplayManager.Instance!.Loader is { IsVisible: false }, "the menu did not come up");
+        return menu.MenuPanel!;
+    }
+
+    private void WaitForIsland() =>
+        WaitFor(() => LevelManager.Instance?.CurrentSceneData?.SceneName == "PlayerBaseIsland" && World is { IsBuilt: true } && !World.IsInTransition()
+            && DisplayManager.Instance!.Loader is { IsVisible: false }, "the base island did not load");
+
+    private static string MainLabel(UiButtonCustom slot) => slot.GetElement<UiLabel>(ButtonElementType.MainLabel)!.Text;
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(600)]
+    public void A_new_game_gathered_crafted_saved_exited_and_continued_comes_back_as_it_was_left(int secondsAway)
+    {
+        _boot.Start();
+        var bus = EventBusController.GetInstance();
+        var panel = WaitForMenu();
+        _input.Click("PlayButton", panel.PlayGameButton!);
+        var slots = Open<UiSelectSaveGameSlotToLoadGameDialogView>();
+        _input.Click("Slot1", slots.SlotButtons[0].SceneObject);
+        _input.Click("NewGameButton", slots.NewGameButton!);
+        WaitForIsland();
+        var help = Open<UiHelpPanel>();
+        _input.Click("HelpCloseButton", help.CloseButton!);
+        WaitFor(() => Player.InputHandler!.IsEnabled, "the player has no input after the help");
+
+        _input.Tap(Key.Alpha1);
+        Assert.Equal("knife", Player.Equipment!.EquippedItemHolder.GetItem().GetName());
+        MineUntil(ResourceProducerType.Tree, () => Carried("wood") >= 8 && Carried("fibers") >= 3);
+        MineUntil(ResourceProducerType.Stone, () => Carried("stone") >= 7);
+        CloseLevelUp();
+        var gathered = (Wood: Carried("wood"), Fibers: Carried("fibers"), Stone: Carried("stone"));
+
+        _input.Tap(Key.C);
+        var craftPanel = Open<UiCraftPanel>();
+        Craft(craftPanel, "survival", "rope");
+        Craft(craftPanel, "tools", "stone_axe");
+        Craft(craftPanel, "building", "campfire");
+        Assert.Equal((1, 1, 0), (Carried("stone_axe"), Carried("campfire"), Carried("rope")));
+        Assert.Equal((gathered.Wood - 8, gathered.Fibers - 3, gathered.Stone - 7), (Carried("wood"), Carried("fibers"), Carried("stone")));
+        _input.Click("CraftCloseButton", craftPanel.CloseButton!);
+        WaitFor(() => Player.InputHandler!.IsEnabled, "the craft panel did not close", 300);
+
+        bus.Subscribe(Topic.NotificationEvents, this);
+        bus.Subscribe(Topic.SaveGame, this);
+        _input.Tap(Key.Escape);
+        _input.Click("SaveButton", Open<UiIngameOptionsView>().SaveButton!);
+        Assert.Equal(["Game saved"], _notices);
+        _input.Tap(Key.Escape);
+        _input.Click("ExitButton", Open<UiIngameOptionsView>().ExitButton!);
+        _input.Click("AcceptExitButton", Open<UiConfirmExitGameDialogView>().AcceptButton!);
+        var atExit = Assert.IsType<Snapshot>(_atExit);
+
+        panel = WaitForMenu();
+        GameClock.Freeze(Start.AddSeconds(secondsAway));
+        _input.Click("PlayButton", panel.PlayGameButton!);
+        slots = Open<UiSelectSaveGameSlotToLoadGameDialogView>();
+        Assert.Equal("SAVED GAME 1", MainLabel(slots.SlotButtons[0]));
+        _input.Click("Slot1", slots.SlotButtons[0].SceneObject);
+        _input.Click("ContinueButton", slots.ContinueGameButton!);
+        // The world's clock and the stats run again from the frame the travel into the island ends, loader or not.
+        WaitFor(() => LevelManager.Instance?.CurrentSceneData?.SceneName == "PlayerBaseIsland" && World is { IsBuilt: true } && !World.IsInTransition(), "the continue did not reach the island");
+        var back = Snapshot.Take();
+        WaitForIsland();
+        Assert.Equal(atExit.Inventory, back.Inventory);
+        Assert.True(Vector3.Distance(atExit.Position, back.Position) <= 0.1f, $"left at {atExit.Position}, back at {back.Position}");
+        Assert.Equal(TimeSpan.FromSeconds(secondsAway), World.PlayerEntity!.Stats.OfflineSpan);
+        Assert.Equal(atExit.Health, back.Health);
+        Assert.Equal(atExit.Hunger, back.Hunger);
+        Assert.Equal(atExit.Thirst, back.Thirst);
+        Assert.Equal(Math.Min(100f, atExit.Energy + secondsAway * GameDataCatalogue.PlayerInitialData!.EnergyRecoverySpeed), back.Energy, 3);
+        // The clock is restored through a float count of days: near day 120 that holds about a hundredth of a second.
+        Assert.Equal(GameSeconds(atExit) + secondsAway, GameSeconds(back), 0.01);
+        Assert.Empty(_boot.Errors);
+        AssertTheWindowScriptClicksTheSameWidgets();
+    }
+
+    /// <summary>
+    /// The window's replay (CI) is timed for a slower machine; played headless from the first scene, at 1/60 s a frame,
+    /// it must still end on the island after the continue with what the run crafted.
+    /// </summary>
+    [Fact]
+    public void The_window_replay_of_the_run_plays_through_headless_too()
+    {
+        var script = ScriptedInput.Parse(File.ReadAllText(WindowScriptPath));
+        _boot.Host.Engine.Scenes.LoadScene(GameBoot.FirstScene);
+        HostLoop.Run(_boot.Host.Engine, new HeadlessBackend(input: script), frameLimit: 60 * 90, afterFrame: _ =>
+        {
+            if (script.Finished) _boot.Host.Engine.Quit();
+        });
+
+        Assert.True(script.Finished);
+        Assert.Equal("PlayerBaseIsland", LevelManager.Instance?.CurrentSceneData?.SceneName);
+        Assert.Equal((1, 1, 0), (Carried("stone_axe"), Carried("campfire"), Carried("rope")));
+        Assert.True(Player.InputHandler!.IsEnabled);
+        Assert.Empty(_boot.Errors);
+    }
+
+    private static string WindowScriptPath => Path.Combine(DataFixture.RepoRoot, ".ci", "first-playable.json");
+
+    /// <summary>The window's replay of this run (CI) names the widget of each click; it must be where the layout has it.</summary>
+    private void AssertTheWindowScriptClicksTheSameWidgets()
+    {
+        var script = JsonNode.Parse(File.ReadAllText(WindowScriptPath))!.AsArray();
+        var clicks = script.Select(e => e!.AsObject()).Where(e => e.ContainsKey("widget")).ToList();
+        Assert.Equal(_input.WidgetPlaces.Keys.Order(), clicks.Select(e => (string)e["widget"]!).Distinct().Order());
+        foreach (var click in clicks)
+        {
+            var name = (string)click["widget"]!;
+            var at = new Vector2((float)click["mouse"]![0]!, (float)click["mouse"]![1]!);
+            Assert.True(Vector2.Distance(at, _input.WidgetPlaces[name]) < 1f, $"the window script clicks {name} at {at}; the layout has it at {_input.WidgetPlaces[name]}");
+        }
+    }
+
+    private static double GameSeconds(Snapshot at) => (double)at.Day * GameTimeController.CycleLength + at.CycleTime;
+
+    /// <summary>
+    /// Walks to the nearest producer of <paramref name="type"/> and holds Q at it until <paramref name="enough"/>,
+    /// going on to the next one when it is used up.
+    /// </summary>
+    private void MineUntil(ResourceProducerType type, Func<bool> enough)
+    {
+        for (var producers = 0; !enough(); producers++)
+        {
+            Assert.True(producers < 4, $"four {type} producers did not give enough");
+            var target = Nearest(type);
+            WalkTo(target);
+            Aim(target);
+            _input.Play([InputScriptPlayer.KeyEvent(0f, Key.Q, true)]);
+            _input.RunUntil(() => enough() || !target.IsAlive || !target.SceneObject.ActiveInHierarchy || LevelUp != null, 60 * 60);
+            _input.Play([InputScriptPlayer.KeyEvent(0f, Key.Q, false)]);
+            CloseLevelUp();
+        }
+    }
+
+    private LevelUpDialogView? LevelUp => Engines.Objects.FindAll<LevelUpDialogView>().FirstOrDefault(v => v.IsAlive);
+
+    /// <summary>Reaching a new level shows its dialog over the HUD; OK closes it.</summary>
+    private void CloseLevelUp()
+    {
+        if (LevelUp is not { } dialog) return;
+        _input.Click("LevelUpOkButton", dialog.OkButton!);
+        WaitFor(() => !dialog.IsAlive, "the level-up dialog did not close", 120);
+    }
+
+    private ResourceProducer Nearest(ResourceProducerType type)
+    {
+        var from = Player.Transform.Position;
+        return Engines.Objects.FindAll<ResourceProducer>()
+            .Where(p => p.IsAlive && p.SceneObject.ActiveInHierarchy && p.ProducerType == type && !p.IsEmpty)
+            .OrderBy(p => Vector3.Distance(p.Transform.Position, from))
+            .First();
+    }
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
+
+    /// <summary>
+    /// Turns toward the producer with the mouse and holds W until it is within reach; held up by something on the
+    /// way (the island's crate), it sidesteps to the left with A for half a second.
+    /// </summary>
+    private void WalkTo(ResourceProducer target)
+    {
+        Aim(target);
+        _input.Play([InputScriptPlayer.KeyEvent(0f, Key.W, true)]);
+        var checkedAt = Flat(Player.Transform.Position);
+        for (var frame = 1; Vector2.Distance(Flat(Player.Transform.Position), Flat(target.Transform.Position)) > Reach; frame++)
+        {
+            Assert.True(frame < 60 * 30, $"the {target.ProducerType} at {target.Transform.Position} was not reached from {Player.Transform.Position}");
+            if (frame % 30 == 0)
+            {
+                var at = Flat(Player.Transform.Position);
+                if (Vector2.Distance(at, checkedAt) < 0.5f) _input.Play([InputScriptPlayer.KeyEvent(0f, Key.A, true), InputScriptPlayer.KeyEvent(0.5f, Key.A, false)]);
+                checkedAt = Flat(Player.Transform.Position);
+                Aim(target);
+            }
+            else _input.Frame();
+        }
+        _input.Play([InputScriptPlayer.KeyEvent(0f, Key.W, false)]);
+    }
+
+    /// <summary>One mouse move that turns the centre of the view onto the producer's middle.</summary>
+    private void Aim(ResourceProducer target)
+    {
+        var camera = Player.Cameras!.PlayerCamera!.Transform.Position;
+        var aim = target.Transform.Position + new Vector3(0, target.IsWood ? 1.2f : 0.3f, 0) - camera;
+        var yaw = MathF.Atan2(aim.X, aim.Z) * 180f / MathF.PI;
+        var pitch = MathF.Atan2(-aim.Y, Flat(aim).Length()) * 180f / MathF.PI;
+        var turn = Angles.DeltaAngle(Player.Transform.EulerAngles.Y, yaw);
+        var tilt = pitch - Angles.DeltaAngle(0f, Player.Cameras.CamerasRotationRoot!.LocalEulerAngles.X);
+        // A look unit is this many pixels of mouse travel and turns the view by the look joystick's degrees.
+        var pixelsPerDegree = PlayerMouseLook.LookDivisor() / PlayerInputHandler.LookJoystickDegrees;
+        _input.MoveMouseBy(new Vector2(turn, tilt) * pixelsPerDegree);
+    }
+
+    /// <summary>Picks the category and the recipe, clicks craft and waits for the countdown to deliver.</summary>
+    private void Craft(UiCraftPanel panel, string category, string item)
+    {
+        _input.Click("Category_" + category, panel.CategoryButtons.First(b => b.Category == category).SceneObject);
+        var row = Engines.Objects.FindAll<UiCraftableItemSlotView>().First(r => r.IsAlive && r.Craftable?.Name == item);
+        _input.Click("Recipe_" + item, row.SceneObject);
+        var before = Carried(item);
+        _input.Click("CraftButton", panel.CraftDescriptionView!.CraftSettingsWidget!.ButtonView!.SceneObject);
+        Assert.Equal(CraftControllerState.CraftInProgress, World.PlayerEntity!.Craft.State);
+        WaitFor(() => World.PlayerEntity!.Craft.State == CraftControllerState.CraftSettings, $"the {item} was not crafted", 60 * 20);
+        Assert.Equal(before + 1, Carried(item));
+        CloseLevelUp();
+    }
+
+    /// <summary>What a continue has to bring back.</summary>
+    private sealed record Snapshot(string Inventory, Vector3 Position, float Health, float Hunger, float Thirst, float Energy, int Day, float CycleTime)
+    {
+        public static Snapshot Take()
+        {
+            var player = World.PlayerEntity!;
+            var stats = player.Stats.MainStats;
+            var clock = GameTimeController.Instance!;
+            return new Snapshot(player.Inventory.GetSaveModel().Print(), Player.Transform.Position,
+                stats.Health.Value, stats.Hunger.Value, stats.Thirst.Value, stats.Energy.Value, clock.DayOfYear, clock.CycleTime);
+        }
+    }
+}
