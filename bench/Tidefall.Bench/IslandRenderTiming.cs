@@ -51,8 +51,6 @@ internal static class IslandRenderTiming
             engine.ComponentTypes.RegisterAssembly(typeof(GameManager).Assembly);
             using var backend = new RaylibBackend([new RaylibUiDrawer()]);
             if (!backend.Open(engine)) return 1;
-            // Uncapped, so the time is the frame's work and not the wait for the next 60th of a second.
-            engine.FrameCap = 0;
             engine.Scenes.LoadSceneNow("CoreScene");
             if (!RunUntil(engine, backend, () => GameManager.Instance?.MainMenuController is { MainMenuLoaded: true, IsBusy: false }))
                 return Fail("the main menu did not load", errors);
@@ -65,6 +63,9 @@ internal static class IslandRenderTiming
             foreach (var help in engine.Objects.FindAll<UiHelpPanel>()) help.Close();
             if (!RunUntil(engine, backend, () => LevelManager.Instance?.PlayerView is PlayerViewController { InputHandler.IsEnabled: true }))
                 return Fail("the player never got control", errors);
+            // Uncapped, so the time is the frame's work and not the wait for the next 60th of a second; the game's
+            // settings set their own cap at start-up, so this comes last.
+            engine.FrameCap = 0;
             var median = PlayerRenderTiming.Measure(engine, backend);
             var (draws, vertices) = backend.LastFrameCounts;
             Console.WriteLine($"base island at the new-game point with the HUD: median {median:F2} ms, {draws} draws and {vertices} vertices over every camera");
