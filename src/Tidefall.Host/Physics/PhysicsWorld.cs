@@ -246,7 +246,6 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
         if (_unparking.Count == 0) return;
         foreach (var c in _unparking) Unpark(c);
         _unparking.Clear();
-        _freshShapes.Clear();
     }
 
     /// <summary>Places one collider now if it was enabled and not yet placed.</summary>
@@ -554,5 +553,6 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
         _rigidbodies.Clear();
         _triggers.Clear();
         _unparking.Clear();
+        _freshShapes.Clear();
     }
 }

@@ -111,6 +111,25 @@ public sealed class PooledColliderTests
     }
 
     [Fact]
+    public void A_collider_scaled_and_switched_off_again_before_it_was_placed_keeps_its_new_size()
+    {
+        using var f = new PhysicsFixture();
+        var box = f.Box("box", new Vector3(0, 0, 10), new Vector3(2));
+        var other = f.Box("other", new Vector3(30, 0, 0), new Vector3(2));
+        box.SceneObject.SetActive(false);
+        other.SceneObject.SetActive(false);
+        box.Transform.LocalScale = new Vector3(2);
+        box.SceneObject.SetActive(true);
+        Assert.Equal(new Vector3(2), box.Bounds.Extents);
+        box.SceneObject.SetActive(false);
+        // Another collider placed meanwhile.
+        other.SceneObject.SetActive(true);
+        Assert.Null(HitDistance(f, Vector3.Zero));
+        box.SceneObject.SetActive(true);
+        Assert.Equal(8f, HitDistance(f, Vector3.Zero)!.Value, 3);
+    }
+
+    [Fact]
     public void Renderers_leave_the_enabled_list_in_any_order_and_each_is_listed_once()
     {
         using var f = new PhysicsFixture();
