@@ -55,6 +55,7 @@ public abstract class Collider : Component
     {
         get
         {
+            if (World != null && World.TryGetUnplacedBounds(this, out var unplaced)) return unplaced;
             if (Shapes.Count == 0) return Bounds.FromCenterExtents(Transform.TransformPoint(_center), Vector3.Zero);
             var b = Shapes[0].WorldBoundingBox.ToBounds();
             for (var i = 1; i < Shapes.Count; i++) b = b.Encapsulate(Shapes[i].WorldBoundingBox.ToBounds());
@@ -65,6 +66,7 @@ public abstract class Collider : Component
     /// <summary>The point on or in the collider nearest to <paramref name="point"/> (the point itself when inside).</summary>
     public Vector3 ClosestPoint(Vector3 point)
     {
+        World?.EnsurePlaced(this);
         if (Shapes.Count == 0) return Transform.TransformPoint(_center);
         var p = point.ToJ();
         var best = point;

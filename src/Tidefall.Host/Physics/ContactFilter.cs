@@ -5,8 +5,9 @@ using Jitter2.LinearMath;
 namespace Tidefall.Host.Physics;
 
 /// <summary>
-/// Sits in the simulation's collision pipeline: drops pairs whose layers do not collide, keeps triggers from
-/// pushing anything, smooths triangle edges, and notes a contact point per body pair for collision calls.
+/// Sits in the simulation's collision pipeline: drops pairs whose layers do not collide or that hold a disabled
+/// collider, keeps triggers from pushing anything, smooths triangle edges, and notes a contact point per body pair for
+/// collision calls.
 /// May run on worker threads.
 /// </summary>
 internal sealed class ContactFilter(PhysicsWorld world) : IBroadPhaseFilter, INarrowPhaseFilter
@@ -20,7 +21,9 @@ internal sealed class ContactFilter(PhysicsWorld world) : IBroadPhaseFilter, INa
         if (proxyA is not RigidBodyShape a || proxyB is not RigidBodyShape b) return true;
         var ca = world.OwnerOf(a);
         var cb = world.OwnerOf(b);
-        return ca == null || cb == null || world.LayersCollide(ca, cb);
+        if (ca == null || cb == null) return true;
+        // A disabled collider's shapes stay in the tree but touch nothing.
+        return ca.IsRegistered && cb.IsRegistered && world.LayersCollide(ca, cb);
     }
 
     public bool Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration)

@@ -72,6 +72,8 @@ public sealed partial class PhysicsWorld
     /// <summary>Finds every trigger overlap now, and reports the pairs that began and ended since the last step.</summary>
     private void UpdateTriggers()
     {
+        // Collision handlers may have enabled colliders.
+        PlaceUnparked();
         _triggerScratch.Clear();
         var tree = _world.DynamicTree;
         foreach (var t in _triggers)
@@ -82,7 +84,8 @@ public sealed partial class PhysicsWorld
             tree.Query(_candidates, new JBoundingBox(bounds.Min.ToJ(), bounds.Max.ToJ()));
             foreach (var proxy in _candidates)
             {
-                if (proxy is not RigidBodyShape shape || !_owners.TryGetValue(shape, out var other)) continue;
+                if (!TryGetOwner(proxy, out var other)) continue;
+                var shape = (RigidBodyShape)proxy;
                 if (other == t || (other.AttachedRigidbody != null && other.AttachedRigidbody == t.AttachedRigidbody)) continue;
                 if (IsStatic(t) && IsStatic(other)) continue;
                 var pair = other.IsTrigger && other.Id < t.Id ? (other, t) : (t, other);

@@ -138,7 +138,8 @@ public sealed partial class PhysicsWorld
         var p = center.ToJ();
         foreach (var proxy in _candidates)
         {
-            if (proxy is not RigidBodyShape shape || !_owners.TryGetValue(shape, out var c)) continue;
+            if (!TryGetOwner(proxy, out var c)) continue;
+            var shape = (RigidBodyShape)proxy;
             if (_excluded.Contains(c) || !Accept(c)) continue;
             var body = shape.RigidBody;
             var q = body.Orientation;
@@ -155,6 +156,7 @@ public sealed partial class PhysicsWorld
 
     private void BeginQuery(int layerMask, QueryTriggerInteraction triggers, IReadOnlyCollection<Collider>? ignore, bool skipTerrain)
     {
+        PlaceUnparked();
         _queryMask = layerMask;
         _queryTriggers = triggers == QueryTriggerInteraction.Collide || (triggers == QueryTriggerInteraction.UseGlobal && QueriesHitTriggers);
         _queryIgnore = ignore;
@@ -187,7 +189,7 @@ public sealed partial class PhysicsWorld
 
     private bool AcceptProxy(IDynamicTreeProxy proxy)
     {
-        if (proxy is not RigidBodyShape s || !_owners.TryGetValue(s, out var c)) return false;
+        if (!TryGetOwner(proxy, out var c)) return false;
         if (_querySkipsTerrain && c is TerrainCollider) return false;
         return !_excluded.Contains(c) && Accept(c);
     }
@@ -200,7 +202,7 @@ public sealed partial class PhysicsWorld
         hit = default;
         if (!_world.DynamicTree.RayCast(origin.ToJ(), dir.ToJ(), maxDistance, _rayPre, _rayPost, out var proxy, out var normal, out var lambda))
             return false;
-        if (proxy is not RigidBodyShape s || !_owners.TryGetValue(s, out var c)) return false;
+        if (!TryGetOwner(proxy, out var c)) return false;
         hit = new RaycastHit(c, origin + dir * lambda, normal.ToNumerics(), lambda);
         return true;
     }
@@ -239,7 +241,7 @@ public sealed partial class PhysicsWorld
     private bool SweepResult(bool ok, IDynamicTreeProxy? proxy, JVector pointB, JVector normal, float lambda, out RaycastHit hit)
     {
         hit = default;
-        if (!ok || proxy is not RigidBodyShape s || !_owners.TryGetValue(s, out var c)) return false;
+        if (!ok || !TryGetOwner(proxy, out var c)) return false;
         // The engine's normal points from the moving shape toward the hit; the surface faces back.
         hit = new RaycastHit(c, pointB.ToNumerics(), -Vector3.Normalize(normal.ToNumerics()), lambda);
         return true;

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Jitter2;
+using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 using Tidefall.Host.Logging;
+using Tidefall.Host.Mathematics;
 using Tidefall.Host.Timing;
 
 namespace Tidefall.Host.Physics;
@@ -24,6 +26,12 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
     private readonly List<IPhysicsStepListener> _listenerScratch = [];
     private readonly List<Rigidbody> _rigidbodies = [];
     private readonly List<IPhysicsStepListener> _listeners = [];
+    private readonly List<Arbiter> _arbiterScratch = [];
+    // Enabled again but not yet placed: a pooled object is enabled first and placed after, so its shapes go to the
+    // tree once, at the final pose and scale, before the next step or query.
+    private readonly HashSet<Collider> _unparking = [];
+    // Shapes built for a new scale while waiting to be placed (asked for its bounds), not yet in the tree.
+    private readonly Dictionary<Collider, List<RigidBodyShape>> _freshShapes = [];
     private readonly int[] _layerCollides = new int[32];
     private int _nextId;
 
@@ -109,6 +117,7 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
     /// <summary>One simulation step of <paramref name="dt"/> seconds with everything around it (the engine calls this).</summary>
     public void Simulate(float dt)
     {
+        PlaceUnparked();
         // Rebuilding a collider and a listener's step may change the lists, so each pass walks a reused copy.
         _terrainScratch.AddRange(_terrains);
         foreach (var t in _terrainScratch) if (t.Dirty) RebuildCollider(t);
@@ -131,6 +140,7 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
     /// </summary>
     public void SyncTransforms()
     {
+        PlaceUnparked();
         foreach (var c in _ownBodies)
         {
             if (c.OwnBody!.MotionType == MotionType.Static) SyncOwnBody(c, GameTime.FixedStep);
@@ -149,6 +159,14 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
 
     internal Collider? OwnerOf(RigidBodyShape shape) => _owners.GetValueOrDefault(shape);
 
+    /// <summary>The collider of a shape in the tree, unless it is parked (disabled): queries and triggers pass over those.</summary>
+    private bool TryGetOwner(IDynamicTreeProxy? proxy, out Collider owner)
+    {
+        if (proxy is RigidBodyShape shape && _owners.TryGetValue(shape, out owner!) && owner.World == this) return true;
+        owner = null!;
+        return false;
+    }
+
     // ---- registration ----
 
     internal void AddCollider(Collider c)
@@ -162,7 +180,7 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
             ReleaseParkedBody(c);
             Attach(rb, c);
         }
-        else if (c.ParkedBody != null) Unpark(c);
+        else if (c.ParkedBody != null) _unparking.Add(c);
         else CreateOwnBody(c);
         if (c.IsTrigger) _triggers.Add(c);
     }
@@ -170,8 +188,12 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
     internal void RemoveCollider(Collider c)
     {
         if (c.World != this) return;
-        if (CanPark(c)) Park(c);
-        else Detach(c);
+        // One disabled again before it was placed is still parked as it was.
+        if (!_unparking.Remove(c))
+        {
+            if (CanPark(c)) Park(c);
+            else Detach(c);
+        }
         // A trigger flag changed while registered rebuilds the collider, so only triggers are in the list.
         if (c.IsTrigger) _triggers.Remove(c);
         c.World = null;
@@ -191,13 +213,25 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
     }
 
     // Pooled objects come and go by the hundred with their clusters: a disabled collider's own body stays in the
-    // world without its shapes, and both come back on the next enable, so nothing is built again.
+    // world with its shapes still in the collision tree, where the contact filter, queries and triggers pass over
+    // them; taking shapes out of the tree and putting them back is what made a cluster's switch slow.
     private static bool CanPark(Collider c) => c.OwnBody != null && !c.ShapesInWorldSpace && c.IsAlive;
 
     private void Park(Collider c)
     {
         var body = c.OwnBody!;
-        body.ClearShapes(MassInertiaUpdateMode.Preserve);
+        // Contacts under way would go on being solved; removing them also wakes the bodies resting on this one.
+        if (body.Contacts.Count > 0)
+        {
+            _arbiterScratch.AddRange(body.Contacts);
+            foreach (var arbiter in _arbiterScratch) _world.Remove(arbiter);
+            _arbiterScratch.Clear();
+        }
+        if (body.MotionType != MotionType.Static)
+        {
+            body.Velocity = JVector.Zero;
+            body.AngularVelocity = JVector.Zero;
+        }
         _ownBodies.Remove(c);
         c.ParkedShapes.Clear();
         c.ParkedShapes.AddRange(c.Shapes);
@@ -206,24 +240,82 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
         c.OwnBody = null;
     }
 
-    /// <summary>The parked body at the collider's transform, with its kept shapes or new ones when its shape changed.</summary>
+    /// <summary>Places the colliders enabled since the last step or query.</summary>
+    internal void PlaceUnparked()
+    {
+        if (_unparking.Count == 0) return;
+        foreach (var c in _unparking) Unpark(c);
+        _unparking.Clear();
+    }
+
+    /// <summary>Places one collider now if it was enabled and not yet placed.</summary>
+    internal void EnsurePlaced(Collider c)
+    {
+        if (_unparking.Remove(c)) Unpark(c);
+    }
+
+    /// <summary>
+    /// The world box of a collider enabled and not yet placed, from its shapes at its transform; it leaves the tree
+    /// alone, as the object is usually still being placed.
+    /// </summary>
+    internal bool TryGetUnplacedBounds(Collider c, out Bounds bounds)
+    {
+        bounds = default;
+        if (!_unparking.Contains(c)) return false;
+        var t = c.Transform;
+        var scale = t.LossyScale;
+        List<RigidBodyShape> shapes;
+        if (!c.ParkedShapesStale && c.ShapeScale == scale) shapes = _freshShapes.GetValueOrDefault(c) ?? c.ParkedShapes;
+        else
+        {
+            shapes = [];
+            BuildShapes(c, shapes, scale);
+            _freshShapes[c] = shapes;
+        }
+        var position = t.Position.ToJ();
+        var orientation = t.Rotation.ToJ();
+        for (var i = 0; i < shapes.Count; i++)
+        {
+            shapes[i].CalculateBoundingBox(orientation, position, out var box);
+            bounds = i == 0 ? box.ToBounds() : bounds.Encapsulate(box.ToBounds());
+        }
+        if (shapes.Count == 0) bounds = Bounds.FromCenterExtents(t.TransformPoint(c.Center), Vector3.Zero);
+        return true;
+    }
+
+    /// <summary>The parked body back at the collider's transform, with its kept shapes or new ones when its shape changed.</summary>
     private void Unpark(Collider c)
     {
         var body = c.ParkedBody!;
         c.ParkedBody = null;
         c.OwnBody = body;
         var scale = c.Transform.LossyScale;
+        _freshShapes.Remove(c, out var fresh);
         if (c.ParkedShapesStale || c.ShapeScale != scale)
         {
+            fresh = [];
+            BuildShapes(c, fresh, scale);
+        }
+        // The old shapes leave before the move, so only the new ones are placed in the tree.
+        if (fresh != null)
+        {
+            if (c.ParkedShapes.Count > 0) body.RemoveShapes(c.ParkedShapes, MassInertiaUpdateMode.Preserve);
             foreach (var s in c.ParkedShapes) _owners.Remove(s);
             c.ParkedShapes.Clear();
-            BuildShapes(c, c.ParkedShapes, scale);
-            foreach (var s in c.ParkedShapes) _owners[s] = c;
         }
-        body.Position = c.Transform.Position.ToJ();
-        body.Orientation = c.Transform.Rotation.ToJ();
-        if (c.ParkedShapes.Count > 0) body.AddShapes(c.ParkedShapes, MassInertiaUpdateMode.Preserve);
-        c.SyncedVersion = c.Transform.Version;
+        // Moving a body moves its shapes in the tree, so only one whose transform changed is moved.
+        if (c.Transform.Version != c.SyncedVersion || body.MotionType != MotionType.Static)
+        {
+            body.Position = c.Transform.Position.ToJ();
+            body.Orientation = c.Transform.Rotation.ToJ();
+            c.SyncedVersion = c.Transform.Version;
+        }
+        if (fresh != null)
+        {
+            c.ParkedShapes.AddRange(fresh);
+            foreach (var s in fresh) _owners[s] = c;
+            if (fresh.Count > 0) body.AddShapes(fresh, MassInertiaUpdateMode.Preserve);
+        }
         c.Shapes.AddRange(c.ParkedShapes);
         c.ParkedShapes.Clear();
         _ownBodies.Add(c);
@@ -233,6 +325,8 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
     internal void ReleaseParkedBody(Collider c)
     {
         if (c.ParkedBody is not { } body) return;
+        _unparking.Remove(c);
+        _freshShapes.Remove(c);
         c.ParkedBody = null;
         foreach (var s in c.ParkedShapes) _owners.Remove(s);
         c.ParkedShapes.Clear();
@@ -299,6 +393,7 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
 
     private void Detach(Collider c)
     {
+        ReleaseParkedBody(c);
         foreach (var s in c.Shapes) _owners.Remove(s);
         if (c.OwnBody != null)
         {
@@ -457,5 +552,7 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
         _terrains.Clear();
         _rigidbodies.Clear();
         _triggers.Clear();
+        _unparking.Clear();
+        _freshShapes.Clear();
     }
 }
