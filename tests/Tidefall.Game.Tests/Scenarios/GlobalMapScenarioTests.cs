@@ -8,6 +8,7 @@ using Tidefall.Game.Ui;
 using Tidefall.Game.World;
 using Tidefall.Game.World.Map;
 using Tidefall.Host.Input;
+using Tidefall.Host.Rendering.Cameras;
 
 namespace Tidefall.Game.Tests.Scenarios;
 
@@ -50,6 +51,17 @@ public sealed class GlobalMapScenarioTests : IDisposable
 
     private UiMapPlaceInfoDialogView? Dialog() =>
         _boot.Host.Engine.Objects.FindAll<UiMapPlaceInfoDialogView>().SingleOrDefault(d => d.IsAlive);
+
+    [Fact]
+    public void Before_any_world_is_built_the_map_camera_draws_nothing_over_the_main_menu()
+    {
+        _boot.Start();
+        Frame();
+        // The keep-alive map lies in the first scene; its camera clears the screen to the sea's colour when enabled.
+        var cameras = Camera.AllIn(_boot.Host.Engine);
+        Assert.DoesNotContain(cameras, c => c.SceneObject.GetComponent<GlobalMapCameraView>() != null);
+        Assert.NotEmpty(cameras);
+    }
 
     [Theory]
     [InlineData(Key.M)]
