@@ -18,6 +18,7 @@ using Tidefall.Game.Entities.Loot;
 using Tidefall.Game.Frontend.Shop;
 using Tidefall.Game.Items.Records;
 using Tidefall.Game.Items.Slots;
+using Tidefall.Host.Logging;
 
 namespace Tidefall.Game.Core.Data;
 
@@ -26,18 +27,21 @@ public sealed partial class GameDataCatalogue
     public const string LightBlueScheme = "light_blue";
 
     private readonly List<ConfigurationException>? _errors;
+    private readonly List<string>? _warnings;
     private string _file = "";
 
     /// <summary>Runs every parser in order. Records that name items load the item catalogue on first use.</summary>
-    public GameDataCatalogue(DataReferencesLoader registry) : this(registry, null)
+    public GameDataCatalogue(DataReferencesLoader registry) : this(registry, null, null)
     {
     }
 
     // With an error list every broken entry is recorded and the parse goes on; without one the first stops start-up.
-    private GameDataCatalogue(DataReferencesLoader registry, List<ConfigurationException>? errors)
+    // Unknown keys only warn: into the warning list when checking, into the log at start-up.
+    private GameDataCatalogue(DataReferencesLoader registry, List<ConfigurationException>? errors, List<string>? warnings)
     {
         Registry = registry;
         _errors = errors;
+        _warnings = warnings;
         Parse(ReferencesNames.ProducerTemplates, root =>
         {
             var templates = Required(root, "templates");
@@ -56,7 +60,7 @@ public sealed partial class GameDataCatalogue
             Each(Required(root, "ratings"), "ratings", (key, node) => RatingTemplates[key] = new RatingTemplate(node));
         });
         Parse(ReferencesNames.ConstructionLinksData, root => ConstructionPlacerLinks = new ConstructionPlacerLinks(root));
-        Parse(ReferencesNames.ScenesData, root => Each(root, "", (_, node) =>
+        Parse(ReferencesNames.ScenesData, root => Each(root, "", SceneData.Shape, (_, node) =>
         {
             var scene = new SceneData(node);
             Scenes[scene.SceneName] = scene;
@@ -93,9 +97,9 @@ public sealed partial class GameDataCatalogue
         });
         Parse(ReferencesNames.SpritesData, root => Each(Required(root, "spritesData"), "spritesData", (key, node) => SpriteReferences[key] = new SpriteReference(node)));
         Parse(ReferencesNames.ShopItems, root => Each(Required(root, "shop_items"), "shop_items", (key, node) => ShopItems[key] = new ShopItemModel(key, node)));
-        Parse(ReferencesNames.CraftProperties, root => Each(Required(root, "handcraftable"), "handcraftable",
+        Parse(ReferencesNames.CraftProperties, root => Each(Required(root, "handcraftable"), "handcraftable", Items.Records.HandcraftProperties.Shape,
             (key, node) => HandcraftProperties[key] = new HandcraftProperties(key, node)));
-        Parse(ReferencesNames.ConversionRecipesData, root => Each(root, "", (key, node) => ConversionRecipes[key] = new ConversionRecipe(key, node)));
+        Parse(ReferencesNames.ConversionRecipesData, root => Each(root, "", ConversionRecipe.Shape, (key, node) => ConversionRecipes[key] = new ConversionRecipe(key, node)));
         Parse(ReferencesNames.MeleeWeaponsData, root => Each(root, "", (key, node) => MeleeWeaponTemplates[key] = new MeleeWeaponTemplate(key, node)));
         Parse(ReferencesNames.FireWeaponsData, root => Each(root, "", (key, node) => FireWeaponTemplates[key] = new FireWeaponTemplate(key, node)));
         Parse(ReferencesNames.PaintsAndSkinsData, root => Each(Required(root, "paint"), "paint", (key, node) => Paints[key] = new PaintData(key, node)));
@@ -117,10 +121,13 @@ public sealed partial class GameDataCatalogue
     /// Parses every file as start-up does, but records each broken entry and goes on, so the content check can
     /// report every problem at once. The tables hold what did parse.
     /// </summary>
-    public static IReadOnlyList<ConfigurationException> Check(DataReferencesLoader registry)
+    public static IReadOnlyList<ConfigurationException> Check(DataReferencesLoader registry) => Check(registry, []);
+
+    /// <summary>As <see cref="Check(DataReferencesLoader)"/>; every key no declaration knows is added to <paramref name="warnings"/>.</summary>
+    public static IReadOnlyList<ConfigurationException> Check(DataReferencesLoader registry, List<string> warnings)
     {
         var errors = new List<ConfigurationException>();
-        _ = new GameDataCatalogue(registry, errors);
+        _ = new GameDataCatalogue(registry, errors, warnings);
         return errors;
     }
 
@@ -176,6 +183,23 @@ public sealed partial class GameDataCatalogue
 
     private static JsonNode Required(JsonNode root, string key) =>
         root.HasValue(key) ? root.FindField(key)! : throw new FormatException($"{key}: required key missing");
+
+    /// <summary>As <see cref="Each(JsonNode, string, Action{string, JsonNode})"/>, warning of every key of an entry <paramref name="shape"/> does not declare.</summary>
+    private void Each(JsonNode table, string path, DataBlockShape shape, Action<string, JsonNode> build)
+    {
+        for (var i = 0; i < table.Keys.Count; i++)
+        {
+            var where = path.Length == 0 ? table.Keys[i] : $"{path}.{table.Keys[i]}";
+            foreach (var key in shape.UnknownKeysIn(table.Children[i])) Warn($"{_file}: {where}.{key}: unknown key");
+        }
+        Each(table, path, build);
+    }
+
+    private void Warn(string warning)
+    {
+        if (_warnings == null) Log.Warning(warning);
+        else _warnings.Add(warning);
+    }
 
     /// <summary>
     /// Each field of an object in file order (a NULL node has none); errors name the entry's path. When checking,
