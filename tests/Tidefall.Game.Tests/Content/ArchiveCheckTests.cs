@@ -104,6 +104,7 @@ public sealed class ArchiveCheckTests : IDisposable
         Edit(files, "CraftProperties.json", o => o["handcraftable"]!.AsObject().First().Value!["craft_properties"]!["craft_tme"] = 3);
         Edit(files, "ScenesData.json", o => o.First().Value!["WaterLevl"] = 4);
         Edit(files, "ConversionRecipesData.json", o => o.First().Value!["conversion_recipes_properties"]!.AsObject().First().Value!["result_item"] = 1);
+        Edit(files, "PlayerQuestTasks.json", o => o["day_x"] = JsonNode.Parse("""{"tasks": [{"task_type": "collect", "target_amout": 2}]}"""));
         var craft = JsonNode.Parse(files["CraftProperties.json"])!["handcraftable"]!.AsObject().First().Key;
         var scene = JsonNode.Parse(files["ScenesData.json"])!.AsObject().First().Key;
         var station = JsonNode.Parse(files["ConversionRecipesData.json"])!.AsObject().First();
@@ -113,7 +114,7 @@ public sealed class ArchiveCheckTests : IDisposable
 
         Assert.Equal([$"ConversionRecipesData.json: {station.Key}.conversion_recipes_properties.{recipe}.result_item: unknown key",
             $"CraftProperties.json: handcraftable.{craft}.craft_properties.craft_tme: unknown key",
-            $"ScenesData.json: {scene}.WaterLevl: unknown key"],
+            "PlayerQuestTasks.json: day_x.tasks[0].target_amout: unknown key", $"ScenesData.json: {scene}.WaterLevl: unknown key"],
             errors.Where(e => e.EndsWith("unknown key", StringComparison.Ordinal)).Order(StringComparer.Ordinal));
         Tidefall.Host.StaticReset.ResetAll();
         var warnings = new List<string>();

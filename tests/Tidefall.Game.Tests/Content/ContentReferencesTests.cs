@@ -11,15 +11,15 @@ public sealed class ContentReferencesTests
 {
     // Keys the game's block declarations name by kind, and after them those of files that have no declarations yet.
     private static readonly string[] LocalizationFields =
-        [.. Declared(DataKeyKind.LocalizationKey), "localized_title", "localized_text", "localized_on_failure_text", "life_form_name_localized", "tag"];
+        [.. Declared(DataKeyKind.LocalizationKey), "localized_text", "localized_on_failure_text", "life_form_name_localized", "tag"];
 
-    private static readonly string[] SpriteFields = [.. Declared(DataKeyKind.Sprite), "requirement_icon", "task_icon"];
+    private static readonly string[] SpriteFields = [.. Declared(DataKeyKind.Sprite), "requirement_icon"];
 
     private static readonly string[] TemplateFields =
         [.. Declared(DataKeyKind.Template), "world_prefab", "in_hand_prefab", "life_form_prefab", "plant_prefab", "map_prefab"];
 
     private static readonly string[] ItemFields =
-        [.. Declared(DataKeyKind.ItemName), "item_name", "target_item_name", "final_item_name", "seed_item_name", "ItemName"];
+        [.. Declared(DataKeyKind.ItemName), "item_name", "final_item_name", "seed_item_name", "ItemName"];
 
     private static readonly string[] ItemTableFields =
         [.. Declared(DataKeyKind.ItemTable), "resources", "item_reward"];

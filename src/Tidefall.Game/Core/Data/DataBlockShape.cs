@@ -60,11 +60,11 @@ public sealed class DataBlockShape(string key, bool isOpenTable = false)
         return Declare(inner.Key, DataKeyKind.Block, required, static (b, k) => b.GetObject(k));
     }
 
-    /// <summary>A table under <paramref name="entry"/>'s key whose every entry holds the keys <paramref name="entry"/> declares.</summary>
-    public DataKey<JsonNode> Entries(DataBlockShape entry, bool required = false)
+    /// <summary>A table or list under <paramref name="entry"/>'s key whose every entry holds the keys <paramref name="entry"/> declares.</summary>
+    public DataKey<JsonNode> Entries(DataBlockShape entry, DataKeyKind kind = DataKeyKind.Table, bool required = false)
     {
         _inner[entry.Key] = (entry, true);
-        return Declare(entry.Key, DataKeyKind.Table, required, static (b, k) => b.GetObject(k));
+        return Declare(entry.Key, kind, required, static (b, k) => b.FindField(k) ?? new JsonNode());
     }
 
     /// <summary>
@@ -89,9 +89,12 @@ public sealed class DataBlockShape(string key, bool isOpenTable = false)
                 foreach (var key in inner.Shape.UnknownKeysIn(child)) yield return name + "." + key;
                 continue;
             }
-            for (var e = 0; e < child.Keys.Count; e++)
+            // A list's entries stand by index, a table's by key.
+            var isList = child.Kind == JsonNodeKind.Array;
+            for (var e = 0; e < child.Children.Count; e++)
             {
-                foreach (var key in inner.Shape.UnknownKeysIn(child.Children[e])) yield return $"{name}.{child.Keys[e]}.{key}";
+                var at = isList ? $"{name}[{e}]" : $"{name}.{child.Keys[e]}";
+                foreach (var key in inner.Shape.UnknownKeysIn(child.Children[e])) yield return $"{at}.{key}";
             }
         }
     }

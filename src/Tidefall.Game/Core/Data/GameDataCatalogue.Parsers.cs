@@ -8,8 +8,10 @@ using Tidefall.Game.Core.Weapons;
 using Tidefall.Game.Player;
 using Tidefall.Game.Player.Stats;
 using Tidefall.Game.PlayerUi;
+using Tidefall.Game.PlayerUi.Quests;
 using Tidefall.Game.Vehicles;
 using Tidefall.Game.World;
+using Tidefall.Game.World.Global;
 using Tidefall.Game.World.Resources;
 using Tidefall.Game.Buildings.Constructions;
 using Tidefall.Game.Buildings.Electricity;
@@ -115,6 +117,8 @@ public sealed partial class GameDataCatalogue
             (key, node) => ItemSpawnTemplates[key] = new ItemSpawnTemplate(key, node)));
         Parse(ReferencesNames.LootBoxesData, root => Each(root.GetObject("lootboxes"), "lootboxes",
             (key, node) => LootboxTemplates[key] = new LootboxTemplate(key, node)));
+        CheckKeys(ReferencesNames.PlayerQuestTasks, root => WarnUnknownKeys(root, "", QuestDayTemplate.Shape));
+        CheckKeys(ReferencesNames.StartGameConfiguration, root => WarnUnknownKeys(root, StartGameConfiguration.Shape));
     }
 
     /// <summary>
@@ -187,12 +191,40 @@ public sealed partial class GameDataCatalogue
     /// <summary>As <see cref="Each(JsonNode, string, Action{string, JsonNode})"/>, warning of every key of an entry <paramref name="shape"/> does not declare.</summary>
     private void Each(JsonNode table, string path, DataBlockShape shape, Action<string, JsonNode> build)
     {
+        WarnUnknownKeys(table, path, shape);
+        Each(table, path, build);
+    }
+
+    private void WarnUnknownKeys(JsonNode table, string path, DataBlockShape shape)
+    {
         for (var i = 0; i < table.Keys.Count; i++)
         {
             var where = path.Length == 0 ? table.Keys[i] : $"{path}.{table.Keys[i]}";
             foreach (var key in shape.UnknownKeysIn(table.Children[i])) Warn($"{_file}: {where}.{key}: unknown key");
         }
-        Each(table, path, build);
+    }
+
+    private void WarnUnknownKeys(JsonNode block, DataBlockShape shape)
+    {
+        foreach (var key in shape.UnknownKeysIn(block)) Warn($"{_file}: {key}: unknown key");
+    }
+
+    /// <summary>
+    /// Only warns of the unknown keys of a file its own manager reads later; that reader reports a missing or
+    /// broken file itself, so neither is an error here.
+    /// </summary>
+    private void CheckKeys(ReferencesNames name, Action<JsonNode> check)
+    {
+        _file = DataReferencesLoader.FileNameOf(name)!;
+        if (!Registry.EntryNames.Contains(_file)) return;
+        try
+        {
+            check(JsonNode.Parse(Registry.GetFileText(name)));
+        }
+        catch (JsonException)
+        {
+            // Its reader logs the broken file when it reads it.
+        }
     }
 
     private void Warn(string warning)

@@ -93,7 +93,8 @@ public sealed partial class GameDataCatalogue
     public DataReferencesLoader Registry { get; }
 
     /// <summary>The declarations of the records whose keys the catalogue checks, with the blocks inside them.</summary>
-    public static IEnumerable<DataBlockShape> RecordShapes => [SceneData.Shape, Items.Records.HandcraftProperties.Shape, ConversionRecipe.Shape];
+    public static IEnumerable<DataBlockShape> RecordShapes =>
+        [SceneData.Shape, Items.Records.HandcraftProperties.Shape, ConversionRecipe.Shape, PlayerUi.Quests.QuestDayTemplate.Shape, World.Global.StartGameConfiguration.Shape];
 
     private static CatalogueTable<T> Table<T>()
     {
