@@ -16,10 +16,10 @@ public sealed class ContentReferencesTests
     private static readonly string[] SpriteFields = [.. Declared(DataKeyKind.Sprite), "requirement_icon"];
 
     private static readonly string[] TemplateFields =
-        [.. Declared(DataKeyKind.Template), "world_prefab", "in_hand_prefab", "life_form_prefab", "plant_prefab", "map_prefab"];
+        [.. Declared(DataKeyKind.Template), "world_prefab", "in_hand_prefab", "life_form_prefab"];
 
     private static readonly string[] ItemFields =
-        [.. Declared(DataKeyKind.ItemName), "item_name", "final_item_name", "seed_item_name", "ItemName"];
+        [.. Declared(DataKeyKind.ItemName), "item_name", "ItemName"];
 
     private static readonly string[] ItemTableFields =
         [.. Declared(DataKeyKind.ItemTable), "resources", "item_reward"];

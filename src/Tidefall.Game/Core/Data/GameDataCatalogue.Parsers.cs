@@ -51,7 +51,7 @@ public sealed partial class GameDataCatalogue
             Each(templates, "templates", (key, node) =>
                 ResourceProducerTemplates[key] = new ResourceProducerTemplate(node) { DefaultPrefabs = prefabs.GetStringList(key) });
         });
-        Parse(ReferencesNames.PlantsData, root => Each(root, "", (key, node) => PlantConfigs[key] = new PlantConfig(node, key)));
+        Parse(ReferencesNames.PlantsData, root => Each(root, "", PlantConfig.Shape, (key, node) => PlantConfigs[key] = new PlantConfig(node, key)));
         Parse(ReferencesNames.Animals, root => Each(root, "", (key, node) => LifeFormTemplates[key] = new LifeFormTemplate(node)));
         Parse(ReferencesNames.GameSettingsPresets, root => Each(root, "", (key, node) => SettingsPresets[key] = new GameSettingsData(node, "")));
         Parse(ReferencesNames.GameWorldTimeData, root => GameWorldTimeData = new GameWorldTimeData(root));
@@ -68,7 +68,7 @@ public sealed partial class GameDataCatalogue
             Scenes[scene.SceneName] = scene;
         }));
         Parse(ReferencesNames.TransportData, ParseTransport);
-        Parse(ReferencesNames.ItemStorageTypes, root => Each(root, "", (_, node) =>
+        Parse(ReferencesNames.ItemStorageTypes, root => Each(root, "", VehicleStorageTemplate.Shape, (_, node) =>
         {
             var storage = new VehicleStorageTemplate(node);
             StorageTemplates[storage.TemplateName] = storage;
@@ -141,7 +141,7 @@ public sealed partial class GameDataCatalogue
         foreach (var list in new[] { "boats", "cars" })
         {
             if (!root.HasValue(list)) continue;
-            Each(root.GetObject(list), list, (key, node) =>
+            Each(root.GetObject(list), list, VehicleTemplate.Shape, (key, node) =>
             {
                 var vehicle = new VehicleTemplate(node);
                 if (!VehicleTemplates.TryAdd(vehicle.TemplateName, vehicle))
@@ -149,7 +149,7 @@ public sealed partial class GameDataCatalogue
             });
         }
         if (root.HasValue("default_init_data"))
-            Each(root.GetObject("default_init_data"), "default_init_data", (key, node) => VehicleInitData[key] = new VehicleInitData(node));
+            Each(root.GetObject("default_init_data"), "default_init_data", Vehicles.VehicleInitData.Shape, (key, node) => VehicleInitData[key] = new VehicleInitData(node));
     }
 
     /// <summary>Parses one file and runs its parser; every failure becomes one message naming the file and the key.</summary>

@@ -94,7 +94,8 @@ public sealed partial class GameDataCatalogue
 
     /// <summary>The declarations of the records whose keys the catalogue checks, with the blocks inside them.</summary>
     public static IEnumerable<DataBlockShape> RecordShapes =>
-        [SceneData.Shape, Items.Records.HandcraftProperties.Shape, ConversionRecipe.Shape, PlayerUi.Quests.QuestDayTemplate.Shape, World.Global.StartGameConfiguration.Shape];
+        [SceneData.Shape, Items.Records.HandcraftProperties.Shape, ConversionRecipe.Shape, PlayerUi.Quests.QuestDayTemplate.Shape, World.Global.StartGameConfiguration.Shape,
+         PlantConfig.Shape, VehicleTemplate.Shape, Vehicles.VehicleInitData.Shape, VehicleStorageTemplate.Shape];
 
     private static CatalogueTable<T> Table<T>()
     {
