@@ -48,11 +48,11 @@ public sealed partial class GameDataCatalogue
         {
             var templates = Required(root, "templates");
             var prefabs = templates.Count > 0 ? Required(root, "default_prefabs") : root.GetObject("default_prefabs");
-            Each(templates, "templates", (key, node) =>
+            Each(templates, "templates", ResourceProducerTemplate.Shape, (key, node) =>
                 ResourceProducerTemplates[key] = new ResourceProducerTemplate(node) { DefaultPrefabs = prefabs.GetStringList(key) });
         });
         Parse(ReferencesNames.PlantsData, root => Each(root, "", PlantConfig.Shape, (key, node) => PlantConfigs[key] = new PlantConfig(node, key)));
-        Parse(ReferencesNames.Animals, root => Each(root, "", (key, node) => LifeFormTemplates[key] = new LifeFormTemplate(node)));
+        Parse(ReferencesNames.Animals, root => Each(root, "", LifeFormTemplate.Shape, (key, node) => LifeFormTemplates[key] = new LifeFormTemplate(node)));
         Parse(ReferencesNames.GameSettingsPresets, root => Each(root, "", (key, node) => SettingsPresets[key] = new GameSettingsData(node, "")));
         Parse(ReferencesNames.GameWorldTimeData, root => GameWorldTimeData = new GameWorldTimeData(root));
         Parse(ReferencesNames.PlayerInitialData, _ => PlayerInitialData = new PlayerInitialDataConfig(registry));

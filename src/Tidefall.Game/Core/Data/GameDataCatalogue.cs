@@ -95,7 +95,8 @@ public sealed partial class GameDataCatalogue
     /// <summary>The declarations of the records whose keys the catalogue checks, with the blocks inside them.</summary>
     public static IEnumerable<DataBlockShape> RecordShapes =>
         [SceneData.Shape, Items.Records.HandcraftProperties.Shape, ConversionRecipe.Shape, PlayerUi.Quests.QuestDayTemplate.Shape, World.Global.StartGameConfiguration.Shape,
-         PlantConfig.Shape, VehicleTemplate.Shape, Vehicles.VehicleInitData.Shape, VehicleStorageTemplate.Shape];
+         PlantConfig.Shape, VehicleTemplate.Shape, Vehicles.VehicleInitData.Shape, VehicleStorageTemplate.Shape,
+         LifeFormTemplate.Shape, ResourceProducerTemplate.Shape];
 
     private static CatalogueTable<T> Table<T>()
     {
