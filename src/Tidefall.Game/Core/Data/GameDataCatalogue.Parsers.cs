@@ -58,8 +58,8 @@ public sealed partial class GameDataCatalogue
         Parse(ReferencesNames.PlayerInitialData, _ => PlayerInitialData = new PlayerInitialDataConfig(registry));
         Parse(ReferencesNames.SocialData, root =>
         {
-            Each(Required(root, "achievements"), "achievements", (key, node) => AchievementTemplates[key] = new AchievementTemplate(node));
-            Each(Required(root, "ratings"), "ratings", (key, node) => RatingTemplates[key] = new RatingTemplate(node));
+            Each(Required(root, "achievements"), "achievements", AchievementTemplate.Shape, (key, node) => AchievementTemplates[key] = new AchievementTemplate(node));
+            Each(Required(root, "ratings"), "ratings", RatingTemplate.Shape, (key, node) => RatingTemplates[key] = new RatingTemplate(node));
         });
         Parse(ReferencesNames.ConstructionLinksData, root => ConstructionPlacerLinks = new ConstructionPlacerLinks(root));
         Parse(ReferencesNames.ScenesData, root => Each(root, "", SceneData.Shape, (_, node) =>
@@ -98,7 +98,7 @@ public sealed partial class GameDataCatalogue
             Each(mainStats, PlayerMainStats.MainStatsKey, (key, _) => new PlayerStat(key, mainStats));
         });
         Parse(ReferencesNames.SpritesData, root => Each(Required(root, "spritesData"), "spritesData", (key, node) => SpriteReferences[key] = new SpriteReference(node)));
-        Parse(ReferencesNames.ShopItems, root => Each(Required(root, "shop_items"), "shop_items", (key, node) => ShopItems[key] = new ShopItemModel(key, node)));
+        Parse(ReferencesNames.ShopItems, root => Each(Required(root, "shop_items"), "shop_items", ShopItemModel.Shape, (key, node) => ShopItems[key] = new ShopItemModel(key, node)));
         Parse(ReferencesNames.CraftProperties, root => Each(Required(root, "handcraftable"), "handcraftable", Items.Records.HandcraftProperties.Shape,
             (key, node) => HandcraftProperties[key] = new HandcraftProperties(key, node)));
         Parse(ReferencesNames.ConversionRecipesData, root => Each(root, "", ConversionRecipe.Shape, (key, node) => ConversionRecipes[key] = new ConversionRecipe(key, node)));
@@ -113,9 +113,14 @@ public sealed partial class GameDataCatalogue
                 Each(root.GetObject("power_consumers_data"), "power_consumers_data", (key, node) => PowerConsumerConfigs[key] = new PowerConsumerConfig(node));
         });
         Parse(ReferencesNames.HelpData, root => Each(root, "", (key, node) => HelpTopics[key] = new HelpTopicList(node)));
-        Parse(ReferencesNames.LootBoxesData, root => Each(root.GetObject("item_spawn_templates"), "item_spawn_templates",
-            (key, node) => ItemSpawnTemplates[key] = new ItemSpawnTemplate(key, node)));
-        Parse(ReferencesNames.LootBoxesData, root => Each(root.GetObject("lootboxes"), "lootboxes",
+        Parse(ReferencesNames.LootBoxesData, root =>
+        {
+            var spawnTemplates = root.GetObject("item_spawn_templates");
+            for (var i = 0; i < spawnTemplates.Keys.Count; i++)
+                WarnUnknownKeys(spawnTemplates.Children[i], "item_spawn_templates." + spawnTemplates.Keys[i], ItemSpawnTemplateNode.Shape);
+            Each(spawnTemplates, "item_spawn_templates", (key, node) => ItemSpawnTemplates[key] = new ItemSpawnTemplate(key, node));
+        });
+        Parse(ReferencesNames.LootBoxesData, root => Each(root.GetObject("lootboxes"), "lootboxes", LootboxTemplate.Shape,
             (key, node) => LootboxTemplates[key] = new LootboxTemplate(key, node)));
         CheckKeys(ReferencesNames.PlayerQuestTasks, root => WarnUnknownKeys(root, "", QuestDayTemplate.Shape));
         CheckKeys(ReferencesNames.StartGameConfiguration, root => WarnUnknownKeys(root, StartGameConfiguration.Shape));

@@ -96,7 +96,8 @@ public sealed partial class GameDataCatalogue
     public static IEnumerable<DataBlockShape> RecordShapes =>
         [SceneData.Shape, Items.Records.HandcraftProperties.Shape, ConversionRecipe.Shape, PlayerUi.Quests.QuestDayTemplate.Shape, World.Global.StartGameConfiguration.Shape,
          PlantConfig.Shape, VehicleTemplate.Shape, Vehicles.VehicleInitData.Shape, VehicleStorageTemplate.Shape,
-         LifeFormTemplate.Shape, ResourceProducerTemplate.Shape];
+         LifeFormTemplate.Shape, ResourceProducerTemplate.Shape,
+         LootboxTemplate.Shape, ItemSpawnTemplateNode.Shape, AchievementTemplate.Shape, RatingTemplate.Shape, ShopItemModel.Shape];
 
     private static CatalogueTable<T> Table<T>()
     {
