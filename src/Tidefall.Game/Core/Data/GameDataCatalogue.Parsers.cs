@@ -82,9 +82,9 @@ public sealed partial class GameDataCatalogue
         });
         Parse(ReferencesNames.SlotRequirements, root => Each(Required(root, "slot_requirement_templates"), "slot_requirement_templates",
             (key, node) => SlotRequirementTemplates[key] = new SlotRequirementTemplate(node)));
-        Parse(ReferencesNames.PlayerCustomPanelData, root => Each(Required(root, "custom_views"), "custom_views",
+        Parse(ReferencesNames.PlayerCustomPanelData, root => Each(Required(root, "custom_views"), "custom_views", CustomPanelViewData.Shape,
             (key, node) => CustomPanelViews[key] = new CustomPanelViewData(node)));
-        Parse(ReferencesNames.PetsData, root => Each(Required(root, "player_pets"), "player_pets", (key, node) => PetTemplates[key] = new PetTemplate(node)));
+        Parse(ReferencesNames.PetsData, root => Each(Required(root, "player_pets"), "player_pets", PetTemplate.Shape, (key, node) => PetTemplates[key] = new PetTemplate(node)));
         Parse(ReferencesNames.GameColorSchemes, root =>
         {
             UiColorSchemeRegistry.Load(root);
@@ -97,20 +97,20 @@ public sealed partial class GameDataCatalogue
             var mainStats = root.GetObject(PlayerMainStats.MainStatsKey);
             Each(mainStats, PlayerMainStats.MainStatsKey, (key, _) => new PlayerStat(key, mainStats));
         });
-        Parse(ReferencesNames.SpritesData, root => Each(Required(root, "spritesData"), "spritesData", (key, node) => SpriteReferences[key] = new SpriteReference(node)));
+        Parse(ReferencesNames.SpritesData, root => Each(Required(root, "spritesData"), "spritesData", SpriteReference.Shape, (key, node) => SpriteReferences[key] = new SpriteReference(node)));
         Parse(ReferencesNames.ShopItems, root => Each(Required(root, "shop_items"), "shop_items", ShopItemModel.Shape, (key, node) => ShopItems[key] = new ShopItemModel(key, node)));
         Parse(ReferencesNames.CraftProperties, root => Each(Required(root, "handcraftable"), "handcraftable", Items.Records.HandcraftProperties.Shape,
             (key, node) => HandcraftProperties[key] = new HandcraftProperties(key, node)));
         Parse(ReferencesNames.ConversionRecipesData, root => Each(root, "", ConversionRecipe.Shape, (key, node) => ConversionRecipes[key] = new ConversionRecipe(key, node)));
         Parse(ReferencesNames.MeleeWeaponsData, root => Each(root, "", (key, node) => MeleeWeaponTemplates[key] = new MeleeWeaponTemplate(key, node)));
         Parse(ReferencesNames.FireWeaponsData, root => Each(root, "", (key, node) => FireWeaponTemplates[key] = new FireWeaponTemplate(key, node)));
-        Parse(ReferencesNames.PaintsAndSkinsData, root => Each(Required(root, "paint"), "paint", (key, node) => Paints[key] = new PaintData(key, node)));
+        Parse(ReferencesNames.PaintsAndSkinsData, root => Each(Required(root, "paint"), "paint", PaintData.Shape, (key, node) => Paints[key] = new PaintData(key, node)));
         Parse(ReferencesNames.ElectricitySystemData, root =>
         {
             if (root.HasField("power_generators_data"))
-                Each(root.GetObject("power_generators_data"), "power_generators_data", (key, node) => PowerGeneratorConfigs[key] = new PowerGeneratorConfig(node));
+                Each(root.GetObject("power_generators_data"), "power_generators_data", PowerGeneratorConfig.Shape, (key, node) => PowerGeneratorConfigs[key] = new PowerGeneratorConfig(node));
             if (root.HasField("power_consumers_data"))
-                Each(root.GetObject("power_consumers_data"), "power_consumers_data", (key, node) => PowerConsumerConfigs[key] = new PowerConsumerConfig(node));
+                Each(root.GetObject("power_consumers_data"), "power_consumers_data", PowerConsumerConfig.Shape, (key, node) => PowerConsumerConfigs[key] = new PowerConsumerConfig(node));
         });
         Parse(ReferencesNames.HelpData, root => Each(root, "", (key, node) => HelpTopics[key] = new HelpTopicList(node)));
         Parse(ReferencesNames.LootBoxesData, root =>

@@ -97,7 +97,8 @@ public sealed partial class GameDataCatalogue
         [SceneData.Shape, Items.Records.HandcraftProperties.Shape, ConversionRecipe.Shape, PlayerUi.Quests.QuestDayTemplate.Shape, World.Global.StartGameConfiguration.Shape,
          PlantConfig.Shape, VehicleTemplate.Shape, Vehicles.VehicleInitData.Shape, VehicleStorageTemplate.Shape,
          LifeFormTemplate.Shape, ResourceProducerTemplate.Shape,
-         LootboxTemplate.Shape, ItemSpawnTemplateNode.Shape, AchievementTemplate.Shape, RatingTemplate.Shape, ShopItemModel.Shape];
+         LootboxTemplate.Shape, ItemSpawnTemplateNode.Shape, AchievementTemplate.Shape, RatingTemplate.Shape, ShopItemModel.Shape,
+         CustomPanelViewData.Shape, PetTemplate.Shape, SpriteReference.Shape, PaintData.Shape, PowerGeneratorConfig.Shape, PowerConsumerConfig.Shape];
 
     private static CatalogueTable<T> Table<T>()
     {
