@@ -11,12 +11,12 @@ public sealed class ContentReferencesTests
 {
     // Keys the game's block declarations name by kind, and after them those of files that have no declarations yet.
     private static readonly string[] LocalizationFields =
-        [.. Declared(DataKeyKind.LocalizationKey), "localized_text", "localized_on_failure_text", "tag"];
+        [.. Declared(DataKeyKind.LocalizationKey), "localized_on_failure_text", "tag"];
 
     private static readonly string[] SpriteFields = [.. Declared(DataKeyKind.Sprite), "requirement_icon"];
 
     private static readonly string[] TemplateFields =
-        [.. Declared(DataKeyKind.Template), "world_prefab", "in_hand_prefab"];
+        [.. Declared(DataKeyKind.Template)];
 
     private static readonly string[] ItemFields =
         [.. Declared(DataKeyKind.ItemName), "ItemName"];

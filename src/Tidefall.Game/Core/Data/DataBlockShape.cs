@@ -69,7 +69,7 @@ public sealed class DataBlockShape(string key, bool isOpenTable = false)
 
     /// <summary>
     /// The keys of <paramref name="block"/> the shape does not declare, in file order, as "key" or "block.key" inside
-    /// a declared block (none for an open table).
+    /// a declared block (none for an open table); a long key is cut short, as in every message.
     /// </summary>
     public IEnumerable<string> UnknownKeysIn(JsonNode block)
     {
@@ -79,7 +79,7 @@ public sealed class DataBlockShape(string key, bool isOpenTable = false)
             var name = block.Keys[i];
             if (!_keys.Exists(k => k.Name == name))
             {
-                yield return name;
+                yield return JsonExcerpt.Of(name);
                 continue;
             }
             if (!_inner.TryGetValue(name, out var inner)) continue;
@@ -93,7 +93,7 @@ public sealed class DataBlockShape(string key, bool isOpenTable = false)
             var isList = child.Kind == JsonNodeKind.Array;
             for (var e = 0; e < child.Children.Count; e++)
             {
-                var at = isList ? $"{name}[{e}]" : $"{name}.{child.Keys[e]}";
+                var at = isList ? $"{name}[{e}]" : $"{name}.{JsonExcerpt.Of(child.Keys[e])}";
                 foreach (var key in inner.Shape.UnknownKeysIn(child.Children[e])) yield return $"{at}.{key}";
             }
         }

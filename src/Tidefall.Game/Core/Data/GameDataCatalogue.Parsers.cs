@@ -76,7 +76,7 @@ public sealed partial class GameDataCatalogue
         Parse(ReferencesNames.MoneyShop, root =>
         {
             ShopCatalog = new ShopCatalog();
-            Each(Required(root, "slots"), "slots", (_, node) => ShopCatalog.Products.Add(new InAppProductModel(node)));
+            Each(Required(root, "slots"), "slots", InAppProductModel.Shape, (_, node) => ShopCatalog.Products.Add(new InAppProductModel(node)));
             var placed = Required(root, "placed_products");
             Each(placed, "placed_products", (key, _) => ShopCatalog.PlacedProducts[key] = placed.GetStringList(key));
         });
@@ -102,7 +102,7 @@ public sealed partial class GameDataCatalogue
         Parse(ReferencesNames.CraftProperties, root => Each(Required(root, "handcraftable"), "handcraftable", Items.Records.HandcraftProperties.Shape,
             (key, node) => HandcraftProperties[key] = new HandcraftProperties(key, node)));
         Parse(ReferencesNames.ConversionRecipesData, root => Each(root, "", ConversionRecipe.Shape, (key, node) => ConversionRecipes[key] = new ConversionRecipe(key, node)));
-        Parse(ReferencesNames.MeleeWeaponsData, root => Each(root, "", (key, node) => MeleeWeaponTemplates[key] = new MeleeWeaponTemplate(key, node)));
+        Parse(ReferencesNames.MeleeWeaponsData, root => Each(root, "", MeleeWeaponTemplate.Shape, (key, node) => MeleeWeaponTemplates[key] = new MeleeWeaponTemplate(key, node)));
         Parse(ReferencesNames.FireWeaponsData, root => Each(root, "", (key, node) => FireWeaponTemplates[key] = new FireWeaponTemplate(key, node)));
         Parse(ReferencesNames.PaintsAndSkinsData, root => Each(Required(root, "paint"), "paint", PaintData.Shape, (key, node) => Paints[key] = new PaintData(key, node)));
         Parse(ReferencesNames.ElectricitySystemData, root =>
@@ -112,18 +112,26 @@ public sealed partial class GameDataCatalogue
             if (root.HasField("power_consumers_data"))
                 Each(root.GetObject("power_consumers_data"), "power_consumers_data", PowerConsumerConfig.Shape, (key, node) => PowerConsumerConfigs[key] = new PowerConsumerConfig(node));
         });
-        Parse(ReferencesNames.HelpData, root => Each(root, "", (key, node) => HelpTopics[key] = new HelpTopicList(node)));
+        Parse(ReferencesNames.HelpData, root =>
+        {
+            for (var i = 0; i < root.Keys.Count; i++)
+            {
+                var entries = root.Children[i].Children;
+                for (var e = 0; e < entries.Count; e++) WarnUnknownKeysOf(entries[e], $"{JsonExcerpt.Of(root.Keys[i])}[{e}]", HelpEntry.Shape);
+            }
+            Each(root, "", (key, node) => HelpTopics[key] = new HelpTopicList(node));
+        });
         Parse(ReferencesNames.LootBoxesData, root =>
         {
             var spawnTemplates = root.GetObject("item_spawn_templates");
             for (var i = 0; i < spawnTemplates.Keys.Count; i++)
-                WarnUnknownKeys(spawnTemplates.Children[i], "item_spawn_templates." + spawnTemplates.Keys[i], ItemSpawnTemplateNode.Shape);
+                WarnUnknownKeys(spawnTemplates.Children[i], "item_spawn_templates." + JsonExcerpt.Of(spawnTemplates.Keys[i]), ItemSpawnTemplateNode.Shape);
             Each(spawnTemplates, "item_spawn_templates", (key, node) => ItemSpawnTemplates[key] = new ItemSpawnTemplate(key, node));
         });
         Parse(ReferencesNames.LootBoxesData, root => Each(root.GetObject("lootboxes"), "lootboxes", LootboxTemplate.Shape,
             (key, node) => LootboxTemplates[key] = new LootboxTemplate(key, node)));
         CheckKeys(ReferencesNames.PlayerQuestTasks, root => WarnUnknownKeys(root, "", QuestDayTemplate.Shape));
-        CheckKeys(ReferencesNames.StartGameConfiguration, root => WarnUnknownKeys(root, StartGameConfiguration.Shape));
+        CheckKeys(ReferencesNames.StartGameConfiguration, root => WarnUnknownKeysOf(root, "", StartGameConfiguration.Shape));
     }
 
     /// <summary>
@@ -202,16 +210,13 @@ public sealed partial class GameDataCatalogue
 
     private void WarnUnknownKeys(JsonNode table, string path, DataBlockShape shape)
     {
-        for (var i = 0; i < table.Keys.Count; i++)
-        {
-            var where = path.Length == 0 ? table.Keys[i] : $"{path}.{table.Keys[i]}";
-            foreach (var key in shape.UnknownKeysIn(table.Children[i])) Warn($"{_file}: {where}.{key}: unknown key");
-        }
+        for (var i = 0; i < table.Keys.Count; i++) WarnUnknownKeysOf(table.Children[i], path.Length == 0 ? JsonExcerpt.Of(table.Keys[i]) : $"{path}.{JsonExcerpt.Of(table.Keys[i])}", shape);
     }
 
-    private void WarnUnknownKeys(JsonNode block, DataBlockShape shape)
+    /// <summary>Warns of every key of one block, standing at <paramref name="path"/> (empty at the top of the file), the shape does not declare.</summary>
+    private void WarnUnknownKeysOf(JsonNode block, string path, DataBlockShape shape)
     {
-        foreach (var key in shape.UnknownKeysIn(block)) Warn($"{_file}: {key}: unknown key");
+        foreach (var key in shape.UnknownKeysIn(block)) Warn(path.Length == 0 ? $"{_file}: {key}: unknown key" : $"{_file}: {path}.{key}: unknown key");
     }
 
     /// <summary>

@@ -98,7 +98,8 @@ public sealed partial class GameDataCatalogue
          PlantConfig.Shape, VehicleTemplate.Shape, Vehicles.VehicleInitData.Shape, VehicleStorageTemplate.Shape,
          LifeFormTemplate.Shape, ResourceProducerTemplate.Shape,
          LootboxTemplate.Shape, ItemSpawnTemplateNode.Shape, AchievementTemplate.Shape, RatingTemplate.Shape, ShopItemModel.Shape,
-         CustomPanelViewData.Shape, PetTemplate.Shape, SpriteReference.Shape, PaintData.Shape, PowerGeneratorConfig.Shape, PowerConsumerConfig.Shape];
+         CustomPanelViewData.Shape, PetTemplate.Shape, SpriteReference.Shape, PaintData.Shape, PowerGeneratorConfig.Shape, PowerConsumerConfig.Shape,
+         InAppProductModel.Shape, MeleeWeaponTemplate.Shape, HelpEntry.Shape];
 
     private static CatalogueTable<T> Table<T>()
     {
