@@ -11,9 +11,9 @@ public sealed class ContentReferencesTests
 {
     // Keys the game's block declarations name by kind, and after them those of files that have no declarations yet.
     private static readonly string[] LocalizationFields =
-        [.. Declared(DataKeyKind.LocalizationKey), "localized_on_failure_text", "tag"];
+        [.. Declared(DataKeyKind.LocalizationKey), "tag"];
 
-    private static readonly string[] SpriteFields = [.. Declared(DataKeyKind.Sprite), "requirement_icon"];
+    private static readonly string[] SpriteFields = [.. Declared(DataKeyKind.Sprite)];
 
     private static readonly string[] TemplateFields =
         [.. Declared(DataKeyKind.Template)];

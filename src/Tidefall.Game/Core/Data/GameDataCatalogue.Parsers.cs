@@ -54,14 +54,22 @@ public sealed partial class GameDataCatalogue
         Parse(ReferencesNames.PlantsData, root => Each(root, "", PlantConfig.Shape, (key, node) => PlantConfigs[key] = new PlantConfig(node, key)));
         Parse(ReferencesNames.Animals, root => Each(root, "", LifeFormTemplate.Shape, (key, node) => LifeFormTemplates[key] = new LifeFormTemplate(node)));
         Parse(ReferencesNames.GameSettingsPresets, root => Each(root, "", (key, node) => SettingsPresets[key] = new GameSettingsData(node, "")));
-        Parse(ReferencesNames.GameWorldTimeData, root => GameWorldTimeData = new GameWorldTimeData(root));
+        Parse(ReferencesNames.GameWorldTimeData, root =>
+        {
+            WarnUnknownKeysOf(root, "", World.GameWorldTimeData.Shape);
+            GameWorldTimeData = new GameWorldTimeData(root);
+        });
         Parse(ReferencesNames.PlayerInitialData, _ => PlayerInitialData = new PlayerInitialDataConfig(registry));
         Parse(ReferencesNames.SocialData, root =>
         {
             Each(Required(root, "achievements"), "achievements", AchievementTemplate.Shape, (key, node) => AchievementTemplates[key] = new AchievementTemplate(node));
             Each(Required(root, "ratings"), "ratings", RatingTemplate.Shape, (key, node) => RatingTemplates[key] = new RatingTemplate(node));
         });
-        Parse(ReferencesNames.ConstructionLinksData, root => ConstructionPlacerLinks = new ConstructionPlacerLinks(root));
+        Parse(ReferencesNames.ConstructionLinksData, root =>
+        {
+            WarnUnknownKeysOf(root, "", Buildings.Constructions.ConstructionPlacerLinks.Shape);
+            ConstructionPlacerLinks = new ConstructionPlacerLinks(root);
+        });
         Parse(ReferencesNames.ScenesData, root => Each(root, "", SceneData.Shape, (_, node) =>
         {
             var scene = new SceneData(node);
@@ -80,7 +88,7 @@ public sealed partial class GameDataCatalogue
             var placed = Required(root, "placed_products");
             Each(placed, "placed_products", (key, _) => ShopCatalog.PlacedProducts[key] = placed.GetStringList(key));
         });
-        Parse(ReferencesNames.SlotRequirements, root => Each(Required(root, "slot_requirement_templates"), "slot_requirement_templates",
+        Parse(ReferencesNames.SlotRequirements, root => Each(Required(root, "slot_requirement_templates"), "slot_requirement_templates", SlotRequirementTemplate.Shape,
             (key, node) => SlotRequirementTemplates[key] = new SlotRequirementTemplate(node)));
         Parse(ReferencesNames.PlayerCustomPanelData, root => Each(Required(root, "custom_views"), "custom_views", CustomPanelViewData.Shape,
             (key, node) => CustomPanelViews[key] = new CustomPanelViewData(node)));

@@ -99,7 +99,8 @@ public sealed partial class GameDataCatalogue
          LifeFormTemplate.Shape, ResourceProducerTemplate.Shape,
          LootboxTemplate.Shape, ItemSpawnTemplateNode.Shape, AchievementTemplate.Shape, RatingTemplate.Shape, ShopItemModel.Shape,
          CustomPanelViewData.Shape, PetTemplate.Shape, SpriteReference.Shape, PaintData.Shape, PowerGeneratorConfig.Shape, PowerConsumerConfig.Shape,
-         InAppProductModel.Shape, MeleeWeaponTemplate.Shape, HelpEntry.Shape];
+         InAppProductModel.Shape, MeleeWeaponTemplate.Shape, HelpEntry.Shape,
+         SlotRequirementTemplate.Shape, World.GameWorldTimeData.Shape, Buildings.Constructions.ConstructionPlacerLinks.Shape];
 
     private static CatalogueTable<T> Table<T>()
     {
