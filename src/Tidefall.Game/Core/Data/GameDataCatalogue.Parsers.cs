@@ -59,7 +59,11 @@ public sealed partial class GameDataCatalogue
             WarnUnknownKeysOf(root, "", World.GameWorldTimeData.Shape);
             GameWorldTimeData = new GameWorldTimeData(root);
         });
-        Parse(ReferencesNames.PlayerInitialData, _ => PlayerInitialData = new PlayerInitialDataConfig(registry));
+        Parse(ReferencesNames.PlayerInitialData, root =>
+        {
+            WarnUnknownKeysOf(root, "", PlayerInitialDataConfig.Shape);
+            PlayerInitialData = new PlayerInitialDataConfig(root);
+        });
         Parse(ReferencesNames.SocialData, root =>
         {
             Each(Required(root, "achievements"), "achievements", AchievementTemplate.Shape, (key, node) => AchievementTemplates[key] = new AchievementTemplate(node));

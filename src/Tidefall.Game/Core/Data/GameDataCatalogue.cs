@@ -100,7 +100,8 @@ public sealed partial class GameDataCatalogue
          LootboxTemplate.Shape, ItemSpawnTemplateNode.Shape, AchievementTemplate.Shape, RatingTemplate.Shape, ShopItemModel.Shape,
          CustomPanelViewData.Shape, PetTemplate.Shape, SpriteReference.Shape, PaintData.Shape, PowerGeneratorConfig.Shape, PowerConsumerConfig.Shape,
          InAppProductModel.Shape, MeleeWeaponTemplate.Shape, HelpEntry.Shape,
-         SlotRequirementTemplate.Shape, World.GameWorldTimeData.Shape, Buildings.Constructions.ConstructionPlacerLinks.Shape];
+         SlotRequirementTemplate.Shape, World.GameWorldTimeData.Shape, Buildings.Constructions.ConstructionPlacerLinks.Shape,
+         PlayerInitialDataConfig.Shape];
 
     private static CatalogueTable<T> Table<T>()
     {
