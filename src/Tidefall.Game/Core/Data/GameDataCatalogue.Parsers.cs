@@ -115,7 +115,7 @@ public sealed partial class GameDataCatalogue
             (key, node) => HandcraftProperties[key] = new HandcraftProperties(key, node)));
         Parse(ReferencesNames.ConversionRecipesData, root => Each(root, "", ConversionRecipe.Shape, (key, node) => ConversionRecipes[key] = new ConversionRecipe(key, node)));
         Parse(ReferencesNames.MeleeWeaponsData, root => Each(root, "", MeleeWeaponTemplate.Shape, (key, node) => MeleeWeaponTemplates[key] = new MeleeWeaponTemplate(key, node)));
-        Parse(ReferencesNames.FireWeaponsData, root => Each(root, "", (key, node) => FireWeaponTemplates[key] = new FireWeaponTemplate(key, node)));
+        Parse(ReferencesNames.FireWeaponsData, root => Each(root, "", FireWeaponTemplate.Shape, (key, node) => FireWeaponTemplates[key] = new FireWeaponTemplate(key, node)));
         Parse(ReferencesNames.PaintsAndSkinsData, root => Each(Required(root, "paint"), "paint", PaintData.Shape, (key, node) => Paints[key] = new PaintData(key, node)));
         Parse(ReferencesNames.ElectricitySystemData, root =>
         {

@@ -101,7 +101,7 @@ public sealed partial class GameDataCatalogue
          CustomPanelViewData.Shape, PetTemplate.Shape, SpriteReference.Shape, PaintData.Shape, PowerGeneratorConfig.Shape, PowerConsumerConfig.Shape,
          InAppProductModel.Shape, MeleeWeaponTemplate.Shape, HelpEntry.Shape,
          SlotRequirementTemplate.Shape, World.GameWorldTimeData.Shape, Buildings.Constructions.ConstructionPlacerLinks.Shape,
-         PlayerInitialDataConfig.Shape];
+         PlayerInitialDataConfig.Shape, FireWeaponTemplate.Shape];
 
     private static CatalogueTable<T> Table<T>()
     {
