@@ -1,16 +1,29 @@
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 
 namespace Tidefall.Game.Player;
 
 public sealed class AchievementTemplate(JsonNode node)
 {
-    public string? Type { get; } = node.GetString("type", "");
+    public static DataBlockShape Shape { get; } = new(DataBlockShape.EntryLevel);
 
-    public string? Value { get; } = node.GetString("value", "");
+    private static readonly DataKey<string?> TypeField = Shape.Text("type", "");
 
-    public string? GoogleId { get; } = node.GetString("google_id", "");
+    private static readonly DataKey<string?> ValueField = Shape.Text("value", "");
 
-    public string? AppleId { get; } = node.GetString("apple_id", "");
+    private static readonly DataKey<string?> GoogleIdField = Shape.Text("google_id", "");
 
-    public int FinishValue { get; } = node.GetInt("finish_value", 0);
+    private static readonly DataKey<string?> AppleIdField = Shape.Text("apple_id", "");
+
+    private static readonly DataKey<int> FinishValueField = Shape.Whole("finish_value", 0);
+
+    public string? Type { get; } = TypeField.Read(node);
+
+    public string? Value { get; } = ValueField.Read(node);
+
+    public string? GoogleId { get; } = GoogleIdField.Read(node);
+
+    public string? AppleId { get; } = AppleIdField.Read(node);
+
+    public int FinishValue { get; } = FinishValueField.Read(node);
 }

@@ -6,13 +6,26 @@ namespace Tidefall.Game.Player;
 /// <summary>The player's start-up configuration, read from "PlayerInitialData.json".</summary>
 public sealed class PlayerInitialDataConfig
 {
-    public PlayerInitialDataConfig(DataReferencesLoader registry)
+    public static DataBlockShape Shape { get; } = new(DataBlockShape.EntryLevel);
+
+    private static readonly DataKey<List<string?>> BlueprintsField =
+        Shape.Declare("default_learned_blueprints", DataKeyKind.List, false, static (n, k) => n.GetStringList(k));
+
+    private static readonly DataBlockShape CommonShape = new("common_parameters");
+
+    private static readonly DataKey<float> EnergyRecoverySpeedField = CommonShape.Number("energy_recovery_speed", required: true);
+
+    private static readonly DataKey<float> EnergyRecoverySpeedOnBedField = CommonShape.Number("energy_recovery_speed_on_bed", required: true);
+
+    private static readonly DataKey<JsonNode> CommonField = Shape.Block(CommonShape, required: true);
+
+    // The required keys are read through the checks that name a missing one.
+    public PlayerInitialDataConfig(JsonNode root)
     {
-        var root = JsonNode.Parse(registry.GetFileText(ReferencesNames.PlayerInitialData));
-        DefaultLearnedBlueprints = root.GetStringList("default_learned_blueprints");
-        var common = JsonRequired.Object(root, "common_parameters");
-        EnergyRecoverySpeed = JsonRequired.Float(common, "energy_recovery_speed");
-        EnergyRecoverySpeedOnBed = JsonRequired.Float(common, "energy_recovery_speed_on_bed");
+        DefaultLearnedBlueprints = BlueprintsField.Read(root);
+        var common = JsonRequired.Object(root, CommonField.Name);
+        EnergyRecoverySpeed = JsonRequired.Float(common, EnergyRecoverySpeedField.Name);
+        EnergyRecoverySpeedOnBed = JsonRequired.Float(common, EnergyRecoverySpeedOnBedField.Name);
     }
 
     public List<string?> DefaultLearnedBlueprints { get; }

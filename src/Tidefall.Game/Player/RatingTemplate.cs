@@ -1,11 +1,18 @@
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 
 namespace Tidefall.Game.Player;
 
 public sealed class RatingTemplate(JsonNode node)
 {
-    // The file's key is spelt "goolge_id".
-    public string? GoogleId { get; } = node.GetString("goolge_id", "");
+    public static DataBlockShape Shape { get; } = new(DataBlockShape.EntryLevel);
 
-    public string? AppleId { get; } = node.GetString("apple_id", "");
+    // The file's key is spelt "goolge_id".
+    private static readonly DataKey<string?> GoogleIdField = Shape.Text("goolge_id", "");
+
+    private static readonly DataKey<string?> AppleIdField = Shape.Text("apple_id", "");
+
+    public string? GoogleId { get; } = GoogleIdField.Read(node);
+
+    public string? AppleId { get; } = AppleIdField.Read(node);
 }

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 using Tidefall.Host.Mathematics;
 
@@ -9,26 +11,49 @@ namespace Tidefall.Game.Vehicles;
 /// </summary>
 public sealed class VehicleInitData
 {
-    private static readonly string[] EngineKeys = ["oil", "belts", "spark_plugs"];
-    private static readonly string[] WheelKeys = ["wheel_fl", "wheel_fr", "wheel_rl", "wheel_rr"];
+    public static DataBlockShape Shape { get; } = new(DataBlockShape.EntryLevel);
+
+    private static readonly DataBlockShape BodyShape = new("body");
+
+    private static readonly DataKey<Vector3> PaintColorField = BodyShape.Declare("paint_color", DataKeyKind.Vector, false, static (n, k) => n.GetVector3(k));
+
+    private static readonly DataKey<float> BodyConditionField = BodyShape.Number("body_condition");
+
+    private static readonly DataKey<JsonNode> BodyField = Shape.Block(BodyShape);
+
+    private static readonly DataKey<JsonNode> TrunkField = Shape.Declare("trunk", DataKeyKind.Table, false, static (n, k) => n.GetObject(k));
+
+    private static readonly DataKey<JsonNode> GasTankField = Shape.Declare("gas_tank", DataKeyKind.Block, false, static (n, k) => n.GetObject(k));
+
+    private static readonly DataBlockShape EngineShape = new("engine");
+
+    private static readonly DataKey<JsonNode>[] EngineFields = Records(EngineShape, ["oil", "belts", "spark_plugs"]);
+
+    private static readonly DataKey<JsonNode> EngineField = Shape.Block(EngineShape);
+
+    private static readonly DataBlockShape ChassisShape = new("chassis");
+
+    private static readonly DataKey<JsonNode>[] WheelFields = Records(ChassisShape, ["wheel_fl", "wheel_fr", "wheel_rl", "wheel_rr"]);
+
+    private static readonly DataKey<JsonNode> ChassisField = Shape.Block(ChassisShape);
 
     public VehicleInitData(JsonNode node)
     {
-        if (node.HasField("body"))
+        if (BodyShape.IsPresentIn(node))
         {
-            var body = node.GetObject("body");
-            var rgb = body.GetVector3("paint_color");
+            var body = BodyField.Read(node);
+            var rgb = PaintColorField.Read(body);
             PaintColor = new Color(rgb.X, rgb.Y, rgb.Z, 1);
-            BodyCondition = body.GetFloat("body_condition", 0);
+            BodyCondition = BodyConditionField.Read(body);
         }
         else
         {
             PaintColor = new Color(0, 0, 0, 0);
         }
-        Trunk = [.. node.GetObject("trunk").ToObjectDictionary().Values];
-        GasTank = node.GetObject("gas_tank");
-        if (node.HasField("engine")) Engine = Records(node.GetObject("engine"), EngineKeys);
-        if (node.HasField("chassis")) Chassis = Records(node.GetObject("chassis"), WheelKeys);
+        Trunk = [.. TrunkField.Read(node).ToObjectDictionary().Values];
+        GasTank = GasTankField.Read(node);
+        if (EngineShape.IsPresentIn(node)) Engine = Read(EngineField.Read(node), EngineFields);
+        if (ChassisShape.IsPresentIn(node)) Chassis = Read(ChassisField.Read(node), WheelFields);
     }
 
     public Color PaintColor { get; }
@@ -45,5 +70,9 @@ public sealed class VehicleInitData
     /// <summary>Front left, front right, rear left and rear right wheels; null when the data has no "chassis".</summary>
     public JsonNode[]? Chassis { get; }
 
-    private static JsonNode[] Records(JsonNode parent, string[] keys) => [.. keys.Select(parent.GetObject)];
+    // Each part holds one record in the item holder save format, whose keys the holder reads.
+    private static DataKey<JsonNode>[] Records(DataBlockShape shape, string[] keys) =>
+        [.. keys.Select(k => shape.Declare(k, DataKeyKind.Block, false, static (n, name) => n.GetObject(name)))];
+
+    private static JsonNode[] Read(JsonNode parent, DataKey<JsonNode>[] parts) => [.. parts.Select(p => p.Read(parent))];
 }

@@ -7,6 +7,17 @@ namespace Tidefall.Game.Vehicles;
 /// <summary>One vehicle of a new game, from the start configuration's "vehicles"."spawn_data": what, where, and its tag.</summary>
 public sealed class VehicleSpawnEntry
 {
+    /// <summary>Each entry of the "spawn_data" table.</summary>
+    public static DataBlockShape Shape { get; } = new("spawn_data");
+
+    private static readonly DataKey<string?> TemplateField = Shape.Text("template", "");
+
+    private static readonly DataKey<string?> InitDataField = Shape.Text("default_init_data", "");
+
+    private static readonly DataKey<string?> SceneNameField = Shape.Text("scene_name", "");
+
+    private static readonly DataKey<Vector3> PositionField = Shape.Declare("position", DataKeyKind.Vector, false, static (n, k) => n.GetVector3(k));
+
     private VehicleSpawnEntry(string tag, VehicleTemplate template, VehicleInitData? initData, string sceneName, Vector3 position)
     {
         Tag = tag;
@@ -32,13 +43,13 @@ public sealed class VehicleSpawnEntry
     /// </summary>
     public static VehicleSpawnEntry FromJson(string tag, JsonNode node)
     {
-        var templateName = node.GetString("template", "") ?? "";
+        var templateName = TemplateField.Read(node) ?? "";
         if (!GameDataCatalogue.VehicleTemplates.TryGetValue(templateName, out var template))
             throw new KeyNotFoundException($"no vehicle template \"{templateName}\"");
-        var initName = node.GetString("default_init_data", "") ?? "";
+        var initName = InitDataField.Read(node) ?? "";
         VehicleInitData? initData = null;
         if (initName.Length > 0 && !GameDataCatalogue.VehicleInitData.TryGetValue(initName, out initData))
             throw new KeyNotFoundException($"no vehicle init data \"{initName}\"");
-        return new VehicleSpawnEntry(tag, template, initData, node.GetString("scene_name", "") ?? "", node.GetVector3("position"));
+        return new VehicleSpawnEntry(tag, template, initData, SceneNameField.Read(node) ?? "", PositionField.Read(node));
     }
 }

@@ -6,12 +6,22 @@ namespace Tidefall.Game.Vehicles;
 /// <summary>A vehicle trunk type, from "ItemStorageTypes.json"; its template name is its "name".</summary>
 public sealed class VehicleStorageTemplate : BaseTemplate
 {
+    public static DataBlockShape Shape { get; } = new(DataBlockShape.EntryLevel);
+
+    private static readonly DataKey<string?> NameField = Shape.Text("name", "");
+
+    private static readonly DataKey<string?> LocalizedNameField = Shape.Text("localized_name", "", kind: DataKeyKind.LocalizationKey);
+
+    private static readonly DataKey<int> SlotsAmountField = Shape.Whole("slots_amount", 0);
+
+    private static readonly DataKey<string?> CustomViewDataField = Shape.Text("custom_view_data", "default_view");
+
     public VehicleStorageTemplate(JsonNode node)
     {
-        TemplateName = node.GetString("name", "") ?? "";
-        LocalizedName = node.GetString("localized_name", "");
-        SlotsAmount = node.GetInt("slots_amount", 0);
-        CustomViewData = node.GetString("custom_view_data", "default_view");
+        TemplateName = NameField.Read(node) ?? "";
+        LocalizedName = LocalizedNameField.Read(node);
+        SlotsAmount = SlotsAmountField.Read(node);
+        CustomViewData = CustomViewDataField.Read(node);
     }
 
     public string? LocalizedName { get; }

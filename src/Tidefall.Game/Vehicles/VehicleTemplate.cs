@@ -6,16 +6,33 @@ namespace Tidefall.Game.Vehicles;
 /// <summary>One vehicle model, from "TransportData.json"; its template name is its "name".</summary>
 public sealed class VehicleTemplate : BaseTemplate
 {
+    public static DataBlockShape Shape { get; } = new(DataBlockShape.EntryLevel);
+
+    private static readonly DataKey<string?> NameField = Shape.Text("name", "");
+
+    private static readonly DataKey<string?> LocalizedNameField = Shape.Text("localized_name", "", kind: DataKeyKind.LocalizationKey);
+
+    private static readonly DataKey<string?> VehicleTypeField = Shape.Text("vehicle_type", "");
+
+    private static readonly DataKey<string?> PlacedTemplateNameField = Shape.Text("placed_template_name", "");
+
+    private static readonly DataKey<string?> MapPrefabField = Shape.Text("map_prefab", "", kind: DataKeyKind.Template);
+
+    private static readonly DataKey<string?> DefaultInitDataField = Shape.Text("default_init_data", "");
+
+    private static readonly DataKey<Dictionary<string, float>> WearoutDataField =
+        Shape.Declare("wearout_data", DataKeyKind.Table, false, static (n, k) => n.GetFloatDictionary(k));
+
     public VehicleTemplate(JsonNode node)
     {
-        TemplateName = node.GetString("name", "") ?? "";
-        LocalizedName = node.GetString("localized_name", "");
-        VehicleTypeName = node.GetString("vehicle_type", "");
+        TemplateName = NameField.Read(node) ?? "";
+        LocalizedName = LocalizedNameField.Read(node);
+        VehicleTypeName = VehicleTypeField.Read(node);
         VehicleType = ParseVehicleType(VehicleTypeName);
-        PlacedTemplateName = node.GetString("placed_template_name", "");
-        MapPrefab = node.GetString("map_prefab", "");
-        DefaultInitData = node.GetString("default_init_data", "");
-        WearoutData = node.GetFloatDictionary("wearout_data");
+        PlacedTemplateName = PlacedTemplateNameField.Read(node);
+        MapPrefab = MapPrefabField.Read(node);
+        DefaultInitData = DefaultInitDataField.Read(node);
+        WearoutData = WearoutDataField.Read(node);
     }
 
     public string? LocalizedName { get; }

@@ -3,6 +3,7 @@ using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Entities.Templates;
 using Tidefall.Game.Items.Templates;
+using Tidefall.Host.Logging;
 
 namespace Tidefall.Game.Tests.Content;
 
@@ -21,7 +22,9 @@ public sealed class ArchiveCheckTests : IDisposable
         var errors = new List<string>();
         Run(errors, "Paths.json", () => AssetResourcesManager.LoadPaths(registry));
         Run(errors, "Items.json", () => ItemBaseManager.GetInstance());
-        errors.AddRange(GameDataCatalogue.Check(registry).Select(e => e.Message));
+        var warnings = new List<string>();
+        errors.AddRange(GameDataCatalogue.Check(registry, warnings).Select(e => e.Message));
+        errors.AddRange(warnings);
         // Entity templates name catalogue records, so they load after the catalogue, as at start-up.
         Run(errors, "PlacedObjectsData.json", () => EntityTemplatesManager.GetInstance());
         errors.AddRange(_data.Errors);
@@ -92,5 +95,32 @@ public sealed class ArchiveCheckTests : IDisposable
         Tidefall.Host.StaticReset.ResetAll();
         var first = Assert.Throws<ConfigurationException>(() => new GameDataCatalogue(_data.Load(files)));
         Assert.Equal("Animals.json: boar: items: required key missing", first.Message);
+    }
+
+    [Fact]
+    public void Misspelt_keys_in_catalogue_files_are_each_reported_and_the_catalogue_still_loads()
+    {
+        var files = DataFixture.ContentFiles();
+        Edit(files, "CraftProperties.json", o => o["handcraftable"]!.AsObject().First().Value!["craft_properties"]!["craft_tme"] = 3);
+        Edit(files, "ScenesData.json", o => o.First().Value!["WaterLevl"] = 4);
+        Edit(files, "ConversionRecipesData.json", o => o.First().Value!["conversion_recipes_properties"]!.AsObject().First().Value!["result_item"] = 1);
+        Edit(files, "PlayerQuestTasks.json", o => o["day_x"] = JsonNode.Parse("""{"tasks": [{"task_type": "collect", "target_amout": 2}]}"""));
+        var craft = JsonNode.Parse(files["CraftProperties.json"])!["handcraftable"]!.AsObject().First().Key;
+        var scene = JsonNode.Parse(files["ScenesData.json"])!.AsObject().First().Key;
+        var station = JsonNode.Parse(files["ConversionRecipesData.json"])!.AsObject().First();
+        var recipe = station.Value!["conversion_recipes_properties"]!.AsObject().First().Key;
+
+        var errors = CheckArchive(files);
+
+        Assert.Equal([$"ConversionRecipesData.json: {station.Key}.conversion_recipes_properties.{recipe}.result_item: unknown key",
+            $"CraftProperties.json: handcraftable.{craft}.craft_properties.craft_tme: unknown key",
+            "PlayerQuestTasks.json: day_x.tasks[0].target_amout: unknown key", $"ScenesData.json: {scene}.WaterLevl: unknown key"],
+            errors.Where(e => e.EndsWith("unknown key", StringComparison.Ordinal)).Order(StringComparer.Ordinal));
+        Tidefall.Host.StaticReset.ResetAll();
+        var warnings = new List<string>();
+        Log.MessageReceived += (message, _, type) => { if (type == LogType.Warning) warnings.Add(message); };
+        _ = new GameDataCatalogue(_data.Load(files));
+        Assert.True(GameDataCatalogue.HandcraftProperties.ContainsKey(craft));
+        Assert.Contains($"CraftProperties.json: handcraftable.{craft}.craft_properties.craft_tme: unknown key", warnings);
     }
 }

@@ -11,18 +11,18 @@ public sealed class ContentReferencesTests
 {
     // Keys the game's block declarations name by kind, and after them those of files that have no declarations yet.
     private static readonly string[] LocalizationFields =
-        [.. Declared(DataKeyKind.LocalizationKey), "localized_title", "localized_text", "localized_on_failure_text", "life_form_name_localized", "tag"];
+        [.. Declared(DataKeyKind.LocalizationKey), "tag"];
 
-    private static readonly string[] SpriteFields = [.. Declared(DataKeyKind.Sprite), "requirement_icon", "task_icon"];
+    private static readonly string[] SpriteFields = [.. Declared(DataKeyKind.Sprite)];
 
     private static readonly string[] TemplateFields =
-        [.. Declared(DataKeyKind.Template), "world_prefab", "in_hand_prefab", "life_form_prefab", "plant_prefab", "map_prefab", "PrefabName"];
+        [.. Declared(DataKeyKind.Template)];
 
     private static readonly string[] ItemFields =
-        [.. Declared(DataKeyKind.ItemName), "item_name", "target_item_name", "final_item_name", "seed_item_name", "ItemName"];
+        [.. Declared(DataKeyKind.ItemName), "ItemName"];
 
     private static readonly string[] ItemTableFields =
-        [.. Declared(DataKeyKind.ItemTable), "requirement_items", "result_items", "resources", "item_reward"];
+        [.. Declared(DataKeyKind.ItemTable), "item_reward"];
 
     private static readonly string[] ProducerKeys =
         ["tree", "wood_logs", "stone_producer", "sand_stone", "metal_ore_stone", "sulfur_ore_stone", "clay_stone", "stone_with_metal_ore", "multi_ore",
@@ -202,7 +202,7 @@ public sealed class ContentReferencesTests
     }
 
     private static IEnumerable<string> Declared(DataKeyKind kind) =>
-        EntityTemplate.BlockShapes.Concat(ItemEntryKeys.Shapes).SelectMany(s => s.Keys).Where(k => k.Kind == kind).Select(k => k.Name).Distinct();
+        EntityTemplate.BlockShapes.Concat(ItemEntryKeys.Shapes).Concat(GameDataCatalogue.RecordShapes).SelectMany(s => s.AllKeys).Where(k => k.Kind == kind).Select(k => k.Name).Distinct();
 
     private static JsonElement Parse(string text) => JsonDocument.Parse(text).RootElement.Clone();
 

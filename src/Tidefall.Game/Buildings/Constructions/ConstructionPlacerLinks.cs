@@ -1,3 +1,4 @@
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 
 namespace Tidefall.Game.Buildings.Constructions;
@@ -5,13 +6,20 @@ namespace Tidefall.Game.Buildings.Constructions;
 /// <summary>Which construction types each kind of snap point accepts, from "ConstructionLinksData.json".</summary>
 public sealed class ConstructionPlacerLinks(JsonNode node)
 {
-    public Dictionary<string, List<string?>> PlacersLink { get; } = Lists(node, "placers_link");
+    public static DataBlockShape Shape { get; } = new(DataBlockShape.EntryLevel);
 
-    public Dictionary<string, List<string?>> CustomConstructionsPlacersLink { get; } = Lists(node, "custom_constructions_placers_link");
+    // Both tables are keyed by snap point kind.
+    private static readonly DataKey<JsonNode> PlacersLinkField = Shape.Declare("placers_link", DataKeyKind.Table, false, static (n, k) => n.GetObject(k));
 
-    private static Dictionary<string, List<string?>> Lists(JsonNode node, string key)
+    private static readonly DataKey<JsonNode> CustomPlacersLinkField =
+        Shape.Declare("custom_constructions_placers_link", DataKeyKind.Table, false, static (n, k) => n.GetObject(k));
+
+    public Dictionary<string, List<string?>> PlacersLink { get; } = Lists(PlacersLinkField.Read(node));
+
+    public Dictionary<string, List<string?>> CustomConstructionsPlacersLink { get; } = Lists(CustomPlacersLinkField.Read(node));
+
+    private static Dictionary<string, List<string?>> Lists(JsonNode table)
     {
-        var table = node.GetObject(key);
         return table.ToObjectDictionary().ToDictionary(kv => kv.Key, kv => table.GetStringList(kv.Key));
     }
 }

@@ -14,12 +14,18 @@ public sealed class DataBlockShape(string key, bool isOpenTable = false)
 
     private readonly List<DataKey> _keys = [];
 
+    // Declared keys whose value is a block, or a table of blocks, with keys of its own.
+    private readonly Dictionary<string, (DataBlockShape Shape, bool PerEntry)> _inner = [];
+
     public string Key { get; } = key;
 
     /// <summary>A table whose keys are names from the content (items, slots) rather than fixed keys.</summary>
     public bool IsOpenTable { get; } = isOpenTable;
 
     public IReadOnlyList<DataKey> Keys => _keys;
+
+    /// <summary>Its own keys and those of the blocks declared inside it, at any depth.</summary>
+    public IEnumerable<DataKey> AllKeys => _keys.Concat(_inner.Values.SelectMany(i => i.Shape.AllKeys));
 
     public bool IsPresentIn(JsonNode properties) => properties.HasField(Key);
 
@@ -47,13 +53,49 @@ public sealed class DataBlockShape(string key, bool isOpenTable = false)
         return declared;
     }
 
-    /// <summary>The keys of <paramref name="block"/> the shape does not declare, in file order (none for an open table).</summary>
+    /// <summary>A block of its own under <paramref name="inner"/>'s key, whose keys <paramref name="inner"/> declares.</summary>
+    public DataKey<JsonNode> Block(DataBlockShape inner, bool required = false)
+    {
+        _inner[inner.Key] = (inner, false);
+        return Declare(inner.Key, DataKeyKind.Block, required, static (b, k) => b.GetObject(k));
+    }
+
+    /// <summary>A table or list under <paramref name="entry"/>'s key whose every entry holds the keys <paramref name="entry"/> declares.</summary>
+    public DataKey<JsonNode> Entries(DataBlockShape entry, DataKeyKind kind = DataKeyKind.Table, bool required = false)
+    {
+        _inner[entry.Key] = (entry, true);
+        return Declare(entry.Key, kind, required, static (b, k) => b.FindField(k) ?? new JsonNode());
+    }
+
+    /// <summary>
+    /// The keys of <paramref name="block"/> the shape does not declare, in file order, as "key" or "block.key" inside
+    /// a declared block (none for an open table); a long key is cut short, as in every message.
+    /// </summary>
     public IEnumerable<string> UnknownKeysIn(JsonNode block)
     {
         if (IsOpenTable) yield break;
-        foreach (var name in block.Keys)
+        for (var i = 0; i < block.Keys.Count; i++)
         {
-            if (!_keys.Exists(k => k.Name == name)) yield return name;
+            var name = block.Keys[i];
+            if (!_keys.Exists(k => k.Name == name))
+            {
+                yield return JsonExcerpt.Of(name);
+                continue;
+            }
+            if (!_inner.TryGetValue(name, out var inner)) continue;
+            var child = block.Children[i];
+            if (!inner.PerEntry)
+            {
+                foreach (var key in inner.Shape.UnknownKeysIn(child)) yield return name + "." + key;
+                continue;
+            }
+            // A list's entries stand by index, a table's by key.
+            var isList = child.Kind == JsonNodeKind.Array;
+            for (var e = 0; e < child.Children.Count; e++)
+            {
+                var at = isList ? $"{name}[{e}]" : $"{name}.{JsonExcerpt.Of(child.Keys[e])}";
+                foreach (var key in inner.Shape.UnknownKeysIn(child.Children[e])) yield return $"{at}.{key}";
+            }
         }
     }
 

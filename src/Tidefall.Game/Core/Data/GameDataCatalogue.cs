@@ -92,6 +92,17 @@ public sealed partial class GameDataCatalogue
 
     public DataReferencesLoader Registry { get; }
 
+    /// <summary>The declarations of the records whose keys the catalogue checks, with the blocks inside them.</summary>
+    public static IEnumerable<DataBlockShape> RecordShapes =>
+        [SceneData.Shape, Items.Records.HandcraftProperties.Shape, ConversionRecipe.Shape, PlayerUi.Quests.QuestDayTemplate.Shape, World.Global.StartGameConfiguration.Shape,
+         PlantConfig.Shape, VehicleTemplate.Shape, Vehicles.VehicleInitData.Shape, VehicleStorageTemplate.Shape,
+         LifeFormTemplate.Shape, ResourceProducerTemplate.Shape,
+         LootboxTemplate.Shape, ItemSpawnTemplateNode.Shape, AchievementTemplate.Shape, RatingTemplate.Shape, ShopItemModel.Shape,
+         CustomPanelViewData.Shape, PetTemplate.Shape, SpriteReference.Shape, PaintData.Shape, PowerGeneratorConfig.Shape, PowerConsumerConfig.Shape,
+         InAppProductModel.Shape, MeleeWeaponTemplate.Shape, HelpEntry.Shape,
+         SlotRequirementTemplate.Shape, World.GameWorldTimeData.Shape, Buildings.Constructions.ConstructionPlacerLinks.Shape,
+         PlayerInitialDataConfig.Shape, FireWeaponTemplate.Shape];
+
     private static CatalogueTable<T> Table<T>()
     {
         var table = new CatalogueTable<T>();

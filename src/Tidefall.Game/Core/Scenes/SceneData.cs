@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 
 namespace Tidefall.Game.Core.Scenes;
@@ -14,26 +15,86 @@ public sealed class SceneData
         LevelContentType.Transport, LevelContentType.PrePlacedBuilding, LevelContentType.Environment,
     ];
 
+    public static DataBlockShape Shape { get; } = new(DataBlockShape.EntryLevel);
+
+    private static readonly DataKey<string?> SceneNameField = Shape.Text("SceneName");
+
+    private static readonly DataKey<string?> LocalizedNameField = Shape.Text("localized_name", kind: DataKeyKind.LocalizationKey);
+
+    private static readonly DataKey<string?> SceneTypeField = Shape.Text("SceneType");
+
+    private static readonly DataKey<string?> MapTypeField = Shape.Text("Type");
+
+    private static readonly DataBlockShape PositionShape = new("Position");
+
+    private static readonly DataKey<float> PositionXField = PositionShape.Number("x");
+
+    private static readonly DataKey<float> PositionYField = PositionShape.Number("y");
+
+    private static readonly DataKey<JsonNode> PositionField = Shape.Block(PositionShape);
+
+    private static readonly DataKey<bool> HasGlobalMapViewField = Shape.Flag("HasGlobalMapView", true);
+
+    private static readonly DataKey<bool> HasConstructionModeField = Shape.Flag("HasConstructionMode", true);
+
+    private static readonly DataKey<string?> PrefabNameField = Shape.Text("PrefabName", kind: DataKeyKind.Template);
+
+    private static readonly DataKey<float> WaterLevelField = Shape.Number("WaterLevel", 5);
+
+    private static readonly DataBlockShape AfterTravelShape = new("AfterTravelPoint");
+
+    private static readonly DataKey<Vector3> AfterTravelPositionField = AfterTravelShape.Declare("position", DataKeyKind.Vector, false, static (n, k) => n.GetVector3(k));
+
+    private static readonly DataKey<float> AfterTravelRotationField = AfterTravelShape.Number("rotation_y");
+
+    private static readonly DataKey<JsonNode> AfterTravelField = Shape.Block(AfterTravelShape);
+
+    private static readonly DataKey<string?> AfterDeathLevelSceneField = Shape.Text("AfterDeathLevelScene", null);
+
+    private static readonly DataKey<Vector3> RespawnPositionField = Shape.Declare("RespawnPosition", DataKeyKind.Vector, false, static (n, k) => n.GetVector3(k));
+
+    private static readonly DataKey<Dictionary<string, int>> TravelCostField = Shape.Declare("TravelCost", DataKeyKind.Table, false, static (n, k) => n.GetIntDictionary(k));
+
+    private static readonly DataBlockShape MapBoundsShape = new("MapBounds");
+
+    private static readonly DataKey<float> CenterXField = MapBoundsShape.Number("center_x");
+
+    private static readonly DataKey<float> CenterYField = MapBoundsShape.Number("center_y");
+
+    private static readonly DataKey<float> WidthField = MapBoundsShape.Number("width");
+
+    private static readonly DataKey<float> HeightField = MapBoundsShape.Number("height");
+
+    private static readonly DataKey<JsonNode> MapBoundsField = Shape.Block(MapBoundsShape);
+
+    private static readonly DataBlockShape LevelContentsShape = new("LevelContents");
+
+    private static readonly DataKey<string?> AmbientSoundField = LevelContentsShape.Text(ContentKey(LevelContentType.AmbientSoundType));
+
+    private static readonly DataKey<bool>[] FlagContentFields = [.. FlagContents.Select(t => LevelContentsShape.Flag(ContentKey(t)))];
+
+    private static readonly DataKey<JsonNode> LevelContentsField = Shape.Block(LevelContentsShape);
+
     private readonly Dictionary<LevelContentType, object> _levelContents = [];
 
     public SceneData(JsonNode node)
     {
-        SceneName = node.GetString("SceneName", "") ?? "";
-        LocalizedName = node.GetString("localized_name", "");
-        SceneType = GameScenesLoader.ParseSceneType(node.GetString("SceneType", ""));
-        MapType = ParseMapType(node.GetString("Type", ""));
-        var position = node.GetObject("Position");
-        MapPosition = new Vector2(position.GetFloat("x", 0), position.GetFloat("y", 0));
-        HasGlobalMapView = node.GetBool("HasGlobalMapView", true);
-        HasConstructionMode = node.GetBool("HasConstructionMode", true);
-        PrefabName = node.GetString("PrefabName", "");
-        WaterLevel = node.GetFloat("WaterLevel", 5);
-        var afterTravel = node.GetObject("AfterTravelPoint");
-        AfterTravelPosition = afterTravel.GetVector3("position");
-        AfterTravelRotation = new Vector3(0, afterTravel.GetFloat("rotation_y", 0), 0);
-        AfterDeathLevelScene = node.GetString("AfterDeathLevelScene", null);
-        RespawnPosition = node.GetVector3("RespawnPosition");
-        TravelCosts = node.GetIntDictionary("TravelCost");
+        SceneName = SceneNameField.Read(node) ?? "";
+        LocalizedName = LocalizedNameField.Read(node);
+        SceneType = GameScenesLoader.ParseSceneType(SceneTypeField.Read(node));
+        MapType = ParseMapType(MapTypeField.Read(node));
+        var position = PositionField.Read(node);
+        MapPosition = new Vector2(PositionXField.Read(position), PositionYField.Read(position));
+        HasGlobalMapView = HasGlobalMapViewField.Read(node);
+        HasConstructionMode = HasConstructionModeField.Read(node);
+        PrefabName = PrefabNameField.Read(node);
+        WaterLevel = WaterLevelField.Read(node);
+        var afterTravel = AfterTravelField.Read(node);
+        AfterTravelPosition = AfterTravelPositionField.Read(afterTravel);
+        AfterTravelRotation = new Vector3(0, AfterTravelRotationField.Read(afterTravel), 0);
+        AfterDeathLevelScene = AfterDeathLevelSceneField.Read(node);
+        RespawnPosition = RespawnPositionField.Read(node);
+        TravelCosts = TravelCostField.Read(node);
         ReadLevelContents(node);
     }
 
@@ -109,20 +170,17 @@ public sealed class SceneData
 
     private void ReadLevelContents(JsonNode node)
     {
-        if (node.HasField("MapBounds"))
+        if (MapBoundsShape.IsPresentIn(node))
         {
-            var b = node.GetObject("MapBounds");
-            SetLevelContent(LevelContentType.MapBounds,
-                new SceneMapBounds(b.GetFloat("center_x", 0), b.GetFloat("center_y", 0), b.GetFloat("width", 0), b.GetFloat("height", 0)));
+            var b = MapBoundsField.Read(node);
+            SetLevelContent(LevelContentType.MapBounds, new SceneMapBounds(CenterXField.Read(b), CenterYField.Read(b), WidthField.Read(b), HeightField.Read(b)));
         }
-        if (!node.HasField("LevelContents")) return;
-        var contents = node.GetObject("LevelContents");
-        var ambient = ContentKey(LevelContentType.AmbientSoundType);
-        if (contents.HasField(ambient)) SetLevelContent(LevelContentType.AmbientSoundType, contents.GetString(ambient, "") ?? "");
-        foreach (var type in FlagContents)
+        if (!LevelContentsShape.IsPresentIn(node)) return;
+        var contents = LevelContentsField.Read(node);
+        if (contents.HasField(AmbientSoundField.Name)) SetLevelContent(LevelContentType.AmbientSoundType, AmbientSoundField.Read(contents) ?? "");
+        for (var i = 0; i < FlagContents.Length; i++)
         {
-            var key = ContentKey(type);
-            if (contents.HasField(key)) SetLevelContent(type, contents.GetBool(key, false));
+            if (contents.HasField(FlagContentFields[i].Name)) SetLevelContent(FlagContents[i], FlagContentFields[i].Read(contents));
         }
     }
 }

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Items.Templates;
 
@@ -9,38 +11,90 @@ namespace Tidefall.Game.Core.Weapons;
 /// </summary>
 public sealed class FireWeaponTemplate
 {
+    public static DataBlockShape Shape { get; } = new(DataBlockShape.EntryLevel);
+
+    private static readonly DataBlockShape DataShape = new("fire_weapon_data");
+
+    private static readonly DataKey<string?> AmmoField = DataShape.Text("ammo", "");
+
+    private static readonly DataKey<string?> AmmoTypeField = DataShape.Text("ammo_type", "bullet");
+
+    private static readonly DataKey<string?> ShotSoundField = DataShape.Text("shot_sound", "");
+
+    private static readonly DataKey<string?> TailSoundField = DataShape.Text("tail_sound", "");
+
+    private static readonly DataKey<string?> EmptySoundField = DataShape.Text("empty_sound", "");
+
+    private static readonly DataKey<string?> ReloadSoundField = DataShape.Text("reload_sound", "");
+
+    private static readonly DataKey<string?> ShutterSoundField = DataShape.Text("shutter_sound", "");
+
+    private static readonly DataKey<int> MaxAmmoField = DataShape.Whole("max_ammo", 0);
+
+    private static readonly DataKey<bool> AutoReloadField = DataShape.Flag("auto_reload", false);
+
+    private static readonly DataKey<float> RecoilOnShotField = DataShape.Number("recoil_on_shot", 0);
+
+    private static readonly DataKey<float> RecoilRemoveSpeedField = DataShape.Number("recoil_remove_speed", 0);
+
+    private static readonly DataKey<float> DefaultFieldOfViewField = DataShape.Number("default_field_of_view", 50);
+
+    private static readonly DataKey<float> ShotEventTimeField = DataShape.Number("shot_event_time", 0.25f);
+
+    private static readonly DataKey<float> ShotActionTimeField = DataShape.Number("shot_action_time", 0.5f);
+
+    private static readonly DataKey<string?> WeaponCategoryField = DataShape.Text("weapon_category", "");
+
+    private static readonly DataKey<string?> FireTypeField = DataShape.Text("fire_type", "");
+
+    private static readonly DataBlockShape AimShape = new("manual_aim_data");
+
+    private static readonly DataKey<Vector3> AimPositionField = AimShape.Declare("position", DataKeyKind.Vector, false, static (n, k) => n.GetVector3(k));
+
+    private static readonly DataKey<Vector3> AimRotationField = AimShape.Declare("rotation", DataKeyKind.Vector, false, static (n, k) => n.GetVector3(k));
+
+    private static readonly DataKey<float> AimFieldOfViewField = AimShape.Number("aim_field_of_view", 40);
+
+    private static readonly DataKey<JsonNode> AimField = DataShape.Block(AimShape);
+
+    private static readonly DataKey<JsonNode> UpgradeLevelsField = DataShape.Entries(WeaponLevelData.Shape);
+
+    private static readonly DataKey<JsonNode> DataField = Shape.Block(DataShape);
+
+    private static readonly DataKey<JsonNode> PrefabsField = Shape.Block(HandWeaponPrefabs.Shape);
+
     public FireWeaponTemplate(string itemName, JsonNode node)
     {
         ItemName = itemName;
         HandWeaponPrefabs = new HandWeaponPrefabs(node);
-        if (!node.HasField("fire_weapon_data")) return;
-        var b = node.GetObject("fire_weapon_data");
-        AmmoItemName = b.GetString("ammo", "");
-        AmmoType = ParseAmmoType(b.GetString("ammo_type", "bullet"));
+        if (!node.HasField(DataField.Name)) return;
+        var b = DataField.Read(node);
+        AmmoItemName = AmmoField.Read(b);
+        AmmoType = ParseAmmoType(AmmoTypeField.Read(b));
         AmmoItem = ItemBaseManager.GetInstance().GetItem(AmmoItemName);
-        ShotSound = b.GetString("shot_sound", "");
-        TailSound = b.GetString("tail_sound", "");
-        EmptySound = b.GetString("empty_sound", "");
-        ReloadSound = b.GetString("reload_sound", "");
-        ShutterSound = b.GetString("shutter_sound", "");
-        MaxAmmo = b.GetInt("max_ammo", 0);
-        AutoReload = b.GetBool("auto_reload", false);
-        RecoilOnShot = b.GetFloat("recoil_on_shot", 0);
-        RecoilRemoveSpeed = b.GetFloat("recoil_remove_speed", 0);
-        DefaultFieldOfView = b.GetFloat("default_field_of_view", 50);
+        ShotSound = ShotSoundField.Read(b);
+        TailSound = TailSoundField.Read(b);
+        EmptySound = EmptySoundField.Read(b);
+        ReloadSound = ReloadSoundField.Read(b);
+        ShutterSound = ShutterSoundField.Read(b);
+        MaxAmmo = MaxAmmoField.Read(b);
+        AutoReload = AutoReloadField.Read(b);
+        RecoilOnShot = RecoilOnShotField.Read(b);
+        RecoilRemoveSpeed = RecoilRemoveSpeedField.Read(b);
+        DefaultFieldOfView = DefaultFieldOfViewField.Read(b);
         WeaponCategory = ParseWeaponCategory(b);
         FireType = ParseFireType(b);
-        HasManualAim = b.HasField("manual_aim_data");
-        var aim = b.GetObject("manual_aim_data");
-        ManualAim = new ManualAimData(aim.GetVector3("position"), aim.GetVector3("rotation"), aim.GetFloat("aim_field_of_view", 40));
+        HasManualAim = AimShape.IsPresentIn(b);
+        var aim = AimField.Read(b);
+        ManualAim = new ManualAimData(AimPositionField.Read(aim), AimRotationField.Read(aim), AimFieldOfViewField.Read(aim));
         UpgradeLevels = [];
-        foreach (var level in b.GetObjectDictionary("upgrade_levels").Values)
+        foreach (var level in b.GetObjectDictionary(UpgradeLevelsField.Name).Values)
         {
             var data = new WeaponLevelData(level);
             if (!UpgradeLevels.TryAdd(data.Level, data)) throw new FormatException($"upgrade_levels: level {data.Level} appears twice in '{itemName}'");
         }
-        ShotEventTime = b.GetFloat("shot_event_time", 0.25f);
-        ShotActionTime = b.GetFloat("shot_action_time", 0.5f);
+        ShotEventTime = ShotEventTimeField.Read(b);
+        ShotActionTime = ShotActionTimeField.Read(b);
         Loaded = true;
     }
 
@@ -91,7 +145,7 @@ public sealed class FireWeaponTemplate
 
     public bool Loaded { get; }
 
-    public static WeaponCategory ParseWeaponCategory(JsonNode block) => block.GetString("weapon_category", "") switch
+    public static WeaponCategory ParseWeaponCategory(JsonNode block) => WeaponCategoryField.Read(block) switch
     {
         "pistol" => WeaponCategory.Pistol,
         "rifle" => WeaponCategory.Rifle,
@@ -103,7 +157,7 @@ public sealed class FireWeaponTemplate
         _ => WeaponCategory.None,
     };
 
-    public static FireType ParseFireType(JsonNode block) => block.GetString("fire_type", "") switch
+    public static FireType ParseFireType(JsonNode block) => FireTypeField.Read(block) switch
     {
         "burst" => FireType.Burst,
         "auto" => FireType.Auto,

@@ -1,4 +1,5 @@
 using Tidefall.Game.Core.Helpers;
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 
 namespace Tidefall.Game.Creatures.Lifeforms;
@@ -6,10 +7,19 @@ namespace Tidefall.Game.Creatures.Lifeforms;
 /// <summary>One loot drop of a creature.</summary>
 public sealed class LifeFormDropEntry(JsonNode node)
 {
-    public string? ItemName { get; } = node.GetString("item_name", "");
+    /// <summary>Each element of a creature's "items" list.</summary>
+    public static DataBlockShape Shape { get; } = new("items");
 
-    public IntRange Amount { get; } = node.GetIntRange("amount", 1, 1);
+    private static readonly DataKey<string?> ItemNameField = Shape.Text("item_name", "", kind: DataKeyKind.ItemName);
+
+    private static readonly DataKey<IntRange> AmountField = Shape.Declare("amount", DataKeyKind.Range, false, static (n, k) => n.GetIntRange(k, 1, 1));
+
+    private static readonly DataKey<float> ChanceField = Shape.Number("chance", 100);
+
+    public string? ItemName { get; } = ItemNameField.Read(node);
+
+    public IntRange Amount { get; } = AmountField.Read(node);
 
     /// <summary>Percent.</summary>
-    public float Chance { get; } = node.GetFloat("chance", 100);
+    public float Chance { get; } = ChanceField.Read(node);
 }

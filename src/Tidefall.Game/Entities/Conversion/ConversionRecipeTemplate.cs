@@ -1,3 +1,4 @@
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Items.Templates;
 
@@ -6,17 +7,36 @@ namespace Tidefall.Game.Entities.Conversion;
 /// <summary>One conversion recipe: what goes in, what comes out and how long it takes.</summary>
 public sealed class ConversionRecipeTemplate
 {
+    /// <summary>Each entry of a station's "conversion_recipes_properties" table.</summary>
+    public static DataBlockShape Shape { get; } = new("conversion_recipes_properties");
+
+    private static readonly DataKey<string?> BlueprintRequirementField = Shape.Text("blueprint_requirement", "");
+
+    private static readonly DataKey<string?> LocalizedNameField = Shape.Text("localized_name", "", kind: DataKeyKind.LocalizationKey);
+
+    private static readonly DataKey<string?> IconField = Shape.Text("icon", "", kind: DataKeyKind.Sprite);
+
+    private static readonly DataKey<float> ConversionTimeField = Shape.Number("conversion_time", 0);
+
+    private static readonly DataKey<int> FullSkipPriceField = Shape.Whole("full_skip_price", 20);
+
+    private static readonly DataKey<Dictionary<string, int>> RequirementItemsField =
+        Shape.Declare("requirement_items", DataKeyKind.ItemTable, false, static (n, k) => n.GetIntDictionary(k));
+
+    private static readonly DataKey<Dictionary<string, int>> ResultItemsField =
+        Shape.Declare("result_items", DataKeyKind.ItemTable, false, static (n, k) => n.GetIntDictionary(k));
+
     public ConversionRecipeTemplate(string name, JsonNode node)
     {
         Name = name;
-        BlueprintRequirement = node.GetString("blueprint_requirement", "");
-        LocalizedName = node.GetString("localized_name", "");
-        Icon = node.GetString("icon", "");
-        ConversionTime = node.GetFloat("conversion_time", 0);
-        FullSkipPrice = node.GetInt("full_skip_price", 20);
+        BlueprintRequirement = BlueprintRequirementField.Read(node);
+        LocalizedName = LocalizedNameField.Read(node);
+        Icon = IconField.Read(node);
+        ConversionTime = ConversionTimeField.Read(node);
+        FullSkipPrice = FullSkipPriceField.Read(node);
         var catalogue = ItemBaseManager.GetInstance();
-        RequirementItems = catalogue.ToItemAmounts(node.GetIntDictionary("requirement_items"));
-        ResultItems = catalogue.ToItemAmounts(node.GetIntDictionary("result_items"));
+        RequirementItems = catalogue.ToItemAmounts(RequirementItemsField.Read(node));
+        ResultItems = catalogue.ToItemAmounts(ResultItemsField.Read(node));
     }
 
     public string Name { get; set; }

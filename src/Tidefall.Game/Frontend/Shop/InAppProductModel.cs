@@ -1,4 +1,5 @@
 using Tidefall.Game.Core.LockedValues;
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 
 namespace Tidefall.Game.Frontend.Shop;
@@ -6,25 +7,48 @@ namespace Tidefall.Game.Frontend.Shop;
 /// <summary>One coin pack of the store, from "MoneyShop.json"; every key is required.</summary>
 public sealed class InAppProductModel(JsonNode node)
 {
-    public string InnerName { get; } = JsonRequired.String(node, "inner_name");
+    public static DataBlockShape Shape { get; } = new(DataBlockShape.EntryLevel);
 
-    public string LocalizedName { get; } = JsonRequired.String(node, "localized_name");
+    private static readonly DataKey<string?> InnerNameField = Shape.Text("inner_name", required: true);
 
-    public bool IsConsumable { get; } = JsonRequired.String(node, "product_type") == "consumable";
+    private static readonly DataKey<string?> LocalizedNameField = Shape.Text("localized_name", required: true, kind: DataKeyKind.LocalizationKey);
 
-    public string GooglePlayId { get; } = JsonRequired.String(node, "google_play_id");
+    private static readonly DataKey<string?> ProductTypeField = Shape.Text("product_type", required: true);
 
-    public string AppStoreId { get; } = JsonRequired.String(node, "app_store_id");
+    private static readonly DataKey<string?> GooglePlayIdField = Shape.Text("google_play_id", required: true);
 
-    public string ThirdStoreId { get; } = JsonRequired.String(node, "amazone_id");
+    private static readonly DataKey<string?> AppStoreIdField = Shape.Text("app_store_id", required: true);
 
-    public string Icon { get; } = JsonRequired.String(node, "icon");
+    private static readonly DataKey<string?> ThirdStoreIdField = Shape.Text("amazone_id", required: true);
 
-    public string Tag { get; } = JsonRequired.String(node, "tag");
+    private static readonly DataKey<string?> IconField = Shape.Text("icon", required: true, kind: DataKeyKind.Sprite);
 
-    public float DefaultPriceTag { get; } = JsonRequired.Float(node, "default_price_tag");
+    private static readonly DataKey<string?> TagField = Shape.Text("tag", required: true);
 
-    public LockedInt Coins { get; } = LockedInt.Of(JsonRequired.Int(node, "money_to_add"));
+    private static readonly DataKey<float> DefaultPriceTagField = Shape.Number("default_price_tag", required: true);
+
+    private static readonly DataKey<int> MoneyToAddField = Shape.Whole("money_to_add", required: true);
+
+    // Every key is required, so each is read through the check that names a missing one.
+    public string InnerName { get; } = JsonRequired.String(node, InnerNameField.Name);
+
+    public string LocalizedName { get; } = JsonRequired.String(node, LocalizedNameField.Name);
+
+    public bool IsConsumable { get; } = JsonRequired.String(node, ProductTypeField.Name) == "consumable";
+
+    public string GooglePlayId { get; } = JsonRequired.String(node, GooglePlayIdField.Name);
+
+    public string AppStoreId { get; } = JsonRequired.String(node, AppStoreIdField.Name);
+
+    public string ThirdStoreId { get; } = JsonRequired.String(node, ThirdStoreIdField.Name);
+
+    public string Icon { get; } = JsonRequired.String(node, IconField.Name);
+
+    public string Tag { get; } = JsonRequired.String(node, TagField.Name);
+
+    public float DefaultPriceTag { get; } = JsonRequired.Float(node, DefaultPriceTagField.Name);
+
+    public LockedInt Coins { get; } = LockedInt.Of(JsonRequired.Int(node, MoneyToAddField.Name));
 
     public int BonusPercentage { get; set; }
 

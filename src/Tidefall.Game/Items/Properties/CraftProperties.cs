@@ -4,7 +4,7 @@ using Tidefall.Host.Mathematics;
 
 namespace Tidefall.Game.Items.Properties;
 
-/// <summary>The "craft_properties" block of an item entry; the names stay text.</summary>
+/// <summary>The "craft_properties" block of an item entry and of a hand recipe; the names stay text.</summary>
 public sealed class CraftProperties
 {
     public static DataBlockShape Shape { get; } = new("craft_properties");
@@ -35,6 +35,8 @@ public sealed class CraftProperties
 
     private static readonly DataKey<string?> BasePlantField = Shape.Text("base_plant", "");
 
+    private static readonly DataKey<string?> BenchRequirementField = Shape.Text("bench_requirement", "");
+
     private static readonly DataKey<Color> ItemColorField =
         Shape.Declare("item_color", DataKeyKind.Vector, false, static (n, k) => n.GetColor(k));
 
@@ -56,6 +58,7 @@ public sealed class CraftProperties
         foreach (var p in ProductsField.Read(b)) Products[p.GetString("name", "") ?? ""] = p.GetFloat("hour_to_spawn", 0);
         BasePlant = BasePlantField.Read(b);
         ItemColor = ItemColorField.Read(b);
+        BenchRequirement = BenchRequirementField.Read(b);
         IsPresent = true;
     }
 
@@ -84,6 +87,9 @@ public sealed class CraftProperties
     public string? BasePlant { get; init; }
 
     public Color ItemColor { get; init; }
+
+    /// <summary>The station a hand recipe needs nearby; empty for none.</summary>
+    public string? BenchRequirement { get; init; }
 
     public bool IsPresent { get; init; }
 }

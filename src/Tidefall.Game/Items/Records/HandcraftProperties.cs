@@ -1,4 +1,6 @@
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
+using Tidefall.Game.Items.Properties;
 using Tidefall.Host.Mathematics;
 using Tidefall.Game.Items.Templates;
 
@@ -7,20 +9,25 @@ namespace Tidefall.Game.Items.Records;
 /// <summary>How an item is crafted by hand, from "CraftProperties.json".</summary>
 public sealed class HandcraftProperties
 {
+    /// <summary>An entry holds the same "craft_properties" block as an item entry.</summary>
+    public static DataBlockShape Shape { get; } = new(DataBlockShape.EntryLevel);
+
+    private static readonly DataKey<JsonNode> CraftField = Shape.Block(CraftProperties.Shape);
+
     public HandcraftProperties(string name, JsonNode entry)
     {
         Name = name;
-        if (!entry.HasField("craft_properties")) return;
-        var b = entry.GetObject("craft_properties");
-        CraftCategory = b.GetString("craft_category", "common");
-        CraftCategoryOrder = b.GetInt("craft_category_order", 0);
-        PlayerLevelRequirement = b.GetInt("player_level_requirement", 1);
-        SkillPointsToUnlock = b.GetInt("skill_points_to_unlock", 0);
-        UnlockedByDefault = b.GetBool("unlocked_by_default", false);
-        CraftTime = b.GetFloat("craft_time", 0);
-        ItemColor = b.GetColor("item_color");
-        Recipe = ItemBaseManager.GetInstance().ToItemAmounts(b.GetIntDictionary("recipe"));
-        BenchRequirement = b.GetString("bench_requirement", "");
+        if (!entry.HasField(CraftField.Name)) return;
+        var craft = new CraftProperties(entry);
+        CraftCategory = craft.CraftCategory;
+        CraftCategoryOrder = craft.CraftCategoryOrder;
+        PlayerLevelRequirement = craft.PlayerLevelRequirement;
+        SkillPointsToUnlock = craft.SkillPointsToUnlock;
+        UnlockedByDefault = craft.UnlockedByDefault;
+        CraftTime = craft.CraftTime;
+        ItemColor = craft.ItemColor;
+        Recipe = ItemBaseManager.GetInstance().ToItemAmounts(craft.Recipe ?? []);
+        BenchRequirement = craft.BenchRequirement;
         IsPresent = true;
     }
 

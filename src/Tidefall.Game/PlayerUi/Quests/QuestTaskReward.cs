@@ -1,3 +1,4 @@
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 
 namespace Tidefall.Game.PlayerUi.Quests;
@@ -5,9 +6,17 @@ namespace Tidefall.Game.PlayerUi.Quests;
 /// <summary>What a completed task gives when its reward is collected.</summary>
 public sealed class QuestTaskReward(JsonNode node)
 {
-    public int Experience { get; } = node.GetInt("experience", 0);
+    public static DataBlockShape Shape { get; } = new("reward");
 
-    public string Item { get; } = node.GetString("item", "") ?? "";
+    private static readonly DataKey<int> ExperienceField = Shape.Whole("experience", 0);
 
-    public int ItemAmount { get; } = node.GetInt("item_amount", 1);
+    private static readonly DataKey<string?> ItemField = Shape.Text("item", "", kind: DataKeyKind.ItemName);
+
+    private static readonly DataKey<int> ItemAmountField = Shape.Whole("item_amount", 1);
+
+    public int Experience { get; } = ExperienceField.Read(node);
+
+    public string Item { get; } = ItemField.Read(node) ?? "";
+
+    public int ItemAmount { get; } = ItemAmountField.Read(node);
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tidefall.Game.Core.Json;
 using Tidefall.Game.Player.Progression;
 using Tidefall.Game.Player.Saving;
 using Tidefall.Game.Player.Stats;
@@ -60,7 +59,7 @@ public sealed class GlobalPlayerEntity : GlobalEntity
         Stats.DamageProtection.Reset();
         Appearance.Randomize();
         Quests.ResetProgress();
-        var start = StartGameConfiguration.ReadSection("player");
+        var start = StartGameConfiguration.ReadPlayer();
         var place = Owner.Places?.FindPlace(StartPlaceName);
         if (place == null)
         {
@@ -68,7 +67,7 @@ public sealed class GlobalPlayerEntity : GlobalEntity
             return;
         }
         Place = place;
-        SetLocalTransform(start.GetVector3("position"), new Vector3(0, start.GetFloat("rotation_y", 0), 0));
+        SetLocalTransform(StartGameConfiguration.PlayerPosition.Read(start), new Vector3(0, StartGameConfiguration.PlayerRotationY.Read(start), 0));
     }
 
     /// <summary>A dead player's stats and crafting stand still; the views still hear the tick.</summary>

@@ -31,9 +31,9 @@ public sealed class GlobalVehiclesRegistry(GlobalWorldController owner)
 
     public void InitNewGame()
     {
-        var vehicles = StartGameConfiguration.ReadSection("vehicles");
-        CurrentSpawnScheme = vehicles.GetString("spawn_scheme", "") ?? "";
-        foreach (var entry in ReadEntries(vehicles.GetObject("spawn_data")).Values) SpawnFromEntry(entry);
+        var vehicles = StartGameConfiguration.ReadVehicles();
+        CurrentSpawnScheme = StartGameConfiguration.SpawnScheme.Read(vehicles) ?? "";
+        foreach (var entry in ReadEntries(StartGameConfiguration.SpawnData.Read(vehicles)).Values) SpawnFromEntry(entry);
     }
 
     /// <summary>
@@ -42,9 +42,9 @@ public sealed class GlobalVehiclesRegistry(GlobalWorldController owner)
     /// </summary>
     public void Load(GameWorldSaveModel record)
     {
-        var vehicles = StartGameConfiguration.ReadSection("vehicles");
-        var scheme = vehicles.GetString("spawn_scheme", "") ?? "";
-        var table = scheme != record.LastVehiclesSpawnScheme ? ReadEntries(vehicles.GetObject("spawn_data")) : null;
+        var vehicles = StartGameConfiguration.ReadVehicles();
+        var scheme = StartGameConfiguration.SpawnScheme.Read(vehicles) ?? "";
+        var table = scheme != record.LastVehiclesSpawnScheme ? ReadEntries(StartGameConfiguration.SpawnData.Read(vehicles)) : null;
         foreach (var saved in record.Transports)
         {
             if (table != null && saved.SpawnTag != VehicleSaveRecord.BoughtByPlayerTag && !table.Remove(saved.SpawnTag)) continue;
