@@ -1,9 +1,9 @@
 using BenchmarkDotNet.Attributes;
 using Tidefall.Game.Core;
 using Tidefall.Game.Core.Data;
+using Tidefall.Game.Entities.Templates;
 using Tidefall.Host;
 using Tidefall.Host.Logging;
-using Tidefall.Game.Entities.Templates;
 
 namespace Tidefall.Bench;
 

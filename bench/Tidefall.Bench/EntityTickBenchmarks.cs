@@ -3,12 +3,6 @@ using BenchmarkDotNet.Attributes;
 using Tidefall.Game.Core;
 using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Data;
-using Tidefall.Game.Level;
-using Tidefall.Host.Logging;
-using Tidefall.Host.Objects;
-using Tidefall.Host.Physics;
-using Tidefall.Host.Platform;
-using Tidefall.Host.Testing;
 using Tidefall.Game.Entities.Controller;
 using Tidefall.Game.Entities.Conversion;
 using Tidefall.Game.Entities.FirePower;
@@ -19,6 +13,12 @@ using Tidefall.Game.Entities.Services;
 using Tidefall.Game.Entities.Templates;
 using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Items.Templates;
+using Tidefall.Game.Level;
+using Tidefall.Host.Logging;
+using Tidefall.Host.Objects;
+using Tidefall.Host.Physics;
+using Tidefall.Host.Platform;
+using Tidefall.Host.Testing;
 
 namespace Tidefall.Bench;
 

@@ -1,10 +1,10 @@
 using BenchmarkDotNet.Attributes;
 using Tidefall.Game.Core;
 using Tidefall.Game.Core.Data;
-using Tidefall.Host;
-using Tidefall.Host.Logging;
 using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Items.Templates;
+using Tidefall.Host;
+using Tidefall.Host.Logging;
 
 namespace Tidefall.Bench;
 

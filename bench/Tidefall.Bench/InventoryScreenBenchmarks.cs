@@ -1,11 +1,11 @@
 using BenchmarkDotNet.Attributes;
 using Tidefall.Game.Core.Startup;
+using Tidefall.Game.Entities.Loot;
 using Tidefall.Game.Level;
 using Tidefall.Game.PlayerUi.InventoryScreen;
 using Tidefall.Game.PlayerUi.Slots;
 using Tidefall.Game.Ui;
 using Tidefall.Game.Ui.Views;
-using Tidefall.Game.Entities.Loot;
 
 namespace Tidefall.Bench;
 

@@ -3,15 +3,15 @@ using BenchmarkDotNet.Attributes;
 using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Core.Scenes;
-using Tidefall.Game.Level;
-using Tidefall.Host.Objects;
-using Tidefall.Host.Testing;
 using Tidefall.Game.Entities.Controller;
 using Tidefall.Game.Entities.Lod;
 using Tidefall.Game.Entities.Registry;
 using Tidefall.Game.Entities.SaveModels;
 using Tidefall.Game.Entities.Templates;
+using Tidefall.Game.Level;
 using Tidefall.Game.Level.Space;
+using Tidefall.Host.Objects;
+using Tidefall.Host.Testing;
 
 namespace Tidefall.Bench;
 

@@ -3,15 +3,15 @@ using BenchmarkDotNet.Attributes;
 using Tidefall.Game.Core;
 using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Data;
+using Tidefall.Game.Entities.Controller;
+using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Level;
+using Tidefall.Game.Level.Space;
 using Tidefall.Game.World.Resources;
 using Tidefall.Game.World.WorldItems;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Testing;
-using Tidefall.Game.Entities.Controller;
-using Tidefall.Game.Items.Holders;
-using Tidefall.Game.Level.Space;
 
 namespace Tidefall.Bench;
 

@@ -1,17 +1,17 @@
-using Tidefall.Game.Player.View;
-using Tidefall.Game.PlayerUi.Help;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Tidefall.Game.Core;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Startup;
+using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Level;
+using Tidefall.Game.Player.View;
+using Tidefall.Game.PlayerUi.Help;
 using Tidefall.Game.World;
 using Tidefall.Game.World.Global;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Testing;
-using Tidefall.Game.Items.Holders;
 
 namespace Tidefall.Bench;
 

@@ -1,5 +1,5 @@
-using Tidefall.Host.Objects;
 using Tidefall.Game.Frontend.Shop;
+using Tidefall.Host.Objects;
 
 namespace Tidefall.Game.Frontend;
 

@@ -2,10 +2,10 @@ using Tidefall.Game.Core.Scenes;
 using Tidefall.Game.Core.Sound;
 using Tidefall.Game.Core.Startup;
 using Tidefall.Game.Saving;
+using Tidefall.Game.Saving.Migration;
 using Tidefall.Game.Ui;
 using Tidefall.Game.World;
 using Tidefall.Host.Objects;
-using Tidefall.Game.Saving.Migration;
 
 namespace Tidefall.Game.Level;
 

@@ -4,15 +4,15 @@ using Tidefall.Game.Core.Pooling;
 using Tidefall.Game.Core.Scenes;
 using Tidefall.Game.Core.Settings;
 using Tidefall.Game.Core.Startup;
+using Tidefall.Game.Entities.Lod;
+using Tidefall.Game.Entities.Registry;
+using Tidefall.Game.Level.Space;
 using Tidefall.Game.Saving;
 using Tidefall.Game.World;
 using Tidefall.Game.World.Ambience;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Timing;
-using Tidefall.Game.Entities.Lod;
-using Tidefall.Game.Entities.Registry;
-using Tidefall.Game.Level.Space;
 
 namespace Tidefall.Game.Level;
 

@@ -1,6 +1,6 @@
 using Tidefall.Game.Core.Json;
-using Tidefall.Host.Timing;
 using Tidefall.Game.Entities.SaveModels;
+using Tidefall.Host.Timing;
 
 namespace Tidefall.Game.Level;
 

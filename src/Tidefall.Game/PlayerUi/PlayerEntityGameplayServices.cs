@@ -1,8 +1,8 @@
+using Tidefall.Game.Entities.Services;
+using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.PlayerUi.InventoryScreen;
 using Tidefall.Game.Ui;
 using Tidefall.Game.World;
-using Tidefall.Game.Entities.Services;
-using Tidefall.Game.Items.Inventories;
 
 namespace Tidefall.Game.PlayerUi;
 

@@ -1,11 +1,11 @@
 using System.Numerics;
-using Tidefall.Game.PlayerUi.Inventory;
-using Tidefall.Game.World.WorldItems;
-using Tidefall.Host.Logging;
 using Tidefall.Game.Entities.Services;
 using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Items.Transfers;
+using Tidefall.Game.PlayerUi.Inventory;
+using Tidefall.Game.World.WorldItems;
+using Tidefall.Host.Logging;
 
 namespace Tidefall.Game.PlayerUi;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
-using Tidefall.Host.Localization;
 using Tidefall.Game.Items.Templates;
+using Tidefall.Host.Localization;
 
 namespace Tidefall.Game.PlayerUi;
 

@@ -1,8 +1,8 @@
 using Tidefall.Game.Core.Events;
+using Tidefall.Game.Saving.Cloud;
 using Tidefall.Host;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Platform.GameServices;
-using Tidefall.Game.Saving.Cloud;
 
 namespace Tidefall.Game.Saving;
 

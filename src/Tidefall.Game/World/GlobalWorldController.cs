@@ -3,10 +3,12 @@ using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Scenes;
 using Tidefall.Game.Frontend;
+using Tidefall.Game.Frontend.Shop;
 using Tidefall.Game.Level;
-using Tidefall.Game.Player.View;
 using Tidefall.Game.Player.Saving;
+using Tidefall.Game.Player.View;
 using Tidefall.Game.Saving;
+using Tidefall.Game.Saving.Migration;
 using Tidefall.Game.Ui;
 using Tidefall.Game.World.Global;
 using Tidefall.Game.World.Map;
@@ -15,8 +17,6 @@ using Tidefall.Game.World.Travel;
 using Tidefall.Host;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
-using Tidefall.Game.Frontend.Shop;
-using Tidefall.Game.Saving.Migration;
 
 namespace Tidefall.Game.World;
 

@@ -1,8 +1,8 @@
+using Tidefall.Game.Entities.Components;
 using Tidefall.Game.Level.Spawners;
 using Tidefall.Game.World.Time;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Templates;
-using Tidefall.Game.Entities.Components;
 
 namespace Tidefall.Game.World;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
-using Tidefall.Host.Mathematics;
 using Tidefall.Game.Frontend.Shop;
 using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Items.Templates;
 using Tidefall.Game.Saving.Migration;
+using Tidefall.Host.Mathematics;
 
 namespace Tidefall.Game.World;
 

@@ -1,8 +1,8 @@
 using Tidefall.Host.Content;
 using Tidefall.Host.Input;
+using Tidefall.Host.Logging;
 using Tidefall.Host.Platform;
 using Tidefall.Host.Scenes;
-using Tidefall.Host.Logging;
 using Tidefall.Host.Storage;
 
 namespace Tidefall.Host.Testing;

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Tidefall.Game.Core.Data;
-using Tidefall.Game.Items.Templates;
 using Tidefall.Game.Entities.Templates;
+using Tidefall.Game.Items.Templates;
 using GameJson = Tidefall.Game.Core.Json.JsonNode;
 
 namespace Tidefall.Game.Tests.Content;

@@ -1,9 +1,9 @@
 using System.Numerics;
+using Tidefall.Game.Entities.Controller;
 using Tidefall.Host.Animation;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Platform;
 using Tidefall.Host.Testing;
-using Tidefall.Game.Entities.Controller;
 
 namespace Tidefall.Game.Tests.Content;
 

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Tidefall.Game.Entities.Controller;
 using Tidefall.Game.Player.Weapons.Melee;
 using Tidefall.Game.Ui.Effects;
 using Tidefall.Host.Logging;
@@ -7,7 +8,6 @@ using Tidefall.Host.Rendering.Materials;
 using Tidefall.Host.Rendering.Meshes;
 using Tidefall.Host.Templates;
 using Tidefall.Host.Testing;
-using Tidefall.Game.Entities.Controller;
 
 namespace Tidefall.Game.Tests.Content;
 

@@ -1,12 +1,12 @@
 using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Json;
-using Tidefall.Game.Level;
-using Tidefall.Host.Objects;
-using Tidefall.Host.Testing;
-using Tidefall.Game.Tests.Saving;
 using Tidefall.Game.Entities.Controller;
 using Tidefall.Game.Entities.Lod;
 using Tidefall.Game.Entities.Registry;
+using Tidefall.Game.Level;
+using Tidefall.Game.Tests.Saving;
+using Tidefall.Host.Objects;
+using Tidefall.Host.Testing;
 
 namespace Tidefall.Game.Tests.Entities;
 

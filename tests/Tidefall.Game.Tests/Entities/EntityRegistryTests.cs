@@ -1,9 +1,9 @@
 using Tidefall.Game.Core.Json;
-using Tidefall.Game.Level;
-using Tidefall.Host.Objects;
 using Tidefall.Game.Entities.Controller;
 using Tidefall.Game.Entities.Registry;
 using Tidefall.Game.Entities.SaveModels;
+using Tidefall.Game.Level;
+using Tidefall.Host.Objects;
 
 namespace Tidefall.Game.Tests.Entities;
 

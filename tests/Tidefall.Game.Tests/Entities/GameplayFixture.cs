@@ -1,12 +1,12 @@
 using Tidefall.Game.Core;
 using Tidefall.Game.Core.Data;
-using Tidefall.Game.Saving;
-using Tidefall.Host.Logging;
 using Tidefall.Game.Entities.Controller;
 using Tidefall.Game.Entities.SaveModels;
 using Tidefall.Game.Entities.Services;
 using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Items.Templates;
+using Tidefall.Game.Saving;
+using Tidefall.Host.Logging;
 
 namespace Tidefall.Game.Tests.Entities;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
-using Tidefall.Host.Objects;
-using Tidefall.Host.Rendering.Meshes;
 using Tidefall.Game.Entities.Components;
 using Tidefall.Game.Entities.Controller;
 using Tidefall.Game.Entities.Lod;
+using Tidefall.Host.Objects;
+using Tidefall.Host.Rendering.Meshes;
 
 namespace Tidefall.Game.Tests.Entities;
 

@@ -1,9 +1,9 @@
 using Tidefall.Game.Core.Json;
-using Tidefall.Game.Level;
-using Tidefall.Host.Templates;
 using Tidefall.Game.Entities.Components;
 using Tidefall.Game.Entities.Controller;
 using Tidefall.Game.Entities.SaveModels;
+using Tidefall.Game.Level;
+using Tidefall.Host.Templates;
 
 namespace Tidefall.Game.Tests.Entities;
 

@@ -2,11 +2,11 @@ using Tidefall.Game.Core;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Frontend;
+using Tidefall.Game.Frontend.Shop;
+using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Saving;
 using Tidefall.Game.Tests.World;
 using Tidefall.Host.Logging;
-using Tidefall.Game.Frontend.Shop;
-using Tidefall.Game.Items.Inventories;
 
 namespace Tidefall.Game.Tests.Frontend;
 

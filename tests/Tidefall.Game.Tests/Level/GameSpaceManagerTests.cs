@@ -2,9 +2,9 @@ using System.Numerics;
 using Tidefall.Game.Core.Helpers;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Core.Scenes;
+using Tidefall.Game.Level.Space;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Testing;
-using Tidefall.Game.Level.Space;
 
 namespace Tidefall.Game.Tests.Level;
 

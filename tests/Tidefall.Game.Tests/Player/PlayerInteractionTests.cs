@@ -1,13 +1,13 @@
 using System.Numerics;
 using Tidefall.Game.Core.Events;
-using Tidefall.Game.Level;
-using Tidefall.Game.Player.Commands;
-using Tidefall.Game.World.WorldItems;
-using Tidefall.Game.Player.Interaction;
-using Tidefall.Host.Objects;
 using Tidefall.Game.Entities.Interaction;
 using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Items.Templates;
+using Tidefall.Game.Level;
+using Tidefall.Game.Player.Commands;
+using Tidefall.Game.Player.Interaction;
+using Tidefall.Game.World.WorldItems;
+using Tidefall.Host.Objects;
 
 namespace Tidefall.Game.Tests.Player;
 

@@ -1,14 +1,14 @@
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Events;
+using Tidefall.Game.Entities.Services;
+using Tidefall.Game.Items.Inventories;
+using Tidefall.Game.Items.Templates;
+using Tidefall.Game.Tests.Saving;
 using Tidefall.Game.World;
 using Tidefall.Game.World.Global;
 using Tidefall.Game.World.Water;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Testing;
-using Tidefall.Game.Tests.Saving;
-using Tidefall.Game.Entities.Services;
-using Tidefall.Game.Items.Inventories;
-using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.Tests.Player;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
+using Tidefall.Game.Entities.Targets;
 using Tidefall.Game.Player.View;
 using Tidefall.Host;
 using Tidefall.Host.Landscape;
 using Tidefall.Host.Objects;
-using Tidefall.Game.Entities.Targets;
 
 namespace Tidefall.Game.Tests.Player;
 

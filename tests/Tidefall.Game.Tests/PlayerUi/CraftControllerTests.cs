@@ -1,12 +1,12 @@
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
-using Tidefall.Game.PlayerUi.Crafting;
-using Tidefall.Game.Tests.Items;
-using Tidefall.Host.Timing;
 using Tidefall.Game.Frontend.Shop;
 using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Items.Inventories;
+using Tidefall.Game.PlayerUi.Crafting;
+using Tidefall.Game.Tests.Items;
+using Tidefall.Host.Timing;
 
 namespace Tidefall.Game.Tests.PlayerUi;
 

@@ -2,6 +2,7 @@ using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Core.Weapons;
+using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.PlayerUi.Crosshairs;
 using Tidefall.Game.PlayerUi.Hud;
 using Tidefall.Game.PlayerUi.Notifications;
@@ -11,7 +12,6 @@ using Tidefall.Game.World.Time;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Testing;
 using Tidefall.Host.Ui.Widgets;
-using Tidefall.Game.Items.Inventories;
 
 namespace Tidefall.Game.Tests.PlayerUi;
 

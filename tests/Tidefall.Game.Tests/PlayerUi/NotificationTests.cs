@@ -1,8 +1,8 @@
 using System.Numerics;
 using Tidefall.Game.Core.Json;
+using Tidefall.Game.Items.Templates;
 using Tidefall.Game.PlayerUi;
 using Tidefall.Game.PlayerUi.Notifications;
-using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.Tests.PlayerUi;
 

@@ -1,17 +1,17 @@
 using System.Numerics;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Events;
+using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Items.Templates;
 using Tidefall.Game.Level;
 using Tidefall.Game.PlayerUi.Inventory;
+using Tidefall.Game.Tests.Saving;
 using Tidefall.Game.World;
-using Tidefall.Game.World.WorldItems;
 using Tidefall.Game.World.Global;
+using Tidefall.Game.World.WorldItems;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Testing;
-using Tidefall.Game.Tests.Saving;
-using Tidefall.Game.Items.Holders;
-using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.Tests.PlayerUi;
 

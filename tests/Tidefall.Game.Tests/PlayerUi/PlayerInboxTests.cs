@@ -1,10 +1,10 @@
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Items;
-using Tidefall.Game.PlayerUi.Inventory;
-using Tidefall.Game.Saving;
 using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Items.Slots;
+using Tidefall.Game.PlayerUi.Inventory;
+using Tidefall.Game.Saving;
 
 namespace Tidefall.Game.Tests.PlayerUi;
 

@@ -1,11 +1,11 @@
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
-using Tidefall.Game.PlayerUi.Inventory;
-using Tidefall.Game.Tests.Items;
 using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Items.Slots;
 using Tidefall.Game.Items.Templates;
+using Tidefall.Game.PlayerUi.Inventory;
+using Tidefall.Game.Tests.Items;
 
 namespace Tidefall.Game.Tests.PlayerUi;
 

@@ -1,13 +1,13 @@
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Core.Weapons;
+using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.PlayerUi.Crosshairs;
 using Tidefall.Game.Tests.Items;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Testing;
 using Tidefall.Host.Ui.Widgets;
-using Tidefall.Game.Items.Holders;
-using Tidefall.Game.Items.Inventories;
 
 namespace Tidefall.Game.Tests.PlayerUi;
 

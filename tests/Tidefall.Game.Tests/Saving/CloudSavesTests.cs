@@ -2,11 +2,11 @@ using System.Text;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Saving;
+using Tidefall.Game.Saving.Cloud;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Platform.GameServices;
 using Tidefall.Host.Timing;
-using Tidefall.Game.Saving.Cloud;
 
 namespace Tidefall.Game.Tests.Saving;
 

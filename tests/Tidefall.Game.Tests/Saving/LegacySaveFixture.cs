@@ -1,7 +1,7 @@
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Saving;
-using Tidefall.Host.Storage;
 using Tidefall.Game.Saving.Migration;
+using Tidefall.Host.Storage;
 
 namespace Tidefall.Game.Tests.Saving;
 

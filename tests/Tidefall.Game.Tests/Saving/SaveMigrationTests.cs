@@ -2,9 +2,9 @@ using System.Numerics;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Saving;
+using Tidefall.Game.Saving.Migration;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Storage;
-using Tidefall.Game.Saving.Migration;
 
 namespace Tidefall.Game.Tests.Saving;
 

@@ -1,4 +1,7 @@
 using System.Globalization;
+using Tidefall.Game.Frontend.Shop;
+using Tidefall.Game.Items.Inventories;
+using Tidefall.Game.Items.Templates;
 using Tidefall.Game.Level;
 using Tidefall.Game.Player.Equipment;
 using Tidefall.Game.Player.View;
@@ -8,9 +11,6 @@ using Tidefall.Game.World;
 using Tidefall.Game.World.Global;
 using Tidefall.Host.Input;
 using Tidefall.Host.Timing;
-using Tidefall.Game.Frontend.Shop;
-using Tidefall.Game.Items.Inventories;
-using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.Tests.Scenarios;
 

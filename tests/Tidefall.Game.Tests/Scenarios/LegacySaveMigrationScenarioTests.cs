@@ -1,10 +1,10 @@
 using System.Numerics;
 using Tidefall.Game.Level;
 using Tidefall.Game.Saving;
+using Tidefall.Game.Saving.Migration;
 using Tidefall.Game.Tests.Items;
 using Tidefall.Game.Tests.Saving;
 using Tidefall.Game.World;
-using Tidefall.Game.Saving.Migration;
 
 namespace Tidefall.Game.Tests.Scenarios;
 

@@ -3,13 +3,13 @@ using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Core.Scenes;
+using Tidefall.Game.Entities.Controller;
+using Tidefall.Game.Entities.Registry;
 using Tidefall.Game.Level;
 using Tidefall.Game.Tests.Entities;
 using Tidefall.Game.World;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Testing;
-using Tidefall.Game.Entities.Controller;
-using Tidefall.Game.Entities.Registry;
 
 namespace Tidefall.Game.Tests.Scenarios;
 

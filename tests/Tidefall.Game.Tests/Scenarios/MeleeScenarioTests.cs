@@ -1,11 +1,11 @@
 using System.Numerics;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Creatures.Health;
+using Tidefall.Game.Entities.Loot;
 using Tidefall.Game.Player.Commands;
 using Tidefall.Game.PlayerUi;
 using Tidefall.Game.Tests.Player.Equipment;
 using Tidefall.Game.World.WorldItems;
-using Tidefall.Game.Entities.Loot;
 
 namespace Tidefall.Game.Tests.Scenarios;
 

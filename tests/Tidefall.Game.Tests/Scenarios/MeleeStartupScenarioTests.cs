@@ -1,14 +1,14 @@
-using Tidefall.Game.PlayerUi.Help;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Creatures.Health;
+using Tidefall.Game.Entities.Loot;
 using Tidefall.Game.Level;
 using Tidefall.Game.Player.Input;
 using Tidefall.Game.Player.View;
 using Tidefall.Game.Player.Weapons.Melee;
+using Tidefall.Game.PlayerUi.Help;
 using Tidefall.Game.World;
 using Tidefall.Host.Input;
 using Tidefall.Host.Timing;
-using Tidefall.Game.Entities.Loot;
 
 namespace Tidefall.Game.Tests.Scenarios;
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Settings;
+using Tidefall.Game.Items.Templates;
 using Tidefall.Game.Level;
 using Tidefall.Game.Player.View;
 using Tidefall.Game.PlayerUi;
@@ -11,7 +12,6 @@ using Tidefall.Game.World;
 using Tidefall.Host.Input;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Timing;
-using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.Tests.Scenarios;
 

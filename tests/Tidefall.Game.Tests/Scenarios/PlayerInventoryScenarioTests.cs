@@ -1,3 +1,5 @@
+using Tidefall.Game.Items.Inventories;
+using Tidefall.Game.Items.Templates;
 using Tidefall.Game.Level;
 using Tidefall.Game.PlayerUi;
 using Tidefall.Game.PlayerUi.Crafting;
@@ -8,8 +10,6 @@ using Tidefall.Game.Tests.Items;
 using Tidefall.Game.World;
 using Tidefall.Game.World.WorldItems;
 using Tidefall.Host.Timing;
-using Tidefall.Game.Items.Inventories;
-using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.Tests.Scenarios;
 

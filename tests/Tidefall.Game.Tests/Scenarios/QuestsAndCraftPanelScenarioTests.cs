@@ -1,4 +1,6 @@
 using Tidefall.Game.Core.Events;
+using Tidefall.Game.Items.Inventories;
+using Tidefall.Game.Items.Templates;
 using Tidefall.Game.Level;
 using Tidefall.Game.Player.View;
 using Tidefall.Game.PlayerUi.Crafting;
@@ -10,8 +12,6 @@ using Tidefall.Game.World;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Timing;
 using Tidefall.Host.Ui.Interaction;
-using Tidefall.Game.Items.Inventories;
-using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.Tests.Scenarios;
 

@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
-using Tidefall.Game.Core.Scenes;
 using Tidefall.Game.Core.Events;
+using Tidefall.Game.Core.Scenes;
 using Tidefall.Game.Core.Settings;
 using Tidefall.Game.Core.Sound;
 using Tidefall.Game.Core.Startup;

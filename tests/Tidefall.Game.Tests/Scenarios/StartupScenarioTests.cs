@@ -3,12 +3,12 @@ using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Settings;
 using Tidefall.Game.Core.Sound;
 using Tidefall.Game.Core.Startup;
+using Tidefall.Game.Items.Slots;
 using Tidefall.Game.PlayerUi;
 using Tidefall.Game.Saving;
 using Tidefall.Game.Ui;
 using Tidefall.Game.World;
 using Tidefall.Host.Objects;
-using Tidefall.Game.Items.Slots;
 
 namespace Tidefall.Game.Tests.Scenarios;
 

@@ -3,6 +3,9 @@ using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Scenes;
 using Tidefall.Game.Core.Sound;
+using Tidefall.Game.Entities.Controller;
+using Tidefall.Game.Entities.Interaction;
+using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Level;
 using Tidefall.Game.Level.Doors;
 using Tidefall.Game.Level.Locations;
@@ -15,9 +18,6 @@ using Tidefall.Host.Objects;
 using Tidefall.Host.Physics;
 using Tidefall.Host.Scenes;
 using Tidefall.Host.Timing;
-using Tidefall.Game.Entities.Controller;
-using Tidefall.Game.Entities.Interaction;
-using Tidefall.Game.Items.Holders;
 
 namespace Tidefall.Game.Tests.Scenarios;
 

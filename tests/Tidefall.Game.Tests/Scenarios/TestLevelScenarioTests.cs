@@ -1,16 +1,16 @@
 using System.Numerics;
 using Tidefall.Game.Core.Assets;
+using Tidefall.Game.Entities.Controller;
+using Tidefall.Game.Entities.Lod;
+using Tidefall.Game.Entities.Services;
+using Tidefall.Game.Items.Inventories;
+using Tidefall.Game.Items.Slots;
 using Tidefall.Game.Level;
 using Tidefall.Game.PlayerUi;
 using Tidefall.Game.Tests.Items;
 using Tidefall.Game.Ui.Effects;
 using Tidefall.Game.World.WorldItems;
 using Tidefall.Host.Timing;
-using Tidefall.Game.Entities.Controller;
-using Tidefall.Game.Entities.Lod;
-using Tidefall.Game.Entities.Services;
-using Tidefall.Game.Items.Inventories;
-using Tidefall.Game.Items.Slots;
 
 namespace Tidefall.Game.Tests.Scenarios;
 

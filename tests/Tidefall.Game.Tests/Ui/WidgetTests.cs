@@ -1,12 +1,12 @@
 using System.Numerics;
+using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Items.Templates;
 using Tidefall.Game.Ui.Widgets;
 using Tidefall.Host.Localization;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Ui.Interaction;
 using Tidefall.Host.Ui.Widgets;
-using Tidefall.Game.Items.Holders;
-using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.Tests.Ui;
 

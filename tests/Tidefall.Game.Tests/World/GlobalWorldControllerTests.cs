@@ -3,14 +3,14 @@ using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Core.Scenes;
 using Tidefall.Game.Core.UiEvents;
+using Tidefall.Game.Items.Inventories;
+using Tidefall.Game.Items.Templates;
 using Tidefall.Game.Level;
 using Tidefall.Game.World;
 using Tidefall.Game.World.Global;
 using Tidefall.Game.World.Time;
 using Tidefall.Game.World.Travel;
 using Tidefall.Host.Timing;
-using Tidefall.Game.Items.Inventories;
-using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.Tests.World;
 

@@ -2,13 +2,13 @@ using System.Numerics;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Scenes;
+using Tidefall.Game.Entities.Controller;
+using Tidefall.Game.Entities.Services;
+using Tidefall.Game.Items.Holders;
 using Tidefall.Game.PlayerUi.Inventory;
 using Tidefall.Game.Tests.Scenarios;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Timing;
-using Tidefall.Game.Entities.Controller;
-using Tidefall.Game.Entities.Services;
-using Tidefall.Game.Items.Holders;
 
 namespace Tidefall.Game.Tests.World;
 

@@ -2,10 +2,10 @@ using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Scenes;
 using Tidefall.Game.Level;
+using Tidefall.Game.Tests.Saving;
 using Tidefall.Game.World;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Testing;
-using Tidefall.Game.Tests.Saving;
 
 namespace Tidefall.Game.Tests.World;
 

@@ -1,6 +1,6 @@
+using Tidefall.Game.Creatures.Lifeforms;
 using Tidefall.Game.World.Resources;
 using Tidefall.Host;
-using Tidefall.Game.Creatures.Lifeforms;
 
 namespace Tidefall.Game.Core.Data;
 

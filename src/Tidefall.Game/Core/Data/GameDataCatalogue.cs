@@ -1,21 +1,21 @@
 using Tidefall.Game.Buildings;
+using Tidefall.Game.Buildings.Constructions;
+using Tidefall.Game.Buildings.Electricity;
 using Tidefall.Game.Core.Scenes;
 using Tidefall.Game.Core.Settings;
 using Tidefall.Game.Core.Ui;
 using Tidefall.Game.Core.Weapons;
+using Tidefall.Game.Creatures.Lifeforms;
+using Tidefall.Game.Entities.Loot;
+using Tidefall.Game.Frontend.Shop;
+using Tidefall.Game.Items.Records;
+using Tidefall.Game.Items.Slots;
 using Tidefall.Game.Player;
 using Tidefall.Game.PlayerUi;
 using Tidefall.Game.Vehicles;
 using Tidefall.Game.World;
 using Tidefall.Game.World.Resources;
 using Tidefall.Host;
-using Tidefall.Game.Buildings.Constructions;
-using Tidefall.Game.Buildings.Electricity;
-using Tidefall.Game.Creatures.Lifeforms;
-using Tidefall.Game.Entities.Loot;
-using Tidefall.Game.Frontend.Shop;
-using Tidefall.Game.Items.Records;
-using Tidefall.Game.Items.Slots;
 
 namespace Tidefall.Game.Core.Data;
 

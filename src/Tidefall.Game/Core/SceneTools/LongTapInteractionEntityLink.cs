@@ -1,8 +1,8 @@
+using Tidefall.Game.Entities.Controller;
+using Tidefall.Game.Entities.Interaction;
 using Tidefall.Game.Level;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Templates;
-using Tidefall.Game.Entities.Controller;
-using Tidefall.Game.Entities.Interaction;
 
 namespace Tidefall.Game.Core.SceneTools;
 

@@ -1,10 +1,10 @@
 using System.Text.Json;
 using Tidefall.Game.Core.Data;
+using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
 using Tidefall.Host;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Storage;
-using Tidefall.Game.Core.Events;
 using HostLocalization = Tidefall.Host.Localization.Localization;
 
 namespace Tidefall.Game.Core.Settings;

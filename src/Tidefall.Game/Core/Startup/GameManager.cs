@@ -3,21 +3,21 @@ using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Input;
 using Tidefall.Game.Core.Scenes;
 using Tidefall.Game.Core.Sound;
+using Tidefall.Game.Entities.Services;
 using Tidefall.Game.Frontend.InGame;
 using Tidefall.Game.Frontend.Menu;
+using Tidefall.Game.Items.Slots;
 using Tidefall.Game.Player.Progression;
 using Tidefall.Game.PlayerUi;
 using Tidefall.Game.PlayerUi.InventoryScreen;
 using Tidefall.Game.Saving;
+using Tidefall.Game.Saving.Migration;
 using Tidefall.Game.Ui;
 using Tidefall.Game.Ui.Effects;
 using Tidefall.Game.World;
 using Tidefall.Host;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
-using Tidefall.Game.Entities.Services;
-using Tidefall.Game.Items.Slots;
-using Tidefall.Game.Saving.Migration;
 
 namespace Tidefall.Game.Core.Startup;
 

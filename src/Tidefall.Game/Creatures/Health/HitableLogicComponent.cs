@@ -1,6 +1,6 @@
 using Tidefall.Game.Creatures.Hits;
-using Tidefall.Host.Templates;
 using Tidefall.Game.Entities.Components;
+using Tidefall.Host.Templates;
 
 namespace Tidefall.Game.Creatures.Health;
 

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Tidefall.Game.Core.Events;
-using Tidefall.Game.Level;
-using Tidefall.Game.World.WorldItems;
-using Tidefall.Host.Templates;
 using Tidefall.Game.Entities.Components;
 using Tidefall.Game.Entities.Controller;
 using Tidefall.Game.Entities.Inventories;
+using Tidefall.Game.Level;
+using Tidefall.Game.World.WorldItems;
+using Tidefall.Host.Templates;
 
 namespace Tidefall.Game.Creatures.Health;
 

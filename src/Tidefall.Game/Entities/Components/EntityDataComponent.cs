@@ -1,6 +1,6 @@
-using Tidefall.Host.Objects;
 using Tidefall.Game.Entities.Controller;
 using Tidefall.Game.Entities.Templates;
+using Tidefall.Host.Objects;
 
 namespace Tidefall.Game.Entities.Components;
 

@@ -1,5 +1,5 @@
-using Tidefall.Host.Objects;
 using Tidefall.Game.Entities.Controller;
+using Tidefall.Host.Objects;
 
 namespace Tidefall.Game.Entities.Components;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Tidefall.Host.Objects;
 using Tidefall.Game.Entities.Controller;
+using Tidefall.Host.Objects;
 
 namespace Tidefall.Game.Entities.Components;
 

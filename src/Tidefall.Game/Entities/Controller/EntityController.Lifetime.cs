@@ -1,7 +1,7 @@
 using System.Numerics;
-using Tidefall.Host.Objects;
 using Tidefall.Game.Entities.Components;
 using Tidefall.Game.Entities.SaveModels;
+using Tidefall.Host.Objects;
 
 namespace Tidefall.Game.Entities.Controller;
 

@@ -1,12 +1,12 @@
+using Tidefall.Game.Entities.Components;
+using Tidefall.Game.Entities.Registry;
+using Tidefall.Game.Entities.SaveModels;
+using Tidefall.Game.Entities.Templates;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Scenes;
 using Tidefall.Host.Templates;
-using Tidefall.Game.Entities.Components;
-using Tidefall.Game.Entities.Registry;
-using Tidefall.Game.Entities.SaveModels;
-using Tidefall.Game.Entities.Templates;
 
 namespace Tidefall.Game.Entities.Controller;
 

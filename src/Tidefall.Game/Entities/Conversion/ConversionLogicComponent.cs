@@ -1,10 +1,10 @@
-using Tidefall.Host.Logging;
 using Tidefall.Game.Entities.Components;
 using Tidefall.Game.Entities.Controller;
 using Tidefall.Game.Entities.Inventories;
 using Tidefall.Game.Entities.Services;
 using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Items.Inventories;
+using Tidefall.Host.Logging;
 
 namespace Tidefall.Game.Entities.Conversion;
 

@@ -1,8 +1,8 @@
 using Tidefall.Game.Core.Events;
-using Tidefall.Game.PlayerUi;
-using Tidefall.Host.Localization;
 using Tidefall.Game.Entities.Services;
 using Tidefall.Game.Items.Inventories;
+using Tidefall.Game.PlayerUi;
+using Tidefall.Host.Localization;
 
 namespace Tidefall.Game.Entities.Conversion;
 

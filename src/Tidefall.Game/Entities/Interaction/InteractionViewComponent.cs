@@ -1,5 +1,5 @@
-using Tidefall.Host.Objects;
 using Tidefall.Game.Entities.Components;
+using Tidefall.Host.Objects;
 
 namespace Tidefall.Game.Entities.Interaction;
 

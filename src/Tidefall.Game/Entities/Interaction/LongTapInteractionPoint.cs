@@ -1,6 +1,6 @@
+using Tidefall.Game.Entities.Controller;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Templates;
-using Tidefall.Game.Entities.Controller;
 
 namespace Tidefall.Game.Entities.Interaction;
 

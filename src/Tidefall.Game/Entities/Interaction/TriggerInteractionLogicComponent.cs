@@ -1,5 +1,5 @@
-using Tidefall.Host.Physics;
 using Tidefall.Game.Entities.Components;
+using Tidefall.Host.Physics;
 
 namespace Tidefall.Game.Entities.Interaction;
 

@@ -1,7 +1,7 @@
-using Tidefall.Host.Logging;
 using Tidefall.Game.Entities.Components;
 using Tidefall.Game.Entities.Properties;
 using Tidefall.Game.Items.Inventories;
+using Tidefall.Host.Logging;
 
 namespace Tidefall.Game.Entities.Inventories;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Tidefall.Game.Core.Assets;
+using Tidefall.Game.Entities.Components;
+using Tidefall.Game.Entities.Controller;
 using Tidefall.Host;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
-using Tidefall.Game.Entities.Components;
-using Tidefall.Game.Entities.Controller;
 
 namespace Tidefall.Game.Entities.Lod;
 

@@ -1,6 +1,6 @@
-using Tidefall.Host.Templates;
 using Tidefall.Game.Entities.Components;
 using Tidefall.Game.Level.Space;
+using Tidefall.Host.Templates;
 
 namespace Tidefall.Game.Entities.Lod;
 

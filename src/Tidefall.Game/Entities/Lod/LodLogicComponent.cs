@@ -1,10 +1,10 @@
 using System.Numerics;
-using Tidefall.Game.Level;
-using Tidefall.Host.Logging;
-using Tidefall.Host.Objects;
 using Tidefall.Game.Entities.Components;
 using Tidefall.Game.Entities.Controller;
+using Tidefall.Game.Level;
 using Tidefall.Game.Level.Space;
+using Tidefall.Host.Logging;
+using Tidefall.Host.Objects;
 
 namespace Tidefall.Game.Entities.Lod;
 

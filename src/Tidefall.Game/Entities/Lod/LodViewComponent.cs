@@ -1,6 +1,6 @@
+using Tidefall.Game.Entities.Components;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Templates;
-using Tidefall.Game.Entities.Components;
 
 namespace Tidefall.Game.Entities.Lod;
 

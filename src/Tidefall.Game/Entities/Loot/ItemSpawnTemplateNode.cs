@@ -1,8 +1,8 @@
-using Tidefall.Game.Core.Helpers;
 using Tidefall.Game.Core.Data;
+using Tidefall.Game.Core.Helpers;
 using Tidefall.Game.Core.Json;
-using Tidefall.Host.Logging;
 using Tidefall.Game.Items.Templates;
+using Tidefall.Host.Logging;
 
 namespace Tidefall.Game.Entities.Loot;
 

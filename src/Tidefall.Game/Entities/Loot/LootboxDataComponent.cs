@@ -1,6 +1,6 @@
-using Tidefall.Host.Timing;
 using Tidefall.Game.Entities.Components;
 using Tidefall.Game.Entities.Properties;
+using Tidefall.Host.Timing;
 
 namespace Tidefall.Game.Entities.Loot;
 

@@ -1,15 +1,15 @@
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Events;
-using Tidefall.Game.PlayerUi;
-using Tidefall.Game.World.WorldItems;
-using Tidefall.Host.Mathematics;
-using Tidefall.Host.Timing;
 using Tidefall.Game.Entities.Components;
 using Tidefall.Game.Entities.Interaction;
 using Tidefall.Game.Entities.Inventories;
 using Tidefall.Game.Entities.Services;
 using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Items.Inventories;
+using Tidefall.Game.PlayerUi;
+using Tidefall.Game.World.WorldItems;
+using Tidefall.Host.Mathematics;
+using Tidefall.Host.Timing;
 
 namespace Tidefall.Game.Entities.Loot;
 

@@ -1,8 +1,8 @@
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
-using Tidefall.Host.Logging;
 using Tidefall.Game.Entities.Conversion;
 using Tidefall.Game.Items.Records;
+using Tidefall.Host.Logging;
 
 namespace Tidefall.Game.Entities.Properties;
 

@@ -1,7 +1,7 @@
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
-using Tidefall.Host.Logging;
 using Tidefall.Game.Items.Templates;
+using Tidefall.Host.Logging;
 
 namespace Tidefall.Game.Entities.Properties;
 

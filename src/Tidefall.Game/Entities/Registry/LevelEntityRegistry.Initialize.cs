@@ -1,9 +1,9 @@
-using Tidefall.Game.Level;
-using Tidefall.Host.Logging;
-using Tidefall.Host;
 using Tidefall.Game.Entities.Controller;
 using Tidefall.Game.Entities.SaveModels;
 using Tidefall.Game.Entities.Templates;
+using Tidefall.Game.Level;
+using Tidefall.Host;
+using Tidefall.Host.Logging;
 
 namespace Tidefall.Game.Entities.Registry;
 

@@ -1,9 +1,9 @@
 using Tidefall.Game.Core.Assets;
-using Tidefall.Host.Logging;
-using Tidefall.Host.Objects;
 using Tidefall.Game.Entities.Controller;
 using Tidefall.Game.Entities.SaveModels;
 using Tidefall.Game.Entities.Templates;
+using Tidefall.Host.Logging;
+using Tidefall.Host.Objects;
 
 namespace Tidefall.Game.Entities.Registry;
 

@@ -1,5 +1,4 @@
 using Tidefall.Game.Core.UiEvents;
-using Tidefall.Host.Logging;
 using Tidefall.Game.Entities.Components;
 using Tidefall.Game.Entities.Conversion;
 using Tidefall.Game.Entities.Inventories;
@@ -7,6 +6,7 @@ using Tidefall.Game.Entities.Services;
 using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Items.Templates;
+using Tidefall.Host.Logging;
 
 namespace Tidefall.Game.Entities.Repair;
 

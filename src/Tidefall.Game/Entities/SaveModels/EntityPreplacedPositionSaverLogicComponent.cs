@@ -1,6 +1,6 @@
-using Tidefall.Host.Mathematics;
 using Tidefall.Game.Entities.Components;
 using Tidefall.Game.Entities.Controller;
+using Tidefall.Host.Mathematics;
 
 namespace Tidefall.Game.Entities.SaveModels;
 

@@ -1,9 +1,9 @@
-using Tidefall.Host.Logging;
 using Tidefall.Game.Entities.Conversion;
 using Tidefall.Game.Entities.FirePower;
 using Tidefall.Game.Entities.Inventories;
 using Tidefall.Game.Entities.Loot;
 using Tidefall.Game.Entities.Renewable;
+using Tidefall.Host.Logging;
 
 namespace Tidefall.Game.Entities.SaveModels;
 

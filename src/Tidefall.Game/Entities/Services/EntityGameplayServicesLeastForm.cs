@@ -1,7 +1,7 @@
-using Tidefall.Game.Player.Stats;
-using Tidefall.Game.World;
 using Tidefall.Game.Frontend.Shop;
 using Tidefall.Game.Items.Inventories;
+using Tidefall.Game.Player.Stats;
+using Tidefall.Game.World;
 
 namespace Tidefall.Game.Entities.Services;
 

@@ -1,9 +1,9 @@
 using Tidefall.Game.Creatures.Hits;
+using Tidefall.Game.Entities.Services;
 using Tidefall.Host;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Templates;
-using Tidefall.Game.Entities.Services;
 
 namespace Tidefall.Game.Entities.Targets;
 

@@ -1,7 +1,7 @@
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
-using Tidefall.Host.Logging;
 using Tidefall.Game.Entities.Properties;
+using Tidefall.Host.Logging;
 
 namespace Tidefall.Game.Entities.Templates;
 

@@ -1,6 +1,6 @@
-using Tidefall.Host.Physics;
 using Tidefall.Game.Entities.Components;
 using Tidefall.Game.Entities.Interaction;
+using Tidefall.Host.Physics;
 
 namespace Tidefall.Game.Entities.Triggers;
 

@@ -1,8 +1,8 @@
+using Tidefall.Game.Entities.Components;
+using Tidefall.Game.Entities.Controller;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Physics;
 using Tidefall.Host.Templates;
-using Tidefall.Game.Entities.Components;
-using Tidefall.Game.Entities.Controller;
 
 namespace Tidefall.Game.Entities.Triggers;
 

@@ -1,9 +1,9 @@
-using Tidefall.Host.Logging;
-using Tidefall.Host.Physics;
 using Tidefall.Game.Entities.Components;
 using Tidefall.Game.Entities.Controller;
 using Tidefall.Game.Entities.Interaction;
 using Tidefall.Game.Entities.Lod;
+using Tidefall.Host.Logging;
+using Tidefall.Host.Physics;
 
 namespace Tidefall.Game.Entities.Triggers;
 

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Tidefall.Game.Core.Ui;
 using Tidefall.Game.Saving;
+using Tidefall.Game.Saving.Cloud;
 using Tidefall.Game.Ui;
 using Tidefall.Game.Ui.Buttons;
 using Tidefall.Game.Ui.Views;
@@ -12,7 +13,6 @@ using Tidefall.Host.Objects;
 using Tidefall.Host.Timing;
 using Tidefall.Host.Ui.Interaction;
 using Tidefall.Host.Ui.Widgets;
-using Tidefall.Game.Saving.Cloud;
 
 namespace Tidefall.Game.Frontend.Menu;
 

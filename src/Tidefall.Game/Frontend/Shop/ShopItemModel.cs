@@ -1,6 +1,6 @@
-using Tidefall.Game.Core.LockedValues;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
+using Tidefall.Game.Core.LockedValues;
 using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.Frontend.Shop;

@@ -1,5 +1,5 @@
-using Tidefall.Game.World;
 using Tidefall.Game.Items.Templates;
+using Tidefall.Game.World;
 
 namespace Tidefall.Game.Frontend.Shop;
 

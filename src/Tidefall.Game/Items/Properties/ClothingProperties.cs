@@ -1,7 +1,7 @@
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
-using Tidefall.Host.Mathematics;
 using Tidefall.Game.Items.Templates;
+using Tidefall.Host.Mathematics;
 
 namespace Tidefall.Game.Items.Properties;
 

@@ -1,8 +1,8 @@
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Items.Properties;
-using Tidefall.Host.Mathematics;
 using Tidefall.Game.Items.Templates;
+using Tidefall.Host.Mathematics;
 
 namespace Tidefall.Game.Items.Records;
 

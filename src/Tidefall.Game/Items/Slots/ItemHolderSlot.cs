@@ -1,10 +1,10 @@
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.UiEvents;
-using Tidefall.Host;
 using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Items.Templates;
 using Tidefall.Game.Items.Transfers;
+using Tidefall.Host;
 
 namespace Tidefall.Game.Items.Slots;
 

@@ -1,5 +1,5 @@
-using Tidefall.Host.Logging;
 using Tidefall.Game.Items.Templates;
+using Tidefall.Host.Logging;
 
 namespace Tidefall.Game.Items.Slots;
 

@@ -1,8 +1,8 @@
 using Tidefall.Game.Core.Settings;
-using Tidefall.Host.Logging;
 using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Items.Slots;
+using Tidefall.Host.Logging;
 
 namespace Tidefall.Game.Items.Transfers;
 

@@ -1,7 +1,7 @@
+using Tidefall.Game.Entities.Interaction;
 using Tidefall.Host.Animation;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Templates;
-using Tidefall.Game.Entities.Interaction;
 
 namespace Tidefall.Game.Level.Doors;
 

@@ -1,7 +1,7 @@
 using Tidefall.Game.Core.Sound;
+using Tidefall.Game.Entities.Interaction;
 using Tidefall.Host.Animation;
 using Tidefall.Host.Objects;
-using Tidefall.Game.Entities.Interaction;
 
 namespace Tidefall.Game.Level.Doors;
 

@@ -1,6 +1,6 @@
+using Tidefall.Game.Entities.Interaction;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Templates;
-using Tidefall.Game.Entities.Interaction;
 
 namespace Tidefall.Game.Level.Doors;
 

@@ -1,5 +1,5 @@
-using Tidefall.Host.Templates;
 using Tidefall.Game.Entities.Components;
+using Tidefall.Host.Templates;
 
 namespace Tidefall.Game.Level.Doors;
 

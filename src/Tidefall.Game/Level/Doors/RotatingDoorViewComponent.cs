@@ -1,7 +1,7 @@
 using System.Numerics;
+using Tidefall.Game.Entities.Components;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Templates;
-using Tidefall.Game.Entities.Components;
 
 namespace Tidefall.Game.Level.Doors;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Tidefall.Game.Core.Events;
+using Tidefall.Game.Entities.Components;
 using Tidefall.Game.Level.Zones;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Templates;
-using Tidefall.Game.Entities.Components;
 
 namespace Tidefall.Game.Level.Locations;
 

@@ -1,6 +1,6 @@
+using Tidefall.Game.Entities.Components;
 using Tidefall.Host.Templates;
 using Tidefall.Host.Timing;
-using Tidefall.Game.Entities.Components;
 
 namespace Tidefall.Game.Level.Locations;
 

@@ -1,6 +1,6 @@
 using Tidefall.Game.Core.Events;
-using Tidefall.Host.Logging;
 using Tidefall.Game.Entities.Components;
+using Tidefall.Host.Logging;
 
 namespace Tidefall.Game.Level.Locations;
 

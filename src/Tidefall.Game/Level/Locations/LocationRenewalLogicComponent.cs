@@ -1,8 +1,8 @@
 using Tidefall.Game.Core.Events;
-using Tidefall.Game.World;
-using Tidefall.Host.Timing;
 using Tidefall.Game.Entities.Components;
 using Tidefall.Game.Entities.Controller;
+using Tidefall.Game.World;
+using Tidefall.Host.Timing;
 
 namespace Tidefall.Game.Level.Locations;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Tidefall.Game.World;
-using Tidefall.Host.Logging;
 using Tidefall.Game.Entities.Components;
 using Tidefall.Game.Entities.Interaction;
+using Tidefall.Game.World;
+using Tidefall.Host.Logging;
 
 namespace Tidefall.Game.Level.Portals;
 

@@ -1,11 +1,11 @@
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.UiEvents;
-using Tidefall.Game.PlayerUi;
-using Tidefall.Game.World.Global;
-using Tidefall.Host.Objects;
 using Tidefall.Game.Entities.Interaction;
 using Tidefall.Game.Entities.Loot;
 using Tidefall.Game.Entities.Services;
+using Tidefall.Game.PlayerUi;
+using Tidefall.Game.World.Global;
+using Tidefall.Host.Objects;
 
 namespace Tidefall.Game.Level.Spawners;
 

@@ -2,6 +2,7 @@ using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Core.UiEvents;
 using Tidefall.Game.Frontend;
+using Tidefall.Game.Items.Slots;
 using Tidefall.Game.PlayerUi;
 using Tidefall.Game.PlayerUi.Slots;
 using Tidefall.Game.Ui.Buttons;
@@ -10,7 +11,6 @@ using Tidefall.Host.Localization;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Ui.Interaction;
-using Tidefall.Game.Items.Slots;
 
 namespace Tidefall.Game.Level.Teleports;
 

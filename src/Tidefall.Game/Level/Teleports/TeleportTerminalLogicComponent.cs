@@ -1,13 +1,13 @@
 using System.Collections;
-using Tidefall.Host;
-using Tidefall.Host.Objects;
-using Tidefall.Host.Templates;
-using Tidefall.Host.Timing;
 using Tidefall.Game.Entities.Components;
 using Tidefall.Game.Entities.Interaction;
 using Tidefall.Game.Entities.Inventories;
 using Tidefall.Game.Items.Slots;
 using Tidefall.Game.Items.Templates;
+using Tidefall.Host;
+using Tidefall.Host.Objects;
+using Tidefall.Host.Templates;
+using Tidefall.Host.Timing;
 
 namespace Tidefall.Game.Level.Teleports;
 

@@ -2,13 +2,13 @@ using System.Numerics;
 using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Sound;
+using Tidefall.Game.Entities.Components;
+using Tidefall.Game.Entities.Loot;
+using Tidefall.Game.Entities.Services;
 using Tidefall.Game.Ui.Effects;
 using Tidefall.Host.Animation;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Objects;
-using Tidefall.Game.Entities.Components;
-using Tidefall.Game.Entities.Loot;
-using Tidefall.Game.Entities.Services;
 
 namespace Tidefall.Game.Level.Teleports;
 

@@ -1,5 +1,5 @@
-using Tidefall.Host.Rendering.Meshes;
 using Tidefall.Game.Entities.Components;
+using Tidefall.Host.Rendering.Meshes;
 
 namespace Tidefall.Game.Level.Zones;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Tidefall.Game.Entities.Components;
 using Tidefall.Host.Landscape;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Rendering.Meshes;
-using Tidefall.Game.Entities.Components;
 
 namespace Tidefall.Game.Level.Zones;
 

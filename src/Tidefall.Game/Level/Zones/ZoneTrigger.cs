@@ -1,9 +1,9 @@
 using System.Numerics;
 using Tidefall.Game.Level.Locations;
+using Tidefall.Game.Level.Space;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Templates;
-using Tidefall.Game.Level.Space;
 
 namespace Tidefall.Game.Level.Zones;
 

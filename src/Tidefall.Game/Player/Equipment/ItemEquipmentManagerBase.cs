@@ -1,6 +1,6 @@
-using Tidefall.Host.Objects;
 using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Items.Templates;
+using Tidefall.Host.Objects;
 
 namespace Tidefall.Game.Player.Equipment;
 

@@ -1,7 +1,7 @@
-using Tidefall.Game.Player.Hands;
-using Tidefall.Game.Player.Weapons.Melee;
 using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Items.Templates;
+using Tidefall.Game.Player.Hands;
+using Tidefall.Game.Player.Weapons.Melee;
 
 namespace Tidefall.Game.Player.Equipment;
 

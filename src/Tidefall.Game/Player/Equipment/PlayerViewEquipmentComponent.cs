@@ -1,13 +1,13 @@
 using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Events;
+using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Items.Slots;
 using Tidefall.Game.Level;
 using Tidefall.Game.Player.Hands;
 using Tidefall.Game.PlayerUi.Inventory;
 using Tidefall.Game.World.Water;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Templates;
-using Tidefall.Game.Items.Holders;
-using Tidefall.Game.Items.Slots;
 
 namespace Tidefall.Game.Player.Equipment;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Tidefall.Game.Core.Input;
+using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Player.Commands;
 using Tidefall.Game.Player.View;
 using Tidefall.Game.World;
 using Tidefall.Host.Input;
-using Tidefall.Game.Items.Inventories;
 
 namespace Tidefall.Game.Player.Input;
 

@@ -1,9 +1,9 @@
 using Tidefall.Game.Core.Events;
+using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Player.View;
 using Tidefall.Game.PlayerUi;
 using Tidefall.Game.World.WorldItems;
 using Tidefall.Host.Localization;
-using Tidefall.Game.Items.Inventories;
 
 namespace Tidefall.Game.Player.Interaction;
 

@@ -1,12 +1,12 @@
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.SceneTools;
+using Tidefall.Game.Entities.Interaction;
 using Tidefall.Game.Player.Commands;
 using Tidefall.Game.Player.Movement;
 using Tidefall.Game.Player.View;
 using Tidefall.Game.PlayerUi;
 using Tidefall.Host.Localization;
 using Tidefall.Host.Objects;
-using Tidefall.Game.Entities.Interaction;
 
 namespace Tidefall.Game.Player.Interaction;
 

@@ -1,10 +1,10 @@
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
+using Tidefall.Game.Items.Templates;
 using Tidefall.Game.Player.Saving;
 using Tidefall.Game.PlayerUi.Crafting;
 using Tidefall.Game.World.Global;
-using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.Player.Progression;
 

@@ -2,10 +2,10 @@ using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Core.UiEvents;
+using Tidefall.Game.Items.Templates;
 using Tidefall.Game.Player.Saving;
 using Tidefall.Game.World.Global;
 using Tidefall.Game.World.Water;
-using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.Player.Stats;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Tidefall.Game.Core.Settings;
+using Tidefall.Game.Entities.Services;
+using Tidefall.Game.Entities.Targets;
 using Tidefall.Game.Player.View;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Objects;
-using Tidefall.Game.Entities.Services;
-using Tidefall.Game.Entities.Targets;
 
 namespace Tidefall.Game.Player.Targets;
 

@@ -1,10 +1,10 @@
 using Tidefall.Game.Core.Events;
+using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Level;
 using Tidefall.Game.Level.Spawners;
 using Tidefall.Game.PlayerUi.Dialogs;
 using Tidefall.Game.Ui;
 using Tidefall.Game.World;
-using Tidefall.Game.Items.Holders;
 
 namespace Tidefall.Game.Player.View;
 

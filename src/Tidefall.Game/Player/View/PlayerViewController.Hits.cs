@@ -1,6 +1,6 @@
 using Tidefall.Game.Creatures.Hits;
-using Tidefall.Game.Player.Equipment;
 using Tidefall.Game.Entities.Targets;
+using Tidefall.Game.Player.Equipment;
 
 namespace Tidefall.Game.Player.View;
 

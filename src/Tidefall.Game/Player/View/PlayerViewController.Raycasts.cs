@@ -1,6 +1,6 @@
 using System.Numerics;
-using Tidefall.Host.Physics;
 using Tidefall.Game.Entities.Targets;
+using Tidefall.Host.Physics;
 
 namespace Tidefall.Game.Player.View;
 

@@ -1,6 +1,8 @@
 using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.UiEvents;
 using Tidefall.Game.Creatures.Hits;
+using Tidefall.Game.Entities.Services;
+using Tidefall.Game.Entities.Targets;
 using Tidefall.Game.Level.Teleports;
 using Tidefall.Game.Player.Cameras;
 using Tidefall.Game.Player.Equipment;
@@ -15,8 +17,6 @@ using Tidefall.Game.Ui.Views;
 using Tidefall.Host.Landscape;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Physics;
-using Tidefall.Game.Entities.Services;
-using Tidefall.Game.Entities.Targets;
 
 namespace Tidefall.Game.Player.View;
 

@@ -2,13 +2,13 @@ using System.Numerics;
 using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Core.Startup;
+using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Items.Templates;
 using Tidefall.Game.PlayerUi.Inventory;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Templates;
 using Tidefall.Host.Ui.Widgets;
-using Tidefall.Game.Items.Holders;
-using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.PlayerUi.Appearance;
 

@@ -1,8 +1,8 @@
+using Tidefall.Game.Items.Templates;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Rendering.Materials;
 using Tidefall.Host.Rendering.Meshes;
 using Tidefall.Host.Templates;
-using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.PlayerUi.Appearance;
 

@@ -1,13 +1,13 @@
 using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Startup;
+using Tidefall.Game.Items.Inventories;
+using Tidefall.Game.Items.Slots;
+using Tidefall.Game.Items.Templates;
 using Tidefall.Game.PlayerUi.Inventory;
 using Tidefall.Game.World;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Rendering.Cameras;
 using Tidefall.Host.Templates;
-using Tidefall.Game.Items.Inventories;
-using Tidefall.Game.Items.Slots;
-using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.PlayerUi.Appearance;
 

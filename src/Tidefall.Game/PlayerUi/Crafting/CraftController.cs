@@ -1,14 +1,14 @@
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
-using Tidefall.Game.PlayerUi.Inventory;
-using Tidefall.Game.Ui;
-using Tidefall.Game.World.Global;
-using Tidefall.Host.Logging;
 using Tidefall.Game.Frontend.Shop;
 using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Items.Templates;
+using Tidefall.Game.PlayerUi.Inventory;
+using Tidefall.Game.Ui;
+using Tidefall.Game.World.Global;
+using Tidefall.Host.Logging;
 
 namespace Tidefall.Game.PlayerUi.Crafting;
 

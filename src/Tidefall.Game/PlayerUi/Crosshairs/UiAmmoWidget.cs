@@ -1,11 +1,11 @@
 using System.Globalization;
 using Tidefall.Game.Core.Helpers;
-using Tidefall.Game.Ui.Views;
-using Tidefall.Game.World;
-using Tidefall.Host.Ui.Widgets;
 using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Items.Templates;
+using Tidefall.Game.Ui.Views;
+using Tidefall.Game.World;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.PlayerUi.Crosshairs;
 

@@ -1,10 +1,10 @@
 using System.Globalization;
 using Tidefall.Game.Core.Weapons;
-using Tidefall.Host.Objects;
-using Tidefall.Host.Ui.Widgets;
 using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Items.Templates;
+using Tidefall.Host.Objects;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.PlayerUi.Crosshairs;
 

@@ -1,7 +1,7 @@
 using Tidefall.Game.Ui.Views;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Ui.Layout;
 using Tidefall.Host.Ui.Interaction;
+using Tidefall.Host.Ui.Layout;
 
 namespace Tidefall.Game.PlayerUi.Dialogs;
 

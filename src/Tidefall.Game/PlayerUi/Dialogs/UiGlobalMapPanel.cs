@@ -1,7 +1,7 @@
 using System.Numerics;
+using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Helpers;
 using Tidefall.Game.Ui.Views;
-using Tidefall.Game.Core.Assets;
 using Tidefall.Game.World;
 using Tidefall.Game.World.Map;
 using Tidefall.Host.Input;

@@ -1,13 +1,13 @@
 using System.Numerics;
 using Tidefall.Game.Core.Events;
+using Tidefall.Game.Entities.Properties;
+using Tidefall.Game.Entities.Templates;
 using Tidefall.Game.Player.Commands;
 using Tidefall.Game.Player.Equipment;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Ui.Widgets;
-using Tidefall.Game.Entities.Properties;
-using Tidefall.Game.Entities.Templates;
 
 namespace Tidefall.Game.PlayerUi.Hud;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Tidefall.Game.Core.UiEvents;
 using Tidefall.Game.Items;
-using Tidefall.Game.World.WorldItems;
-using Tidefall.Host.Logging;
 using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Items.Slots;
+using Tidefall.Game.World.WorldItems;
+using Tidefall.Host.Logging;
 
 namespace Tidefall.Game.PlayerUi.Inventory;
 

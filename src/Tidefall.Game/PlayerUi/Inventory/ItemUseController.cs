@@ -1,7 +1,7 @@
 using Tidefall.Game.Core.Events;
-using Tidefall.Game.World.Global;
 using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Items.Templates;
+using Tidefall.Game.World.Global;
 
 namespace Tidefall.Game.PlayerUi.Inventory;
 

@@ -1,12 +1,12 @@
 using Tidefall.Game.Core.Json;
-using Tidefall.Game.Player.Saving;
-using Tidefall.Game.Saving;
-using Tidefall.Host;
-using Tidefall.Host.Logging;
 using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Items.Slots;
 using Tidefall.Game.Items.Templates;
+using Tidefall.Game.Player.Saving;
+using Tidefall.Game.Saving;
+using Tidefall.Host;
+using Tidefall.Host.Logging;
 using ItemInventory = Tidefall.Game.Items.Inventories.Inventory;
 
 namespace Tidefall.Game.PlayerUi.Inventory;

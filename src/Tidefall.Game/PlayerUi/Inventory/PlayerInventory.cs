@@ -1,10 +1,10 @@
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.UiEvents;
-using Tidefall.Game.World.WorldItems;
 using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Items.Slots;
 using Tidefall.Game.Items.Templates;
+using Tidefall.Game.World.WorldItems;
 
 namespace Tidefall.Game.PlayerUi.Inventory;
 

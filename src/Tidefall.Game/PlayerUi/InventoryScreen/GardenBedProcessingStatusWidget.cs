@@ -1,12 +1,12 @@
 using System.Globalization;
 using Tidefall.Game.Buildings.Farming;
 using Tidefall.Game.Core.Helpers;
-using Tidefall.Game.Ui.Views;
-using Tidefall.Host.Objects;
-using Tidefall.Host.Ui.Widgets;
-using Tidefall.Host.Ui.Interaction;
 using Tidefall.Game.Entities.Controller;
 using Tidefall.Game.Items.Templates;
+using Tidefall.Game.Ui.Views;
+using Tidefall.Host.Objects;
+using Tidefall.Host.Ui.Interaction;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.PlayerUi.InventoryScreen;
 

@@ -1,10 +1,10 @@
 using Tidefall.Game.Core.Assets;
+using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.PlayerUi.Slots;
 using Tidefall.Game.Ui.Lists;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Ui.Scrolling;
-using Tidefall.Game.Items.Inventories;
 
 namespace Tidefall.Game.PlayerUi.InventoryScreen;
 

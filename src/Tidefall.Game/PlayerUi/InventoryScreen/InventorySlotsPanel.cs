@@ -1,8 +1,8 @@
 using Tidefall.Game.Core.Assets;
+using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.PlayerUi.Slots;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Host.Ui.Layout;
-using Tidefall.Game.Items.Inventories;
 
 namespace Tidefall.Game.PlayerUi.InventoryScreen;
 

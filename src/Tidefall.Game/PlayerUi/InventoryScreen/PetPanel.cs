@@ -1,12 +1,12 @@
 using Tidefall.Game.Core.Ui;
 using Tidefall.Game.Creatures.Pets;
+using Tidefall.Game.Items.Slots;
 using Tidefall.Game.PlayerUi.Slots;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Ui.Widgets;
 using Tidefall.Host.Ui.Interaction;
-using Tidefall.Game.Items.Slots;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.PlayerUi.InventoryScreen;
 

@@ -1,9 +1,9 @@
 using Tidefall.Game.Core.Ui;
+using Tidefall.Game.Items.Slots;
 using Tidefall.Game.PlayerUi.Crosshairs;
 using Tidefall.Game.PlayerUi.Inventory;
 using Tidefall.Game.PlayerUi.Slots;
 using Tidefall.Game.World;
-using Tidefall.Game.Items.Slots;
 
 namespace Tidefall.Game.PlayerUi.InventoryScreen;
 

@@ -1,9 +1,9 @@
 using Tidefall.Game.Items;
+using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Ui.Lists;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Host.Ui.Interaction;
 using Tidefall.Host.Ui.Scrolling;
-using Tidefall.Game.Items.Inventories;
 
 namespace Tidefall.Game.PlayerUi.InventoryScreen;
 

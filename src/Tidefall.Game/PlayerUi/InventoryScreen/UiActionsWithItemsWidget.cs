@@ -1,8 +1,8 @@
+using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Host.Localization;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Ui.Widgets;
-using Tidefall.Game.Items.Holders;
 
 namespace Tidefall.Game.PlayerUi.InventoryScreen;
 

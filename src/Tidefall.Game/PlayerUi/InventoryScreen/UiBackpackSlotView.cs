@@ -1,11 +1,11 @@
 using Tidefall.Game.Core.UiEvents;
 using Tidefall.Game.Items;
+using Tidefall.Game.Items.Slots;
 using Tidefall.Game.PlayerUi.Inventory;
 using Tidefall.Game.PlayerUi.Slots;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Game.World;
 using Tidefall.Host.Objects;
-using Tidefall.Game.Items.Slots;
 
 namespace Tidefall.Game.PlayerUi.InventoryScreen;
 

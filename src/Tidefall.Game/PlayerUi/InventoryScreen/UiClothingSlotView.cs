@@ -1,14 +1,14 @@
 using System.Numerics;
 using Tidefall.Game.Core.UiEvents;
 using Tidefall.Game.Items;
+using Tidefall.Game.Items.Slots;
+using Tidefall.Game.Items.Templates;
 using Tidefall.Game.PlayerUi.Slots;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Game.World;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Ui.Interaction;
 using Tidefall.Host.Ui.Scrolling;
-using Tidefall.Game.Items.Slots;
-using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.PlayerUi.InventoryScreen;
 

@@ -1,9 +1,9 @@
+using Tidefall.Game.Items.Slots;
 using Tidefall.Game.PlayerUi.Slots;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Game.World;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Ui.Scrolling;
-using Tidefall.Game.Items.Slots;
 
 namespace Tidefall.Game.PlayerUi.InventoryScreen;
 

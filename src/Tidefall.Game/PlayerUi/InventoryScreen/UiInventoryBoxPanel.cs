@@ -1,8 +1,8 @@
+using Tidefall.Game.Entities.Services;
+using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Ui.Interaction;
-using Tidefall.Game.Entities.Services;
-using Tidefall.Game.Items.Inventories;
 
 namespace Tidefall.Game.PlayerUi.InventoryScreen;
 

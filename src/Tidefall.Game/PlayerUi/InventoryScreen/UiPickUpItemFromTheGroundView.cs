@@ -1,11 +1,11 @@
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Helpers;
+using Tidefall.Game.Items.Templates;
 using Tidefall.Game.Player.Input;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Game.World.WorldItems;
-using Tidefall.Host.Ui.Widgets;
 using Tidefall.Host.Ui.Interaction;
-using Tidefall.Game.Items.Templates;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.PlayerUi.InventoryScreen;
 

@@ -7,6 +7,9 @@ using Tidefall.Game.Core.Startup;
 using Tidefall.Game.Core.Ui;
 using Tidefall.Game.Core.UiEvents;
 using Tidefall.Game.Frontend.InGame;
+using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Items.Inventories;
+using Tidefall.Game.Items.Templates;
 using Tidefall.Game.PlayerUi.Appearance;
 using Tidefall.Game.PlayerUi.Slots;
 using Tidefall.Game.Ui.Views;
@@ -19,9 +22,6 @@ using Tidefall.Host.Objects;
 using Tidefall.Host.Ui;
 using Tidefall.Host.Ui.Interaction;
 using Tidefall.Host.Ui.Widgets;
-using Tidefall.Game.Items.Holders;
-using Tidefall.Game.Items.Inventories;
-using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.PlayerUi.InventoryScreen;
 

@@ -3,8 +3,8 @@ using Tidefall.Game.PlayerUi.Hud;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Host.Localization;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Ui.Widgets;
 using Tidefall.Host.Ui.Interaction;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.PlayerUi.InventoryScreen;
 

@@ -3,8 +3,8 @@ using Tidefall.Game.Core.Input;
 using Tidefall.Game.PlayerUi.Appearance;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Game.World;
-using Tidefall.Host.Ui.Widgets;
 using Tidefall.Host.Ui.Interaction;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.PlayerUi.InventoryScreen;
 

@@ -1,4 +1,7 @@
 using Tidefall.Game.Core.Events;
+using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Items.Inventories;
+using Tidefall.Game.Items.Slots;
 using Tidefall.Game.PlayerUi.Inventory;
 using Tidefall.Game.PlayerUi.Slots;
 using Tidefall.Game.Ui.Views;
@@ -7,9 +10,6 @@ using Tidefall.Game.World.WorldItems;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Ui.Interaction;
 using Tidefall.Host.Ui.Layout;
-using Tidefall.Game.Items.Holders;
-using Tidefall.Game.Items.Inventories;
-using Tidefall.Game.Items.Slots;
 
 namespace Tidefall.Game.PlayerUi.InventoryScreen;
 

@@ -2,11 +2,11 @@ using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Core.UiEvents;
+using Tidefall.Game.Items.Templates;
 using Tidefall.Game.PlayerUi.Crafting;
 using Tidefall.Game.PlayerUi.Inventory;
 using Tidefall.Game.World.Global;
 using Tidefall.Host.Logging;
-using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.PlayerUi.Quests;
 

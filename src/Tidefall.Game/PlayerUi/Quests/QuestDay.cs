@@ -1,7 +1,7 @@
 using Tidefall.Game.Core.Events;
-using Tidefall.Host.Logging;
 using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Items.Templates;
+using Tidefall.Host.Logging;
 
 namespace Tidefall.Game.PlayerUi.Quests;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Tidefall.Host.Ui.Scrolling;
 using Tidefall.Game.Items.Slots;
+using Tidefall.Host.Ui.Scrolling;
 
 namespace Tidefall.Game.PlayerUi.Slots;
 

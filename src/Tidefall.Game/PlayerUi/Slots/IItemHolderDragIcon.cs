@@ -1,6 +1,6 @@
 using System.Numerics;
-using Tidefall.Host.Objects;
 using Tidefall.Game.Items.Templates;
+using Tidefall.Host.Objects;
 
 namespace Tidefall.Game.PlayerUi.Slots;
 

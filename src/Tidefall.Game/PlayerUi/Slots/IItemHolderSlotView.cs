@@ -1,6 +1,6 @@
+using Tidefall.Game.Items.Slots;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Ui.Scrolling;
-using Tidefall.Game.Items.Slots;
 
 namespace Tidefall.Game.PlayerUi.Slots;
 

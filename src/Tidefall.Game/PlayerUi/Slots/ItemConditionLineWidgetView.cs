@@ -1,7 +1,7 @@
+using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Ui.Widgets;
-using Tidefall.Game.Items.Holders;
 
 namespace Tidefall.Game.PlayerUi.Slots;
 

@@ -1,13 +1,13 @@
 using System.Numerics;
 using Tidefall.Game.Core.Ui;
 using Tidefall.Game.Core.UiEvents;
+using Tidefall.Game.Items.Slots;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Host.Input;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Ui.Interaction;
 using Tidefall.Host.Ui.Scrolling;
-using Tidefall.Game.Items.Slots;
 
 namespace Tidefall.Game.PlayerUi.Slots;
 

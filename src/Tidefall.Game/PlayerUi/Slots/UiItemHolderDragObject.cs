@@ -2,11 +2,11 @@ using System.Globalization;
 using System.Numerics;
 using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Helpers;
+using Tidefall.Game.Items.Templates;
 using Tidefall.Game.Ui;
 using Tidefall.Host;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Ui.Widgets;
-using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.PlayerUi.Slots;
 

@@ -1,10 +1,10 @@
 using Tidefall.Game.Core.Helpers;
 using Tidefall.Game.Core.Ui;
 using Tidefall.Game.Core.UiEvents;
+using Tidefall.Game.Items.Slots;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Ui.Widgets;
-using Tidefall.Game.Items.Slots;
 
 namespace Tidefall.Game.PlayerUi.Slots;
 

@@ -1,8 +1,8 @@
 using System.Globalization;
 using Tidefall.Game.Core.Helpers;
+using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Host.Ui.Widgets;
-using Tidefall.Game.Items.Holders;
 
 namespace Tidefall.Game.PlayerUi.Slots;
 

@@ -1,8 +1,8 @@
 using System.Globalization;
 using Tidefall.Game.Core.Events;
+using Tidefall.Game.Frontend.Shop;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Host.Ui.Widgets;
-using Tidefall.Game.Frontend.Shop;
 
 namespace Tidefall.Game.PlayerUi.Widgets;
 

@@ -1,6 +1,6 @@
+using Tidefall.Game.Items.Holders;
 using Tidefall.Host.Localization;
 using Tidefall.Host.Ui.Widgets;
-using Tidefall.Game.Items.Holders;
 
 namespace Tidefall.Game.Ui.Widgets;
 

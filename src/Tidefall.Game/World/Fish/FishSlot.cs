@@ -1,10 +1,10 @@
 using System.Numerics;
 using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Level;
+using Tidefall.Game.Level.Space;
 using Tidefall.Game.Level.Spawners;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Objects;
-using Tidefall.Game.Level.Space;
 
 namespace Tidefall.Game.World.Fish;
 

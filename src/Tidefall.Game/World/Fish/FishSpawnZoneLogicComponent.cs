@@ -1,9 +1,9 @@
 using System.Numerics;
 using Tidefall.Game.Core.Events;
-using Tidefall.Game.Level.Zones;
-using Tidefall.Host.Mathematics;
 using Tidefall.Game.Entities.Components;
 using Tidefall.Game.Entities.Controller;
+using Tidefall.Game.Level.Zones;
+using Tidefall.Host.Mathematics;
 
 namespace Tidefall.Game.World.Fish;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
-using Tidefall.Game.World.Travel;
-using Tidefall.Game.Player.Saving;
-using Tidefall.Game.World.Time;
-using Tidefall.Host.Logging;
 using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Items.Inventories;
+using Tidefall.Game.Player.Saving;
+using Tidefall.Game.World.Time;
+using Tidefall.Game.World.Travel;
+using Tidefall.Host.Logging;
 
 namespace Tidefall.Game.World.Global;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Tidefall.Game.Entities.SaveModels;
 using Tidefall.Game.Vehicles;
 using Tidefall.Game.World.Travel;
 using Tidefall.Host.Logging;
-using Tidefall.Game.Entities.SaveModels;
 
 namespace Tidefall.Game.World.Global;
 

@@ -1,9 +1,9 @@
-using Tidefall.Host.Rendering.Cameras;
 using System.Numerics;
 using Tidefall.Game.Core.Helpers;
 using Tidefall.Game.Core.Input;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Physics;
+using Tidefall.Host.Rendering.Cameras;
 
 namespace Tidefall.Game.World.Map;
 

@@ -1,4 +1,3 @@
-using Tidefall.Host.Rendering.Cameras;
 using System.Numerics;
 using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Events;
@@ -10,6 +9,7 @@ using Tidefall.Game.World.Global;
 using Tidefall.Game.World.Travel;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
+using Tidefall.Host.Rendering.Cameras;
 
 namespace Tidefall.Game.World.Map;
 

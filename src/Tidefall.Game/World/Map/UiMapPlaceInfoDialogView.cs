@@ -1,12 +1,12 @@
+using Tidefall.Game.Items.Templates;
 using Tidefall.Game.PlayerUi.Crafting.Panel;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Game.World.Global;
 using Tidefall.Game.World.Travel;
 using Tidefall.Host.Localization;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Ui.Widgets;
 using Tidefall.Host.Ui.Interaction;
-using Tidefall.Game.Items.Templates;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.World.Map;
 

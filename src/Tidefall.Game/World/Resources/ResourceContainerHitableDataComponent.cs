@@ -1,7 +1,7 @@
 using Tidefall.Game.Creatures.Hits;
-using Tidefall.Host.Templates;
 using Tidefall.Game.Entities.Components;
 using Tidefall.Game.Items.Templates;
+using Tidefall.Host.Templates;
 
 namespace Tidefall.Game.World.Resources;
 

@@ -1,8 +1,8 @@
 using Tidefall.Game.Creatures.Hits;
-using Tidefall.Host.Logging;
 using Tidefall.Game.Entities.Components;
 using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Items.Templates;
+using Tidefall.Host.Logging;
 
 namespace Tidefall.Game.World.Resources;
 

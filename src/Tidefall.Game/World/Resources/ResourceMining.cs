@@ -1,12 +1,12 @@
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Weapons;
+using Tidefall.Game.Entities.Services;
+using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Items.Templates;
 using Tidefall.Game.PlayerUi;
 using Tidefall.Game.PlayerUi.Inventory;
 using Tidefall.Host.Localization;
 using Tidefall.Host.Logging;
-using Tidefall.Game.Entities.Services;
-using Tidefall.Game.Items.Holders;
-using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.World.Resources;
 

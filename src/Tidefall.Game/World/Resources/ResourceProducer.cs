@@ -2,13 +2,13 @@ using System.Numerics;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Settings;
 using Tidefall.Game.Creatures.Hits;
+using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Items.Templates;
 using Tidefall.Game.Ui.Effects;
 using Tidefall.Host.Localization;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Templates;
-using Tidefall.Game.Items.Holders;
-using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.World.Resources;
 

@@ -2,12 +2,12 @@ using System.Numerics;
 using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Level;
+using Tidefall.Game.Level.Space;
 using Tidefall.Game.Level.Spawners;
 using Tidefall.Host.Landscape;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Physics;
-using Tidefall.Game.Level.Space;
 
 namespace Tidefall.Game.World.Resources;
 

@@ -1,5 +1,5 @@
-using Tidefall.Game.Core.Helpers;
 using Tidefall.Game.Core.Data;
+using Tidefall.Game.Core.Helpers;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Items.Templates;
 

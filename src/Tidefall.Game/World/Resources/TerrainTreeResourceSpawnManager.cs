@@ -1,8 +1,8 @@
 using System.Numerics;
 using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Level;
-using Tidefall.Host.Landscape;
 using Tidefall.Game.Level.Space;
+using Tidefall.Host.Landscape;
 
 namespace Tidefall.Game.World.Resources;
 

@@ -1,9 +1,9 @@
 using Tidefall.Game.Core.Events;
+using Tidefall.Game.Items.Inventories;
+using Tidefall.Game.Items.Templates;
 using Tidefall.Game.Ui;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Game.World.Global;
-using Tidefall.Game.Items.Inventories;
-using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.World.Travel;
 

@@ -1,8 +1,8 @@
 using Tidefall.Game.Core.Events;
+using Tidefall.Game.Entities.Components;
 using Tidefall.Host.Physics;
 using Tidefall.Host.Rendering.Meshes;
 using Tidefall.Host.Templates;
-using Tidefall.Game.Entities.Components;
 
 namespace Tidefall.Game.World.Water;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Tidefall.Game.Level;
 using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Level;
 using Tidefall.Game.Level.Space;
 
 namespace Tidefall.Game.World.WorldItems;

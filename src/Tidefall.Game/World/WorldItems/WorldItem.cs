@@ -1,12 +1,12 @@
 using System.Numerics;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Pooling;
+using Tidefall.Game.Entities.Interaction;
+using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Level;
 using Tidefall.Host.Localization;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Physics;
-using Tidefall.Game.Entities.Interaction;
-using Tidefall.Game.Items.Holders;
 
 namespace Tidefall.Game.World.WorldItems;
 

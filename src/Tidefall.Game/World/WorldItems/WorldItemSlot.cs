@@ -1,8 +1,8 @@
 using System.Numerics;
 using Tidefall.Game.Core.Events;
-using Tidefall.Game.Level.Spawners;
 using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Level.Space;
+using Tidefall.Game.Level.Spawners;
 
 namespace Tidefall.Game.World.WorldItems;
 

@@ -1,14 +1,14 @@
 using System.Numerics;
 using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Events;
+using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Items.Properties;
+using Tidefall.Game.Items.Templates;
 using Tidefall.Game.Level;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Physics;
-using Tidefall.Game.Items.Holders;
-using Tidefall.Game.Items.Properties;
-using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.World.WorldItems;
 

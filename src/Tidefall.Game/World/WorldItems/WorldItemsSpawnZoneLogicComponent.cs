@@ -1,6 +1,6 @@
 using System.Numerics;
-using Tidefall.Game.Level.Zones;
 using Tidefall.Game.Entities.Components;
+using Tidefall.Game.Level.Zones;
 
 namespace Tidefall.Game.World.WorldItems;
 

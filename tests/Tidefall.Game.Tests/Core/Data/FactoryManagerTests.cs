@@ -1,6 +1,6 @@
 using Tidefall.Game.Core.Data;
-using Tidefall.Game.World.Resources;
 using Tidefall.Game.Creatures.Lifeforms;
+using Tidefall.Game.World.Resources;
 
 namespace Tidefall.Game.Tests.Core.Data;
 

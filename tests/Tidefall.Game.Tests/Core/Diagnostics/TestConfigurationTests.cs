@@ -1,6 +1,6 @@
 using Tidefall.Game.Core.Diagnostics;
-using Tidefall.Game.Tests.Items;
 using Tidefall.Game.Entities.Services;
+using Tidefall.Game.Tests.Items;
 using static Tidefall.Game.Tests.Items.ItemWorldFixture;
 
 namespace Tidefall.Game.Tests.Core.Diagnostics;

@@ -1,7 +1,7 @@
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
-using Tidefall.Game.PlayerUi.Slots;
 using Tidefall.Game.PlayerUi.Quests;
+using Tidefall.Game.PlayerUi.Slots;
 using Tidefall.Host;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Testing;

@@ -1,6 +1,6 @@
-using Tidefall.Game.Core.Events;
 using System.Numerics;
 using Tidefall.Game.Core.Data;
+using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Core.Scenes;
 using Tidefall.Host.Testing;

@@ -3,14 +3,14 @@ using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Creatures.Health;
 using Tidefall.Game.Creatures.Hits;
-using Tidefall.Game.Tests.Entities;
-using Tidefall.Game.World.WorldItems;
-using Tidefall.Host.Objects;
 using Tidefall.Game.Entities.Controller;
 using Tidefall.Game.Entities.Inventories;
 using Tidefall.Game.Entities.SaveModels;
 using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Items.Templates;
+using Tidefall.Game.Tests.Entities;
+using Tidefall.Game.World.WorldItems;
+using Tidefall.Host.Objects;
 
 namespace Tidefall.Game.Tests.Creatures.Health;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Tidefall.Game.Creatures.Hits;
+using Tidefall.Game.Items.Templates;
 using Tidefall.Game.Tests.Entities.Targets;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Physics;
 using Tidefall.Host.Testing;
-using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.Tests.Creatures.Hits;
 

@@ -1,10 +1,10 @@
 using Tidefall.Game.Core.Events;
-using Tidefall.Game.PlayerUi;
 using Tidefall.Game.Entities.Controller;
 using Tidefall.Game.Entities.Conversion;
 using Tidefall.Game.Entities.Inventories;
 using Tidefall.Game.Frontend.Shop;
 using Tidefall.Game.Items.Inventories;
+using Tidefall.Game.PlayerUi;
 
 namespace Tidefall.Game.Tests.Entities.Conversion;
 

@@ -1,9 +1,9 @@
 using Tidefall.Game.Core.SceneTools;
-using Tidefall.Host.Objects;
-using Tidefall.Host.Physics;
 using Tidefall.Game.Entities.Controller;
 using Tidefall.Game.Entities.Interaction;
 using Tidefall.Game.Entities.SaveModels;
+using Tidefall.Host.Objects;
+using Tidefall.Host.Physics;
 
 namespace Tidefall.Game.Tests.Entities.Interaction;
 

@@ -1,16 +1,16 @@
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
-using Tidefall.Game.PlayerUi;
-using Tidefall.Game.World.WorldItems;
-using Tidefall.Host.Mathematics;
-using Tidefall.Host.Timing;
 using Tidefall.Game.Entities.Controller;
 using Tidefall.Game.Entities.Interaction;
 using Tidefall.Game.Entities.Inventories;
 using Tidefall.Game.Entities.Loot;
 using Tidefall.Game.Entities.SaveModels;
 using Tidefall.Game.Items.Inventories;
+using Tidefall.Game.PlayerUi;
+using Tidefall.Game.World.WorldItems;
+using Tidefall.Host.Mathematics;
+using Tidefall.Host.Timing;
 
 namespace Tidefall.Game.Tests.Entities.Loot;
 

@@ -1,8 +1,8 @@
 using Tidefall.Game.Creatures.Hits;
-using Tidefall.Host.Objects;
-using Tidefall.Host.Testing;
 using Tidefall.Game.Entities.Services;
 using Tidefall.Game.Entities.Targets;
+using Tidefall.Host.Objects;
+using Tidefall.Host.Testing;
 
 namespace Tidefall.Game.Tests.Entities.Targets;
 

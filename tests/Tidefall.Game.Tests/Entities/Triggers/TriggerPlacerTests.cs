@@ -1,12 +1,12 @@
 using System.Numerics;
-using Tidefall.Host.Objects;
-using Tidefall.Host.Physics;
 using Tidefall.Game.Entities.Components;
 using Tidefall.Game.Entities.Controller;
 using Tidefall.Game.Entities.Interaction;
 using Tidefall.Game.Entities.Lod;
 using Tidefall.Game.Entities.SaveModels;
 using Tidefall.Game.Entities.Triggers;
+using Tidefall.Host.Objects;
+using Tidefall.Host.Physics;
 
 namespace Tidefall.Game.Tests.Entities.Triggers;
 

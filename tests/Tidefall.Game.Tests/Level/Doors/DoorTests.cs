@@ -1,13 +1,13 @@
 using System.Numerics;
 using Tidefall.Game.Core.Events;
+using Tidefall.Game.Entities.Controller;
+using Tidefall.Game.Entities.Interaction;
 using Tidefall.Game.Level;
 using Tidefall.Game.Level.Doors;
 using Tidefall.Game.Tests.Entities;
 using Tidefall.Host.Animation;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Physics;
-using Tidefall.Game.Entities.Controller;
-using Tidefall.Game.Entities.Interaction;
 
 namespace Tidefall.Game.Tests.Level.Doors;
 

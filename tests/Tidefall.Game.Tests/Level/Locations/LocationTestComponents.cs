@@ -1,5 +1,5 @@
-using Tidefall.Game.Level.Locations;
 using Tidefall.Game.Entities.Components;
+using Tidefall.Game.Level.Locations;
 
 namespace Tidefall.Game.Tests.Level.Locations;
 

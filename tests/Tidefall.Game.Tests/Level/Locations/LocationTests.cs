@@ -2,15 +2,15 @@ using System.Numerics;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Core.Scenes;
+using Tidefall.Game.Entities.Controller;
+using Tidefall.Game.Entities.Loot;
+using Tidefall.Game.Entities.SaveModels;
 using Tidefall.Game.Level.Locations;
+using Tidefall.Game.Level.Space;
 using Tidefall.Game.Tests.Entities;
 using Tidefall.Game.World;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Timing;
-using Tidefall.Game.Entities.Controller;
-using Tidefall.Game.Entities.Loot;
-using Tidefall.Game.Entities.SaveModels;
-using Tidefall.Game.Level.Space;
 
 namespace Tidefall.Game.Tests.Level.Locations;
 

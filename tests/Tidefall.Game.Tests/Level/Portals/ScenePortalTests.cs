@@ -1,13 +1,13 @@
 using System.Numerics;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Core.Scenes;
+using Tidefall.Game.Entities.Controller;
+using Tidefall.Game.Entities.Interaction;
 using Tidefall.Game.Level.Portals;
 using Tidefall.Game.Tests.Entities;
 using Tidefall.Game.World;
 using Tidefall.Game.World.Travel;
 using Tidefall.Host.Objects;
-using Tidefall.Game.Entities.Controller;
-using Tidefall.Game.Entities.Interaction;
 
 namespace Tidefall.Game.Tests.Level.Portals;
 

@@ -3,6 +3,9 @@ using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Core.Scenes;
+using Tidefall.Game.Entities.Controller;
+using Tidefall.Game.Items.Inventories;
+using Tidefall.Game.Items.Templates;
 using Tidefall.Game.Level.Spawners;
 using Tidefall.Game.Tests.Entities;
 using Tidefall.Game.World;
@@ -11,9 +14,6 @@ using Tidefall.Game.World.Travel;
 using Tidefall.Host.Landscape;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Physics;
-using Tidefall.Game.Entities.Controller;
-using Tidefall.Game.Items.Inventories;
-using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.Tests.Level.Spawners;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Tidefall.Game.Core.Json;
+using Tidefall.Game.Entities.SaveModels;
 using Tidefall.Game.Level.Spawners;
 using Tidefall.Host.Timing;
-using Tidefall.Game.Entities.SaveModels;
 
 namespace Tidefall.Game.Tests.Level.Spawners;
 

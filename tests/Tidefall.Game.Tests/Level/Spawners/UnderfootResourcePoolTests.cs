@@ -1,5 +1,5 @@
-using Tidefall.Game.Level.Spawners;
 using Tidefall.Game.Items.Templates;
+using Tidefall.Game.Level.Spawners;
 
 namespace Tidefall.Game.Tests.Level.Spawners;
 

@@ -2,17 +2,17 @@ using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
+using Tidefall.Game.Entities.Interaction;
+using Tidefall.Game.Entities.Loot;
+using Tidefall.Game.Entities.Services;
+using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Items.Slots;
 using Tidefall.Game.Level.Teleports;
 using Tidefall.Game.PlayerUi;
 using Tidefall.Game.Tests.Entities;
 using Tidefall.Game.Ui;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Ui.Interaction;
-using Tidefall.Game.Entities.Interaction;
-using Tidefall.Game.Entities.Loot;
-using Tidefall.Game.Entities.Services;
-using Tidefall.Game.Items.Holders;
-using Tidefall.Game.Items.Slots;
 
 namespace Tidefall.Game.Tests.Level.Teleports;
 

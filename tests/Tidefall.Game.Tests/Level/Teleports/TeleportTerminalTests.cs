@@ -1,9 +1,9 @@
 using System.Numerics;
+using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Level;
 using Tidefall.Game.Level.Teleports;
 using Tidefall.Game.Tests.Entities;
 using Tidefall.Host.Objects;
-using Tidefall.Game.Items.Holders;
 
 namespace Tidefall.Game.Tests.Level.Teleports;
 

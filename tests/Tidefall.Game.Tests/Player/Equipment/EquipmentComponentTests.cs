@@ -2,13 +2,13 @@ using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Core.Weapons;
-using Tidefall.Game.Player.Equipment;
-using Tidefall.Game.Player.Weapons.Melee;
-using Tidefall.Game.World.Water;
 using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Items.Properties;
 using Tidefall.Game.Items.Slots;
+using Tidefall.Game.Player.Equipment;
+using Tidefall.Game.Player.Weapons.Melee;
+using Tidefall.Game.World.Water;
 
 namespace Tidefall.Game.Tests.Player.Equipment;
 

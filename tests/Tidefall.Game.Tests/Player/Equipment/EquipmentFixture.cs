@@ -6,15 +6,15 @@ using Tidefall.Game.Core.Json;
 using Tidefall.Game.Core.Settings;
 using Tidefall.Game.Core.Sound;
 using Tidefall.Game.Creatures.Hits;
+using Tidefall.Game.Entities.Controller;
+using Tidefall.Game.Entities.Targets;
+using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Items.Templates;
 using Tidefall.Game.Player.Equipment;
 using Tidefall.Game.Player.Hands;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Physics;
 using Tidefall.Host.Testing;
-using Tidefall.Game.Entities.Controller;
-using Tidefall.Game.Entities.Targets;
-using Tidefall.Game.Items.Holders;
-using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.Tests.Player.Equipment;
 

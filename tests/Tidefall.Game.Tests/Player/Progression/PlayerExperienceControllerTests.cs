@@ -1,13 +1,13 @@
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
+using Tidefall.Game.Items.Records;
+using Tidefall.Game.Items.Templates;
 using Tidefall.Game.Player;
 using Tidefall.Game.Player.Progression;
 using Tidefall.Game.Player.Saving;
 using Tidefall.Game.PlayerUi.Crafting;
 using Tidefall.Game.PlayerUi.Quests;
 using Tidefall.Host.Logging;
-using Tidefall.Game.Items.Records;
-using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.Tests.Player.Progression;
 

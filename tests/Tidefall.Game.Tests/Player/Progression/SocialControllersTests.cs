@@ -1,6 +1,7 @@
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
+using Tidefall.Game.Items.Templates;
 using Tidefall.Game.Player;
 using Tidefall.Game.Player.Progression;
 using Tidefall.Game.Saving;
@@ -8,7 +9,6 @@ using Tidefall.Game.Tests.Saving;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Storage;
-using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.Tests.Player.Progression;
 

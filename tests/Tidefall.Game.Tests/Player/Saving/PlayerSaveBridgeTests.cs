@@ -1,13 +1,13 @@
 using System.Numerics;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
+using Tidefall.Game.Tests.Saving;
 using Tidefall.Game.World;
 using Tidefall.Game.World.Global;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Testing;
 using Tidefall.Host.Timing;
-using Tidefall.Game.Tests.Saving;
 
 namespace Tidefall.Game.Tests.Player.Saving;
 

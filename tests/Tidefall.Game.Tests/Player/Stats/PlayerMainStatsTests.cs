@@ -1,9 +1,9 @@
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
+using Tidefall.Game.Items.Templates;
 using Tidefall.Game.Player.Saving;
 using Tidefall.Game.Player.Stats;
 using Tidefall.Game.World.Water;
-using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.Tests.Player.Stats;
 

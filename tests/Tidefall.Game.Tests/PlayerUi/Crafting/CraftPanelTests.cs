@@ -1,5 +1,7 @@
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Ui;
+using Tidefall.Game.Items.Inventories;
+using Tidefall.Game.Items.Templates;
 using Tidefall.Game.PlayerUi.Crafting;
 using Tidefall.Game.PlayerUi.Crafting.Panel;
 using Tidefall.Game.Tests.Scenarios;
@@ -9,8 +11,6 @@ using Tidefall.Host.Localization;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Timing;
 using Tidefall.Host.Ui.Interaction;
-using Tidefall.Game.Items.Inventories;
-using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.Tests.PlayerUi.Crafting;
 

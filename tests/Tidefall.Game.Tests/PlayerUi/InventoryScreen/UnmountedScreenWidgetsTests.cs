@@ -1,4 +1,6 @@
 using Tidefall.Game.Core.Json;
+using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Items.Properties;
 using Tidefall.Game.PlayerUi;
 using Tidefall.Game.PlayerUi.InventoryScreen;
 using Tidefall.Game.Tests.Items;
@@ -6,8 +8,6 @@ using Tidefall.Game.Tests.Ui;
 using Tidefall.Host.Localization;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Ui.Widgets;
-using Tidefall.Game.Items.Holders;
-using Tidefall.Game.Items.Properties;
 using static Tidefall.Game.Tests.Items.ItemWorldFixture;
 
 namespace Tidefall.Game.Tests.PlayerUi.InventoryScreen;

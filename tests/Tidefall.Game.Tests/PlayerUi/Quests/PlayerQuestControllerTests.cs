@@ -1,8 +1,8 @@
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
-using Tidefall.Game.PlayerUi.Quests;
 using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Items.Templates;
+using Tidefall.Game.PlayerUi.Quests;
 
 namespace Tidefall.Game.Tests.PlayerUi.Quests;
 

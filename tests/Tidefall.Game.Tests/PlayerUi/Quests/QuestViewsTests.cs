@@ -1,3 +1,4 @@
+using Tidefall.Game.Items.Templates;
 using Tidefall.Game.PlayerUi.Quests;
 using Tidefall.Game.Tests.Scenarios;
 using Tidefall.Game.Ui;
@@ -6,7 +7,6 @@ using Tidefall.Host.Localization;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Ui.Interaction;
 using Tidefall.Host.Ui.Widgets;
-using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.Tests.PlayerUi.Quests;
 

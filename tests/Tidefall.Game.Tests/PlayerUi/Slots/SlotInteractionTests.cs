@@ -1,5 +1,9 @@
 using System.Numerics;
 using Tidefall.Game.Core.UiEvents;
+using Tidefall.Game.Items.Inventories;
+using Tidefall.Game.Items.Slots;
+using Tidefall.Game.Items.Templates;
+using Tidefall.Game.Items.Transfers;
 using Tidefall.Game.PlayerUi.Slots;
 using Tidefall.Game.Tests.Items;
 using Tidefall.Game.Tests.Ui;
@@ -8,10 +12,6 @@ using Tidefall.Host.Objects;
 using Tidefall.Host.Ui.Drawing;
 using Tidefall.Host.Ui.Scrolling;
 using Tidefall.Host.Ui.Widgets;
-using Tidefall.Game.Items.Inventories;
-using Tidefall.Game.Items.Slots;
-using Tidefall.Game.Items.Templates;
-using Tidefall.Game.Items.Transfers;
 using static Tidefall.Game.Tests.Items.ItemWorldFixture;
 
 namespace Tidefall.Game.Tests.PlayerUi.Slots;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tidefall.Game.Core.Events;
-using Tidefall.Game.World.Fish;
 using Tidefall.Game.Entities.Controller;
+using Tidefall.Game.World.Fish;
 
 namespace Tidefall.Game.Tests.World.Fish;
 

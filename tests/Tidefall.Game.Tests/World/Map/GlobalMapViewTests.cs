@@ -2,10 +2,10 @@ using System.Numerics;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Input;
 using Tidefall.Game.Core.Json;
+using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Level.Zones;
 using Tidefall.Game.Vehicles;
 using Tidefall.Game.World.Global;
-using Tidefall.Game.Items.Holders;
 
 namespace Tidefall.Game.Tests.World.Map;
 

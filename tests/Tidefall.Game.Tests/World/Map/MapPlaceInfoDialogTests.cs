@@ -1,3 +1,5 @@
+using Tidefall.Game.Items.Inventories;
+using Tidefall.Game.Items.Templates;
 using Tidefall.Game.PlayerUi.Crafting.Panel;
 using Tidefall.Game.World.Global;
 using Tidefall.Game.World.Map;
@@ -5,8 +7,6 @@ using Tidefall.Game.World.Travel;
 using Tidefall.Host.Localization;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Ui.Widgets;
-using Tidefall.Game.Items.Inventories;
-using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.Tests.World.Map;
 

@@ -4,11 +4,11 @@ using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Core.Weapons;
 using Tidefall.Game.Creatures.Hits;
+using Tidefall.Game.Items.Inventories;
+using Tidefall.Game.Items.Templates;
 using Tidefall.Game.World.Resources;
 using Tidefall.Game.World.WorldItems;
 using Tidefall.Host.Objects;
-using Tidefall.Game.Items.Inventories;
-using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.Tests.World.Resources;
 

@@ -1,12 +1,12 @@
 using System.Numerics;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Core.Scenes;
+using Tidefall.Game.Level.Space;
 using Tidefall.Game.World;
 using Tidefall.Game.World.Resources;
 using Tidefall.Host.Landscape;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Physics;
-using Tidefall.Game.Level.Space;
 
 namespace Tidefall.Game.Tests.World.Resources;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Tidefall.Game.World.WorldItems;
 using Tidefall.Game.Items.Templates;
+using Tidefall.Game.World.WorldItems;
 
 namespace Tidefall.Game.Tests.World.WorldItems;
 

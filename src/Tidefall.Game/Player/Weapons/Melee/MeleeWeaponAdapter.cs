@@ -1,7 +1,7 @@
+using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Player.Commands;
 using Tidefall.Game.Player.Equipment;
 using Tidefall.Game.Player.Hands;
-using Tidefall.Game.Items.Holders;
 
 namespace Tidefall.Game.Player.Weapons.Melee;
 

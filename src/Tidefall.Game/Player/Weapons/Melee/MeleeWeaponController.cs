@@ -6,12 +6,12 @@ using Tidefall.Game.Core.Settings;
 using Tidefall.Game.Core.Sound;
 using Tidefall.Game.Core.Weapons;
 using Tidefall.Game.Creatures.Hits;
+using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Player.Equipment;
 using Tidefall.Game.Player.Hands;
 using Tidefall.Game.PlayerUi;
 using Tidefall.Game.Ui.Effects;
 using Tidefall.Host.Mathematics;
-using Tidefall.Game.Items.Holders;
 
 namespace Tidefall.Game.Player.Weapons.Melee;
 

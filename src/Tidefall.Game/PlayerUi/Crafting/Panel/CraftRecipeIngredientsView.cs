@@ -1,9 +1,9 @@
 using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Data;
-using Tidefall.Game.Ui.Views;
-using Tidefall.Host.Ui.Layout;
 using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Items.Templates;
+using Tidefall.Game.Ui.Views;
+using Tidefall.Host.Ui.Layout;
 
 namespace Tidefall.Game.PlayerUi.Crafting.Panel;
 

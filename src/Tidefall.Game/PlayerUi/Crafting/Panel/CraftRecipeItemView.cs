@@ -1,8 +1,8 @@
 using Tidefall.Game.Core.Helpers;
 using Tidefall.Game.Core.Ui;
+using Tidefall.Game.Items.Templates;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Ui.Widgets;
-using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.PlayerUi.Crafting.Panel;
 

@@ -1,8 +1,8 @@
 using Tidefall.Game.Core.Helpers;
+using Tidefall.Game.Items.Templates;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Host.Localization;
 using Tidefall.Host.Ui.Widgets;
-using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.PlayerUi.Crafting.Panel;
 

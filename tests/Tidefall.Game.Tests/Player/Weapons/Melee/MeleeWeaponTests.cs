@@ -5,13 +5,13 @@ using Tidefall.Game.Core.Json;
 using Tidefall.Game.Core.Settings;
 using Tidefall.Game.Core.Weapons;
 using Tidefall.Game.Creatures.Hits;
+using Tidefall.Game.Entities.Targets;
+using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Player.Commands;
 using Tidefall.Game.Player.Weapons.Melee;
 using Tidefall.Game.PlayerUi;
 using Tidefall.Game.Tests.Player.Equipment;
 using Tidefall.Game.Ui.Effects;
-using Tidefall.Game.Entities.Targets;
-using Tidefall.Game.Items.Holders;
 
 namespace Tidefall.Game.Tests.Player.Weapons.Melee;
 
