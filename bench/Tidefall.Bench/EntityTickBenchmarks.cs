@@ -74,7 +74,7 @@ public class EntityTickBenchmarks
         _manager.LodUpdateManager = lod;
         _manager.EntityViewPool = new EntityViewPool(_host.Engine);
         // Stations that take their ingredients from the player's side find them here.
-        EntityGameplayServices.Current = new EntityGameplayServicesLeastForm { PlayerInventory = new Inventory(40) };
+        EntityGameplayServices.Current = new StockedPlayer(new Inventory(40));
 
         var random = new Random(7);
         Vector3 Spot(float half) => new(random.NextSingle() * 2 * half - half, 0, random.NextSingle() * 2 * half - half);
@@ -154,5 +154,27 @@ public class EntityTickBenchmarks
         _host.Step(1, Delta);
         _manager.LevelEntityRegistry!.Tick(Delta);
         _manager.LodUpdateManager!.Tick(Delta);
+    }
+
+    /// <summary>A player side with nothing but an inventory.</summary>
+    private sealed class StockedPlayer(IInventory inventory) : IEntityGameplayServices
+    {
+        public IInventory? GetPlayerInventory() => inventory;
+
+        public bool TrySpendMoney(int amount) => false;
+
+        public bool IsBlueprintUnlocked(string blueprint) => false;
+
+        public float GetLootAllowance(string tag) => 0f;
+
+        public void SpendLootAllowance(string tag, float amount)
+        {
+        }
+
+        public void OpenInventoryInteractionPanel(IReadOnlyDictionary<string, object?> parameters)
+        {
+        }
+
+        public IPlayerTargetsManagement? GetPlayerTargets() => null;
     }
 }

@@ -1,5 +1,8 @@
 using Tidefall.Game.Entities.Services;
+using Tidefall.Game.Frontend.Shop;
 using Tidefall.Game.Items.Inventories;
+using Tidefall.Game.Level;
+using Tidefall.Game.Player.View;
 using Tidefall.Game.PlayerUi.InventoryScreen;
 using Tidefall.Game.Ui;
 using Tidefall.Game.World;
@@ -7,26 +10,24 @@ using Tidefall.Game.World;
 namespace Tidefall.Game.PlayerUi;
 
 /// <summary>
-/// The player's side for the entity components, over the world's player: its inventory and the blueprints unlocked
-/// by crafting. Coins, loot allowances and targets are still those of the least form.
+/// The player's side for the entity components: the world player's inventory, blueprints and loot allowance, the
+/// wallet, the inventory screen and the level player view's targets.
 /// </summary>
 public sealed class PlayerEntityGameplayServices : IEntityGameplayServices
 {
-    private readonly EntityGameplayServicesLeastForm _rest = new();
-
     public IInventory? GetPlayerInventory() => GlobalWorldController.Instance?.PlayerEntity?.Inventory.PlayerInventory;
 
     public bool IsBlueprintUnlocked(string blueprint) => GlobalWorldController.Instance?.PlayerEntity?.Craft.IsUnlocked(blueprint) ?? false;
 
-    public bool TrySpendMoney(int amount) => _rest.TrySpendMoney(amount);
+    public bool TrySpendMoney(int amount) => PlayerMoneyModel.GetInstance().TrySpend(amount);
 
-    public float GetLootAllowance(string tag) => _rest.GetLootAllowance(tag);
+    public float GetLootAllowance(string tag) => GlobalWorldController.Instance?.PlayerEntity?.Stats.LootAllowance.Get(tag) ?? 0f;
 
-    public void SpendLootAllowance(string tag, float amount) => _rest.SpendLootAllowance(tag, amount);
+    public void SpendLootAllowance(string tag, float amount) => GlobalWorldController.Instance?.PlayerEntity?.Stats.LootAllowance.Spend(tag, amount);
 
     /// <summary>Crates, boxes, bags and terminals open as the right side of the inventory screen.</summary>
     public void OpenInventoryInteractionPanel(IReadOnlyDictionary<string, object?> parameters) =>
         DisplayManager.Instance?.OpenPanel(UiPlayerInventoryPanel.PanelName, parameters);
 
-    public IPlayerTargetsManagement? GetPlayerTargets() => _rest.GetPlayerTargets();
+    public IPlayerTargetsManagement? GetPlayerTargets() => (LevelManager.Instance?.PlayerView as PlayerViewController)?.Targets;
 }

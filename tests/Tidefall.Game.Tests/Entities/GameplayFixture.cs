@@ -105,13 +105,13 @@ public sealed class GameplayFixture : IDisposable
         // Stations and loot boxes read recipes, loot tables and panels from the catalogue.
         _ = new GameDataCatalogue(DataReferencesLoader.Instance!);
         SaveSecrets.Configure(InstallationSettings.Load(Path.Combine(DataFixture.RepoRoot, InstallationSettings.RelativePath)));
-        Services = new EntityGameplayServicesLeastForm { PlayerInventory = new Inventory(10) };
+        Services = new FakeEntityGameplayServices { PlayerInventory = new Inventory(10) };
         EntityGameplayServices.Current = Services;
     }
 
     public EntityFixture Bed { get; }
 
-    public EntityGameplayServicesLeastForm Services { get; }
+    public FakeEntityGameplayServices Services { get; }
 
     public IInventory PlayerInventory => Services.PlayerInventory!;
 

@@ -2,7 +2,9 @@ using System.Numerics;
 using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Input;
+using Tidefall.Game.Entities.Services;
 using Tidefall.Game.Player.View;
+using Tidefall.Game.Tests.Entities;
 using Tidefall.Game.World.Water;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
@@ -32,6 +34,8 @@ public sealed class PlayerFixture : IDisposable
         Player = PlayerViewController.Create()!;
         Player.Transform.Position = start ?? new Vector3(0, 0.05f, 0);
         Player.Init();
+        // Targets enabled from now on report to this player, as the game's services answer with the level's view.
+        EntityGameplayServices.Current = new FakeEntityGameplayServices { PlayerTargets = Player.Targets };
         Frames(5);
     }
 

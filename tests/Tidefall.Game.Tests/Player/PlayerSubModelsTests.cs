@@ -1,8 +1,8 @@
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Events;
-using Tidefall.Game.Entities.Services;
 using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Items.Templates;
+using Tidefall.Game.Tests.Entities;
 using Tidefall.Game.Tests.Saving;
 using Tidefall.Game.World;
 using Tidefall.Game.World.Global;
@@ -52,7 +52,7 @@ public sealed class PlayerSubModelsTests : IDisposable
     [Fact]
     public void Loot_boxes_ask_the_global_players_allowance_where_a_new_tag_is_full()
     {
-        var services = new EntityGameplayServicesLeastForm();
+        var services = new FakeEntityGameplayServices();
         Assert.Equal(100, services.GetLootAllowance("rare_box"));
         services.SpendLootAllowance("rare_box", 60);
         Assert.Equal(40, Player.Stats.LootAllowance.Points["rare_box"]);

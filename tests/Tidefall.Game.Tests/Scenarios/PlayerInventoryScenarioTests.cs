@@ -61,6 +61,9 @@ public sealed class PlayerInventoryScenarioTests : IDisposable
         var inventory = player.Inventory.PlayerInventory;
         Assert.IsType<PlayerEntityGameplayServices>(Tidefall.Game.Entities.Services.EntityGameplayServices.Current);
         Assert.Same(inventory, Tidefall.Game.Entities.Services.EntityGameplayServices.Current.GetPlayerInventory());
+        // Targets that come into range report to the level's player view.
+        var view = (Tidefall.Game.Player.View.PlayerViewController)Tidefall.Game.Level.LevelManager.Instance!.PlayerView!;
+        Assert.Same(view.Targets, Tidefall.Game.Entities.Services.EntityGameplayServices.Current.GetPlayerTargets());
         inventory.AddItemOrDrop(Item("wood"), 60);
         inventory.AddItemOrDrop(Item("stone"), 55);
         inventory.AddItemOrDrop(Item("fibers"), 3);

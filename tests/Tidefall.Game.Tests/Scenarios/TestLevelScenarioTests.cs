@@ -7,6 +7,7 @@ using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Items.Slots;
 using Tidefall.Game.Level;
 using Tidefall.Game.PlayerUi;
+using Tidefall.Game.Tests.Entities;
 using Tidefall.Game.Tests.Items;
 using Tidefall.Game.Ui.Effects;
 using Tidefall.Game.World.WorldItems;
@@ -154,7 +155,7 @@ public sealed class TestLevelScenarioTests : IDisposable
         _level.Host.Engine.Scenes.RegisterInline("DragLevel", """{ "objects": [] }""");
         _level.Enter(scene);
         var player = ItemWorldFixture.Inv(playerBefore);
-        EntityGameplayServices.Current = new EntityGameplayServicesLeastForm { PlayerInventory = player };
+        EntityGameplayServices.Current = new FakeEntityGameplayServices { PlayerInventory = player };
         var transfer = ItemHolderSlot.TransferController;
         transfer.RemainderReceiver = new PlayerTransferRemainderReceiver();
         var box = ItemWorldFixture.Inv("wood:4");

@@ -6,6 +6,7 @@ using Tidefall.Game.Entities.Controller;
 using Tidefall.Game.Entities.Services;
 using Tidefall.Game.Items.Holders;
 using Tidefall.Game.PlayerUi.Inventory;
+using Tidefall.Game.Tests.Entities;
 using Tidefall.Game.Tests.Scenarios;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Timing;
@@ -29,7 +30,7 @@ public sealed class ResourcesLevel : IDisposable
         // Nothing here eats or drinks, so the item use needs no player entity (whose quests and experience would hear the mining).
         Inventory = new PlayerInventory(new ItemUseController(null!));
         Inventory.Load(new PlayerInventorySaveModel());
-        EntityGameplayServices.Current = new EntityGameplayServicesLeastForm { PlayerInventory = Inventory };
+        EntityGameplayServices.Current = new FakeEntityGameplayServices { PlayerInventory = Inventory };
         Level.Listen(Topic.NotificationEvents);
         Level.Listen(Topic.OnResourceMining);
         Level.Listen(Topic.RatingUpdate);

@@ -1,7 +1,6 @@
 using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.UiEvents;
 using Tidefall.Game.Creatures.Hits;
-using Tidefall.Game.Entities.Services;
 using Tidefall.Game.Entities.Targets;
 using Tidefall.Game.Level.Teleports;
 using Tidefall.Game.Player.Cameras;
@@ -72,8 +71,6 @@ public sealed partial class PlayerViewController : Component, IModelViewListener
         Equipment = GetComponent<PlayerViewEquipmentComponent>();
         WorldInteraction = SceneObject.AddComponent<PlayerViewWorldInteractionComponent>();
         Targets.Init(this);
-        // Targets enabled from now on report to this player.
-        if (EntityGameplayServices.Current is EntityGameplayServicesLeastForm services) services.PlayerTargets = Targets;
         Movement?.Init(this);
         Cameras?.Init(this);
         Ui.Init();
@@ -233,7 +230,6 @@ public sealed partial class PlayerViewController : Component, IModelViewListener
             _currentControlUnit = null;
         }
         if (ReferenceEquals(PlayerUiControls.Current, this)) PlayerUiControls.Current = null;
-        if (EntityGameplayServices.Current is EntityGameplayServicesLeastForm services && ReferenceEquals(services.PlayerTargets, Targets)) services.PlayerTargets = null;
         _initialized = false;
         SceneObject.Destroy();
     }

@@ -1,5 +1,6 @@
 using Tidefall.Game.Core.Diagnostics;
 using Tidefall.Game.Entities.Services;
+using Tidefall.Game.Tests.Entities;
 using Tidefall.Game.Tests.Items;
 using static Tidefall.Game.Tests.Items.ItemWorldFixture;
 
@@ -18,7 +19,7 @@ public sealed class TestConfigurationTests : IDisposable
     public void Apply_gives_the_configured_items_to_the_player_only_when_enabled(bool enabled, string after)
     {
         var player = Inv("- - -");
-        EntityGameplayServices.Current = new EntityGameplayServicesLeastForm { PlayerInventory = player };
+        EntityGameplayServices.Current = new FakeEntityGameplayServices { PlayerInventory = player };
         var configuration = new TestConfiguration { Enabled = enabled };
         configuration.Items["wood"] = 7;
         configuration.Items["no_such_item"] = 3;

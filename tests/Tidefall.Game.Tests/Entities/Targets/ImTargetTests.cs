@@ -16,7 +16,7 @@ public sealed class ImTargetTests : IDisposable
     {
         _host.Engine.ComponentTypes.RegisterAssembly(typeof(ImTarget).Assembly);
         _host.Engine.ComponentTypes.RegisterAssembly(typeof(ImTargetTests).Assembly);
-        EntityGameplayServices.Current = new EntityGameplayServicesLeastForm { PlayerTargets = _player };
+        EntityGameplayServices.Current = new FakeEntityGameplayServices { PlayerTargets = _player };
     }
 
     public void Dispose() => _host.Dispose();

@@ -30,6 +30,7 @@ public sealed class SafehouseTeleportTerminalPanelTests : IDisposable, IEventBus
 
     public SafehouseTeleportTerminalPanelTests()
     {
+        EntityGameplayServices.Current = new FakeEntityGameplayServices();
         var engine = _bed.Host.Engine;
         foreach (var layout in new[] { DisplayManager.GamePlayScreenName, TeleportTerminalViewComponent.PanelName })
         {
@@ -57,7 +58,7 @@ public sealed class SafehouseTeleportTerminalPanelTests : IDisposable, IEventBus
         return slot;
     }
 
-    private static IReadOnlyDictionary<string, object?> LastRequest => ((EntityGameplayServicesLeastForm)EntityGameplayServices.Current).OpenedPanels[^1];
+    private static IReadOnlyDictionary<string, object?> LastRequest => ((FakeEntityGameplayServices)EntityGameplayServices.Current).OpenedPanels[^1];
 
     // As the inventory screen does with its custom panel: made anew under it with the whole request, then shown.
     private SafehouseTeleportTerminalPanel Open(int id)

@@ -3,14 +3,16 @@ using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Player.Stats;
 using Tidefall.Game.World;
 
-namespace Tidefall.Game.Entities.Services;
+using Tidefall.Game.Entities.Services;
+
+namespace Tidefall.Game.Tests.Entities;
 
 /// <summary>
-/// The player's side until its own managers exist: an optional player inventory, coins from the wallet, a set of
-/// unlocked blueprints and the panel requests kept in order. The loot allowance is the global player's while a world
-/// is built, else one of its own.
+/// A player side for entity tests: an optional player inventory, coins from the wallet, a set of unlocked
+/// blueprints, the panel requests kept in order and settable targets. The loot allowance is the global player's while
+/// a world is built, else one of its own.
 /// </summary>
-public sealed class EntityGameplayServicesLeastForm : IEntityGameplayServices
+public sealed class FakeEntityGameplayServices : IEntityGameplayServices
 {
     private readonly PlayerLootAllowance _ownLootAllowance = new();
 
@@ -37,7 +39,7 @@ public sealed class EntityGameplayServicesLeastForm : IEntityGameplayServices
 
     public void SpendLootAllowance(string tag, float amount) => LootAllowance.Spend(tag, amount);
 
-    /// <summary>Kept in order; custom panels live inside the player's inventory screen, which is not there.</summary>
+    /// <summary>Kept in order.</summary>
     public void OpenInventoryInteractionPanel(IReadOnlyDictionary<string, object?> parameters)
     {
         OpenedPanels.Add(parameters);
