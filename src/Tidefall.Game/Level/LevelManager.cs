@@ -1,3 +1,4 @@
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Pooling;
@@ -27,9 +28,7 @@ public sealed class LevelManager : Component, IEventBusListener, ILevelSaveSourc
 
     private readonly List<LevelLogicPreplacedController> _levelLogic = [];
 
-    static LevelManager() => Tidefall.Host.StaticReset.Register(static () => Instance = null);
-
-    public static LevelManager? Instance { get; private set; }
+    public static LevelManager? Instance => GameContext.Current.LevelIfAny;
 
     public GameSpaceManager? GameSpaceManager { get; internal set; }
 
@@ -75,13 +74,13 @@ public sealed class LevelManager : Component, IEventBusListener, ILevelSaveSourc
         var scripts = AssetResourcesManager.CreateEmptyObject(ScriptsObjectName, Transform);
         ObjectPoolController = scripts.AddComponent<ObjectPoolController>();
         ObjectPoolController.Initialize();
-        Instance = this;
+        GameContext.Current.Attach(this);
     }
 
     /// <summary>Stops being <see cref="Instance"/> at once, ahead of the deferred destroy of its object.</summary>
     public void ReleaseInstance()
     {
-        if (ReferenceEquals(Instance, this)) Instance = null;
+        GameContext.Current.Detach(this);
     }
 
     /// <summary>Loads the scene; the level is built when the loader reports it.</summary>

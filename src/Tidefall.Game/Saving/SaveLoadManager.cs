@@ -1,10 +1,10 @@
 using System.Collections;
 using System.Text;
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Level;
 using Tidefall.Game.World;
-using Tidefall.Host;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Timing;
@@ -32,9 +32,7 @@ public sealed partial class SaveLoadManager : Component, IEventBusListener
     private GameSaveModel? _worldSaveModel;
     private int _activeSlot;
 
-    static SaveLoadManager() => StaticReset.Register(static () => Instance = null);
-
-    public static SaveLoadManager? Instance { get; private set; }
+    public static SaveLoadManager? Instance => GameContext.Current.SavesIfAny;
 
     /// <summary>The world side of a save (player, world, wallet); null skips those steps.</summary>
     public IWorldSaveSource? WorldSource { get; set; }
@@ -53,7 +51,7 @@ public sealed partial class SaveLoadManager : Component, IEventBusListener
     {
         EventBusController.GetInstance().Subscribe(Topic.SaveGame, this);
         CopyLegacySaveToFirstSlot();
-        Instance = this;
+        GameContext.Current.Attach(this);
     }
 
     public void OnEventBusMessage(EventBusMessage message)
@@ -185,7 +183,7 @@ public sealed partial class SaveLoadManager : Component, IEventBusListener
     protected override void OnDestroyed()
     {
         EventBusController.GetInstance().Unsubscribe(Topic.SaveGame, this);
-        if (ReferenceEquals(Instance, this)) Instance = null;
+        GameContext.Current.Detach(this);
     }
 
     private IEnumerator AutoSaveRoutine(float seconds)

@@ -1,3 +1,4 @@
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Scenes;
 using Tidefall.Game.Core.Ui;
@@ -28,9 +29,7 @@ public sealed class DisplayManager : Component
 
     private UiBaseScreenView? _screen;
 
-    static DisplayManager() => StaticReset.Register(static () => Instance = null);
-
-    public static DisplayManager? Instance { get; private set; }
+    public static DisplayManager? Instance => GameContext.Current.DisplayIfAny;
 
     public UiRoot? UiRoot { get; private set; }
 
@@ -52,12 +51,12 @@ public sealed class DisplayManager : Component
             SceneObject.Destroy();
             return;
         }
-        Instance = this;
+        GameContext.Current.Attach(this);
     }
 
     protected override void OnDestroyed()
     {
-        if (ReferenceEquals(Instance, this)) Instance = null;
+        GameContext.Current.Detach(this);
     }
 
     public void Initialize()

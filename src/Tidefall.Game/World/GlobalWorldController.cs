@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Scenes;
@@ -36,9 +37,7 @@ public sealed class GlobalWorldController : Component, IWorldSaveSource
     private SceneObject? _root;
     private bool _inTransition;
 
-    static GlobalWorldController() => StaticReset.Register(static () => Instance = null);
-
-    public static GlobalWorldController? Instance { get; private set; }
+    public static GlobalWorldController? Instance => GameContext.Current.WorldIfAny;
 
     /// <summary>The saved games, handed over by the start-up; without them a game starts new and nothing is saved.</summary>
     public SaveLoadManager? Saves { get; set; }
@@ -73,7 +72,7 @@ public sealed class GlobalWorldController : Component, IWorldSaveSource
             Log.Error(SecondInstanceMessage);
             return;
         }
-        Instance = this;
+        GameContext.Current.Attach(this);
     }
 
     /// <summary>Nothing before the world is built or while a travel waits for its destination level.</summary>
@@ -289,7 +288,7 @@ public sealed class GlobalWorldController : Component, IWorldSaveSource
 
     protected override void OnDestroyed()
     {
-        if (ReferenceEquals(Instance, this)) Instance = null;
+        GameContext.Current.Detach(this);
     }
 
     private void AbandonStart()

@@ -1,4 +1,4 @@
-using Tidefall.Host;
+using Tidefall.Game.Context;
 using Tidefall.Host.Objects;
 
 namespace Tidefall.Game.Core.Events;
@@ -10,17 +10,10 @@ namespace Tidefall.Game.Core.Events;
 /// </summary>
 public sealed class EventBusController
 {
-    private static EventBusController? _instance;
-
     private readonly Dictionary<Topic, ListenerList<IEventBusListener>> _topics = [];
 
-    static EventBusController() => StaticReset.Register(static () => _instance = null);
-
-    private EventBusController()
-    {
-    }
-
-    public static EventBusController GetInstance() => _instance ??= new EventBusController();
+    /// <summary>The bus of the current engine's game.</summary>
+    public static EventBusController GetInstance() => GameContext.Current.Events;
 
     public void Subscribe(Topic topic, IEventBusListener listener)
     {

@@ -1,3 +1,4 @@
+using Tidefall.Game.Context;
 using Tidefall.Host;
 using Tidefall.Host.Input;
 using Tidefall.Host.Logging;
@@ -21,8 +22,6 @@ public sealed class InputManager
     private readonly KeyboardTextInput? _textInput;
     private readonly InputState? _input;
 
-    static InputManager() => StaticReset.Register(static () => Instance = null);
-
     /// <summary>A second manager logs an error, has no controllers and does not become the instance.</summary>
     public InputManager()
     {
@@ -31,7 +30,7 @@ public sealed class InputManager
             Log.Error(SecondInstanceMessage);
             return;
         }
-        Instance = this;
+        GameContext.Current.Attach(this);
         var input = _input = Engine.Current.Input;
         _mouse = new MouseInputController(input);
         _keyboard = new KeyboardInputController(input);
@@ -43,14 +42,14 @@ public sealed class InputManager
         MouseTouchEmulator = new MouseTouchEmulator(_mouse, _touch);
     }
 
-    public static InputManager? Instance { get; private set; }
+    public static InputManager? Instance => GameContext.Current.InputIfAny;
 
     public MouseTouchEmulator? MouseTouchEmulator { get; }
 
     /// <summary>The instance, made on first use.</summary>
     public static InputManager GetInstance() => Instance ?? new InputManager();
 
-    public static void SetInstance(InputManager? manager) => Instance = manager;
+    public static void SetInstance(InputManager? manager) => GameContext.Current.Attach(manager);
 
     public GamepadInputController GetGamepad() => _gamepad ?? throw NotTheInstance();
 

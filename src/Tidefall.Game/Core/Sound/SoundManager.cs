@@ -1,3 +1,4 @@
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Settings;
 using Tidefall.Host;
@@ -18,9 +19,7 @@ public sealed class SoundManager : Component, IGameSettingsTarget, IWorldSoundCh
     private SoundSourcesManager? _sources;
     private bool _initialized;
 
-    static SoundManager() => StaticReset.Register(static () => Instance = null);
-
-    public static SoundManager? Instance { get; private set; }
+    public static SoundManager? Instance => GameContext.Current.SoundIfAny;
 
     public SoundSourcesManager? SourcesManager => _sources;
 
@@ -37,7 +36,7 @@ public sealed class SoundManager : Component, IGameSettingsTarget, IWorldSoundCh
             Log.Warning($"Paths.json: sounds: {missing.Count} sounds have no generated clip and stay silent: {string.Join(", ", missing)}");
         _sources = FindSources();
         if (_sources == null) Log.Error("The first scene has no SoundSourcesManager: every sound channel is empty.");
-        Instance = this;
+        GameContext.Current.Attach(this);
         _initialized = true;
     }
 
@@ -179,6 +178,6 @@ public sealed class SoundManager : Component, IGameSettingsTarget, IWorldSoundCh
 
     protected override void OnDestroyed()
     {
-        if (ReferenceEquals(Instance, this)) Instance = null;
+        GameContext.Current.Detach(this);
     }
 }

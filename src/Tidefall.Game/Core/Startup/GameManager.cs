@@ -1,3 +1,4 @@
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Input;
@@ -35,8 +36,6 @@ public sealed class GameManager : Component, IFrameUpdate
     public const string SocialObjectName = "SocialManager";
     public const string SecondInstanceMessage = "Second GameManager creating attempt!";
 
-    static GameManager() => StaticReset.Register(static () => Instance = null);
-
     public DisplayManager? DisplayManager { get; private set; }
 
     public SoundManager? SoundManager { get; private set; }
@@ -57,7 +56,7 @@ public sealed class GameManager : Component, IFrameUpdate
 
     public GlobalWorldController? GlobalWorldController { get; private set; }
 
-    public static GameManager? Instance { get; private set; }
+    public static GameManager? Instance => GameContext.Current.GameIfAny;
 
     /// <summary>Set as the very last step of start-up; no frame is passed down before it.</summary>
     public bool Initialized { get; private set; }
@@ -73,7 +72,7 @@ public sealed class GameManager : Component, IFrameUpdate
             SceneObject.Destroy();
             return;
         }
-        Instance = this;
+        GameContext.Current.Attach(this);
         Initialize();
     }
 
@@ -180,6 +179,6 @@ public sealed class GameManager : Component, IFrameUpdate
         if (!ReferenceEquals(Instance, this)) return;
         if (ScenesLoader != null) ScenesLoader.LoadFailed -= OnSceneLoadFailed;
         ScenesLoader?.Dispose();
-        Instance = null;
+        GameContext.Current.Detach(this);
     }
 }

@@ -1,5 +1,5 @@
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Events;
-using Tidefall.Host;
 
 namespace Tidefall.Game.Core.UiEvents;
 
@@ -9,17 +9,10 @@ namespace Tidefall.Game.Core.UiEvents;
 /// </summary>
 public sealed class UiEventsController
 {
-    private static UiEventsController? _instance;
-
     private readonly Dictionary<UiEventType, ListenerList<IUiEventListener>> _types = [];
 
-    static UiEventsController() => StaticReset.Register(static () => _instance = null);
-
-    private UiEventsController()
-    {
-    }
-
-    public static UiEventsController GetInstance() => _instance ??= new UiEventsController();
+    /// <summary>The UI bus of the current engine's game.</summary>
+    public static UiEventsController GetInstance() => GameContext.Current.UiEvents;
 
     public void Subscribe(UiEventType type, IUiEventListener listener)
     {
