@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Tidefall.Game.Context;
 using Tidefall.Game.Core;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Startup;
@@ -34,8 +35,7 @@ public class MainMenuBootBenchmark
         _host = HeadlessHost.FromFolder(Path.Combine(_root, "content"));
         var archive = Path.Combine(_host.DataDirectory, "data_ref");
         File.WriteAllBytes(archive, _archive);
-        GameInstallation.ArchivePath = archive;
-        GameInstallation.SettingsPath = Path.Combine(_root, InstallationSettings.RelativePath);
+        GameContext.Current.Installation = new GameInstallation(archive, Path.Combine(_root, InstallationSettings.RelativePath));
         HostServices.Install(_host.Engine);
         _host.Engine.ComponentTypes.RegisterAssembly(typeof(GameManager).Assembly);
     }

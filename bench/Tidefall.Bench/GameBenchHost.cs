@@ -1,3 +1,4 @@
+using Tidefall.Game.Context;
 using Tidefall.Game.Core;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Startup;
@@ -24,8 +25,7 @@ internal sealed class GameBenchHost : IDisposable
         var archive = Path.Combine(Host.DataDirectory, "data_ref");
         var password = InstallationSettings.Load(Path.Combine(root, InstallationSettings.RelativePath)).ArchivePassword;
         File.WriteAllBytes(archive, DataArchivePacker.Pack(Path.Combine(root, "content", "data"), password));
-        GameInstallation.ArchivePath = archive;
-        GameInstallation.SettingsPath = Path.Combine(root, InstallationSettings.RelativePath);
+        GameContext.Current.Installation = new GameInstallation(archive, Path.Combine(root, InstallationSettings.RelativePath));
         HostServices.Install(Host.Engine);
         Host.Engine.ComponentTypes.RegisterAssembly(typeof(GameManager).Assembly);
         Host.Engine.Scenes.LoadScene("CoreScene");

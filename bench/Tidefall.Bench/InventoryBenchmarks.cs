@@ -3,8 +3,7 @@ using Tidefall.Game.Core;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Items.Templates;
-using Tidefall.Host;
-using Tidefall.Host.Logging;
+using Tidefall.Host.Testing;
 
 namespace Tidefall.Bench;
 
@@ -15,14 +14,15 @@ public class InventoryBenchmarks
     private const int SlotCount = 40;
     private ItemBase[] _kinds = [];
     private List<Inventory> _containers = [];
+    private HeadlessHost _host = null!;
 
     [GlobalSetup]
     public void Setup()
     {
         var root = BenchPaths.RepoRoot();
         var password = InstallationSettings.Load(Path.Combine(root, InstallationSettings.RelativePath)).ArchivePassword;
-        StaticReset.ResetAll();
-        Log.ConsoleVerbose = false;
+        // Locked item amounts need a game to take their offset from.
+        _host = HeadlessHost.Create();
         _ = new DataReferencesLoader(DataArchivePacker.Pack(Path.Combine(root, "content", "data"), password), password);
         GameUtilitiesManager.GenerateRandomInt();
         _kinds = [.. ItemBaseManager.ToItems(["wood", "stone", "fibers", "rope", "sand", "clay", "coal", "sulfur"])];
@@ -38,6 +38,9 @@ public class InventoryBenchmarks
         for (var i = 0; i < 10_000; i++) left += bag.AddItem(_kinds[i % _kinds.Length], 1);
         return left;
     }
+
+    [GlobalCleanup]
+    public void Cleanup() => _host.Dispose();
 
     [Benchmark]
     public int AddTenThousandItemsAtOnce() => new Inventory(SlotCount).AddItem(_kinds[0], 10_000);

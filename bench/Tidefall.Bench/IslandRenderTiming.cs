@@ -1,3 +1,4 @@
+using Tidefall.Game.Context;
 using Tidefall.Game.Core;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Startup;
@@ -44,9 +45,8 @@ internal static class IslandRenderTiming
             var settings = Path.Combine(root, InstallationSettings.RelativePath);
             var archive = Path.Combine(paths.DataDirectory, DataReferencesLoader.ArchiveName);
             File.WriteAllBytes(archive, DataArchivePacker.Pack(Path.Combine(root, "content", "data"), InstallationSettings.Load(settings).ArchivePassword));
-            GameInstallation.ArchivePath = archive;
-            GameInstallation.SettingsPath = settings;
             using var engine = new Engine(new FolderContentSource(Path.Combine(AppContext.BaseDirectory, "content")), paths);
+            GameContext.Current.Installation = new GameInstallation(archive, settings);
             HostServices.Install(engine);
             engine.ComponentTypes.RegisterAssembly(typeof(GameManager).Assembly);
             using var backend = new RaylibBackend([new RaylibUiDrawer()]);

@@ -1,3 +1,4 @@
+using Tidefall.Game.Context;
 using Tidefall.Game.Core;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Startup;
@@ -28,8 +29,7 @@ internal static class MapRenderTiming
         var archive = Path.Combine(paths.DataDirectory, "data_ref");
         var settings = Path.Combine(root, InstallationSettings.RelativePath);
         File.WriteAllBytes(archive, DataArchivePacker.Pack(Path.Combine(root, "content", "data"), InstallationSettings.Load(settings).ArchivePassword));
-        GameInstallation.ArchivePath = archive;
-        GameInstallation.SettingsPath = settings;
+        GameContext.Current.Installation = new GameInstallation(archive, settings);
         using var backend = new RaylibBackend();
         if (!backend.Open(engine)) return 1;
         engine.Scenes.LoadScene("CoreScene");

@@ -16,8 +16,6 @@ public sealed class GameUtilitiesManager : Component
 {
     public const string UtilitiesObjectName = "UtilitiesManagerScripts";
 
-    static GameUtilitiesManager() => StaticReset.Register(static () => RandomInt = 0);
-
     public TestConfiguration? TestConfiguration { get; private set; }
 
     public TestBuildingManager? TestBuildingManager { get; private set; }
@@ -26,10 +24,10 @@ public sealed class GameUtilitiesManager : Component
 
     public GameServicesHelper? GameServicesHelper { get; private set; }
 
-    /// <summary>The per-run offset, 4 to 101, drawn once at start-up before any configuration is read.</summary>
-    public static int RandomInt { get; private set; }
+    /// <summary>The current game's offset, 4 to 101, drawn once at start-up before any configuration is read.</summary>
+    public static int RandomInt => Engine.Current.State<LockedValueOffset>().Value;
 
-    public static void GenerateRandomInt() => RandomInt = GameRandom.Range(4, 102);
+    public static void GenerateRandomInt() => Engine.Current.State<LockedValueOffset>().Value = GameRandom.Range(4, 102);
 
     public void Initialize()
     {
@@ -42,4 +40,9 @@ public sealed class GameUtilitiesManager : Component
     }
 
     protected override void OnDestroyed() => LogCollector?.Dispose();
+
+    private sealed class LockedValueOffset
+    {
+        public int Value { get; set; }
+    }
 }

@@ -1,4 +1,4 @@
-using Tidefall.Host;
+using Tidefall.Game.Context;
 
 namespace Tidefall.Game.Frontend;
 
@@ -10,17 +10,14 @@ public sealed class AnalyticsService
 {
     public const string NewGameStartedEvent = "new_game_started";
 
-    private static AnalyticsService? _instance;
-
-    static AnalyticsService() => StaticReset.Register(static () => _instance = null);
-
-    private AnalyticsService()
+    internal AnalyticsService()
     {
     }
 
     public bool Initialized { get; private set; }
 
-    public static AnalyticsService GetInstance() => _instance ??= new AnalyticsService();
+    /// <summary>The current game's service.</summary>
+    public static AnalyticsService GetInstance() => GameContext.Current.Analytics;
 
     public void Initialize() => Initialized = false;
 

@@ -3,8 +3,6 @@ using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Pooling;
 using Tidefall.Game.Core.Scenes;
-using Tidefall.Game.Core.Settings;
-using Tidefall.Game.Core.Startup;
 using Tidefall.Game.Entities.Lod;
 using Tidefall.Game.Entities.Registry;
 using Tidefall.Game.Level.Space;
@@ -138,7 +136,7 @@ public sealed class LevelManager : Component, IEventBusListener, ILevelSaveSourc
         GameSpaceManager = GameSpaceManager.Create(Transform);
         GameSpaceManager.Init(scene, Player);
         // The draw distance reaches the space manager each time a location has loaded.
-        ManagersLocator.Get<GameSettingsManager>()?.AddTarget(GameSpaceManager);
+        GameContext.Current.SettingsManagerIfAny?.AddTarget(GameSpaceManager);
         InitLevelLogic(scene);
         LoadSceneSave(game, scene);
         Services.MigrateSceneSave(scene.SceneName);
@@ -205,7 +203,7 @@ public sealed class LevelManager : Component, IEventBusListener, ILevelSaveSourc
         AmbientSounds = null;
         if (GameSpaceManager != null)
         {
-            ManagersLocator.Get<GameSettingsManager>()?.RemoveTarget(GameSpaceManager);
+            GameContext.Current.SettingsManagerIfAny?.RemoveTarget(GameSpaceManager);
             GameSpaceManager.Dispose();
         }
         GameSpaceManager = null;

@@ -4,6 +4,7 @@ using Tidefall.Game.Core.Data;
 using Tidefall.Game.Entities.Templates;
 using Tidefall.Game.Items.Templates;
 using Tidefall.Host.Logging;
+using Tidefall.Host.Testing;
 
 namespace Tidefall.Game.Tests.Content;
 
@@ -12,9 +13,14 @@ namespace Tidefall.Game.Tests.Content;
 [Collection(EngineCollection.Name)]
 public sealed class ArchiveCheckTests : IDisposable
 {
+    private readonly HeadlessHost _host = HeadlessHost.Create();
     private readonly DataFixture _data = new();
 
-    public void Dispose() => _data.Dispose();
+    public void Dispose()
+    {
+        _data.Dispose();
+        _host.Dispose();
+    }
 
     private List<string> CheckArchive(Dictionary<string, string> files)
     {

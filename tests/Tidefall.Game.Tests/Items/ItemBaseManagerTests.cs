@@ -1,11 +1,13 @@
 using Tidefall.Game.Items.Properties;
 using Tidefall.Game.Items.Templates;
+using Tidefall.Host.Testing;
 
 namespace Tidefall.Game.Tests.Items;
 
 [Collection(EngineCollection.Name)]
 public sealed class ItemBaseManagerTests : IDisposable
 {
+    private readonly HeadlessHost _host = HeadlessHost.Create();
     private readonly DataFixture _data = new();
     private readonly ItemBaseManager _items;
 
@@ -23,7 +25,11 @@ public sealed class ItemBaseManagerTests : IDisposable
         _items = ItemBaseManager.GetInstance();
     }
 
-    public void Dispose() => _data.Dispose();
+    public void Dispose()
+    {
+        _data.Dispose();
+        _host.Dispose();
+    }
 
     [Fact]
     public void Names_aliases_duplicates_and_the_null_item()

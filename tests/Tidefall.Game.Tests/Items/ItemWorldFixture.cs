@@ -1,3 +1,4 @@
+using Tidefall.Game.Context;
 using Tidefall.Game.Core;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Events;
@@ -8,6 +9,8 @@ using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Items.Slots;
 using Tidefall.Game.Items.Templates;
+using Tidefall.Host;
+using Tidefall.Host.Testing;
 
 namespace Tidefall.Game.Tests.Items;
 
@@ -29,6 +32,9 @@ public sealed class ItemWorldFixture : IDisposable
     // Packed once: the archive holds only the item file these tests read.
     private static readonly Lazy<byte[]> Archive = new(() => DataFixture.Pack(new() { ["Items.json"] = ItemsJson }));
 
+    // Locked values need a game: a test without a host of its own gets one.
+    private readonly HeadlessHost? _host = Engine.HasCurrent ? null : HeadlessHost.Create();
+
     public ItemWorldFixture()
     {
         _ = new DataReferencesLoader(Archive.Value, DataFixture.Password);
@@ -43,7 +49,7 @@ public sealed class ItemWorldFixture : IDisposable
     public static ItemHolder Holder(string name, int amount) => ItemHolderFactory.GetInstance().CreateByName(name, amount);
 
     public static void SplitOnDrag(bool on) =>
-        GameSettingsManager.Settings = new GameSettingsData(JsonNode.Parse("{\"graphics_settings\":{}}"), "") { SplitSlotsOnDrag = on };
+        GameContext.Current.GameSettings = new GameSettingsData(JsonNode.Parse("{\"graphics_settings\":{}}"), "") { SplitSlotsOnDrag = on };
 
     /// <summary>A requirement from template JSON, registered in the catalogue under <paramref name="key"/>.</summary>
     public static SlotRequirement Requirement(string json, string key = "test")
@@ -82,7 +88,11 @@ public sealed class ItemWorldFixture : IDisposable
         return slot.IsActive ? text : "!" + text;
     }
 
-    public void Dispose() => Data.Dispose();
+    public void Dispose()
+    {
+        Data.Dispose();
+        _host?.Dispose();
+    }
 }
 
 /// <summary>Writes down model-view events, inventory events and InventoryEvents bus messages in the order they came.</summary>

@@ -84,7 +84,7 @@ public sealed class PlayerInputTests : IDisposable
     [Fact]
     public void The_captured_mouse_looks_as_the_touch_look_area_and_esc_frees_it_until_a_click()
     {
-        ScreenSpace.Dpi = 96f;
+        Input.ScreenDpi = 96f;
         Assert.True(Handler.MouseLook.IsCaptured);
         Assert.True(Input.CursorCaptured);
         // 96 dpi x 3 over sensitivity 0.5: 576 pixels make one unit, 108 degrees of yaw and -108 of pitch.

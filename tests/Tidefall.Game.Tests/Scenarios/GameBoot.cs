@@ -1,3 +1,4 @@
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Startup;
 using Tidefall.Game.Level;
 using Tidefall.Game.World;
@@ -24,8 +25,7 @@ public sealed class GameBoot : IDisposable
         var files = DataFixture.ShippedFiles();
         editData?.Invoke(files);
         if (withArchive) File.WriteAllBytes(archive, DataFixture.Pack(files));
-        GameInstallation.ArchivePath = archive;
-        GameInstallation.SettingsPath = Path.Combine(DataFixture.RepoRoot, "settings", "installation.json");
+        GameContext.Current.Installation = new GameInstallation(archive, Path.Combine(DataFixture.RepoRoot, "settings", "installation.json"));
         HostServices.Install(Host.Engine);
         Host.Engine.ComponentTypes.RegisterAssembly(typeof(GameManager).Assembly);
     }

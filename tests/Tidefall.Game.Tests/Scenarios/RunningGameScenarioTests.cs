@@ -1,9 +1,9 @@
 using System.Text.Json.Nodes;
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Scenes;
 using Tidefall.Game.Core.Settings;
 using Tidefall.Game.Core.Sound;
-using Tidefall.Game.Core.Startup;
 using Tidefall.Game.Level;
 using Tidefall.Game.Saving;
 using Tidefall.Host.Audio;
@@ -104,7 +104,7 @@ public sealed class RunningGameScenarioTests : IDisposable, IEventBusListener
         var scenes = JsonNode.Parse(files["ScenesData.json"])!.AsObject();
         Assert.True(scenes.Remove("MainMenuScene"));
         files["ScenesData.json"] = scenes.ToJsonString();
-        File.WriteAllBytes(GameInstallation.ArchivePath, DataFixture.Pack(files));
+        File.WriteAllBytes(GameContext.Current.Installation.ArchivePath, DataFixture.Pack(files));
 
         _boot.Host.Engine.Scenes.LoadScene(GameBoot.FirstScene);
 

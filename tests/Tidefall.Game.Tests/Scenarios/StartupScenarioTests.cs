@@ -1,5 +1,5 @@
+using Tidefall.Game.Context;
 using Tidefall.Game.Core;
-using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Settings;
 using Tidefall.Game.Core.Sound;
 using Tidefall.Game.Core.Startup;
@@ -104,13 +104,14 @@ public sealed class StartupScenarioTests : IDisposable
     }
 
     [Fact]
-    public void Managers_locator_finds_the_settings_manager_only()
+    public void The_settings_manager_is_the_contexts_once_start_up_built_it()
     {
-        Assert.Null(ManagersLocator.Get<GameSettingsManager>());
+        var context = GameContext.Current;
+        Assert.Null(context.SettingsManagerIfAny);
+        Assert.Contains("settings manager", Assert.Throws<InvalidOperationException>(() => context.SettingsManager).Message, StringComparison.Ordinal);
         _boot.Start();
-        Assert.Same(GameBoot.Game.DataManager!.GameResourcesManager!.SettingsManager, ManagersLocator.Get<GameSettingsManager>());
-        Assert.Null(ManagersLocator.Get<SoundManager>());
-        Assert.Null(ManagersLocator.Get<AssetResourcesManager>());
+        Assert.Same(GameBoot.Game.DataManager!.GameResourcesManager!.SettingsManager, context.SettingsManager);
+        Assert.Same(GameSettingsManager.Settings, context.GameSettings);
     }
 
     [Fact]

@@ -1,5 +1,8 @@
 using System.Numerics;
+using Tidefall.Game.Core.Assets;
+using Tidefall.Game.Core.Sound;
 using Tidefall.Game.Ui.Effects;
+using Tidefall.Host.Audio;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Rendering.Cameras;
@@ -19,8 +22,14 @@ public sealed class EffectsTests : IDisposable
     [Fact]
     public void A_second_damage_flash_restarts_the_first_and_plays_the_hurt_sound_again()
     {
-        var sounds = new List<string>();
-        DamageScreenEffectController.PlayUiSound = sounds.Add;
+        const string hurt = DamageScreenEffectController.HurtSound;
+        // A tenth of a second, so it has ended when the second flash asks for it again.
+        AudioSystem.Install(_ui.Engine).AddClip(new AudioClip(hurt, new float[100], 1000));
+        AssetResourcesManager.Sounds[hurt] = "sounds/" + hurt;
+        _ui.Engine.Templates.Instantiate("SoundSources");
+        var sound = new SceneObject(_ui.Engine, "Sound").AddComponent<SoundManager>();
+        sound.Initialize();
+        int HurtPlays() => sound.SourcesManager!.UiSoundSources.Where(s => s.Name == hurt).Sum(s => s.Source!.PlayCount);
         var obj = new SceneObject(_ui.Engine, "Flash");
         var overlay = obj.AddComponent<UiSprite>();
         overlay.Color = new Tidefall.Host.Mathematics.Color(1, 0, 0, 0);
@@ -35,7 +44,7 @@ public sealed class EffectsTests : IDisposable
         _ui.Step(1, 0.1f);
         // Back at the start of the curve: a continuing flash would be near 0.4 by now.
         Assert.InRange(overlay.Alpha, 0.7f, 0.8f);
-        Assert.Equal(["player_hurt", "player_hurt"], sounds);
+        Assert.Equal(2, HurtPlays());
 
         var frames = 1;
         for (; flash.IsRunning && frames < 50; frames++) _ui.Step(1, 0.1f);

@@ -1,3 +1,4 @@
+using Tidefall.Game.Context;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Host.Logging;
 
@@ -87,7 +88,7 @@ public sealed class ScreenViewTests : IDisposable
     [Fact]
     public void Without_a_player_the_flags_and_the_bus_still_switch()
     {
-        PlayerUiControls.Current = null;
+        GameContext.Current.Detach(_ui.Player);
         _ui.Display.OpenPanel(UiFrameworkFixture.TestFullScreenPanel, null);
         _ui.Step();
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Events;
@@ -40,7 +41,7 @@ internal sealed class UiFrameworkFixture : IDisposable, IEventBusListener
             ["SpritesData.json"] = File.ReadAllText(Path.Combine(DataFixture.DataFolder, "SpritesData.json")),
         }), DataFixture.Password);
         EventBusController.GetInstance().Subscribe(Topic.Camera, this);
-        PlayerUiControls.Current = Player;
+        GameContext.Current.Attach(Player);
         Scripts = new SceneObject(Engine, "GameManagerScripts");
         Display = Scripts.AddComponent<DisplayManager>();
         if (initialize) Display.Initialize();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 using Tidefall.Host;
@@ -15,18 +16,12 @@ namespace Tidefall.Game.Core.Assets;
 /// </summary>
 public sealed class AssetResourcesManager : Component
 {
-    static AssetResourcesManager() => StaticReset.Register(() =>
-    {
-        Paths.Clear();
-        Materials.Clear();
-        Sounds.Clear();
-    });
+    /// <summary>The current game's template keys.</summary>
+    public static Dictionary<string, string> Paths => GameContext.Current.AssetPaths.Paths;
 
-    public static Dictionary<string, string> Paths { get; } = new(StringComparer.Ordinal);
+    public static Dictionary<string, string> Materials => GameContext.Current.AssetPaths.Materials;
 
-    public static Dictionary<string, string> Materials { get; } = new(StringComparer.Ordinal);
-
-    public static Dictionary<string, string> Sounds { get; } = new(StringComparer.Ordinal);
+    public static Dictionary<string, string> Sounds => GameContext.Current.AssetPaths.Sounds;
 
     /// <summary>Fills the three tables; each of "prefabs", "materials" and "sounds" is required.</summary>
     public static void LoadPaths(DataReferencesLoader registry)
@@ -41,7 +36,8 @@ public sealed class AssetResourcesManager : Component
         {
             throw new ConfigurationException(file, "", "malformed JSON: " + ex.Message, ex);
         }
-        foreach (var (key, table) in new[] { ("prefabs", Paths), ("materials", Materials), ("sounds", Sounds) })
+        var tables = GameContext.Current.AssetPaths;
+        foreach (var (key, table) in new[] { ("prefabs", tables.Paths), ("materials", tables.Materials), ("sounds", tables.Sounds) })
         {
             if (!root.HasValue(key)) throw new ConfigurationException(file, key, "required key missing");
             foreach (var (k, path) in root.GetStringDictionary(key)) table[k] = path ?? "";

@@ -1,40 +1,35 @@
-using Tidefall.Game.Core.Settings;
+using Tidefall.Game.Context;
 using Tidefall.Host;
 
 namespace Tidefall.Game.Core.Diagnostics;
 
-/// <summary>Gameplay vibration. Does nothing without a vibrator or when the player switched vibration off.</summary>
+/// <summary>
+/// Gameplay vibration through the current game's vibrator. Does nothing without a vibrator, when the player switched
+/// vibration off, or while no engine runs.
+/// </summary>
 public static class GameVibration
 {
-    private static readonly Func<bool> SettingsDisable = static () => GameSettingsManager.Settings is { DisableVibrate: true };
-
-    static GameVibration() => StaticReset.Register(static () =>
-    {
-        Vibrator = new RumbleVibrator();
-        VibrationDisabled = SettingsDisable;
-    });
-
-    /// <summary>The platform's vibrator: the host's rumble motors unless replaced; null for none.</summary>
-    public static IVibrator? Vibrator { get; set; } = new RumbleVibrator();
-
-    /// <summary>Reads the player's "disable_vibrate" setting.</summary>
-    public static Func<bool> VibrationDisabled { get; set; } = SettingsDisable;
-
-    public static bool HasVibrator() => !VibrationDisabled() && Vibrator is { HasVibrator: true };
+    public static bool HasVibrator() => Vibrator() is not null;
 
     /// <summary>Seconds to milliseconds, truncated.</summary>
     public static long ToMilliseconds(float seconds) => (long)(seconds * 1000f);
 
     public static void Vibrate(float seconds) => VibrateMilliseconds(ToMilliseconds(seconds));
 
-    public static void VibrateMilliseconds(long milliseconds)
-    {
-        if (HasVibrator()) Vibrator!.Vibrate(milliseconds);
-    }
+    public static void VibrateMilliseconds(long milliseconds) => Vibrator()?.Vibrate(milliseconds);
 
     public static void VibratePattern(float[] seconds, int repeat)
     {
         var pattern = Array.ConvertAll(seconds, ToMilliseconds);
-        if (HasVibrator()) Vibrator!.Vibrate(pattern, repeat);
+        Vibrator()?.Vibrate(pattern, repeat);
+    }
+
+    // The player's "disable_vibrate" setting wins over any device.
+    private static IVibrator? Vibrator()
+    {
+        if (!Engine.HasCurrent) return null;
+        var context = GameContext.Current;
+        if (context.GameSettingsIfAny is { DisableVibrate: true }) return null;
+        return context.Vibrator is { HasVibrator: true } vibrator ? vibrator : null;
     }
 }

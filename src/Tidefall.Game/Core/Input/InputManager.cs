@@ -1,6 +1,5 @@
 using Tidefall.Game.Context;
 using Tidefall.Host;
-using Tidefall.Host.Input;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Ui;
 
@@ -20,7 +19,6 @@ public sealed class InputManager
     private readonly GamepadInputController? _gamepad;
     private readonly TouchInputController? _touch;
     private readonly KeyboardTextInput? _textInput;
-    private readonly InputState? _input;
 
     /// <summary>A second manager logs an error, has no controllers and does not become the instance.</summary>
     public InputManager()
@@ -31,7 +29,7 @@ public sealed class InputManager
             return;
         }
         GameContext.Current.Attach(this);
-        var input = _input = Engine.Current.Input;
+        var input = Engine.Current.Input;
         _mouse = new MouseInputController(input);
         _keyboard = new KeyboardInputController(input);
         _gamepad = new GamepadInputController(input);
@@ -63,7 +61,6 @@ public sealed class InputManager
     public void Update(float dt)
     {
         if (_gamepad == null) return;
-        ScreenSpace.Dpi = _input!.ScreenDpi;
         _gamepad.Tick();
         _keyboard!.Tick();
         _mouse!.Tick();

@@ -1,3 +1,4 @@
+using Tidefall.Game.Context;
 using Tidefall.Host;
 using Tidefall.Host.Input;
 using Tidefall.Host.Logging;
@@ -12,19 +13,17 @@ public sealed class KeyboardTextInput
 {
     public const string SecondReceiverMessage = "KeyboardTextInput already have receiver!";
 
-    private static KeyboardTextInput? _instance;
     private ITextInputReceiver? _receiver;
     private ScreenKeyboard? _keyboard;
     private string _text = "";
     private int _closedFrame = -1;
 
-    static KeyboardTextInput() => StaticReset.Register(static () => _instance = null);
-
-    private KeyboardTextInput()
+    internal KeyboardTextInput()
     {
     }
 
-    public static KeyboardTextInput GetInstance() => _instance ??= new KeyboardTextInput();
+    /// <summary>The current game's text entry.</summary>
+    public static KeyboardTextInput GetInstance() => GameContext.Current.TextInput;
 
     public bool IsOpen => _keyboard != null;
 

@@ -13,16 +13,11 @@ public static class ScreenSpace
     /// <summary>Used when the screen reports no DPI: a desktop monitor's.</summary>
     public const float FallbackDpi = 96f;
 
-    private static float _dpi = FallbackDpi;
-
-    static ScreenSpace() => StaticReset.Register(static () => _dpi = FallbackDpi);
-
-    /// <summary>Dots per inch of the screen; 0 or less (unknown) reads as <see cref="FallbackDpi"/>.</summary>
-    public static float Dpi
-    {
-        get => _dpi;
-        set => _dpi = value > 0f && float.IsFinite(value) ? value : FallbackDpi;
-    }
+    /// <summary>
+    /// Dots per inch of the current engine's screen as the backend reports it; 0 or less (unknown) reads as
+    /// <see cref="FallbackDpi"/>.
+    /// </summary>
+    public static float Dpi => Engine.Current.Input.ScreenDpi is var dpi && dpi > 0f && float.IsFinite(dpi) ? dpi : FallbackDpi;
 
     public static Vector2 FromHost(InputState input, Vector2 hostPosition) => new(hostPosition.X, input.ScreenSize.Y - hostPosition.Y);
 

@@ -19,13 +19,9 @@ public sealed class UiScreenJoystick : UiBaseWidgetView, ITouchInputReceiver, IE
     public const float DpiFactor = 3f;
     public const float MoveRadius = 150f;
 
-    private static float _lookMultiplier = 1f;
-
     private TrackedTouch? _moveTouch;
     private TrackedTouch? _lookTouch;
     private Vector2 _lastLookPosition;
-
-    static UiScreenJoystick() => StaticReset.Register(static () => _lookMultiplier = 1f);
 
     public UiJoystickView? UiJoystickView { get; set; }
 
@@ -33,14 +29,14 @@ public sealed class UiScreenJoystick : UiBaseWidgetView, ITouchInputReceiver, IE
     public float LookDivisor { get; private set; }
 
     /// <summary>The look scale of the aiming weapons; 1 when not aiming.</summary>
-    public static float LookMultiplier => _lookMultiplier;
+    public static float LookMultiplier => Engine.Current.State<LookScale>().Multiplier;
 
     /// <summary>Lowered by the aiming weapons while the player aims.</summary>
-    public static void SetLookMultiplier(float multiplier) => _lookMultiplier = multiplier;
+    public static void SetLookMultiplier(float multiplier) => Engine.Current.State<LookScale>().Multiplier = multiplier;
 
     protected override void OnInitialized()
     {
-        _lookMultiplier = 1f;
+        SetLookMultiplier(1f);
         UpdateLookScale();
         UiJoystickView?.InitWidget(this, null);
         EventBusController.GetInstance().Subscribe(Topic.SettingsEvents, this);
@@ -65,7 +61,7 @@ public sealed class UiScreenJoystick : UiBaseWidgetView, ITouchInputReceiver, IE
     public void UpdateLookScale()
     {
         var sensitivity = GameSettingsManager.Settings?.ControlSensitivity ?? 0.5f;
-        LookDivisor = ScreenSpace.Dpi * DpiFactor / (sensitivity * _lookMultiplier);
+        LookDivisor = ScreenSpace.Dpi * DpiFactor / (sensitivity * LookMultiplier);
     }
 
     public void OnTouchBegan(TrackedTouch touch)
@@ -120,4 +116,10 @@ public sealed class UiScreenJoystick : UiBaseWidgetView, ITouchInputReceiver, IE
     }
 
     private static IJoystickInputHandler? PlayerInput() => (LevelManager.Instance?.PlayerView as IPlayerInputProvider)?.JoystickInput;
+
+    // Per game: the aiming weapons of one game never slow the look of another.
+    private sealed class LookScale
+    {
+        public float Multiplier { get; set; } = 1f;
+    }
 }

@@ -1,19 +1,19 @@
 namespace Tidefall.Game.Core.LockedValues;
 
 /// <summary>
-/// An amount kept in memory only as text shifted by the run's offset, so the plain number is never there to find.
-/// Only meaningful within one run: anything stored holds the plain value.
+/// An amount kept in memory only as text shifted by the game's offset, so the plain number is never there to find.
+/// Anything stored holds the plain value.
 /// </summary>
 public sealed class LockedAmount
 {
-    private string? _text;
+    private LockedText _locked;
 
     /// <summary>The held text (for tests).</summary>
-    internal string? Text => _text;
+    internal string? Text => _locked.Text;
 
-    public int GetValue() => LockedText.Decode(ref _text);
+    public int GetValue() => _locked.Get();
 
-    public void SetValue(int value) => _text = LockedText.Encode(value);
+    public void SetValue(int value) => _locked.Set(value);
 
     /// <summary>A new locked value holding <paramref name="value"/>.</summary>
     public static LockedAmount Of(int value)

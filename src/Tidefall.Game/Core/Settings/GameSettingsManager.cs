@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
@@ -33,22 +34,24 @@ public sealed class GameSettingsManager : IEventBusListener
     private readonly string? _systemLocale;
     private readonly List<IGameSettingsTarget> _targets = [];
 
-    static GameSettingsManager() => StaticReset.Register(() => Settings = null!);
-
+    /// <summary>Reads the settings into the current game and becomes its settings manager.</summary>
     /// <param name="systemLocale">The device locale ("sv_SE.UTF-8"); null reads it from the environment.</param>
     public GameSettingsManager(DataReferencesLoader registry, Preferences preferences, string? systemLocale = null)
     {
         _preferences = preferences;
         _systemLocale = systemLocale ?? SystemLocale();
-        EventBusController.GetInstance().Subscribe(Topic.LocationLoading, this);
+        var context = GameContext.Current;
+        context.Events.Subscribe(Topic.LocationLoading, this);
         var stored = _preferences.HasKey(PreferenceKey);
-        Settings = (stored ? ReadStored(_preferences.GetString(PreferenceKey)) : null) ?? FromPreset(registry);
+        context.GameSettings = (stored ? ReadStored(_preferences.GetString(PreferenceKey)) : null) ?? FromPreset(registry);
+        context.Attach(this);
         HostLocalization.Language = Settings.CurrentLanguage;
         ApplyFrameCap();
         if (!stored) SaveSettings();
     }
 
-    public static GameSettingsData Settings { get; set; } = null!;
+    /// <summary>The current game's settings; null until a settings manager has read them.</summary>
+    public static GameSettingsData Settings => GameContext.Current.GameSettingsIfAny!;
 
     public static IReadOnlyList<string> LanguageList => Languages;
 

@@ -1,26 +1,15 @@
-using Tidefall.Host;
+using Tidefall.Game.Core.Data;
 
 namespace Tidefall.Game.Core.Startup;
 
 /// <summary>
 /// Where start-up finds what ships beside the program: the configuration archive "data_ref" and the installation
-/// settings. Tests and tools point these at their own copies.
+/// settings. Tests and tools hand their own copies to the game context before the game manager starts.
 /// </summary>
-public static class GameInstallation
+public sealed record GameInstallation(string ArchivePath, string SettingsPath)
 {
-    static GameInstallation() => StaticReset.Register(Reset);
-
-    public static string ArchivePath { get; set; } = DefaultArchivePath;
-
-    public static string SettingsPath { get; set; } = DefaultSettingsPath;
-
-    private static string DefaultArchivePath => Path.Combine(AppContext.BaseDirectory, Data.DataReferencesLoader.ArchiveName);
-
-    private static string DefaultSettingsPath => Path.Combine(AppContext.BaseDirectory, InstallationSettings.RelativePath);
-
-    public static void Reset()
-    {
-        ArchivePath = DefaultArchivePath;
-        SettingsPath = DefaultSettingsPath;
-    }
+    /// <summary>The files beside the program.</summary>
+    public static GameInstallation BesideProgram { get; } = new(
+        Path.Combine(AppContext.BaseDirectory, DataReferencesLoader.ArchiveName),
+        Path.Combine(AppContext.BaseDirectory, InstallationSettings.RelativePath));
 }

@@ -14,7 +14,6 @@ using Tidefall.Game.PlayerUi.InventoryScreen;
 using Tidefall.Game.Saving;
 using Tidefall.Game.Saving.Migration;
 using Tidefall.Game.Ui;
-using Tidefall.Game.Ui.Effects;
 using Tidefall.Game.World;
 using Tidefall.Host;
 using Tidefall.Host.Logging;
@@ -112,10 +111,9 @@ public sealed class GameManager : Component, IFrameUpdate
 
         DataManager.InitializeShop();
         ScenesLoader = new GameScenesLoader(Engine.Scenes);
-        // The loader screen follows the scene loads; the hurt flash plays through the UI channel.
+        // The loader screen follows the scene loads.
         DisplayManager.ScenesLoader = ScenesLoader;
         ScenesLoader.LoadFailed += OnSceneLoadFailed;
-        DamageScreenEffectController.PlayUiSound = key => SoundManager.PlayUiSound(key, 0f, 1f, false);
         // What a cancelled drag cannot put back goes to the player, else to the ground.
         ItemHolderSlot.TransferController.RemainderReceiver = new PlayerTransferRemainderReceiver();
         Log.Info("Start-up: scenes loader.");

@@ -1,3 +1,4 @@
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Settings;
@@ -25,9 +26,10 @@ public sealed class GameResourcesManager : Component
     /// <summary>A broken or missing archive or settings file throws <see cref="ConfigurationException"/>: the game cannot start without them.</summary>
     public void Initialize()
     {
-        var settings = InstallationSettings.Load(GameInstallation.SettingsPath);
+        var installation = GameContext.Current.Installation;
+        var settings = InstallationSettings.Load(installation.SettingsPath);
         SaveSecrets.Configure(settings);
-        DataReferencesLoader = DataReferencesLoader.FromFile(GameInstallation.ArchivePath, settings.ArchivePassword);
+        DataReferencesLoader = DataReferencesLoader.FromFile(installation.ArchivePath, settings.ArchivePassword);
         Log.Info($"Configuration archive read: {DataReferencesLoader.EntryNames.Count} files.");
 
         AssetResourcesManager = SceneObject.AddComponent<AssetResourcesManager>();

@@ -1,3 +1,4 @@
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 using Tidefall.Host;
@@ -13,10 +14,6 @@ namespace Tidefall.Game.Core.Ui;
 /// </summary>
 public sealed class SpriteAtlasManager
 {
-    private static SpriteAtlasManager? _instance;
-
-    static SpriteAtlasManager() => StaticReset.Register(() => _instance = null);
-
     private SpriteAtlasManager(DataReferencesLoader registry, UiAtlasLibrary library)
     {
         LoadSpritesData(registry);
@@ -29,8 +26,10 @@ public sealed class SpriteAtlasManager
 
     public Dictionary<string, UiAtlas> Atlases { get; } = new(StringComparer.Ordinal);
 
-    /// <summary>The one manager; the first call reads the sprite data from the configuration and finds the atlases.</summary>
-    public static SpriteAtlasManager GetInstance() => _instance ??= new SpriteAtlasManager(
+    /// <summary>The current game's manager; the first call reads the sprite data from the configuration and finds the atlases.</summary>
+    public static SpriteAtlasManager GetInstance() => GameContext.Current.SpriteAtlases;
+
+    internal static SpriteAtlasManager FromConfiguration() => new(
         DataReferencesLoader.Instance ?? throw new InvalidOperationException("the configuration is not loaded"),
         UiSystem.Get(Engine.Current).Atlases);
 

@@ -10,29 +10,28 @@ public static class UiColorSchemeRegistry
 {
     public const string DefaultScheme = "default";
 
-    static UiColorSchemeRegistry() => StaticReset.Register(() =>
-    {
-        Schemes.Clear();
-        Current = null;
-    });
+    /// <summary>The current game's selected scheme; none before the schemes are loaded.</summary>
+    public static UiColorScheme? Current => State.Current;
 
-    public static UiColorScheme? Current { get; private set; }
+    public static Dictionary<string, UiColorScheme> Schemes => State.Schemes;
 
-    public static Dictionary<string, UiColorScheme> Schemes { get; } = new(StringComparer.Ordinal);
+    private static SchemeState State => Engine.Current.State<SchemeState>();
 
     /// <summary>Builds every scheme of "color_schemes" (required) and selects "default".</summary>
     public static void Load(JsonNode root)
     {
         var schemes = JsonRequired.Field(root, "color_schemes");
-        Schemes.Clear();
-        foreach (var (name, node) in schemes.ToObjectDictionary()) Schemes[name] = new UiColorScheme(name, node);
+        var loaded = State.Schemes;
+        loaded.Clear();
+        foreach (var (name, node) in schemes.ToObjectDictionary()) loaded[name] = new UiColorScheme(name, node);
         Select(DefaultScheme);
     }
 
     /// <summary>Makes the named scheme current, else "default"; with neither the current scheme stays.</summary>
     public static void Select(string name)
     {
-        if (Schemes.TryGetValue(name, out var scheme) || Schemes.TryGetValue(DefaultScheme, out scheme)) Current = scheme;
+        var state = State;
+        if (state.Schemes.TryGetValue(name, out var scheme) || state.Schemes.TryGetValue(DefaultScheme, out scheme)) state.Current = scheme;
     }
 
     public static UiColorScheme? GetCurrent() => Current;
@@ -40,8 +39,16 @@ public static class UiColorSchemeRegistry
     /// <summary>The colour of that name in the current scheme; a missing one logs and gives white.</summary>
     public static Color GetColor(string name)
     {
-        if (Current != null && Current.Colors.TryGetValue(name, out var color)) return color;
-        Log.Error($"Color {name} not found in {Current?.Name} scheme");
+        var current = Current;
+        if (current != null && current.Colors.TryGetValue(name, out var color)) return color;
+        Log.Error($"Color {name} not found in {current?.Name} scheme");
         return Color.White;
+    }
+
+    private sealed class SchemeState
+    {
+        public Dictionary<string, UiColorScheme> Schemes { get; } = new(StringComparer.Ordinal);
+
+        public UiColorScheme? Current { get; set; }
     }
 }

@@ -1,9 +1,8 @@
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Input;
 using Tidefall.Game.PlayerUi;
 using Tidefall.Game.PlayerUi.Dialogs;
-using Tidefall.Game.Ui;
 using Tidefall.Game.Ui.Views;
-using Tidefall.Game.World;
 using Tidefall.Host.Input;
 using Tidefall.Host.Objects;
 
@@ -19,8 +18,9 @@ public sealed class EscapeKeyController : Component
     public void Tick()
     {
         if (!Engine.Input.WasKeyPressed(Key.Escape) || KeyboardTextInput.GetInstance().HasKeyboard) return;
-        var display = DisplayManager.Instance;
-        if (display?.GetCurrentScreen() is not { } screen) return;
+        var context = GameContext.Current;
+        var display = context.Display;
+        if (display.GetCurrentScreen() is not { } screen) return;
         var roots = screen.OpenRoots;
         for (var i = roots.Count - 1; i >= 0; i--)
         {
@@ -31,7 +31,8 @@ public sealed class EscapeKeyController : Component
             else roots[i].Close();
             return;
         }
-        if (GlobalWorldController.Instance is not { IsBuilt: true } world || world.IsInTransition() || display.Loader is { IsVisible: true }) return;
+        var world = context.World;
+        if (!world.IsBuilt || world.IsInTransition() || display.Loader is { IsVisible: true }) return;
         // With nothing open, Esc is the HUD's options button, and only while that button shows.
         if (LevelPlayerView.Current?.Ui?.CommonHudPanel is { IsOptionsButtonShown: true } common) common.OpenOptions();
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Startup;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Host.Localization;
@@ -36,7 +37,7 @@ public sealed class UiIngameErrorsView : UiBaseDialogView
 
     public int Index => _index;
 
-    private IReadOnlyList<LogEntry> Shown => Entries ?? GameManager.Instance?.DataManager?.GameUtilitiesManager?.LogCollector?.Entries ?? [];
+    private IReadOnlyList<LogEntry> Shown => Entries ?? GameContext.Current.Game.DataManager?.GameUtilitiesManager?.LogCollector?.Entries ?? [];
 
     protected override void OnInit(IReadOnlyDictionary<string, object?>? parameters)
     {

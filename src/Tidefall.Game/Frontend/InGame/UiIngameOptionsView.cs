@@ -1,8 +1,8 @@
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Frontend.Menu;
 using Tidefall.Game.Level;
 using Tidefall.Game.PlayerUi;
-using Tidefall.Game.Ui;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Host.Localization;
 using Tidefall.Host.Objects;
@@ -31,14 +31,14 @@ public sealed class UiIngameOptionsView : UiBaseDialogView
     public IngameOptionsViewState State => _buttons.State;
 
     /// <summary>What the HUD's options button and the Esc key open.</summary>
-    public static UiIngameOptionsView? Open() => DisplayManager.Instance?.OpenDialog(DialogName, null) as UiIngameOptionsView;
+    public static UiIngameOptionsView? Open() => GameContext.Current.Display.OpenDialog(DialogName, null) as UiIngameOptionsView;
 
     protected override void OnInit(IReadOnlyDictionary<string, object?>? parameters)
     {
         _buttons.Wire(SaveButton, IngameOptionsViewState.SaveGame, SaveGame);
-        _buttons.Wire(OptionsButton, IngameOptionsViewState.OpenSettings, static () => DisplayManager.Instance?.OpenDialog(UiMainMenuOptionsDialogView.DialogName, null));
+        _buttons.Wire(OptionsButton, IngameOptionsViewState.OpenSettings, static () => GameContext.Current.Display.OpenDialog(UiMainMenuOptionsDialogView.DialogName, null));
         _buttons.Wire(RespawnButton, IngameOptionsViewState.RespawnPlayer, Respawn);
-        _buttons.Wire(ExitButton, IngameOptionsViewState.ExitToMainMenu, static () => DisplayManager.Instance?.OpenDialog(UiConfirmExitGameDialogView.DialogName, null));
+        _buttons.Wire(ExitButton, IngameOptionsViewState.ExitToMainMenu, static () => GameContext.Current.Display.OpenDialog(UiConfirmExitGameDialogView.DialogName, null));
         if (CloseWindowButton != null) UiEventListener.Get(CloseWindowButton).Clicked += Close;
     }
 

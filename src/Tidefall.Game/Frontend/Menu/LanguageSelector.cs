@@ -1,5 +1,5 @@
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Settings;
-using Tidefall.Game.Core.Startup;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Ui.Interaction;
@@ -31,11 +31,11 @@ public sealed class LanguageSelector : UiBaseWidgetView
 
     protected override void OnInit(IReadOnlyDictionary<string, object?>? parameters)
     {
-        _settings = ManagersLocator.Get<GameSettingsManager>();
+        _settings = GameContext.Current.SettingsManager;
         if (PrevLanguageButton != null) UiEventListener.Get(PrevLanguageButton).Clicked += () => Change(static s => s.PreviousLanguage());
         if (NextLanguageButton != null) UiEventListener.Get(NextLanguageButton).Clicked += () => Change(static s => s.NextLanguage());
         foreach (var choice in Languages) _choices.TryAdd(choice.Language, choice);
-        Draw(_settings?.GetCurrentLanguage() ?? GameSettingsManager.Settings?.CurrentLanguage ?? GameSettingsData.DefaultLanguage);
+        Draw(_settings.GetCurrentLanguage());
     }
 
     public void ShowLanguage(string language)

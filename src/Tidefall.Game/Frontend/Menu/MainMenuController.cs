@@ -1,10 +1,8 @@
 using System.Collections;
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Scenes;
-using Tidefall.Game.Core.Sound;
-using Tidefall.Game.Core.Startup;
-using Tidefall.Game.Ui;
 using Tidefall.Game.World;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
@@ -40,13 +38,13 @@ public sealed class MainMenuController : Component, IEventBusListener
     {
         MainMenuLoaded = false;
         EventBusController.GetInstance().Subscribe(Topic.SceneLoading, this);
-        GameManager.Instance!.ScenesLoader!.LoadScene(MainMenuSceneName);
+        GameContext.Current.Game.ScenesLoader!.LoadScene(MainMenuSceneName);
     }
 
     public void ReturnToMainMenu()
     {
         CloseGameViews();
-        GlobalWorldController.Instance?.ExitToMainMenu();
+        GameContext.Current.World.ExitToMainMenu();
         LoadMainMenu();
     }
 
@@ -69,7 +67,7 @@ public sealed class MainMenuController : Component, IEventBusListener
             Engine.Quit();
             return;
         }
-        if (Engine.Scenes.ActiveScene == MainMenuSceneName && MainMenuLoaded && GlobalWorldController.Instance is not { IsBuilt: true })
+        if (Engine.Scenes.ActiveScene == MainMenuSceneName && MainMenuLoaded && !GameContext.Current.World.IsBuilt)
         {
             Log.Info($"Scene {sceneName} did not load: the main menu stays.");
             IsBusy = false;
@@ -89,8 +87,8 @@ public sealed class MainMenuController : Component, IEventBusListener
             return;
         }
         MainMenuLoaded = true;
-        _menuPanel = DisplayManager.Instance?.OpenPanel(MenuPanelName, null) as MainMenuPanelView;
-        DisplayManager.Instance?.HideLoader();
+        _menuPanel = GameContext.Current.Display.OpenPanel(MenuPanelName, null) as MainMenuPanelView;
+        GameContext.Current.Display.HideLoader();
         PlayMenuSounds();
         IsBusy = false;
         Log.Info("Main menu scene loaded.");
@@ -98,20 +96,20 @@ public sealed class MainMenuController : Component, IEventBusListener
 
     public void PlayMenuSounds()
     {
-        SoundManager.Instance?.PlayMusic(MenuMusic, 3f, 0.05f, true);
-        SoundManager.Instance?.PlayAtmosphere(MenuAtmosphere, 3f, 0.2f, true);
+        GameContext.Current.Sound.PlayMusic(MenuMusic, 3f, 0.05f, true);
+        GameContext.Current.Sound.PlayAtmosphere(MenuAtmosphere, 3f, 0.2f, true);
     }
 
     public void StopMenuSounds()
     {
-        SoundManager.Instance?.StopMusic(MenuMusic, 1f);
-        SoundManager.Instance?.StopAtmosphere(MenuAtmosphere, 1f);
+        GameContext.Current.Sound.StopMusic(MenuMusic, 1f);
+        GameContext.Current.Sound.StopAtmosphere(MenuAtmosphere, 1f);
     }
 
     /// <summary>The screen outlives the game: dialogs and full-screen panels left open in it (the in-game options under the exit confirmation) must not cover the menu.</summary>
     private static void CloseGameViews()
     {
-        if (DisplayManager.Instance?.GetCurrentScreen() is not { } screen) return;
+        if (GameContext.Current.Display.GetCurrentScreen() is not { } screen) return;
         var roots = screen.OpenRoots;
         for (var i = roots.Count - 1; i >= 0; i--)
         {
@@ -134,14 +132,14 @@ public sealed class MainMenuController : Component, IEventBusListener
     private IEnumerator StartAfterDelay(Func<GlobalWorldController, bool> start)
     {
         yield return new WaitForSeconds(StartDelaySeconds);
-        if (GlobalWorldController.Instance is not { } world || !start(world))
+        if (!start(GameContext.Current.World))
         {
             IsBusy = false;
             PlayMenuSounds();
             MenuPanel?.Show(null);
             yield break;
         }
-        DisplayManager.Instance?.ShowSceneLoader();
+        GameContext.Current.Display.ShowSceneLoader();
         MenuPanel?.Close();
         _menuPanel = null;
     }

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
-using Tidefall.Game.Core.Startup;
-using Tidefall.Game.Ui;
+using Tidefall.Game.Context;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Timing;
@@ -53,17 +52,17 @@ public sealed class MainMenuPanelView : UiBasePanelView
     /// <summary>True once the buttons have slid in and until the hide starts.</summary>
     public bool IsReady { get; private set; }
 
-    private MainMenuController? Controller => GameManager.Instance?.MainMenuController;
+    private MainMenuController? Controller => GameContext.Current.Game.MainMenuController;
 
     // Slid out and back from the bottom button to the top one.
     private IEnumerable<SceneObject> Buttons => new[] { QuitButton, GameSettingsButton, LoginToAccountButton, PlayGameButton }.OfType<SceneObject>();
 
     protected override void OnInit(IReadOnlyDictionary<string, object?>? parameters)
     {
-        _buttons.Wire(PlayGameButton, MainMenuPanelState.OpenPlayGameView, () => DisplayManager.Instance?.OpenDialog(SlotDialogName,
+        _buttons.Wire(PlayGameButton, MainMenuPanelState.OpenPlayGameView, () => GameContext.Current.Display.OpenDialog(SlotDialogName,
             new Dictionary<string, object?> { [DepthParameter] = SlotDialogDepth, [MainMenuControllerParameter] = Controller }));
-        _buttons.Wire(LoginToAccountButton, MainMenuPanelState.OpenLoginView, () => DisplayManager.Instance?.OpenDialog(LoginDialogName, null));
-        _buttons.Wire(GameSettingsButton, MainMenuPanelState.OpenGameSettingsView, () => DisplayManager.Instance?.OpenDialog(UiMainMenuOptionsDialogView.DialogName, null));
+        _buttons.Wire(LoginToAccountButton, MainMenuPanelState.OpenLoginView, () => GameContext.Current.Display.OpenDialog(LoginDialogName, null));
+        _buttons.Wire(GameSettingsButton, MainMenuPanelState.OpenGameSettingsView, () => GameContext.Current.Display.OpenDialog(UiMainMenuOptionsDialogView.DialogName, null));
         _buttons.Wire(QuitButton, MainMenuPanelState.QuitGame, Engine.Quit);
         // Remembered once: a show after a failed start must not take the slid-out places for the real ones.
         foreach (var button in Buttons) _buttonPositions[button] = button.Transform.LocalPosition;

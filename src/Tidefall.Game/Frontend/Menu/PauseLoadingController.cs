@@ -1,5 +1,5 @@
 using System.Collections;
-using Tidefall.Game.Ui;
+using Tidefall.Game.Context;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Timing;
 
@@ -27,7 +27,7 @@ public sealed class PauseLoadingController : Component
         _panel = panel;
         var preferences = Engine.Preferences;
         if (preferences.HasKey(AcceptedPrivacyPolicyKey) && preferences.GetString(AcceptedPrivacyPolicyKey) == AcceptedValue) StartWait();
-        else DisplayManager.Instance?.OpenDialog(PrivacyDialogName, new Dictionary<string, object?> { [ControllerParameter] = this });
+        else GameContext.Current.Display.OpenDialog(PrivacyDialogName, new Dictionary<string, object?> { [ControllerParameter] = this });
     }
 
     public void StartWait()

@@ -1,6 +1,6 @@
+using Tidefall.Game.Context;
 using Tidefall.Game.Core;
 using Tidefall.Game.Core.Data;
-using Tidefall.Game.Core.Startup;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
@@ -42,7 +42,7 @@ public sealed class UiAcceptPrivacyPolicyDialog : UiBaseDialogView
     {
         try
         {
-            WebBrowser.Open(InstallationSettings.Load(GameInstallation.SettingsPath).GetSecret(PrivacyPolicyUrlKey));
+            WebBrowser.Open(InstallationSettings.Load(GameContext.Current.Installation.SettingsPath).GetSecret(PrivacyPolicyUrlKey));
         }
         catch (ConfigurationException ex)
         {

@@ -1,5 +1,4 @@
-using Tidefall.Game.Saving;
-using Tidefall.Game.Ui;
+using Tidefall.Game.Context;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Ui.Interaction;
@@ -40,18 +39,18 @@ public sealed class UiBackupDataFromOldSaveDialogView : UiBaseDialogView
 
     private static void Restore()
     {
-        if (SaveLoadManager.Instance is not { } saves) return;
+        var saves = GameContext.Current.Saves;
         if (!saves.RestoreOldSaveOverwritesSlot())
         {
             saves.RestoreOldSave(false);
             return;
         }
-        if (DisplayManager.Instance?.OpenDialog(ConfirmOverwriteDialogName, new Dictionary<string, object?> { [DepthParameter] = ConfirmDepth })
+        if (GameContext.Current.Display.OpenDialog(ConfirmOverwriteDialogName, new Dictionary<string, object?> { [DepthParameter] = ConfirmDepth })
             is UiConfirmStartNewGameDialogView confirm)
         {
             confirm.OnResultAction += accepted =>
             {
-                if (accepted) SaveLoadManager.Instance?.RestoreOldSave(true);
+                if (accepted) saves.RestoreOldSave(true);
             };
         }
     }

@@ -1,5 +1,5 @@
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Events;
-using Tidefall.Game.Core.Startup;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Host.Objects;
 
@@ -30,6 +30,6 @@ public sealed class UiConfirmExitGameDialogView : UiBaseDialogView
     {
         EventBusController.GetInstance().Publish(new EventBusMessage(Topic.SaveGame, EventBusNames.SaveGame.SaveGameSync, null));
         Close();
-        GameManager.Instance?.MainMenuController?.ReturnToMainMenu();
+        GameContext.Current.Game.MainMenuController?.ReturnToMainMenu();
     }
 }

@@ -1,4 +1,4 @@
-using Tidefall.Game.Ui;
+using Tidefall.Game.Context;
 using Tidefall.Game.Ui.Views;
 
 namespace Tidefall.Game.Frontend.Menu;
@@ -11,7 +11,7 @@ public sealed class UiInitializeServicesPanelView : UiBasePanelView
     protected override void OnUpdate(float dt)
     {
         if (!Controller.Tick(dt)) return;
-        DisplayManager.Instance?.OpenPanel(UiMainLoadingPausePanelView.PanelName, null);
+        GameContext.Current.Display.OpenPanel(UiMainLoadingPausePanelView.PanelName, null);
         Close();
     }
 }

@@ -1,6 +1,6 @@
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Saving;
-using Tidefall.Game.Ui;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Ui.Interaction;
@@ -63,7 +63,7 @@ public sealed class UiLoginToGooglePlayGamesDialogView : UiBaseDialogView, IEven
         _titleTaps = 0;
         if (GooglePlayGamesView != null && !GooglePlayGamesView.IsIdle()) return;
         Close();
-        DisplayManager.Instance?.OpenDialog(BackupDialogName, null);
+        GameContext.Current.Display.OpenDialog(BackupDialogName, null);
     }
 
     private void CloseWhenIdle()

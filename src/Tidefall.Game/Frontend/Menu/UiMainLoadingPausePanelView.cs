@@ -1,8 +1,6 @@
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Settings;
-using Tidefall.Game.Core.Startup;
-using Tidefall.Game.Ui;
 using Tidefall.Game.Ui.Views;
-using Tidefall.Game.World;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Ui.Interaction;
 
@@ -42,7 +40,7 @@ public sealed class UiMainLoadingPausePanelView : UiBasePanelView
 
     public void ContinueLoading()
     {
-        GlobalWorldController.Instance?.ContinueGame();
+        GameContext.Current.World.ContinueGame();
         Close();
     }
 
@@ -53,7 +51,7 @@ public sealed class UiMainLoadingPausePanelView : UiBasePanelView
 
     private void AskNewGame()
     {
-        if (DisplayManager.Instance?.OpenDialog(UiConfirmStartNewGameDialogView.DialogName, new Dictionary<string, object?> { [DepthParameter] = ConfirmDepth })
+        if (GameContext.Current.Display.OpenDialog(UiConfirmStartNewGameDialogView.DialogName, new Dictionary<string, object?> { [DepthParameter] = ConfirmDepth })
             is not UiConfirmStartNewGameDialogView confirm) return;
         confirm.OnResultAction += accepted =>
         {
@@ -63,15 +61,16 @@ public sealed class UiMainLoadingPausePanelView : UiBasePanelView
                 ContinueLoading();
                 return;
             }
-            GlobalWorldController.Instance?.StartNewGame();
+            GameContext.Current.World.StartNewGame();
             Close();
         };
     }
 
     private void ResetSettings()
     {
-        GameSettingsManager.Settings?.Graphics.ApplyPreset(GraphicsPresets.Low);
-        ManagersLocator.Get<GameSettingsManager>()?.SaveSettings();
+        var context = GameContext.Current;
+        context.GameSettings.Graphics.ApplyPreset(GraphicsPresets.Low);
+        context.SettingsManager.SaveSettings();
         ContinueLoading();
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Settings;
-using Tidefall.Game.Core.Startup;
-using Tidefall.Game.Ui;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Host.Localization;
 using Tidefall.Host.Objects;
@@ -31,7 +30,6 @@ public sealed class UiMainMenuOptionsDialogView : UiBaseDialogView
     private readonly ButtonGuard<MainMenuOptionsDialogState> _buttons = new();
     private int _presetLevel;
     private Sequence? _pulse;
-    private GameSettingsManager? _settingsManager;
 
     public SceneObject? SaveButton { get; set; }
 
@@ -72,10 +70,9 @@ public sealed class UiMainMenuOptionsDialogView : UiBaseDialogView
 
     protected override void OnInit(IReadOnlyDictionary<string, object?>? parameters)
     {
-        _settingsManager = ManagersLocator.Get<GameSettingsManager>();
         _buttons.Wire(SaveButton, MainMenuOptionsDialogState.SaveSettings, SaveSettings);
         UiClicks.OnClick(Close, BackButton, CloseButton);
-        if (HelpButton != null) UiEventListener.Get(HelpButton).Clicked += () => DisplayManager.Instance?.OpenDialog(HelpDialogName, null);
+        if (HelpButton != null) UiEventListener.Get(HelpButton).Clicked += () => GameContext.Current.Display.OpenDialog(HelpDialogName, null);
         foreach (UiBaseWidgetView? widget in new UiBaseWidgetView?[] { NotificationWidget, LanguageSelectorWidget, MusicToggleButton, SoundToggleButton, VibrateToggleButton, AutoAimToggleButton, FrameCapSelector })
             widget?.InitWidget(this, null);
         foreach (var slider in new[] { ShadowsQuality, GraphicsSettings })
@@ -108,8 +105,8 @@ public sealed class UiMainMenuOptionsDialogView : UiBaseDialogView
     {
         NotificationWidget?.Show(Localization.Get(SavedTextKey), SavedNoticeSeconds);
         PulseSaveButton();
-        var settings = GameSettingsManager.Settings;
-        if (settings == null) return;
+        var context = GameContext.Current;
+        var settings = context.GameSettings;
         if (ControlSensivity != null) settings.ControlSensitivity = ControlSensivity.Value / SensitivityScale;
         var graphics = settings.Graphics;
         if (GraphicsSettings != null) graphics.ApplyPreset(ToPreset(GraphicsSettings.GetLevel()));
@@ -121,14 +118,13 @@ public sealed class UiMainMenuOptionsDialogView : UiBaseDialogView
         if (SoundToggleButton != null) settings.MuteSounds = !SoundToggleButton.GetState();
         if (VibrateToggleButton != null) settings.DisableVibrate = !VibrateToggleButton.GetState();
         if (AutoAimToggleButton != null) settings.AutoAimMode = AutoAimToggleButton.GetState();
-        _settingsManager?.SaveSettings();
-        _settingsManager?.ApplySettings();
+        context.SettingsManager.SaveSettings();
+        context.SettingsManager.ApplySettings();
     }
 
     private void LoadValues()
     {
-        var settings = GameSettingsManager.Settings;
-        if (settings == null) return;
+        var settings = GameContext.Current.GameSettings;
         var graphics = settings.Graphics;
         // Remembered first, so that showing the stored preset does not overwrite the stored parts with its own.
         _presetLevel = (int)graphics.PresetType;

@@ -1,7 +1,7 @@
 using System.Globalization;
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Ui;
 using Tidefall.Game.Saving;
-using Tidefall.Game.Ui;
 using Tidefall.Game.Ui.Buttons;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Host.Localization;
@@ -43,12 +43,12 @@ public sealed class UiSelectSaveGameSlotToLoadGameDialogView : UiBaseDialogView
 
     public SelectSaveGameSlotToLoadGameViewState State => _buttons.State;
 
-    private static SaveLoadManager? Saves => SaveLoadManager.Instance;
+    private static SaveLoadManager Saves => GameContext.Current.Saves;
 
     protected override void OnInit(IReadOnlyDictionary<string, object?>? parameters)
     {
         _controller = parameters?.GetValueOrDefault(MainMenuPanelView.MainMenuControllerParameter) as MainMenuController;
-        var count = Saves?.GetSlotCount() ?? 0;
+        var count = Saves.GetSlotCount();
         if (count != SlotButtons.Count) Log.Error(MismatchMessage);
         _slotCount = Math.Min(count, SlotButtons.Count);
         for (var i = _slotCount; i < SlotButtons.Count; i++) SlotButtons[i].SceneObject.SetActive(false);
@@ -74,7 +74,7 @@ public sealed class UiSelectSaveGameSlotToLoadGameDialogView : UiBaseDialogView
         {
             var outline = SlotButtons[i].GetElement<UiSprite>(ButtonElementType.OutlineSprite);
             if (outline != null) outline.Color = UiColorSchemeRegistry.GetColor(ReferenceEquals(SlotButtons[i], tapped) ? OutlineSelectedColor : OutlineUnselectedColor);
-            if (ReferenceEquals(SlotButtons[i], tapped)) Saves?.SetActiveSlot(i);
+            if (ReferenceEquals(SlotButtons[i], tapped)) Saves.SetActiveSlot(i);
         }
     }
 
@@ -98,7 +98,7 @@ public sealed class UiSelectSaveGameSlotToLoadGameDialogView : UiBaseDialogView
     public static (string Text, string? Date) DescribeSlot(int slot)
     {
         var saves = Saves;
-        if (saves == null || !saves.SlotExists(slot)) return (Localization.Get(EmptySlotKey), null);
+        if (!saves.SlotExists(slot)) return (Localization.Get(EmptySlotKey), null);
         if (!saves.IsSlotMetadataReadable(slot)) return (Localization.Get(CorruptedSlotKey), null);
         var date = SaveLoadManager.FormatSlotDate(saves.GetSlotLogoutTime(slot));
         return (date, date);
@@ -107,7 +107,7 @@ public sealed class UiSelectSaveGameSlotToLoadGameDialogView : UiBaseDialogView
     private void Continue()
     {
         var saves = Saves;
-        if (saves == null || !saves.ActiveSlotExists() || !saves.IsSlotMetadataReadable(saves.GetActiveSlot())) return;
+        if (!saves.ActiveSlotExists() || !saves.IsSlotMetadataReadable(saves.GetActiveSlot())) return;
         _controller?.ContinueGame();
         Close();
     }
@@ -115,14 +115,13 @@ public sealed class UiSelectSaveGameSlotToLoadGameDialogView : UiBaseDialogView
     private void NewGame()
     {
         var saves = Saves;
-        if (saves == null) return;
         if (!saves.ActiveSlotExists())
         {
             StartNewGame();
             return;
         }
         if (!saves.IsSlotMetadataReadable(saves.GetActiveSlot())) return;
-        var confirm = DisplayManager.Instance?.OpenDialog(UiConfirmStartNewGameDialogView.DialogName,
+        var confirm = GameContext.Current.Display.OpenDialog(UiConfirmStartNewGameDialogView.DialogName,
             new Dictionary<string, object?> { [DepthParameter] = ConfirmDepth }) as UiConfirmStartNewGameDialogView;
         if (confirm != null) confirm.OnResultAction += accepted =>
         {

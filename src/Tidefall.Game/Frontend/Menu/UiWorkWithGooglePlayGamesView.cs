@@ -1,9 +1,9 @@
 using System.Collections;
 using System.Numerics;
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Ui;
 using Tidefall.Game.Saving;
 using Tidefall.Game.Saving.Cloud;
-using Tidefall.Game.Ui;
 using Tidefall.Game.Ui.Buttons;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Host.Localization;
@@ -65,13 +65,13 @@ public sealed class UiWorkWithGooglePlayGamesView : UiBaseWidgetView
     /// <summary>True from being shown until the cloud metadata has been fetched.</summary>
     public bool IsRefreshing => _refreshPending || _metadataRoutine != null;
 
-    private static SaveLoadManager? Saves => SaveLoadManager.Instance;
+    private static SaveLoadManager Saves => GameContext.Current.Saves;
 
     private static CloudSavesManager? Cloud => GameServicesHelper.CloudSaves;
 
     protected override void OnInit(IReadOnlyDictionary<string, object?>? parameters)
     {
-        var count = Saves?.GetSlotCount() ?? 0;
+        var count = Saves.GetSlotCount();
         if (count != LocalSaveSlotsViews.Count || count != CloudSaveSlotsViews.Count)
         {
             Log.Error(count != LocalSaveSlotsViews.Count ? "saveSlotsAmount != _localSaveSlotsViews.Count" : "saveSlotsAmount != _cloudSaveSlotsViews.Count");
@@ -156,7 +156,7 @@ public sealed class UiWorkWithGooglePlayGamesView : UiBaseWidgetView
         {
             var p = active.Transform.Position;
             active.Transform.Position = new Vector3(p.X, selectedView.Transform.Position.Y, p.Z);
-            active.SceneObject.SetActive(device ? Saves?.SlotExists(SelectedSlot) == true : Cloud?.GetCloudSlotGameName(SelectedSlot).Length > 0);
+            active.SceneObject.SetActive(device ? Saves.SlotExists(SelectedSlot) : Cloud?.GetCloudSlotGameName(SelectedSlot).Length > 0);
         }
         other?.SceneObject.SetActive(false);
         for (var i = 0; i < LocalSaveSlotsViews.Count; i++)
@@ -201,7 +201,7 @@ public sealed class UiWorkWithGooglePlayGamesView : UiBaseWidgetView
 
     private void OnUploadButton()
     {
-        if (TransferRunning() || Saves is not { } saves || !saves.SlotExists(SelectedSlot) || !saves.IsSlotMetadataReadable(SelectedSlot)) return;
+        if (TransferRunning() || !Saves.SlotExists(SelectedSlot) || !Saves.IsSlotMetadataReadable(SelectedSlot)) return;
         if (Cloud?.GetCloudSlotGameName(SelectedSlot).Length > 0) OpenConfirm(UploadConfirmDialog);
         else StartUpload();
     }
@@ -209,12 +209,12 @@ public sealed class UiWorkWithGooglePlayGamesView : UiBaseWidgetView
     private void OnDownloadButton()
     {
         if (TransferRunning()) return;
-        if (Saves?.SlotExists(SelectedSlot) == true) OpenConfirm(DownloadConfirmDialog);
+        if (Saves.SlotExists(SelectedSlot)) OpenConfirm(DownloadConfirmDialog);
         else StartDownload();
     }
 
     private void OpenConfirm(string dialog) =>
-        DisplayManager.Instance?.OpenDialog(dialog, new Dictionary<string, object?> { [MainViewParameter] = this, [SlotIdParameter] = SelectedSlot });
+        GameContext.Current.Display.OpenDialog(dialog, new Dictionary<string, object?> { [MainViewParameter] = this, [SlotIdParameter] = SelectedSlot });
 
     private IEnumerator WatchMetadata(CloudSavesManager cloud)
     {
@@ -250,7 +250,7 @@ public sealed class UiWorkWithGooglePlayGamesView : UiBaseWidgetView
         {
             case SaveSlotDataUploadStatus.Success:
                 SetFill(PushSaveToCloudButton, 0f);
-                DisplayManager.Instance?.OpenDialog(UploadedDialog, new Dictionary<string, object?> { [SlotIdParameter] = slot });
+                GameContext.Current.Display.OpenDialog(UploadedDialog, new Dictionary<string, object?> { [SlotIdParameter] = slot });
                 yield return new WaitForSeconds(RedrawDelaySeconds);
                 RefreshCloudSlots();
                 break;
@@ -274,7 +274,7 @@ public sealed class UiWorkWithGooglePlayGamesView : UiBaseWidgetView
         {
             case SaveSlotDataDownloadStatus.Success:
                 SetFill(GetSaveFromCloudButton, 0f);
-                DisplayManager.Instance?.OpenDialog(DownloadedDialog, new Dictionary<string, object?> { [SlotIdParameter] = slot });
+                GameContext.Current.Display.OpenDialog(DownloadedDialog, new Dictionary<string, object?> { [SlotIdParameter] = slot });
                 RefreshLocalSlots();
                 break;
             case SaveSlotDataDownloadStatus.InProgress: Log.Error("Cloud save download timeout failed!"); break;

@@ -1,8 +1,8 @@
 using System.Globalization;
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.LockedValues;
 using Tidefall.Game.Saving;
-using Tidefall.Host;
 using Tidefall.Host.Logging;
 
 namespace Tidefall.Game.Frontend.Shop;
@@ -15,17 +15,13 @@ public sealed class PlayerMoneyModel
 {
     public const string ModuleName = "HardCurrency";
 
-    private static PlayerMoneyModel? _instance;
-
     private readonly LockedAmount _balance = new();
     private int _pendingChange;
 
-    static PlayerMoneyModel() => StaticReset.Register(static () => _instance = null);
+    internal PlayerMoneyModel() => _balance.SetValue(LoadMoney());
 
-    private PlayerMoneyModel() => _balance.SetValue(LoadMoney());
-
-    /// <summary>The single wallet; its file is read on the first call.</summary>
-    public static PlayerMoneyModel GetInstance() => _instance ??= new PlayerMoneyModel();
+    /// <summary>The current game's wallet; its file is read on the first call.</summary>
+    public static PlayerMoneyModel GetInstance() => GameContext.Current.Wallet;
 
     /// <summary>
     /// The stored balance; no file or an empty text is 0. A file that cannot be deciphered or does not hold a decimal

@@ -1,9 +1,9 @@
 using System.Collections;
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Helpers;
 using Tidefall.Game.Core.Settings;
-using Tidefall.Game.Core.Startup;
 using Tidefall.Game.Player.Movement;
 using Tidefall.Game.Player.View;
 using Tidefall.Game.Ui;
@@ -105,7 +105,7 @@ public sealed class PlayerViewCamerasComponent : Component, IEventBusListener, I
         ScreenEffects = GetComponent<ScreenEffectsController>();
         CreateScreenOverlays();
         ScreenEffects?.ResetEffects(PlayerCamera);
-        ManagersLocator.Get<GameSettingsManager>()?.AddTarget(this);
+        GameContext.Current.SettingsManagerIfAny?.AddTarget(this);
         _shown = true;
     }
 
@@ -280,7 +280,7 @@ public sealed class PlayerViewCamerasComponent : Component, IEventBusListener, I
         if (_overlays is { IsAlive: true }) _overlays.Destroy();
         _overlays = null;
         EventBusController.GetInstance().Unsubscribe(Topic.PlayerWaterStateUpdate, this);
-        ManagersLocator.Get<GameSettingsManager>()?.RemoveTarget(this);
+        GameContext.Current.SettingsManagerIfAny?.RemoveTarget(this);
     }
 
     public void ApplyQuality(GraphicsSettingsData graphics, float viewDistance) => SetDrawDistance(viewDistance);

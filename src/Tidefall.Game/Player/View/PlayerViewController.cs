@@ -1,3 +1,4 @@
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.UiEvents;
 using Tidefall.Game.Creatures.Hits;
@@ -82,7 +83,7 @@ public sealed partial class PlayerViewController : Component, IModelViewListener
         KeepAboveTerrain();
         WritePoseToEntity();
         Enable();
-        PlayerUiControls.Current = this;
+        GameContext.Current.Attach(this);
         FollowOpenUi();
         _initialized = true;
     }
@@ -229,7 +230,7 @@ public sealed partial class PlayerViewController : Component, IModelViewListener
             _currentControlUnit.CloseControls();
             _currentControlUnit = null;
         }
-        if (ReferenceEquals(PlayerUiControls.Current, this)) PlayerUiControls.Current = null;
+        GameContext.Current.Detach(this);
         _initialized = false;
         SceneObject.Destroy();
     }

@@ -1,9 +1,9 @@
 using System.Numerics;
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Settings;
-using Tidefall.Game.Core.Startup;
 using Tidefall.Game.Core.Ui;
 using Tidefall.Game.Core.UiEvents;
 using Tidefall.Game.Frontend.InGame;
@@ -245,7 +245,7 @@ public sealed class UiPlayerInventoryPanel : UiFullScreenPanelView, IUiEventList
     {
         if (GameSettingsManager.Settings is not { } settings) return;
         settings.SplitSlotsOnDrag = !settings.SplitSlotsOnDrag;
-        ManagersLocator.Get<GameSettingsManager>()?.SaveSettings();
+        GameContext.Current.SettingsManagerIfAny?.SaveSettings();
         RefreshSplitToggle();
     }
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using Tidefall.Game.Context;
 using Tidefall.Host;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Timing;
@@ -6,18 +7,16 @@ using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.Ui.Effects;
 
-/// <summary>A one-second flash of the full-screen widget on its object, its alpha following a curve, with the hurt sound.</summary>
+/// <summary>
+/// A one-second flash of the full-screen widget on its object, its alpha following a curve, with the hurt sound on the
+/// game's UI channel.
+/// </summary>
 public sealed class DamageScreenEffectController : Component
 {
     public const string HurtSound = "player_hurt";
     public const float FlashSeconds = 1f;
 
     private Routine? _routine;
-
-    static DamageScreenEffectController() => StaticReset.Register(static () => PlayUiSound = null);
-
-    /// <summary>Plays a UI sound by key; the sound manager sets it at start-up.</summary>
-    public static Action<string>? PlayUiSound { get; set; }
 
     public EffectCurve AnimationCurve { get; set; } = new();
 
@@ -44,7 +43,7 @@ public sealed class DamageScreenEffectController : Component
     private IEnumerator Flash()
     {
         IsRunning = true;
-        PlayUiSound?.Invoke(HurtSound);
+        GameContext.Current.Sound.PlayUiSound(HurtSound, 0f, 1f, false);
         var overlay = GetComponent<UiWidget>();
         if (overlay == null)
         {

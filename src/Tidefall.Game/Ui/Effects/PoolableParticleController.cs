@@ -13,10 +13,6 @@ namespace Tidefall.Game.Ui.Effects;
 /// <summary>A particle effect made by key, played once and parked in the level's pool after its lifetime.</summary>
 public sealed class PoolableParticleController : Component, IPoolable
 {
-    private static int _instanceCounter;
-
-    static PoolableParticleController() => StaticReset.Register(static () => _instanceCounter = 0);
-
     public int InstanceNumber { get; private set; }
 
     public string PoolKey { get; private set; } = "";
@@ -59,7 +55,7 @@ public sealed class PoolableParticleController : Component, IPoolable
         _pool = LevelManager.Instance?.ObjectPoolController;
         Emitters = GetComponentsInChildren<ParticleEmitter>();
         foreach (var emitter in Emitters) Lifetime = Math.Max(Lifetime, emitter.Duration + emitter.Lifetime);
-        InstanceNumber = ++_instanceCounter;
+        InstanceNumber = ++Engine.State<InstanceCounter>().Count;
     }
 
     public void Play()
@@ -88,4 +84,10 @@ public sealed class PoolableParticleController : Component, IPoolable
     public Transform GetTransform() => Transform;
 
     protected override void OnDestroyed() => StopAllRoutines();
+
+    // Numbers count per game, from 1.
+    private sealed class InstanceCounter
+    {
+        public int Count { get; set; }
+    }
 }

@@ -1,11 +1,12 @@
-using Tidefall.Host;
+using Tidefall.Game.Context;
 
 namespace Tidefall.Game.Ui.Views;
 
-/// <summary>The player's view of the loaded level, set by whoever creates the player and cleared when it goes.</summary>
+/// <summary>
+/// The player's view of the loaded level in the current game: whoever creates the player attaches it to the game
+/// context and detaches it when it goes.
+/// </summary>
 public static class PlayerUiControls
 {
-    static PlayerUiControls() => StaticReset.Register(static () => Current = null);
-
-    public static IPlayerUiControls? Current { get; set; }
+    public static IPlayerUiControls? Current => GameContext.Current.PlayerUiControlsIfAny;
 }

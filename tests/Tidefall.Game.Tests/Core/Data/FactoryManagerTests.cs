@@ -1,17 +1,23 @@
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Creatures.Lifeforms;
 using Tidefall.Game.World.Resources;
+using Tidefall.Host.Testing;
 
 namespace Tidefall.Game.Tests.Core.Data;
 
 [Collection(EngineCollection.Name)]
 public sealed class FactoryManagerTests : IDisposable
 {
+    private readonly HeadlessHost _host = HeadlessHost.Create();
     private readonly DataFixture _data = new();
 
     public FactoryManagerTests() => _ = new GameDataCatalogue(_data.Load(DataFixture.ShippedFiles()));
 
-    public void Dispose() => _data.Dispose();
+    public void Dispose()
+    {
+        _data.Dispose();
+        _host.Dispose();
+    }
 
     [Fact]
     public void Every_producer_kind_finds_its_shipped_template_through_its_key()

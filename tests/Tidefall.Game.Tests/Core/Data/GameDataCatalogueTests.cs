@@ -2,15 +2,21 @@ using System.Text.Json.Nodes;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Ui;
 using Tidefall.Game.Items.Templates;
+using Tidefall.Host.Testing;
 
 namespace Tidefall.Game.Tests.Core.Data;
 
 [Collection(EngineCollection.Name)]
 public sealed class GameDataCatalogueTests : IDisposable
 {
+    private readonly HeadlessHost _host = HeadlessHost.Create();
     private readonly DataFixture _data = new();
 
-    public void Dispose() => _data.Dispose();
+    public void Dispose()
+    {
+        _data.Dispose();
+        _host.Dispose();
+    }
 
     /// <summary>The content check: the shipped archive starts the data side with no error logged.</summary>
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Diagnostics;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Core.Settings;
@@ -44,21 +45,23 @@ public sealed class DiagnosticsTests : IDisposable
     [Fact]
     public void Vibration_reaches_the_device_only_when_present_and_not_switched_off()
     {
+        using var host = HeadlessHost.Create();
+        var context = GameContext.Current;
         var rumble = new Rumble(present: true);
-        GameVibration.Vibrator = rumble;
+        context.Vibrator = rumble;
         GameVibration.Vibrate(0.25f);
         GameVibration.VibratePattern([0.1f, 0.2f], 0);
         Assert.Equal([250L], rumble.Requests);
         Assert.Equal([100L, 200L], rumble.Pattern!);
 
-        GameVibration.VibrationDisabled = () => true;
+        context.GameSettings = new GameSettingsData(JsonNode.Parse("""{ "disable_vibrate": true, "graphics_settings": {} }"""), "");
         GameVibration.Vibrate(0.25f);
         Assert.False(GameVibration.HasVibrator());
 
-        GameVibration.VibrationDisabled = () => false;
-        GameVibration.Vibrator = new Rumble(present: false);
+        context.GameSettings.DisableVibrate = false;
+        context.Vibrator = new Rumble(present: false);
         Assert.False(GameVibration.HasVibrator());
-        GameVibration.Vibrator = null;
+        context.Vibrator = null;
         GameVibration.Vibrate(1f);
         Assert.Equal([250L], rumble.Requests);
         Assert.False(VibrationHelper.HasVibrator());
@@ -82,11 +85,11 @@ public sealed class DiagnosticsTests : IDisposable
         Assert.False(GameVibration.HasVibrator());
         var rumble = new FakeRumble();
         host.Engine.Input.Rumble = rumble;
-        GameSettingsManager.Settings = new GameSettingsData(JsonNode.Parse("""{ "disable_vibrate": false, "graphics_settings": {} }"""), "");
+        GameContext.Current.GameSettings = new GameSettingsData(JsonNode.Parse("""{ "disable_vibrate": false, "graphics_settings": {} }"""), "");
 
         GameVibration.Vibrate(0.25f);
         GameVibration.VibratePattern([0.5f, 0.1f, 0.2f], 1);
-        GameSettingsManager.Settings = new GameSettingsData(JsonNode.Parse("""{ "disable_vibrate": true, "graphics_settings": {} }"""), "");
+        GameContext.Current.GameSettings = new GameSettingsData(JsonNode.Parse("""{ "disable_vibrate": true, "graphics_settings": {} }"""), "");
         GameVibration.Vibrate(0.25f);
         Assert.False(GameVibration.HasVibrator());
         GameSettingsManager.Settings.DisableVibrate = false;

@@ -2,7 +2,6 @@ using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.PlayerUi.Quests;
 using Tidefall.Game.PlayerUi.Slots;
-using Tidefall.Host;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Testing;
 
@@ -11,16 +10,13 @@ namespace Tidefall.Game.Tests.Core.Events;
 [Collection(EngineCollection.Name)]
 public sealed class EventBusControllerTests : IDisposable
 {
+    private readonly HeadlessHost _host = HeadlessHost.Create();
     private readonly List<string> _calls = [];
     private readonly EventBusController _bus;
 
-    public EventBusControllerTests()
-    {
-        StaticReset.ResetAll();
-        _bus = EventBusController.GetInstance();
-    }
+    public EventBusControllerTests() => _bus = EventBusController.GetInstance();
 
-    public void Dispose() => StaticReset.ResetAll();
+    public void Dispose() => _host.Dispose();
 
     private sealed class Listener(string name, List<string> calls, Action<EventBusMessage>? onMessage = null) : IEventBusListener
     {
@@ -71,7 +67,6 @@ public sealed class EventBusControllerTests : IDisposable
     [Fact]
     public void Slot_and_quest_messages_reach_their_topics_with_their_fields()
     {
-        using var host = HeadlessHost.Create();
         var received = new List<EventBusMessage>();
         var listener = new Listener("l", _calls, received.Add);
         _bus.Subscribe(Topic.ItemHolderSelected, listener);
@@ -142,7 +137,6 @@ public sealed class EventBusControllerTests : IDisposable
     [Fact]
     public void Destroyed_component_listener_is_dropped_and_not_called()
     {
-        using var host = HeadlessHost.Create();
         var listener = new SceneObject("listener").AddComponent<ComponentListener>();
         _bus.Subscribe(Topic.LevelEvents, listener);
         listener.SceneObject.Destroy();

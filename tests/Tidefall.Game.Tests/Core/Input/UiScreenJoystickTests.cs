@@ -81,7 +81,7 @@ public sealed class UiScreenJoystickTests : IDisposable
     [Fact]
     public void The_right_half_turns_the_view_by_dpi_and_sensitivity_and_less_while_aiming()
     {
-        ScreenSpace.Dpi = 320f;
+        _host.Engine.Input.ScreenDpi = 320f;
         _joystick.UpdateLookScale();
         Assert.Equal(1920f, _joystick.LookDivisor);
 
@@ -100,7 +100,7 @@ public sealed class UiScreenJoystickTests : IDisposable
     [InlineData(float.NaN)]
     public void An_unknown_dpi_falls_back_to_a_desktop_screen(float dpi)
     {
-        ScreenSpace.Dpi = dpi;
+        _host.Engine.Input.ScreenDpi = dpi;
         _joystick.UpdateLookScale();
         Assert.Equal(ScreenSpace.FallbackDpi * 3f / 0.5f, _joystick.LookDivisor);
     }

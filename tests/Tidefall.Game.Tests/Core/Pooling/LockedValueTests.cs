@@ -1,22 +1,19 @@
 using System.Globalization;
 using Tidefall.Game.Core;
 using Tidefall.Game.Core.LockedValues;
-using Tidefall.Host;
 using Tidefall.Host.Mathematics;
+using Tidefall.Host.Testing;
 
 namespace Tidefall.Game.Tests.Core.Pooling;
 
 [Collection(EngineCollection.Name)]
 public sealed class LockedValueTests : IDisposable
 {
-    public LockedValueTests()
-    {
-        StaticReset.ResetAll();
-        GameRandom.Seed(7);
-        GameUtilitiesManager.GenerateRandomInt();
-    }
+    private readonly HeadlessHost _host = HeadlessHost.Create(seed: 7);
 
-    public void Dispose() => StaticReset.ResetAll();
+    public LockedValueTests() => GameUtilitiesManager.GenerateRandomInt();
+
+    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void Offset_is_drawn_from_4_to_101()
@@ -36,6 +33,20 @@ public sealed class LockedValueTests : IDisposable
         Assert.Null(value.Text);
         Assert.Equal(0, value.GetValue());
         Assert.Equal(GameUtilitiesManager.RandomInt.ToString(CultureInfo.InvariantCulture), value.Text);
+    }
+
+    [Fact]
+    public void A_value_locked_in_one_game_reads_the_same_in_another_game_with_its_own_offset()
+    {
+        var amount = LockedAmount.Of(250);
+        var price = LockedInt.Of(-7);
+        var first = GameUtilitiesManager.RandomInt;
+        using var other = HeadlessHost.Create(seed: 11);
+        GameUtilitiesManager.GenerateRandomInt();
+
+        Assert.NotEqual(first, GameUtilitiesManager.RandomInt);
+        Assert.Equal((250, -7), (amount.GetValue(), price.GetValue()));
+        Assert.Equal((250, -7), (LockedAmount.Of(250).GetValue(), LockedInt.Of(-7).GetValue()));
     }
 
     [Theory]

@@ -3,19 +3,25 @@ using Tidefall.Game.Core.Json;
 using Tidefall.Game.Core.Settings;
 using Tidefall.Host.Localization;
 using Tidefall.Host.Storage;
+using Tidefall.Host.Testing;
 
 namespace Tidefall.Game.Tests.Core.Settings;
 
 [Collection(EngineCollection.Name)]
 public sealed class GameSettingsManagerTests : IDisposable, IEventBusListener
 {
+    private readonly HeadlessHost _host = HeadlessHost.Create();
     private readonly DataFixture _data = new();
     private readonly Preferences _preferences = new();
     private int _changed;
 
     public GameSettingsManagerTests() => EventBusController.GetInstance().Subscribe(Topic.SettingsEvents, this);
 
-    public void Dispose() => _data.Dispose();
+    public void Dispose()
+    {
+        _data.Dispose();
+        _host.Dispose();
+    }
 
     void IEventBusListener.OnEventBusMessage(EventBusMessage message) => _changed += message.Name == "SettingsChanged" ? 1 : 0;
 
@@ -51,16 +57,15 @@ public sealed class GameSettingsManagerTests : IDisposable, IEventBusListener
     [Fact]
     public void The_frame_cap_is_kept_in_the_graphics_settings_and_older_records_get_the_default()
     {
-        using var host = Tidefall.Host.Testing.HeadlessHost.Create();
         _preferences.SetString("SavedGameSettings", """{"CurrentLanguage":"German","graphics_settings":{"preset_type":"High"}}""");
         var manager = Start();
         Assert.Equal(60, GameSettingsManager.Settings.Graphics.FrameCap);
         GameSettingsManager.Settings.Graphics.FrameCap = 30;
         manager.SaveSettings();
-        host.Engine.FrameCap = 0;
+        _host.Engine.FrameCap = 0;
         Start();
         Assert.Equal(30, GameSettingsManager.Settings.Graphics.FrameCap);
-        Assert.Equal(30, host.Engine.FrameCap);
+        Assert.Equal(30, _host.Engine.FrameCap);
     }
 
     [Theory]

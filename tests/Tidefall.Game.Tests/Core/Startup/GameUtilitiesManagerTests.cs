@@ -1,13 +1,15 @@
 using Tidefall.Game.Core;
-using Tidefall.Host;
 using Tidefall.Host.Mathematics;
+using Tidefall.Host.Testing;
 
 namespace Tidefall.Game.Tests.Core.Startup;
 
 [Collection(EngineCollection.Name)]
 public sealed class GameUtilitiesManagerTests : IDisposable
 {
-    public void Dispose() => StaticReset.ResetAll();
+    private readonly HeadlessHost _host = HeadlessHost.Create();
+
+    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void Random_offset_covers_4_to_101_inclusive()

@@ -1,21 +1,18 @@
 using Tidefall.Game.Core.UiEvents;
-using Tidefall.Host;
+using Tidefall.Host.Testing;
 
 namespace Tidefall.Game.Tests.Core.UiEvents;
 
 [Collection(EngineCollection.Name)]
 public sealed class UiEventsControllerTests : IDisposable
 {
+    private readonly HeadlessHost _host = HeadlessHost.Create();
     private readonly List<string> _calls = [];
     private readonly UiEventsController _bus;
 
-    public UiEventsControllerTests()
-    {
-        StaticReset.ResetAll();
-        _bus = UiEventsController.GetInstance();
-    }
+    public UiEventsControllerTests() => _bus = UiEventsController.GetInstance();
 
-    public void Dispose() => StaticReset.ResetAll();
+    public void Dispose() => _host.Dispose();
 
     private sealed class Listener(string name, List<string> calls, Action? onEvent = null) : IUiEventListener
     {

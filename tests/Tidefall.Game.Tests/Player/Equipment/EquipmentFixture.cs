@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Events;
@@ -41,7 +42,7 @@ public sealed class EquipmentFixture : IDisposable
         Host.Engine.Templates.Instantiate("SoundSources");
         Sound = new SceneObject(Host.Engine, "Scripts").AddComponent<SoundManager>();
         Sound.Initialize();
-        GameSettingsManager.Settings = new GameSettingsData(JsonNode.Parse("""{ "graphics_settings": {} }"""), "");
+        GameContext.Current.GameSettings = new GameSettingsData(JsonNode.Parse("""{ "graphics_settings": {} }"""), "");
         GameSettingsManager.Settings.Graphics.ParticleEffects = true;
         Player = new SceneObject(Host.Engine, "Player");
         View = Player.AddComponent<FakePlayerView>();
