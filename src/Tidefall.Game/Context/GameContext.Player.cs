@@ -1,0 +1,10 @@
+using Tidefall.Game.Items.Transfers;
+
+namespace Tidefall.Game.Context;
+
+// The items, the player's buttons and slots, and the save files of one engine.
+public sealed partial class GameContext
+{
+    /// <summary>The game's one drag-and-drop of holders between slots.</summary>
+    public ItemTransferController Transfers { get; } = new();
+}
