@@ -1,4 +1,5 @@
 using Tidefall.Game.Items.Transfers;
+using Tidefall.Game.Player.Commands;
 
 namespace Tidefall.Game.Context;
 
@@ -7,4 +8,7 @@ public sealed partial class GameContext
 {
     /// <summary>The game's one drag-and-drop of holders between slots.</summary>
     public ItemTransferController Transfers { get; } = new();
+
+    /// <summary>The bus of the item buttons: presses and releases reach whatever is equipped.</summary>
+    public ItemButtonBus ItemButtons { get; } = new();
 }
