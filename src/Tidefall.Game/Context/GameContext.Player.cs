@@ -1,5 +1,6 @@
 using Tidefall.Game.Items.Transfers;
 using Tidefall.Game.Player.Commands;
+using Tidefall.Game.PlayerUi.Slots;
 
 namespace Tidefall.Game.Context;
 
@@ -11,4 +12,7 @@ public sealed partial class GameContext
 
     /// <summary>The bus of the item buttons: presses and releases reach whatever is equipped.</summary>
     public ItemButtonBus ItemButtons { get; } = new();
+
+    /// <summary>The press, long-tap and drag machine shared by every slot view.</summary>
+    public ItemHolderSlotInteractionController SlotInteraction { get; } = new();
 }
