@@ -1,3 +1,4 @@
+using System.Collections.ObjectModel;
 using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Player.Commands;
@@ -32,7 +33,7 @@ public sealed class PlayerViewUiComponent : Component, IEventBusListener
     public const float LevelUpFreeSpace = 15f;
 
     // The screen reads its opener's parameters; opened from the HUD it has none.
-    private static readonly Dictionary<string, object?> NoParameters = [];
+    private static readonly IReadOnlyDictionary<string, object?> NoParameters = ReadOnlyDictionary<string, object?>.Empty;
 
     private bool _subscribed;
     private SceneObject? _screenEffectsObject;

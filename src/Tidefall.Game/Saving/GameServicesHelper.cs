@@ -7,8 +7,8 @@ using Tidefall.Host.Platform.GameServices;
 namespace Tidefall.Game.Saving;
 
 /// <summary>
-/// Signs the player in and out of the platform's game services and owns the cloud saves. All state is static, so
-/// every instance sees the same platform.
+/// Signs the player in and out of the platform's game services and owns the cloud saves. The state is the engine's,
+/// so every instance in one engine sees the same platform.
 /// </summary>
 public sealed class GameServicesHelper
 {
@@ -16,15 +16,16 @@ public sealed class GameServicesHelper
     public const string LoginFailedEventName = EventBusNames.SocialConnectionEvents.GpgsLoginFailed;
     public const string LogoutSuccessfulEventName = EventBusNames.SocialConnectionEvents.GpgsLogoutSuccessful;
 
-    private static GameServicesHelper? _instance;
+    /// <summary>The current engine's platform services; null before <see cref="Init(IGameServicesPlatform?)"/>.</summary>
+    public static IGameServicesPlatform? Platform => Current.Platform;
 
-    static GameServicesHelper() => StaticReset.Register(Reset);
+    /// <summary>The current engine's cloud saves; null before <see cref="Init(IGameServicesPlatform?)"/>.</summary>
+    public static CloudSavesManager? CloudSaves => Current.CloudSaves;
 
-    public static IGameServicesPlatform? Platform { get; private set; }
+    /// <summary>The current engine's helper.</summary>
+    public static GameServicesHelper GetInstance() => Current.Helper;
 
-    public static CloudSavesManager? CloudSaves { get; private set; }
-
-    public static GameServicesHelper GetInstance() => _instance ??= new GameServicesHelper();
+    private static Services Current => Engine.Current.State<Services>();
 
     /// <summary>Sets up the desktop's local game services under the data directory.</summary>
     public void Init() => Init(null);
@@ -35,15 +36,16 @@ public sealed class GameServicesHelper
     /// </summary>
     public void Init(IGameServicesPlatform? platform)
     {
-        if (Platform != null) return;
         var engine = Engine.Current;
+        var services = engine.State<Services>();
+        if (services.Platform != null) return;
         platform ??= new LocalGameServices(engine.Paths.DataDirectory);
         // The local stand-in answers from the frame loop, after its simulated delay.
         if (platform is IEngineSystem system) engine.AddSystem(system);
         platform.DebugLogging = true;
-        Platform = platform;
-        CloudSaves = new CloudSavesManager();
-        CloudSaves.Init();
+        services.Platform = platform;
+        services.CloudSaves = new CloudSavesManager();
+        services.CloudSaves.Init();
     }
 
     public bool IsAuthenticated() => Platform is { IsAuthenticated: true };
@@ -78,10 +80,11 @@ public sealed class GameServicesHelper
     private static void Publish(string name) =>
         EventBusController.GetInstance().Publish(new EventBusMessage(Topic.SocialConnectionEvents, name, null));
 
-    private static void Reset()
+    // One engine's game services.
+    private sealed class Services
     {
-        _instance = null;
-        Platform = null;
-        CloudSaves = null;
+        public readonly GameServicesHelper Helper = new();
+        public IGameServicesPlatform? Platform;
+        public CloudSavesManager? CloudSaves;
     }
 }

@@ -1,6 +1,9 @@
 namespace Tidefall.Game.Saving;
 
-/// <summary>Enciphers save files and the legacy records read by the migration. Safe from any thread.</summary>
+/// <summary>
+/// Enciphers save files and the legacy records read by the migration. Safe from any thread in an engine's flow (the
+/// game's background work is): the cipher settings are the engine's.
+/// </summary>
 public static class SaveDataCipher
 {
     public static int KeySize => TextCipher.KeySize;

@@ -1,8 +1,8 @@
 using System.Buffers;
 using System.Text;
 using Microsoft.Win32.SafeHandles;
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Json;
-using Tidefall.Host;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Storage;
 using Tidefall.Host.Timing;
@@ -18,12 +18,8 @@ public sealed class SaveFilesStorage
     public const string Extension = ".bds";
     private const int MaxPrefixBytes = 5;
 
-    private static SaveFilesStorage? _instance;
-
     private readonly MainThreadDispatcher _dispatcher;
     private readonly Dictionary<string, SaveModule> _modules = new(StringComparer.Ordinal);
-
-    static SaveFilesStorage() => StaticReset.Register(static () => _instance = null);
 
     public SaveFilesStorage(string directory, MainThreadDispatcher dispatcher)
     {
@@ -35,13 +31,18 @@ public sealed class SaveFilesStorage
 
     public string SaveDirectory { get; }
 
-    /// <summary>The store the start-up opened with <see cref="Open"/>.</summary>
-    public static SaveFilesStorage GetInstance() =>
-        _instance ?? throw new InvalidOperationException("The save files are not open yet: the start-up opens them first.");
+    /// <summary>The store the start-up opened with <see cref="Open"/> for the current engine's game.</summary>
+    public static SaveFilesStorage GetInstance() => GameContext.Current.SaveFiles;
 
-    /// <summary>Opens the store over <paramref name="directory"/> as the game's one store (the start-up, and tests).</summary>
-    public static SaveFilesStorage Open(string directory, MainThreadDispatcher dispatcher) =>
-        _instance = new SaveFilesStorage(directory, dispatcher);
+    /// <summary>
+    /// Opens the store over <paramref name="directory"/> as the current engine's one store (the start-up, and tests).
+    /// </summary>
+    public static SaveFilesStorage Open(string directory, MainThreadDispatcher dispatcher)
+    {
+        var store = new SaveFilesStorage(directory, dispatcher);
+        GameContext.Current.Attach(store);
+        return store;
+    }
 
     public string GetFilePath(string moduleName) => Path.Combine(SaveDirectory, moduleName + Extension);
 

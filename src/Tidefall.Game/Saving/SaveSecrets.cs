@@ -1,11 +1,13 @@
 using Tidefall.Game.Core;
 using Tidefall.Game.Core.Data;
+using Tidefall.Host;
 
 namespace Tidefall.Game.Saving;
 
 /// <summary>
-/// The save cipher's salt and IV and the passwords of the game's own files, read once from the installation
-/// settings. A file is readable only with the values it was written with, so they never change. Never logged.
+/// The save cipher's salt and IV and the passwords of the game's own files, read once per engine from the
+/// installation settings. A file is readable only with the values it was written with, so they never change.
+/// Never logged.
 /// </summary>
 public static class SaveSecrets
 {
@@ -19,39 +21,31 @@ public static class SaveSecrets
     public const string WalletPasswordKey = "wallet_password";
     public const string InboxPasswordKey = "inbox_password";
 
-    private static string? _savePassword;
-    private static string? _legacySavePassword;
-    private static string? _legacyInnerSavePassword;
-    private static string? _legacyInboxPassword;
-    private static string? _sceneMigrationPassword;
-    private static string? _walletPassword;
-    private static string? _inboxPassword;
-
-    static SaveSecrets() => Host.StaticReset.Register(Reset);
-
     /// <summary>Password of every world-data, slot-metadata and backup file and of the legacy single save.</summary>
-    public static string SavePassword => Required(_savePassword);
+    public static string SavePassword => Required(Current.Save);
 
     /// <summary>Password of the legacy preference entry "SaveUserData".</summary>
-    public static string LegacySavePassword => Required(_legacySavePassword);
+    public static string LegacySavePassword => Required(Current.LegacySave);
 
     /// <summary>Password of the local achievement and rating records; the legacy save reader's, shared.</summary>
     public static string LocalRecordPassword => LegacySavePassword;
 
     /// <summary>Password of the legacy world save inside "SaveUserData".</summary>
-    public static string LegacyInnerSavePassword => Required(_legacyInnerSavePassword);
+    public static string LegacyInnerSavePassword => Required(Current.LegacyInnerSave);
 
     /// <summary>Password of the legacy preference entry "PlayerInboxSave".</summary>
-    public static string LegacyInboxPassword => Required(_legacyInboxPassword);
+    public static string LegacyInboxPassword => Required(Current.LegacyInbox);
 
     /// <summary>Password of the per-scene migration files.</summary>
-    public static string SceneMigrationPassword => Required(_sceneMigrationPassword);
+    public static string SceneMigrationPassword => Required(Current.SceneMigration);
 
     /// <summary>Password of the coin wallet's file.</summary>
-    public static string WalletPassword => Required(_walletPassword);
+    public static string WalletPassword => Required(Current.Wallet);
 
     /// <summary>Password of the player inbox's file.</summary>
-    public static string InboxPassword => Required(_inboxPassword);
+    public static string InboxPassword => Required(Current.Inbox);
+
+    private static Passwords Current => Engine.Current.State<Passwords>();
 
     /// <summary>
     /// Reads and checks every value and configures the cipher; a missing value or one of the wrong form throws
@@ -69,24 +63,14 @@ public static class SaveSecrets
         var wallet = Read(settings, WalletPasswordKey, 16, char.IsAsciiLetterOrDigit, "16 letters and digits");
         var inbox = Read(settings, InboxPasswordKey, 16, char.IsAsciiLetterOrDigit, "16 letters and digits");
         CipherSettings.Configure(salt, iv);
-        _savePassword = save;
-        _legacySavePassword = legacySave;
-        _legacyInnerSavePassword = legacyInner;
-        _legacyInboxPassword = legacyInbox;
-        _sceneMigrationPassword = scene;
-        _walletPassword = wallet;
-        _inboxPassword = inbox;
-    }
-
-    public static void Reset()
-    {
-        _savePassword = null;
-        _legacySavePassword = null;
-        _legacyInnerSavePassword = null;
-        _legacyInboxPassword = null;
-        _sceneMigrationPassword = null;
-        _walletPassword = null;
-        _inboxPassword = null;
+        var passwords = Current;
+        passwords.Save = save;
+        passwords.LegacySave = legacySave;
+        passwords.LegacyInnerSave = legacyInner;
+        passwords.LegacyInbox = legacyInbox;
+        passwords.SceneMigration = scene;
+        passwords.Wallet = wallet;
+        passwords.Inbox = inbox;
     }
 
     private static string Read(InstallationSettings settings, string key, int length, Func<char, bool> allowed, string form)
@@ -101,4 +85,16 @@ public static class SaveSecrets
 
     private static string Required(string? value) =>
         value ?? throw new InvalidOperationException("The save passwords are not configured: the installation settings were not loaded.");
+
+    // One engine's passwords; a class, not a record, so that no printing of it ever shows them.
+    private sealed class Passwords
+    {
+        public string? Save;
+        public string? LegacySave;
+        public string? LegacyInnerSave;
+        public string? LegacyInbox;
+        public string? SceneMigration;
+        public string? Wallet;
+        public string? Inbox;
+    }
 }

@@ -2,6 +2,7 @@ using Tidefall.Game.Core.Json;
 using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Items.Templates;
+using Tidefall.Host.Testing;
 using static Tidefall.Game.Tests.Items.ItemWorldFixture;
 
 namespace Tidefall.Game.Tests.Items;
@@ -9,9 +10,14 @@ namespace Tidefall.Game.Tests.Items;
 [Collection(EngineCollection.Name)]
 public sealed class InventoryTests : IDisposable
 {
+    private readonly HeadlessHost _host = HeadlessHost.Create();
     private readonly ItemWorldFixture _world = new();
 
-    public void Dispose() => _world.Dispose();
+    public void Dispose()
+    {
+        _world.Dispose();
+        _host.Dispose();
+    }
 
     [Theory]
     [InlineData("- - -", "wood", 25, 0, "wood:10 wood:10 wood:5")]

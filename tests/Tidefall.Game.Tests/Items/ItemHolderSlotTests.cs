@@ -4,6 +4,7 @@ using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Items.Records;
 using Tidefall.Game.Items.Slots;
 using Tidefall.Game.Items.Templates;
+using Tidefall.Host.Testing;
 using static Tidefall.Game.Tests.Items.ItemWorldFixture;
 
 namespace Tidefall.Game.Tests.Items;
@@ -11,6 +12,7 @@ namespace Tidefall.Game.Tests.Items;
 [Collection(EngineCollection.Name)]
 public sealed class ItemHolderSlotTests : IDisposable
 {
+    private readonly HeadlessHost _host = HeadlessHost.Create();
     private readonly ItemWorldFixture _world = new();
     private readonly ItemHolderSlot _a = ItemHolderSlot.FromSaveModel(null);
     private readonly ItemHolderSlot _b = ItemHolderSlot.FromSaveModel(null);
@@ -18,7 +20,11 @@ public sealed class ItemHolderSlotTests : IDisposable
 
     public ItemHolderSlotTests() => _log.Watch(_a, "A").Watch(_b, "B").WatchBus();
 
-    public void Dispose() => _world.Dispose();
+    public void Dispose()
+    {
+        _world.Dispose();
+        _host.Dispose();
+    }
 
     [Fact]
     public void Selecting_another_slot_unselects_the_first()

@@ -55,6 +55,24 @@ public sealed class ItemHolderTests : IDisposable
         Assert.Equal("""{"ItemName":"ItemBaseNull"}""", ItemHolder.NullHolder.ToSaveModel().ToJson().Print());
     }
 
+    [Fact]
+    public void Shared_null_states_ignore_changes_and_never_share_a_record()
+    {
+        ConditionProperty.Null.Condition = 0.2f;
+        ConditionProperty.Null.ApplySaveModel(new ConditionPropertySaveModel { Condition = 0.3f });
+        var fire = FireWeaponProperty.Null;
+        fire.FireType = FireType.Auto;
+        fire.Level = 2;
+        fire.Ammo = 5;
+        Assert.Equal(1f, ConditionProperty.Null.Condition);
+        Assert.Equal((FireType.Single, 0, 0), (fire.FireType, fire.Level, fire.Ammo));
+
+        var first = ItemHolder.NullHolder.ToSaveModel();
+        first.ItemName = "wood";
+        first.Amount = 9;
+        Assert.Equal("""{"ItemName":"ItemBaseNull"}""", ItemHolder.NullHolder.ToSaveModel().ToJson().Print());
+    }
+
     [Theory]
     [InlineData(1.5f, 1f, false)]
     [InlineData(-1f, 0f, true)]

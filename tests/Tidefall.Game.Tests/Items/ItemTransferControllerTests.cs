@@ -2,6 +2,7 @@ using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Items.Slots;
 using Tidefall.Game.Items.Transfers;
+using Tidefall.Host.Testing;
 using static Tidefall.Game.Tests.Items.ItemWorldFixture;
 
 namespace Tidefall.Game.Tests.Items;
@@ -9,10 +10,15 @@ namespace Tidefall.Game.Tests.Items;
 [Collection(EngineCollection.Name)]
 public sealed class ItemTransferControllerTests : IDisposable
 {
+    private readonly HeadlessHost _host = HeadlessHost.Create();
     private readonly ItemWorldFixture _world = new();
     private readonly ItemTransferController _transfer = ItemHolderSlot.TransferController;
 
-    public void Dispose() => _world.Dispose();
+    public void Dispose()
+    {
+        _world.Dispose();
+        _host.Dispose();
+    }
 
     [Theory]
     [InlineData("wood:8 wood:7", false, "wood:5 wood:10")]

@@ -1,13 +1,16 @@
 using Tidefall.Game.Saving;
+using Tidefall.Host.Testing;
 
 namespace Tidefall.Game.Tests.Saving;
 
 [Collection(EngineCollection.Name)]
 public sealed class SaveCipherTests : IDisposable
 {
+    private readonly HeadlessHost _host = HeadlessHost.Create();
+
     public SaveCipherTests() => CipherSettings.Configure("s4lt-Of-16-chars", "iv:sixteen-char!");
 
-    public void Dispose() => CipherSettings.Reset();
+    public void Dispose() => _host.Dispose();
 
     [Theory]
     [InlineData("", 0)]

@@ -5,11 +5,20 @@ namespace Tidefall.Game.Items.Holders;
 public sealed class ConditionProperty
 {
     private ConditionPropertySaveModel? _record;
+    private float _condition = 1;
 
-    /// <summary>The shared state of holders whose item does not wear.</summary>
+    /// <summary>The shared state of holders whose item does not wear; it keeps condition 1 whatever is set.</summary>
     public static ConditionProperty Null { get; } = new();
 
-    public float Condition { get; set; } = 1;
+    public float Condition
+    {
+        get => _condition;
+        // The null state is shared by every engine of the process, so nothing may change it.
+        set
+        {
+            if (!IsNull) _condition = value;
+        }
+    }
 
     public bool IsNull => ReferenceEquals(this, Null);
 
@@ -25,6 +34,7 @@ public sealed class ConditionProperty
     /// <summary>Takes the saved value as it is (no clamping) and keeps the record as the cache.</summary>
     public void ApplySaveModel(ConditionPropertySaveModel record)
     {
+        if (IsNull) return;
         _record = record;
         Condition = record.Condition;
     }

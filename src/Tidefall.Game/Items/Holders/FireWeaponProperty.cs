@@ -9,23 +9,41 @@ public sealed class FireWeaponProperty
     private readonly LockedAmount _level = new();
     private readonly LockedAmount _ammo = new();
     private FireWeaponPropertySaveModel? _record;
+    private FireType _fireType = FireType.Single;
 
-    /// <summary>The shared state of holders that are not fire weapons.</summary>
+    /// <summary>
+    /// The shared state of holders that are not fire weapons: single fire, level 0 and no ammunition whatever is
+    /// set. It is shared by every engine of the process, so nothing may change it, and it locks nothing, as the
+    /// locked values follow the offset of one run.
+    /// </summary>
     public static FireWeaponProperty Null { get; } = new();
 
-    public FireType FireType { get; set; } = FireType.Single;
+    public FireType FireType
+    {
+        get => _fireType;
+        set
+        {
+            if (!IsNull) _fireType = value;
+        }
+    }
 
     public int Level
     {
-        get => _level.GetValue();
-        set => _level.SetValue(value);
+        get => IsNull ? 0 : _level.GetValue();
+        set
+        {
+            if (!IsNull) _level.SetValue(value);
+        }
     }
 
     /// <summary>Loaded ammunition; nothing stops it going below 0.</summary>
     public int Ammo
     {
-        get => _ammo.GetValue();
-        set => _ammo.SetValue(value);
+        get => IsNull ? 0 : _ammo.GetValue();
+        set
+        {
+            if (!IsNull) _ammo.SetValue(value);
+        }
     }
 
     public bool IsNull => ReferenceEquals(this, Null);
@@ -58,6 +76,7 @@ public sealed class FireWeaponProperty
 
     public void ApplySaveModel(FireWeaponPropertySaveModel record)
     {
+        if (IsNull) return;
         _record = record;
         FireType = ParseFireType(record.FireType);
         Level = record.Level;

@@ -23,6 +23,17 @@ public class ItemHolder
         FireWeaponProperty = !item.IsNull && item.FireWeaponLinkProperties.IsPresent ? new FireWeaponProperty() : FireWeaponProperty.Null;
     }
 
+    /// <summary>
+    /// The null holder's: it locks no amount, as the locked values follow the offset of one run while the null
+    /// holder is shared by every engine of the process.
+    /// </summary>
+    private protected ItemHolder()
+    {
+        _item = ItemBase.NullItem;
+        ConditionProperty = ConditionProperty.Null;
+        FireWeaponProperty = FireWeaponProperty.Null;
+    }
+
     /// <summary>The shared holder of an empty slot.</summary>
     public static ItemHolder NullHolder { get; } = new NullItemHolder();
 
@@ -45,15 +56,18 @@ public class ItemHolder
 
     public void NotifySlot() => _slot?.OnItemChanged();
 
-    /// <summary>The same cached record on every call, refreshed with the current values.</summary>
+    /// <summary>
+    /// The same cached record on every call, refreshed with the current values; the shared null holder gives a new
+    /// record each time, so saves never share one.
+    /// </summary>
     public ItemHolderSaveModel ToSaveModel()
     {
-        _record ??= ItemHolderSaveModel.FromJson(null);
-        _record.ItemName = _item.GetName();
-        _record.Amount = GetAmount();
-        if (!FireWeaponProperty.IsNull) _record.FireWeaponProperty = FireWeaponProperty.ToSaveModel();
-        if (!ConditionProperty.IsNull) _record.ConditionProperty = ConditionProperty.ToSaveModel();
-        return _record;
+        var record = IsNull ? ItemHolderSaveModel.FromJson(null) : _record ??= ItemHolderSaveModel.FromJson(null);
+        record.ItemName = _item.GetName();
+        record.Amount = GetAmount();
+        if (!FireWeaponProperty.IsNull) record.FireWeaponProperty = FireWeaponProperty.ToSaveModel();
+        if (!ConditionProperty.IsNull) record.ConditionProperty = ConditionProperty.ToSaveModel();
+        return record;
     }
 
     /// <summary>Sub-records for state this holder's item does not have are ignored.</summary>

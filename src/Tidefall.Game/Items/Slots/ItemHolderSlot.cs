@@ -1,3 +1,4 @@
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.UiEvents;
 using Tidefall.Game.Items.Holders;
@@ -15,24 +16,16 @@ namespace Tidefall.Game.Items.Slots;
 /// </summary>
 public sealed class ItemHolderSlot : IModelViewEventSender
 {
-    private static ItemHolderSlot? _selectedSlot;
-
     private readonly ModelViewEventSource _events = new();
     private readonly ItemHolderSlotSaveModel _record;
     private ItemHolder _holder = ItemHolder.NullHolder;
     private IInventory? _inventory;
     private SlotRequirement _requirement = SlotRequirement.Default;
 
-    static ItemHolderSlot() => StaticReset.Register(static () =>
-    {
-        _selectedSlot = null;
-        TransferController = new ItemTransferController();
-    });
-
     private ItemHolderSlot(ItemHolderSlotSaveModel record) => _record = record;
 
-    /// <summary>The one drag-and-drop controller of the game.</summary>
-    public static ItemTransferController TransferController { get; private set; } = new();
+    /// <summary>The one drag-and-drop controller of the current engine's game.</summary>
+    public static ItemTransferController TransferController => GameContext.Current.Transfers;
 
     /// <summary>An inactive slot takes no drop, cannot be dragged from or selected and is never free space.</summary>
     public bool IsActive { get; private set; } = true;
@@ -44,9 +37,9 @@ public sealed class ItemHolderSlot : IModelViewEventSender
     /// <summary>False for a stack above "max_in_slot".</summary>
     public bool IsFull => !IsEmpty && _holder.GetAmount() == ItemStacking.MaxInSlot(_holder.GetItem());
 
-    public static ItemHolderSlot? GetSelectedSlot() => _selectedSlot;
+    public static ItemHolderSlot? GetSelectedSlot() => Selection.Current.Slot;
 
-    public static void SetSelectedSlot(ItemHolderSlot? slot) => _selectedSlot = slot;
+    public static void SetSelectedSlot(ItemHolderSlot? slot) => Selection.Current.Slot = slot;
 
     /// <summary>A slot from its record (kept as the slot's record), or an empty active slot without one.</summary>
     public static ItemHolderSlot FromSaveModel(ItemHolderSlotSaveModel? record)
@@ -78,7 +71,7 @@ public sealed class ItemHolderSlot : IModelViewEventSender
 
     public void SetItemHolder(ItemHolder holder)
     {
-        if (_selectedSlot == this) SetSelected(false);
+        if (GetSelectedSlot() == this) SetSelected(false);
         // A holder placed elsewhere meanwhile keeps pointing at its new slot.
         if (!_holder.IsNull && _holder.GetSlot() == this) _holder.SetSlot(null);
         _holder = holder;
@@ -114,17 +107,18 @@ public sealed class ItemHolderSlot : IModelViewEventSender
     {
         if (!IsActive) return;
         var bus = EventBusController.GetInstance();
+        var selection = Selection.Current;
         if (select)
         {
-            _selectedSlot?.SetSelected(false);
-            _selectedSlot = this;
+            selection.Slot?.SetSelected(false);
+            selection.Slot = this;
             IsSelected = true;
             bus.Publish(new EventBusMessage(Topic.InventoryEvents, EventBusNames.InventoryEvents.ItemHolderSlotSelected, this));
         }
         else
         {
-            var selected = _selectedSlot;
-            if (selected == this) _selectedSlot = null;
+            var selected = selection.Slot;
+            if (selected == this) selection.Slot = null;
             IsSelected = false;
             bus.Publish(new EventBusMessage(Topic.InventoryEvents, EventBusNames.InventoryEvents.ItemHolderSlotUnselected, selected));
         }
@@ -166,4 +160,12 @@ public sealed class ItemHolderSlot : IModelViewEventSender
     public void NotifyListeners(string eventName) => Notify(eventName, this, this);
 
     public override string ToString() => _holder.ToString();
+
+    // The selected slot of one engine's game.
+    private sealed class Selection
+    {
+        public ItemHolderSlot? Slot;
+
+        public static Selection Current => Engine.Current.State<Selection>();
+    }
 }

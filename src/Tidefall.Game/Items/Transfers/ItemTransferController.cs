@@ -7,8 +7,8 @@ using Tidefall.Host.Logging;
 namespace Tidefall.Game.Items.Transfers;
 
 /// <summary>
-/// Drag and drop of holders between slots, one transfer at a time for the whole game (reached through
-/// <see cref="ItemHolderSlot.TransferController"/>). The inventory screen calls <see cref="BeginTransfer"/> when a
+/// Drag and drop of holders between slots, one transfer at a time for the whole game (the game context's, reached
+/// through <see cref="ItemHolderSlot.TransferController"/>). The inventory screen calls <see cref="BeginTransfer"/> when a
 /// drag starts on a slot, <see cref="DropOnSlot"/> when it ends on a slot and <see cref="CancelTransfer"/> when it
 /// ends anywhere else. While a transfer runs the holder is in hand and its source slot shows empty.
 /// </summary>

@@ -15,6 +15,7 @@ using Tidefall.Game.PlayerUi.Slots;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Game.Ui.Widgets;
 using Tidefall.Game.World;
+using Tidefall.Host;
 using Tidefall.Host.Input;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Mathematics;
@@ -89,12 +90,14 @@ public sealed class UiPlayerInventoryPanel : UiFullScreenPanelView, IUiEventList
 
     public PlayerInventoryPanelMode Mode { get; private set; }
 
-    public static HumanCharacterVisualsController? CharacterVisuals { get; private set; }
+    /// <summary>The current engine's figure, made by the screen's first set-up.</summary>
+    public static HumanCharacterVisualsController? CharacterVisuals => Engine.Current.State<Figure>().Visuals;
 
     protected override void OnInit(IReadOnlyDictionary<string, object?>? parameters)
     {
-        if (CharacterVisuals is not { IsAlive: true }) CharacterVisuals = HumanCharacterVisualsController.GetOrCreate();
-        if (FigureTexture != null) FigureTexture.Target = CharacterVisuals?.Target;
+        var figure = Engine.State<Figure>();
+        if (figure.Visuals is not { IsAlive: true }) figure.Visuals = HumanCharacterVisualsController.GetOrCreate();
+        if (FigureTexture != null) FigureTexture.Target = figure.Visuals?.Target;
         var inventory = GlobalWorldController.Instance?.PlayerEntity?.Inventory.PlayerInventory;
         if (inventory != null)
         {
@@ -279,5 +282,11 @@ public sealed class UiPlayerInventoryPanel : UiFullScreenPanelView, IUiEventList
     {
         obj.Transform.LocalPosition = Vector3.Zero;
         obj.Transform.LocalScale = Vector3.One;
+    }
+
+    // The figure of one engine: it outlives the screen, which finds it again on its next set-up.
+    private sealed class Figure
+    {
+        public HumanCharacterVisualsController? Visuals;
     }
 }

@@ -35,13 +35,13 @@ public sealed class UiSelectedItemHolderInfoWidget : UiBaseWidgetView, IEventBus
         EventBusController.GetInstance().Subscribe(Topic.InventoryEvents, this);
         if (DeleteItemButton != null) UiEventListener.Get(DeleteItemButton).Clicked += OnDropClicked;
         if (UseItemButton != null) UiEventListener.Get(UseItemButton).Clicked += OnUseClicked;
-        ItemHolderSlotViewController.ContextRequested += OnContextRequested;
+        ItemHolderSlotViewController.InteractionController.ContextRequested += OnContextRequested;
     }
 
     protected override void OnDestroyView()
     {
         EventBusController.GetInstance().Unsubscribe(Topic.InventoryEvents, this);
-        ItemHolderSlotViewController.ContextRequested -= OnContextRequested;
+        ItemHolderSlotViewController.InteractionController.ContextRequested -= OnContextRequested;
     }
 
     // A right click uses the item where this widget would offer Use for it.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidefall.Game.Items.Slots;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
 
@@ -26,6 +27,9 @@ public sealed class ItemHolderSlotInteractionController
         _states = [new IdleSlotViewState(this), new PressedSlotViewState(this), _longTap, _drag];
         CurrentState = _states[0];
     }
+
+    /// <summary>A right click on a filled slot: it is selected, and the selected-item actions may use it.</summary>
+    public event Action<ItemHolderSlot>? ContextRequested;
 
     public ItemHolderSlotViewState CurrentState { get; private set; }
 
@@ -103,6 +107,9 @@ public sealed class ItemHolderSlotInteractionController
     }
 
     public void SelectActiveView() => ActiveView?.Select();
+
+    /// <summary>Tells the listeners of <see cref="ContextRequested"/> that the slot's context actions were asked for.</summary>
+    public void RequestContext(ItemHolderSlot slot) => ContextRequested?.Invoke(slot);
 
     private void Capture(IItemHolderSlotView? view)
     {

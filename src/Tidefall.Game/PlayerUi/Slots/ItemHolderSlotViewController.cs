@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Ui;
 using Tidefall.Game.Core.UiEvents;
 using Tidefall.Game.Items.Slots;
@@ -26,10 +27,8 @@ public class ItemHolderSlotViewController : UiBaseWidgetView, IItemHolderSlotVie
     // The mouse buttons act as fingers -1 - button.
     private const int RightButtonFinger = -1 - (int)MouseButton.Right;
 
-    public static ItemHolderSlotInteractionController InteractionController { get; } = new();
-
-    /// <summary>A right click on a filled slot: it is selected, and the selected-item actions may use it.</summary>
-    public static event Action<ItemHolderSlot>? ContextRequested;
+    /// <summary>The current engine's slot interaction machine.</summary>
+    public static ItemHolderSlotInteractionController InteractionController => GameContext.Current.SlotInteraction;
 
     public UiItemHolderView? ItemHolderView { get; set; }
 
@@ -133,9 +132,10 @@ public class ItemHolderSlotViewController : UiBaseWidgetView, IItemHolderSlotVie
             InteractionController.OnPress(this, pressed);
             return;
         }
-        if (!pressed || InteractionController.StateName != ItemHolderSlotViewStateName.Idle || _slot is not { IsEmpty: false } slot) return;
+        var interaction = InteractionController;
+        if (!pressed || interaction.StateName != ItemHolderSlotViewStateName.Idle || _slot is not { IsEmpty: false } slot) return;
         Select();
-        ContextRequested?.Invoke(slot);
+        interaction.RequestContext(slot);
     }
 
     void IUiPointerHandler.OnDragStart(UiTouch touch) => InteractionController.OnDragStart(this);

@@ -19,11 +19,7 @@ public sealed class UiItemHolderDragObject : Component, IItemHolderDragIcon
     public const string ResourceName = "ItemHolderDragObject";
     private const int IconSize = 112;
 
-    private static UiItemHolderDragObject? _instance;
-
     private float _pixelSizeAdjustment = 1f;
-
-    static UiItemHolderDragObject() => StaticReset.Register(static () => _instance = null);
 
     public SceneObject? DragRoot { get; set; }
 
@@ -34,17 +30,18 @@ public sealed class UiItemHolderDragObject : Component, IItemHolderDragIcon
     /// <summary>The drag icon, made under the current screen on first use; null without a screen or its layout.</summary>
     public static UiItemHolderDragObject? GetInstance()
     {
-        if (_instance is { SceneObject.IsAlive: true }) return _instance;
+        var made = Engine.Current.State<Made>();
+        if (made.Icon is { SceneObject.IsAlive: true }) return made.Icon;
         var display = DisplayManager.Instance;
         var parent = display?.GetCurrentScreen()?.SceneObject ?? display?.UiRoot?.SceneObject;
         var obj = AssetResourcesManager.InstantiateChild(parent, ResourceName);
-        _instance = obj?.GetComponent<UiItemHolderDragObject>();
-        if (_instance == null) return null;
+        var icon = made.Icon = obj?.GetComponent<UiItemHolderDragObject>();
+        if (icon == null) return null;
         obj!.Transform.LocalPosition = Vector3.Zero;
         obj.Transform.LocalScale = Vector3.One;
-        _instance._pixelSizeAdjustment = display?.GetUiPixelSizeAdjustment() ?? 1f;
-        _instance.Hide();
-        return _instance;
+        icon._pixelSizeAdjustment = display?.GetUiPixelSizeAdjustment() ?? 1f;
+        icon.Hide();
+        return icon;
     }
 
     public void Show(ItemBase item, int amount, Transform? start)
@@ -67,6 +64,13 @@ public sealed class UiItemHolderDragObject : Component, IItemHolderDragIcon
 
     protected override void OnDestroyed()
     {
-        if (_instance == this) _instance = null;
+        var made = Engine.State<Made>();
+        if (made.Icon == this) made.Icon = null;
+    }
+
+    // The drag icon one engine made.
+    private sealed class Made
+    {
+        public UiItemHolderDragObject? Icon;
     }
 }

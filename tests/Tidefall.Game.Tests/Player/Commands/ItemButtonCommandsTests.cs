@@ -1,25 +1,22 @@
 using Tidefall.Game.Player.Commands;
-using Tidefall.Host;
 using Tidefall.Host.Logging;
+using Tidefall.Host.Testing;
 
 namespace Tidefall.Game.Tests.Player.Commands;
 
 [Collection(EngineCollection.Name)]
 public sealed class ItemButtonCommandsTests : IDisposable
 {
+    private readonly HeadlessHost _host = HeadlessHost.Create();
     private readonly List<string> _errors = [];
     private readonly List<string> _calls = [];
 
-    public ItemButtonCommandsTests()
-    {
-        StaticReset.ResetAll();
-        Log.MessageReceived += Record;
-    }
+    public ItemButtonCommandsTests() => Log.MessageReceived += Record;
 
     public void Dispose()
     {
         Log.MessageReceived -= Record;
-        StaticReset.ResetAll();
+        _host.Dispose();
     }
 
     private void Record(string message, string stack, LogType type)

@@ -8,6 +8,7 @@ using Tidefall.Game.Player.Saving;
 using Tidefall.Game.PlayerUi.Crafting;
 using Tidefall.Game.PlayerUi.Quests;
 using Tidefall.Host.Logging;
+using Tidefall.Host.Testing;
 
 namespace Tidefall.Game.Tests.Player.Progression;
 
@@ -23,6 +24,8 @@ public sealed class PlayerExperienceControllerTests : IDisposable, IEventBusList
           "5": {"divider": 500, "points_reward": 5}}}
         """;
 
+    // The host first: it gives the test a log of its own, which the data fixture then records.
+    private readonly HeadlessHost _host = HeadlessHost.Create();
     private readonly DataFixture _data = new();
     private readonly List<Dictionary<ItemBase, int>> _given = [];
     private readonly List<EventBusMessage> _published = [];
@@ -38,7 +41,11 @@ public sealed class PlayerExperienceControllerTests : IDisposable, IEventBusList
         EventBusController.GetInstance().Subscribe(Topic.PlayerExperienceUpdate, this);
     }
 
-    public void Dispose() => _data.Dispose();
+    public void Dispose()
+    {
+        _host.Dispose();
+        _data.Dispose();
+    }
 
     void IEventBusListener.OnEventBusMessage(EventBusMessage message) => _published.Add(message);
 

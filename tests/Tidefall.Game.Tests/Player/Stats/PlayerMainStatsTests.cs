@@ -4,18 +4,25 @@ using Tidefall.Game.Items.Templates;
 using Tidefall.Game.Player.Saving;
 using Tidefall.Game.Player.Stats;
 using Tidefall.Game.World.Water;
+using Tidefall.Host.Testing;
 
 namespace Tidefall.Game.Tests.Player.Stats;
 
 [Collection(EngineCollection.Name)]
 public sealed class PlayerMainStatsTests : IDisposable
 {
+    // The host first: it gives the test a log of its own, which the data fixture then records.
+    private readonly HeadlessHost _host = HeadlessHost.Create();
     private readonly DataFixture _data = new();
     private readonly StatsFixture _bed = new();
 
     private PlayerMainStats Stats => _bed.Stats;
 
-    public void Dispose() => _data.Dispose();
+    public void Dispose()
+    {
+        _host.Dispose();
+        _data.Dispose();
+    }
 
     private static void PublishWaterState(PlayerInWaterState state) =>
         EventBusController.GetInstance().Publish(new EventBusMessage(Topic.PlayerWaterStateUpdate,

@@ -1,5 +1,6 @@
 using Tidefall.Game.Player.Saving;
 using Tidefall.Game.Player.Stats;
+using Tidefall.Host.Testing;
 using Tidefall.Host.Timing;
 
 namespace Tidefall.Game.Tests.Player.Stats;
@@ -9,6 +10,8 @@ public sealed class PlayerStatsControllerTests : IDisposable
 {
     private static readonly DateTime Now = new(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc);
 
+    // The host first: it gives the test a log of its own, which the data fixture then records.
+    private readonly HeadlessHost _host = HeadlessHost.Create();
     private readonly DataFixture _data = new();
     private readonly StatsFixture _bed = new();
     private readonly PlayerStatsController _controller;
@@ -22,6 +25,7 @@ public sealed class PlayerStatsControllerTests : IDisposable
     public void Dispose()
     {
         GameClock.Reset();
+        _host.Dispose();
         _data.Dispose();
     }
 
