@@ -1,3 +1,4 @@
+using Tidefall.Game.Context;
 using Tidefall.Game.Creatures.Hits;
 using Tidefall.Game.Entities.Services;
 using Tidefall.Game.Entities.Targets;
@@ -16,7 +17,7 @@ public sealed class ImTargetTests : IDisposable
     {
         _host.Engine.ComponentTypes.RegisterAssembly(typeof(ImTarget).Assembly);
         _host.Engine.ComponentTypes.RegisterAssembly(typeof(ImTargetTests).Assembly);
-        EntityGameplayServices.Current = new FakeEntityGameplayServices { PlayerTargets = _player };
+        GameContext.Current.GameplayServices = new FakeEntityGameplayServices { PlayerTargets = _player };
     }
 
     public void Dispose() => _host.Dispose();
