@@ -36,6 +36,8 @@ public sealed class GlobalWorldController : Component, IWorldSaveSource
 
     private SceneObject? _root;
     private bool _inTransition;
+    private float _boxedFor = float.NaN;
+    private object _boxedDeltaTime = 0f;
 
     public static GlobalWorldController? Instance => GameContext.Current.WorldIfAny;
 
@@ -281,6 +283,20 @@ public sealed class GlobalWorldController : Component, IWorldSaveSource
     public void SaveBeforeQuit()
     {
         if (IsBuilt) EventBusController.GetInstance().Publish(new EventBusMessage(Topic.SaveGame, EventBusNames.SaveGame.SaveGameSync, null));
+    }
+
+    /// <summary>
+    /// The frame's delta time as an event payload: every global entity ticks with the same one, so one boxed value
+    /// serves the whole frame.
+    /// </summary>
+    internal object BoxDeltaTime(float dt)
+    {
+        if (dt != _boxedFor)
+        {
+            _boxedFor = dt;
+            _boxedDeltaTime = dt;
+        }
+        return _boxedDeltaTime;
     }
 
     /// <summary>Lets the world start as in transition (tests of arrival by travel).</summary>

@@ -21,15 +21,13 @@ public sealed class GlobalTravelManager(GlobalWorldController owner)
     public const string TransportParameter = "current_player_transport";
     public const string FuelAmountParameter = "player_fuel_amount";
 
-    private static ItemBase? _fuelItem;
+    private ItemBase? _fuelItem;
     private UiBaseDialogView? _dialog;
-
-    static GlobalTravelManager() => Tidefall.Host.StaticReset.Register(static () => _fuelItem = null);
 
     /// <summary>The boat the player drives, set by the boat's controls; none on foot or in a car.</summary>
     public IDrivenBoat? DrivenBoat { get; set; }
 
-    private static ItemBase FuelItem => _fuelItem ??= ItemBaseManager.GetInstance().GetItem(FuelItemName);
+    private ItemBase FuelItem => _fuelItem ??= ItemBaseManager.GetInstance().GetItem(FuelItemName);
 
     private IInventory? PlayerInventory => owner.PlayerEntity?.Inventory.PlayerInventory;
 
