@@ -7,7 +7,6 @@ using Tidefall.Game.Frontend;
 using Tidefall.Game.Frontend.Shop;
 using Tidefall.Game.Level;
 using Tidefall.Game.Player.Saving;
-using Tidefall.Game.Player.View;
 using Tidefall.Game.Saving;
 using Tidefall.Game.Saving.Migration;
 using Tidefall.Game.Ui;
@@ -230,7 +229,7 @@ public sealed class GlobalWorldController : Component, IWorldSaveSource
     {
         MapView?.Close();
         if (DisplayManager.Instance?.GetCurrentScreen() is { } screen && screen.OpenRoots.Any(r => r.IsShownFlag && r.IsAlive)) return;
-        (Level?.PlayerView as PlayerViewController)?.EnableInput();
+        Level?.PlayerView?.EnableInput();
     }
 
     /// <summary>Kept for the end of the world tick; a request without a place is logged and dropped.</summary>

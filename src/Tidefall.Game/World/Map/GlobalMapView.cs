@@ -4,7 +4,6 @@ using Tidefall.Game.Core.Events;
 using Tidefall.Game.Frontend.InGame;
 using Tidefall.Game.Level;
 using Tidefall.Game.Level.Zones;
-using Tidefall.Game.Player.View;
 using Tidefall.Game.World.Global;
 using Tidefall.Game.World.Travel;
 using Tidefall.Host.Logging;
@@ -105,7 +104,7 @@ public sealed class GlobalMapView : Component, IEventBusListener
     public void Tick(float dt)
     {
         if (IsOpen) _clouds?.Tick(dt);
-        if (LevelManager.Instance?.PlayerView is PlayerViewController player) PlayerMarker?.SetVisible(player.CurrentControlUnit() == null);
+        if (LevelManager.Instance?.PlayerView is { } player) PlayerMarker?.SetVisible(!player.IsInControlUnit);
     }
 
     public void Dispose()
