@@ -1,5 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Tidefall.Game.Context;
 using Tidefall.Game.Core;
 using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Data;
@@ -74,7 +75,7 @@ public class EntityTickBenchmarks
         _manager.LodUpdateManager = lod;
         _manager.EntityViewPool = new EntityViewPool(_host.Engine);
         // Stations that take their ingredients from the player's side find them here.
-        EntityGameplayServices.Current = new StockedPlayer(new Inventory(40));
+        GameContext.Current.GameplayServices = new StockedPlayer(new Inventory(40));
 
         var random = new Random(7);
         Vector3 Spot(float half) => new(random.NextSingle() * 2 * half - half, 0, random.NextSingle() * 2 * half - half);

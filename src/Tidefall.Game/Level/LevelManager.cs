@@ -41,8 +41,8 @@ public sealed class LevelManager : Component, IEventBusListener, ILevelSaveSourc
     /// <summary>The player's transform while a level is loaded.</summary>
     public Transform? Player { get; internal set; }
 
-    /// <summary>The player's view component while a level is loaded, handed to what the player touches.</summary>
-    public Component? PlayerView { get; set; }
+    /// <summary>The player's view while a level is loaded; the level and the world reach the player through it.</summary>
+    public ILevelPlayerView? PlayerView { get; set; }
 
     public IReadOnlyList<LevelLogicPreplacedController> LevelLogic => _levelLogic;
 

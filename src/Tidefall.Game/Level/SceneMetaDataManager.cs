@@ -16,10 +16,6 @@ public sealed class SceneMetaDataManager : Component, IFrameUpdate
     public const string MetaFileSuffix = "_meta.dt";
     public const string UniqueIdsKey = "unique_ids";
 
-    private static SceneMetaDataManager? _instance;
-
-    static SceneMetaDataManager() => StaticReset.Register(static () => _instance = null);
-
     /// <summary>The counter file; set by <see cref="Load"/>.</summary>
     public string MetaFilePath { get; private set; } = "";
 
@@ -30,14 +26,21 @@ public sealed class SceneMetaDataManager : Component, IFrameUpdate
     /// <summary>Set when the counter file exists but cannot be read: no ids are handed out, so none repeat.</summary>
     public bool IsUnreadable { get; private set; }
 
-    /// <summary>The known instance, else one found in the scene, else a new one on a new object; a new one loads.</summary>
+    /// <summary>
+    /// The current engine's known instance, else one found in the scene, else a new one on a new object; a new one
+    /// loads.
+    /// </summary>
     public static SceneMetaDataManager GetInstance(string sceneFilePath)
     {
-        if (_instance is { IsAlive: true }) return _instance;
-        _instance = Engine.Current.Objects.FindFirst<SceneMetaDataManager>()
-                    ?? new SceneObject("SceneMetaDataManager").AddComponent<SceneMetaDataManager>();
-        _instance.Load(sceneFilePath);
-        return _instance;
+        var engine = Engine.Current;
+        var known = engine.State<KnownInstance>();
+        if (known.Manager is not { IsAlive: true })
+        {
+            known.Manager = engine.Objects.FindFirst<SceneMetaDataManager>()
+                            ?? new SceneObject(engine, "SceneMetaDataManager").AddComponent<SceneMetaDataManager>();
+            known.Manager.Load(sceneFilePath);
+        }
+        return known.Manager;
     }
 
     /// <summary>Reads the counters kept beside <paramref name="sceneFilePath"/> (none yet: all counters at 0).</summary>
@@ -97,5 +100,10 @@ public sealed class SceneMetaDataManager : Component, IFrameUpdate
         }
         unreadable = true;
         return new JsonNode(JsonNodeKind.Object);
+    }
+
+    private sealed class KnownInstance
+    {
+        public SceneMetaDataManager? Manager { get; set; }
     }
 }

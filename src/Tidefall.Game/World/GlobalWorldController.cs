@@ -7,7 +7,6 @@ using Tidefall.Game.Frontend;
 using Tidefall.Game.Frontend.Shop;
 using Tidefall.Game.Level;
 using Tidefall.Game.Player.Saving;
-using Tidefall.Game.Player.View;
 using Tidefall.Game.Saving;
 using Tidefall.Game.Saving.Migration;
 using Tidefall.Game.Ui;
@@ -36,25 +35,58 @@ public sealed class GlobalWorldController : Component, IWorldSaveSource
 
     private SceneObject? _root;
     private bool _inTransition;
+    private GameTimeController? _timeController;
+    private WorldTemperature? _temperature;
+    private GlobalPlayerEntity? _playerEntity;
+    private GlobalEntitiesRegistry? _entities;
+    private GlobalMapPlacesRegistry? _places;
+    private GlobalTravelManager? _travel;
+    private LevelManager? _level;
+    private float _boxedFor = float.NaN;
+    private object _boxedDeltaTime = 0f;
 
     public static GlobalWorldController? Instance => GameContext.Current.WorldIfAny;
 
     /// <summary>The saved games, handed over by the start-up; without them a game starts new and nothing is saved.</summary>
     public SaveLoadManager? Saves { get; set; }
 
-    public GameTimeController? TimeController { get; set; }
+    // The parts below are made by BuildWorld and are there until TearDownWorld. Read before the build (or in a test
+    // world that was not given it), a part throws naming itself: a wiring fault shows at once instead of being
+    // skipped. The player and the temperature are the exception: the player's side reads them in levels entered
+    // without a game too, where there are none.
 
-    public WorldTemperature? Temperature { get; set; }
+    public GameTimeController TimeController => Part(_timeController, "game clock");
 
-    public GlobalPlayerEntity? PlayerEntity { get; set; }
+    /// <summary>The world's temperature; none outside a game.</summary>
+    public WorldTemperature? Temperature => _temperature;
 
-    public GlobalEntitiesRegistry? Entities { get; set; }
+    /// <summary>The world's player; none outside a game. A test may wire one into a world it does not build.</summary>
+    public GlobalPlayerEntity? PlayerEntity
+    {
+        get => _playerEntity;
+        internal set => _playerEntity = value;
+    }
 
-    public GlobalMapPlacesRegistry? Places { get; set; }
+    /// <summary>The player of the built world, for the world's own parts, which exist only with it.</summary>
+    internal GlobalPlayerEntity BuiltPlayerEntity => Part(_playerEntity, "player entity");
 
-    public GlobalTravelManager? Travel { get; set; }
+    /// <summary>The world's vehicles and bags; a test may wire them into a world it does not build.</summary>
+    public GlobalEntitiesRegistry Entities
+    {
+        get => Part(_entities, "global entities registry");
+        internal set => _entities = value;
+    }
 
-    public LevelManager? Level { get; set; }
+    /// <summary>The map places; a test may wire them into a world it does not build.</summary>
+    public GlobalMapPlacesRegistry Places
+    {
+        get => Part(_places, "map places registry");
+        internal set => _places = value;
+    }
+
+    public GlobalTravelManager Travel => Part(_travel, "travel manager");
+
+    public LevelManager Level => Part(_level, "level manager");
 
     /// <summary>The permanent scene's map, found at each world build; none in a test world without it.</summary>
     public GlobalMapView? MapView { get; private set; }
@@ -79,12 +111,12 @@ public sealed class GlobalWorldController : Component, IWorldSaveSource
     public void Tick(float dt)
     {
         if (!IsBuilt || _inTransition) return;
-        TimeController!.Tick(dt);
-        Temperature!.Tick(dt);
-        Entities!.Tick(dt);
-        PlayerEntity!.ManualUpdate(dt);
+        TimeController.Tick(dt);
+        Part(_temperature, "world temperature").Tick(dt);
+        Entities.Tick(dt);
+        BuiltPlayerEntity.ManualUpdate(dt);
         MapView?.Tick(dt);
-        Level!.Tick(dt);
+        Level.Tick(dt);
         RunPendingTravel();
     }
 
@@ -126,7 +158,7 @@ public sealed class GlobalWorldController : Component, IWorldSaveSource
         }
         // As a travel does: the world stands still until the level has loaded, so the loading screen costs no time.
         _inTransition = true;
-        Level!.EnterScene(scene);
+        Level.EnterScene(scene);
         return true;
     }
 
@@ -134,40 +166,40 @@ public sealed class GlobalWorldController : Component, IWorldSaveSource
     {
         if (IsBuilt) TearDownWorld();
         _root = AssetResourcesManager.CreateEmptyObject(RootObjectName, Transform);
-        PlayerEntity = new GlobalPlayerEntity(this);
-        Entities = new GlobalEntitiesRegistry(this);
-        Places = new GlobalMapPlacesRegistry();
-        Travel = new GlobalTravelManager(this);
-        TimeController = _root.AddComponent<GameTimeController>();
-        TimeController.Init();
-        Temperature = new WorldTemperature(TimeController);
+        _playerEntity = new GlobalPlayerEntity(this);
+        _entities = new GlobalEntitiesRegistry(this);
+        _places = new GlobalMapPlacesRegistry();
+        _travel = new GlobalTravelManager(this);
+        var clock = _timeController = _root.AddComponent<GameTimeController>();
+        clock.Init();
+        _temperature = new WorldTemperature(clock);
         MapView = Engine.Objects.FindFirst<GlobalMapView>(includeInactive: true);
         MapView?.Init(this);
-        Level = _root.AddComponent<LevelManager>();
-        Level.Initialize();
-        Level.Services = new GameLevelServices(new LevelServicesLeastForm(), Saves);
-        if (Saves != null) Saves.LevelSource = Level;
+        var level = _level = _root.AddComponent<LevelManager>();
+        level.Initialize();
+        level.Services = new GameLevelServices(new LevelServicesLeastForm(), Saves);
+        if (Saves != null) Saves.LevelSource = level;
         IsBuilt = true;
     }
 
     public void TearDownWorld()
     {
         IsBuilt = false;
-        PlayerEntity?.Dispose();
-        PlayerEntity = null;
-        Entities?.Clear();
-        Entities = null;
-        Places = null;
-        Travel = null;
-        Temperature = null;
+        _playerEntity?.Dispose();
+        _playerEntity = null;
+        _entities?.Clear();
+        _entities = null;
+        _places = null;
+        _travel = null;
+        _temperature = null;
         MapView?.Dispose();
         MapView = null;
-        if (Level != null) EventBusController.GetInstance().Unsubscribe(Topic.SceneLoading, Level);
-        if (Saves != null && ReferenceEquals(Saves.LevelSource, Level)) Saves.LevelSource = null;
-        Level?.ReleaseInstance();
-        TimeController?.ReleaseInstance();
-        Level = null;
-        TimeController = null;
+        if (_level != null) EventBusController.GetInstance().Unsubscribe(Topic.SceneLoading, _level);
+        if (Saves != null && ReferenceEquals(Saves.LevelSource, _level)) Saves.LevelSource = null;
+        _level?.ReleaseInstance();
+        _timeController?.ReleaseInstance();
+        _level = null;
+        _timeController = null;
         PendingTravel = null;
         _inTransition = false;
         _root?.Destroy();
@@ -178,37 +210,40 @@ public sealed class GlobalWorldController : Component, IWorldSaveSource
     {
         if (save.IsNewGame)
         {
-            TimeController!.ApplyStartValues();
+            TimeController.ApplyStartValues();
             TimeController.UpdateCalendar();
-            PlayerEntity!.InitNewGame();
-            Entities!.InitNewGame();
+            BuiltPlayerEntity.InitNewGame();
+            Entities.InitNewGame();
             SaveMigration.MigrateLegacySave();
             DisplayManager.Instance?.OpenDialog(HelpDialogName, null);
             return;
         }
-        PlayerEntity!.SaveBridge.ApplySaveModel(save);
-        Entities!.Load(save.GameWorldSaveModel ?? new GameWorldSaveModel());
-        TimeController!.RestoreFromSave(save, (int)PlayerEntity.Stats.OfflineSpan.TotalSeconds);
+        var player = BuiltPlayerEntity;
+        player.SaveBridge.ApplySaveModel(save);
+        Entities.Load(save.GameWorldSaveModel ?? new GameWorldSaveModel());
+        TimeController.RestoreFromSave(save, (int)player.Stats.OfflineSpan.TotalSeconds);
     }
 
     /// <summary>The scene of the player's place, else of "PlayerBigIsland"; none when neither is a place.</summary>
     public SceneData? GetCurrentSceneData() =>
-        (PlayerEntity?.Place ?? Places?.FindPlace(FallbackPlaceName))?.Scene;
+        (BuiltPlayerEntity.Place ?? Places.FindPlace(FallbackPlaceName))?.Scene;
 
+    /// <summary>The world's part of a save; an empty one while no world is built.</summary>
     public GameWorldSaveModel BuildWorldSaveModel()
     {
         var record = new GameWorldSaveModel();
-        if (PlayerEntity?.Place is { } place)
+        if (_playerEntity?.Place is { } place)
         {
             record.PlayerScene = place.Scene.SceneName;
-            record.PlayerPosition = PlayerEntity.LocalPosition;
-            record.PlayerRotation = PlayerEntity.LocalRotation;
+            record.PlayerPosition = _playerEntity.LocalPosition;
+            record.PlayerRotation = _playerEntity.LocalRotation;
         }
-        Entities?.Save(record);
+        _entities?.Save(record);
         return record;
     }
 
-    public PlayerSaveModel BuildPlayerSaveModel() => PlayerEntity?.SaveBridge.BuildSaveModel() ?? new PlayerSaveModel();
+    /// <summary>The player's part of a save; an empty one while no world is built.</summary>
+    public PlayerSaveModel BuildPlayerSaveModel() => _playerEntity?.SaveBridge.BuildSaveModel() ?? new PlayerSaveModel();
 
     /// <summary>The coin wallet's file is written with the game's saves; a sync save drops its queued writes first.</summary>
     public void SaveWalletIfChanged(bool sync) => PlayerMoneyModel.GetInstance().SaveIfChanged(sync);
@@ -228,7 +263,7 @@ public sealed class GlobalWorldController : Component, IWorldSaveSource
     {
         MapView?.Close();
         if (DisplayManager.Instance?.GetCurrentScreen() is { } screen && screen.OpenRoots.Any(r => r.IsShownFlag && r.IsAlive)) return;
-        (Level?.PlayerView as PlayerViewController)?.EnableInput();
+        _level?.PlayerView?.EnableInput();
     }
 
     /// <summary>Kept for the end of the world tick; a request without a place is logged and dropped.</summary>
@@ -248,18 +283,19 @@ public sealed class GlobalWorldController : Component, IWorldSaveSource
         if (PendingTravel is not { } travel) return;
         EventBusController.GetInstance().Publish(new EventBusMessage(Topic.SaveGame, EventBusNames.SaveGame.SaveGameSync, null));
         LeaveCurrentLevel();
-        PlayerEntity!.SetPlaceAndTransform(travel.Place, travel.Position, travel.Rotation);
+        BuiltPlayerEntity.SetPlaceAndTransform(travel.Place, travel.Position, travel.Rotation);
         travel.Vehicle?.SetPlaceAndTransform(travel.Place, travel.Position, travel.Rotation);
-        Level!.EnterScene(travel.Place.Scene);
+        Level.EnterScene(travel.Place.Scene);
         DisplayManager.Instance?.ShowSceneLoader();
         PendingTravel = null;
         _inTransition = true;
     }
 
+    /// <summary>Nothing while no world is built or no level is loaded.</summary>
     public void LeaveCurrentLevel()
     {
-        if (Level?.CurrentSceneData == null) return;
-        Level.LeaveScene();
+        if (_level?.CurrentSceneData == null) return;
+        _level.LeaveScene();
         MapView?.RemoveAnimalsZones();
         MapView?.Close();
     }
@@ -283,6 +319,20 @@ public sealed class GlobalWorldController : Component, IWorldSaveSource
         if (IsBuilt) EventBusController.GetInstance().Publish(new EventBusMessage(Topic.SaveGame, EventBusNames.SaveGame.SaveGameSync, null));
     }
 
+    /// <summary>
+    /// The frame's delta time as an event payload: every global entity ticks with the same one, so one boxed value
+    /// serves the whole frame.
+    /// </summary>
+    internal object BoxDeltaTime(float dt)
+    {
+        if (dt != _boxedFor)
+        {
+            _boxedFor = dt;
+            _boxedDeltaTime = dt;
+        }
+        return _boxedDeltaTime;
+    }
+
     /// <summary>Lets the world start as in transition (tests of arrival by travel).</summary>
     internal void BeginTransition() => _inTransition = true;
 
@@ -290,6 +340,9 @@ public sealed class GlobalWorldController : Component, IWorldSaveSource
     {
         GameContext.Current.Detach(this);
     }
+
+    private static T Part<T>(T? part, string name) where T : class =>
+        part ?? throw new InvalidOperationException($"The world has no {name}: BuildWorld makes it, and nothing may read it before the build.");
 
     private void AbandonStart()
     {

@@ -23,12 +23,12 @@ public sealed class WorldMigrationTarget(GlobalWorldController world) : IMigrati
     public bool Refund(string itemName, int amount)
     {
         var holder = ItemHolderFactory.GetInstance().CreateByName(itemName, amount);
-        if (holder.IsNull || world.PlayerEntity == null) return false;
-        world.PlayerEntity.Inbox.AddItemHolder(holder, false);
+        if (holder.IsNull) return false;
+        world.BuiltPlayerEntity.Inbox.AddItemHolder(holder, false);
         return true;
     }
 
-    public void RaiseToLevel(int level) => world.PlayerEntity?.Experience.RaiseToLevel(level);
+    public void RaiseToLevel(int level) => world.BuiltPlayerEntity.Experience.RaiseToLevel(level);
 
     public string? FindItemName(string nameOrAlias)
     {
@@ -50,7 +50,7 @@ public sealed class WorldMigrationTarget(GlobalWorldController world) : IMigrati
     /// </summary>
     public bool PlaceGroundItem(string itemName, Vector3 position, Vector3 eulerAngles)
     {
-        var entity = world.Level?.LevelEntityRegistry?.CreateEntityByTemplateName(itemName, null, false);
+        var entity = world.Level.LevelEntityRegistry?.CreateEntityByTemplateName(itemName, null, false);
         if (entity == null)
         {
             Refund(itemName, 1);
@@ -61,5 +61,5 @@ public sealed class WorldMigrationTarget(GlobalWorldController world) : IMigrati
         return true;
     }
 
-    public void RestoreNewEntities() => world.Level?.LevelEntityRegistry?.RestoreNewEntities();
+    public void RestoreNewEntities() => world.Level.LevelEntityRegistry?.RestoreNewEntities();
 }

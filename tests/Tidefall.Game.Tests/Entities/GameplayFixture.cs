@@ -1,8 +1,8 @@
+using Tidefall.Game.Context;
 using Tidefall.Game.Core;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Entities.Controller;
 using Tidefall.Game.Entities.SaveModels;
-using Tidefall.Game.Entities.Services;
 using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Items.Templates;
 using Tidefall.Game.Saving;
@@ -106,7 +106,7 @@ public sealed class GameplayFixture : IDisposable
         _ = new GameDataCatalogue(DataReferencesLoader.Instance!);
         SaveSecrets.Configure(InstallationSettings.Load(Path.Combine(DataFixture.RepoRoot, InstallationSettings.RelativePath)));
         Services = new FakeEntityGameplayServices { PlayerInventory = new Inventory(10) };
-        EntityGameplayServices.Current = Services;
+        GameContext.Current.GameplayServices = Services;
     }
 
     public EntityFixture Bed { get; }

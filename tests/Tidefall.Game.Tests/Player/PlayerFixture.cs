@@ -1,8 +1,8 @@
 using System.Numerics;
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Input;
-using Tidefall.Game.Entities.Services;
 using Tidefall.Game.Player.View;
 using Tidefall.Game.Tests.Entities;
 using Tidefall.Game.World.Water;
@@ -35,7 +35,7 @@ public sealed class PlayerFixture : IDisposable
         Player.Transform.Position = start ?? new Vector3(0, 0.05f, 0);
         Player.Init();
         // Targets enabled from now on report to this player, as the game's services answer with the level's view.
-        EntityGameplayServices.Current = new FakeEntityGameplayServices { PlayerTargets = Player.Targets };
+        GameContext.Current.GameplayServices = new FakeEntityGameplayServices { PlayerTargets = Player.Targets };
         Frames(5);
     }
 

@@ -72,7 +72,7 @@ public sealed class PlayerFixture : IDisposable
     /// <summary>A new player entity, as a new world build makes one (the old one disposed).</summary>
     public GlobalPlayerEntity NewPlayer()
     {
-        World.PlayerEntity?.Dispose();
+        Player?.Dispose();
         Player = new GlobalPlayerEntity(World);
         World.PlayerEntity = Player;
         return Player;

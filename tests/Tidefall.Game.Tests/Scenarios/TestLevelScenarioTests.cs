@@ -1,8 +1,8 @@
 using System.Numerics;
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Entities.Controller;
 using Tidefall.Game.Entities.Lod;
-using Tidefall.Game.Entities.Services;
 using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Items.Slots;
 using Tidefall.Game.Level;
@@ -155,7 +155,7 @@ public sealed class TestLevelScenarioTests : IDisposable
         _level.Host.Engine.Scenes.RegisterInline("DragLevel", """{ "objects": [] }""");
         _level.Enter(scene);
         var player = ItemWorldFixture.Inv(playerBefore);
-        EntityGameplayServices.Current = new FakeEntityGameplayServices { PlayerInventory = player };
+        GameContext.Current.GameplayServices = new FakeEntityGameplayServices { PlayerInventory = player };
         var transfer = ItemHolderSlot.TransferController;
         transfer.RemainderReceiver = new PlayerTransferRemainderReceiver();
         var box = ItemWorldFixture.Inv("wood:4");

@@ -59,9 +59,9 @@ public sealed class GlobalWorldControllerTests : IDisposable, IEventBusListener
     public void Nothing_ticks_before_the_world_is_built_or_while_a_travel_waits_for_its_level()
     {
         World.Tick(1);
-        Assert.Null(World.TimeController);
+        Assert.Throws<InvalidOperationException>(() => World.TimeController);
         NewGame();
-        var clock = World.TimeController!;
+        var clock = World.TimeController;
         World.Tick(1);
         Assert.Equal(501, clock.CycleTime);
 
@@ -143,6 +143,35 @@ public sealed class GlobalWorldControllerTests : IDisposable, IEventBusListener
         World.RequestTravel(null, Vector3.One, Vector3.Zero, null);
         Assert.Null(World.PendingTravel);
         Assert.Contains(_bed.Logged, l => l.Message == GlobalWorldController.NoPlaceTravelMessage);
+    }
+
+    [Fact]
+    public void Outside_a_game_each_part_throws_naming_itself_the_player_and_temperature_are_none_and_the_save_parts_are_empty()
+    {
+        var parts = new (string Name, Func<object> Read)[]
+        {
+            ("game clock", () => World.TimeController),
+            ("player entity", () => World.BuiltPlayerEntity),
+            ("global entities registry", () => World.Entities),
+            ("map places registry", () => World.Places),
+            ("travel manager", () => World.Travel),
+            ("level manager", () => World.Level),
+        };
+        void OutsideAGame()
+        {
+            foreach (var (name, read) in parts) Assert.Contains($"no {name}:", Assert.Throws<InvalidOperationException>(read).Message);
+            Assert.Null(World.PlayerEntity);
+            Assert.Null(World.Temperature);
+            Assert.Equal("", World.BuildWorldSaveModel().PlayerScene);
+            Assert.Empty(World.BuildWorldSaveModel().PlayerBags);
+        }
+
+        OutsideAGame();
+        _bed.Build();
+        Assert.All(parts, p => Assert.NotNull(p.Read()));
+        Assert.NotNull(World.Temperature);
+        World.TearDownWorld();
+        OutsideAGame();
     }
 
     [Fact]

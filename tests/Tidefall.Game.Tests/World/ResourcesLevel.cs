@@ -1,9 +1,9 @@
 using System.Numerics;
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Scenes;
 using Tidefall.Game.Entities.Controller;
-using Tidefall.Game.Entities.Services;
 using Tidefall.Game.Items.Holders;
 using Tidefall.Game.PlayerUi.Inventory;
 using Tidefall.Game.Tests.Entities;
@@ -30,7 +30,7 @@ public sealed class ResourcesLevel : IDisposable
         // Nothing here eats or drinks, so the item use needs no player entity (whose quests and experience would hear the mining).
         Inventory = new PlayerInventory(new ItemUseController(null!));
         Inventory.Load(new PlayerInventorySaveModel());
-        EntityGameplayServices.Current = new FakeEntityGameplayServices { PlayerInventory = Inventory };
+        GameContext.Current.GameplayServices = new FakeEntityGameplayServices { PlayerInventory = Inventory };
         Level.Listen(Topic.NotificationEvents);
         Level.Listen(Topic.OnResourceMining);
         Level.Listen(Topic.RatingUpdate);

@@ -14,5 +14,5 @@ public sealed class LongTapInteractionEntityLink : Component
 
     /// <summary>Called by a UI control; does nothing for an entity without a long-tap logic component.</summary>
     public void ForwardLongTap() =>
-        EntityController?.GetLogicComponent<LongTapInteractionLogicComponent>()?.OnLongTap(LevelManager.Instance?.PlayerView);
+        EntityController?.GetLogicComponent<LongTapInteractionLogicComponent>()?.OnLongTap(LevelManager.Instance?.PlayerView?.Component);
 }

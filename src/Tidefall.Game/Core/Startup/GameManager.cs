@@ -4,7 +4,6 @@ using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Input;
 using Tidefall.Game.Core.Scenes;
 using Tidefall.Game.Core.Sound;
-using Tidefall.Game.Entities.Services;
 using Tidefall.Game.Frontend.InGame;
 using Tidefall.Game.Frontend.Menu;
 using Tidefall.Game.Items.Slots;
@@ -132,7 +131,7 @@ public sealed class GameManager : Component, IFrameUpdate
         SaveLoadManager.WorldSource = GlobalWorldController;
         SaveMigration.World = new WorldMigrationTarget(GlobalWorldController);
         // Stations, loot boxes and pick-ups reach the world's player from here on.
-        EntityGameplayServices.Current = new PlayerEntityGameplayServices();
+        GameContext.Current.GameplayServices = new PlayerEntityGameplayServices();
         Log.Info("Start-up: global world controller.");
 
         var mainMenu = AssetResourcesManager.CreateEmptyObject(MainMenuObjectName, Transform);

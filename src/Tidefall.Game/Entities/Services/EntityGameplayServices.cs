@@ -1,11 +1,9 @@
-using Tidefall.Host;
+using Tidefall.Game.Context;
 
 namespace Tidefall.Game.Entities.Services;
 
-/// <summary>The services the gameplay components use; the player side installs its own, tests install theirs.</summary>
+/// <summary>The services the gameplay components use: those of the current engine's game.</summary>
 public static class EntityGameplayServices
 {
-    static EntityGameplayServices() => StaticReset.Register(static () => Current = new NoPlayerGameplayServices());
-
-    public static IEntityGameplayServices Current { get; set; } = new NoPlayerGameplayServices();
+    public static IEntityGameplayServices Current => GameContext.Current.GameplayServices;
 }

@@ -15,11 +15,8 @@ public sealed class ImTarget : Component
 {
     public const string HitableIsNullMessage = "Hitable is null on ";
 
-    private static readonly List<ImTarget> Active = [];
-
-    static ImTarget() => StaticReset.Register(static () => Active.Clear());
-
-    public static IReadOnlyList<ImTarget> ActiveTargets => Active;
+    /// <summary>The enabled targets of the current engine.</summary>
+    public static IReadOnlyList<ImTarget> ActiveTargets => Engine.Current.State<ActiveList>().Targets;
 
     /// <summary>The object that carries the target's hitable.</summary>
     [TemplateField]
@@ -65,13 +62,19 @@ public sealed class ImTarget : Component
 
     protected override void OnEnabled()
     {
-        if (!Active.Contains(this)) Active.Add(this);
+        var active = Engine.State<ActiveList>().Targets;
+        if (!active.Contains(this)) active.Add(this);
         EntityGameplayServices.Current.GetPlayerTargets()?.AddTarget(this);
     }
 
     protected override void OnDisabled()
     {
-        if (!Active.Remove(this)) return;
+        if (!Engine.State<ActiveList>().Targets.Remove(this)) return;
         EntityGameplayServices.Current.GetPlayerTargets()?.RemoveTarget(this);
+    }
+
+    private sealed class ActiveList
+    {
+        public List<ImTarget> Targets { get; } = [];
     }
 }

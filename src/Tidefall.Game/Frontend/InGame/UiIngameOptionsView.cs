@@ -56,7 +56,7 @@ public sealed class UiIngameOptionsView : UiBaseDialogView
 
     private void Respawn()
     {
-        LevelManager.Instance?.PlayerView?.GetComponent<IPlayerRespawnRequest>()?.Respawn();
+        LevelManager.Instance?.PlayerView?.Component.GetComponent<IPlayerRespawnRequest>()?.Respawn();
         Close();
     }
 }

@@ -25,7 +25,7 @@ public sealed class ScenePortalLogicComponent : EntityLogicComponent
     {
         var world = GlobalWorldController.Instance;
         var placeName = _data?.PlaceName ?? "";
-        var place = world?.Places?.FindPlace(placeName);
+        var place = world?.Places.FindPlace(placeName);
         if (world == null || place == null)
         {
             Log.Error(NoPlaceMessage + placeName);

@@ -43,8 +43,8 @@ public sealed class PlayerBagSpawnController : LevelLogicPreplacedController
     /// <summary>Called by the player view when the player dies.</summary>
     public void DropPlayerBag()
     {
-        var bag = _world?.Entities?.Bags.CreateBagAtPlayer();
-        if (bag == null) return;
+        // A level entered without a game has no world player to leave a bag.
+        if (_world?.PlayerEntity == null || _world.Entities.Bags.CreateBagAtPlayer() is not { } bag) return;
         bag.SetLocalPosition(SnapToGround(bag.LocalPosition));
         AddView(bag);
     }
@@ -53,8 +53,7 @@ public sealed class PlayerBagSpawnController : LevelLogicPreplacedController
 
     private void SpawnSceneBags()
     {
-        var scene = _world?.PlayerEntity?.Place?.Scene.SceneName;
-        if (_world?.Entities == null || scene == null) return;
+        if (_world?.PlayerEntity?.Place?.Scene.SceneName is not { } scene) return;
         foreach (var bag in _world.Entities.Bags.Bags)
         {
             if (bag.Place?.Scene.SceneName == scene) AddView(bag);

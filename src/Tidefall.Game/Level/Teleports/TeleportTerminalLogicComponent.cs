@@ -13,7 +13,8 @@ namespace Tidefall.Game.Level.Teleports;
 
 /// <summary>
 /// A safehouse terminal that sends the player to another terminal of the level for 5 gasoline cells: the player is
-/// frozen, moved after the delay and let go 5 s later. The registry holds the terminals of the current level only.
+/// frozen, moved after the delay and let go 5 s later. The registry holds the terminals of the current level only,
+/// one registry per engine.
 /// </summary>
 public sealed class TeleportTerminalLogicComponent : EntityLogicComponent
 {
@@ -22,13 +23,9 @@ public sealed class TeleportTerminalLogicComponent : EntityLogicComponent
     public const float TeleportDelay = 5f;
     public const float ReleaseDelay = 5f;
 
-    private static readonly Dictionary<int, TeleportTerminalLogicComponent> Registry = [];
-
     private Routine? _routine;
     private IPausablePlayer? _pausedPlayer;
     private ItemBase _fuel = ItemBase.NullItem;
-
-    static TeleportTerminalLogicComponent() => StaticReset.Register(Registry.Clear);
 
     [TemplateField]
     private Transform? TeleportPointTransform { get; set; }
@@ -47,7 +44,7 @@ public sealed class TeleportTerminalLogicComponent : EntityLogicComponent
         _fuel = ItemBaseManager.GetInstance().GetItem(FuelItemName);
         var inventory = Entity!.GetDataComponent<InventoryDataComponent>()?.GetInventory(InventoryNames.FuelInventory);
         FuelSlot = inventory is { } fuel && fuel.GetSlotCount() > 0 ? fuel.GetSlots()[0] : null;
-        Registry[TeleportId] = this;
+        RegistryOf(Engine)[TeleportId] = this;
     }
 
     protected override void OnEntityEvent(string name, object? payload)
@@ -60,20 +57,22 @@ public sealed class TeleportTerminalLogicComponent : EntityLogicComponent
     protected override void OnDestroyEntity()
     {
         StopTeleport();
-        if (Registry.TryGetValue(TeleportId, out var held) && ReferenceEquals(held, this)) Registry.Remove(TeleportId);
+        var terminals = RegistryOf(Engine);
+        if (terminals.TryGetValue(TeleportId, out var held) && ReferenceEquals(held, this)) terminals.Remove(TeleportId);
     }
 
     /// <summary>A terminal of the current level by its code; terminals of a level left behind are never found.</summary>
     public static TeleportTerminalLogicComponent? FindTerminal(int id)
     {
-        if (!Registry.TryGetValue(id, out var terminal)) return null;
+        var terminals = RegistryOf(Engine.Current);
+        if (!terminals.TryGetValue(id, out var terminal)) return null;
         if (terminal.IsAlive) return terminal;
-        Registry.Remove(id);
+        terminals.Remove(id);
         return null;
     }
 
     /// <summary>Forgets every terminal; called when the level is left.</summary>
-    public static void ClearRegistry() => Registry.Clear();
+    public static void ClearRegistry() => RegistryOf(Engine.Current).Clear();
 
     public bool HasEnoughFuel() => FuelSlot != null && FuelSlot.GetAmountOf(_fuel) >= FuelNeeded;
 
@@ -115,5 +114,12 @@ public sealed class TeleportTerminalLogicComponent : EntityLogicComponent
         var player = _pausedPlayer;
         _pausedPlayer = null;
         player?.Resume();
+    }
+
+    private static Dictionary<int, TeleportTerminalLogicComponent> RegistryOf(Engine engine) => engine.State<TerminalRegistry>().Terminals;
+
+    private sealed class TerminalRegistry
+    {
+        public Dictionary<int, TeleportTerminalLogicComponent> Terminals { get; } = [];
     }
 }

@@ -1,3 +1,4 @@
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Player.View;
@@ -22,12 +23,12 @@ public sealed class NearWorldItemTracker : INearWorldItemPicker
     {
         _player = player;
         Tracked = null;
-        WorldItem.NearItemPicker = this;
+        GameContext.Current.Attach(this);
     }
 
     public void Shutdown()
     {
-        if (ReferenceEquals(WorldItem.NearItemPicker, this)) WorldItem.NearItemPicker = null;
+        GameContext.Current.Detach(this);
         Tracked = null;
     }
 

@@ -4,7 +4,6 @@ using Tidefall.Game.Core.Scenes;
 using Tidefall.Game.Core.Sound;
 using Tidefall.Game.Level;
 using Tidefall.Game.Level.Zones;
-using Tidefall.Game.Player.View;
 using Tidefall.Game.World.Time;
 using Tidefall.Game.World.Water;
 using Tidefall.Host.Landscape;
@@ -55,8 +54,7 @@ public sealed class WorldAmbientSoundsManager : Component, ILocalSoundZoneOwner
     public static WorldAmbientSoundsManager Create(Transform parent, SceneData? scene)
     {
         var manager = AssetResourcesManager.CreateEmptyObject(ObjectName, parent).AddComponent<WorldAmbientSoundsManager>();
-        var view = LevelManager.Instance?.PlayerView as PlayerViewController;
-        manager.Init(view != null ? new PlayerViewAmbienceListener(view) : null, SoundManager.Instance, scene);
+        manager.Init(LevelManager.Instance?.PlayerView, SoundManager.Instance, scene);
         return manager;
     }
 

@@ -31,7 +31,7 @@ public sealed class GlobalBagEntity(GlobalWorldController owner) : GlobalEntity(
     /// <summary>False, with a log line, when the record's scene is no map place; the bag is then not made.</summary>
     public bool InitFromSave(PlayerBagSaveModel record)
     {
-        var place = Owner.Places?.FindPlace(record.SceneName);
+        var place = Owner.Places.FindPlace(record.SceneName);
         if (place == null)
         {
             Log.Warning($"GameWorldSaveModel: PlayerBags: the scene \"{record.SceneName}\" is no map place; the bag is skipped");
@@ -69,7 +69,7 @@ public sealed class GlobalBagEntity(GlobalWorldController owner) : GlobalEntity(
     protected override void OnManualUpdate(float dt)
     {
         Lifetime -= dt;
-        if (Lifetime <= 0) Owner.Entities?.Bags.MarkForRemoval(this);
+        if (Lifetime <= 0) Owner.Entities.Bags.MarkForRemoval(this);
     }
 
     private void AddHolder(ItemHolder holder)

@@ -41,8 +41,8 @@ public sealed class GlobalBagsRegistry(GlobalWorldController owner)
     /// </summary>
     public GlobalBagEntity? CreateBagAtPlayer()
     {
-        var player = owner.PlayerEntity;
-        if (player?.Place == null)
+        var player = owner.BuiltPlayerEntity;
+        if (player.Place == null)
         {
             Log.Error(NoPlaceMessage);
             return null;

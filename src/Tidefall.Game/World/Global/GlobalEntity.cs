@@ -14,10 +14,6 @@ public abstract class GlobalEntity(GlobalWorldController owner)
     public const string OnManualUpdateEvent = "on_manual_update";
     public const string OnManualDestroy = "on_manual_destroy";
 
-    // Every entity ticks with the frame's one delta time, so one boxed value serves the whole frame.
-    private static float _boxedFor = float.NaN;
-    private static object _boxedDt = 0f;
-
     public ModelViewEventSource Events { get; } = new();
 
     public GlobalWorldController Owner { get; } = owner;
@@ -49,12 +45,7 @@ public abstract class GlobalEntity(GlobalWorldController owner)
     {
         OnManualUpdate(dt);
         if (Events.EntryCount == 0) return;
-        if (dt != _boxedFor)
-        {
-            _boxedFor = dt;
-            _boxedDt = dt;
-        }
-        Events.Notify(OnManualUpdateEvent, _boxedDt, null);
+        Events.Notify(OnManualUpdateEvent, Owner.BoxDeltaTime(dt), null);
     }
 
     /// <summary>Tells the entity's views that it is gone.</summary>

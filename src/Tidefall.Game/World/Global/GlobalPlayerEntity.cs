@@ -60,7 +60,7 @@ public sealed class GlobalPlayerEntity : GlobalEntity
         Appearance.Randomize();
         Quests.ResetProgress();
         var start = StartGameConfiguration.ReadPlayer();
-        var place = Owner.Places?.FindPlace(StartPlaceName);
+        var place = Owner.Places.FindPlace(StartPlaceName);
         if (place == null)
         {
             Log.Error($"New game: the start place {StartPlaceName} is no map place; the player has no place");

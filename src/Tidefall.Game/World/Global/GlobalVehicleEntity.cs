@@ -31,7 +31,7 @@ public abstract class GlobalVehicleEntity(GlobalWorldController owner) : GlobalE
     /// <summary>False, with a log line, when the record's scene is no map place; the vehicle is then not made.</summary>
     public bool InitFromRecord(VehicleSaveRecord record)
     {
-        var place = Owner.Places?.FindPlace(record.CurrentScene);
+        var place = Owner.Places.FindPlace(record.CurrentScene);
         if (place == null)
         {
             Log.Warning($"GameWorldSaveModel: Transports: the scene \"{record.CurrentScene}\" is no map place; the vehicle {record.SpawnTag} is skipped");

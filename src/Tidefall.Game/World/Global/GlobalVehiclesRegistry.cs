@@ -80,7 +80,7 @@ public sealed class GlobalVehiclesRegistry(GlobalWorldController owner)
     /// <summary>An entry whose scene is no map place is logged and spawns nothing.</summary>
     public void SpawnFromEntry(VehicleSpawnEntry entry)
     {
-        var place = owner.Places?.FindPlace(entry.SceneName);
+        var place = owner.Places.FindPlace(entry.SceneName);
         if (place == null)
         {
             Log.Warning($"{StartGameConfiguration.FileName}: vehicles: spawn_data: {entry.Tag}: the scene \"{entry.SceneName}\" is no map place; the vehicle is skipped");

@@ -57,7 +57,7 @@ public sealed class GlobalMapCameraView : Component, IMapCameraControl
         var direction = Camera.ScreenPointToDirection(ScreenSpace.ToHost(input, screenPosition), input.ScreenSize);
         if (!PhysicsWorld.Install(Engine).Raycast(Camera.Transform.Position, direction, out var hit, TapRayLength, LayerMask.Everything, QueryTriggerInteraction.Collide)) return;
         if (hit.Collider.GetComponent<GlobalMapPlaceView>() is not { Place: { } place }) return;
-        GlobalWorldController.Instance?.Travel?.OpenPlaceDialog(place);
+        GlobalWorldController.Instance?.Travel.OpenPlaceDialog(place);
     }
 
     public void ClampToBounds()

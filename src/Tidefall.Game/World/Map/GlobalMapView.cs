@@ -4,7 +4,6 @@ using Tidefall.Game.Core.Events;
 using Tidefall.Game.Frontend.InGame;
 using Tidefall.Game.Level;
 using Tidefall.Game.Level.Zones;
-using Tidefall.Game.Player.View;
 using Tidefall.Game.World.Global;
 using Tidefall.Game.World.Travel;
 using Tidefall.Host.Logging;
@@ -71,7 +70,7 @@ public sealed class GlobalMapView : Component, IEventBusListener
         _bagMarkers.Clear();
         _vehicleMarkers.Clear();
         _animalZoneMarkers.Clear();
-        CreatePlayerMarker(owner.PlayerEntity);
+        CreatePlayerMarker(owner.BuiltPlayerEntity);
         CreatePlaceViews(owner.Places);
         SubscribeEntities(owner.Entities);
         MapRoot?.SetActive(false);
@@ -105,7 +104,7 @@ public sealed class GlobalMapView : Component, IEventBusListener
     public void Tick(float dt)
     {
         if (IsOpen) _clouds?.Tick(dt);
-        if (LevelManager.Instance?.PlayerView is PlayerViewController player) PlayerMarker?.SetVisible(player.CurrentControlUnit() == null);
+        if (LevelManager.Instance?.PlayerView is { } player) PlayerMarker?.SetVisible(!player.IsInControlUnit);
     }
 
     public void Dispose()
@@ -166,7 +165,7 @@ public sealed class GlobalMapView : Component, IEventBusListener
         var obj = Instantiate(zone.MapMarkerTemplate);
         if (obj?.GetComponent<GlobalMapAnimalsZoneView>() is not { } marker) return;
         marker.Init(this);
-        if (_owner?.PlayerEntity?.Place is { } place) obj.Transform.LocalPosition = LocalToMapPosition(zone.Transform.Position, place);
+        if (_owner?.BuiltPlayerEntity.Place is { } place) obj.Transform.LocalPosition = LocalToMapPosition(zone.Transform.Position, place);
         _animalZoneMarkers.Add(marker);
     }
 
@@ -189,7 +188,7 @@ public sealed class GlobalMapView : Component, IEventBusListener
     /// </summary>
     public void CenterCameraOnPlayer()
     {
-        if (CameraView == null || _owner?.PlayerEntity is not { Place: { } place } player || FindPlaceView(place) == null) return;
+        if (CameraView == null || _owner?.BuiltPlayerEntity is not { Place: { } place } player || FindPlaceView(place) == null) return;
         CameraView.MoveTo(LocalToMapPosition(player.LocalPosition, place));
     }
 
@@ -199,18 +198,17 @@ public sealed class GlobalMapView : Component, IEventBusListener
         if (message.Name == EventBusNames.Camera.FullScreenPanelMode && message.Payload is true) CameraView?.TouchControl?.Enable();
     }
 
-    private void CreatePlayerMarker(GlobalPlayerEntity? player)
+    private void CreatePlayerMarker(GlobalPlayerEntity player)
     {
         var obj = Instantiate(PlayerMarkerTemplate);
         PlayerMarker = obj?.GetComponent<GlobalMapPlayerView>();
-        if (PlayerMarker == null || player == null) return;
+        if (PlayerMarker == null) return;
         PlayerMarker.Init(this);
         PlayerMarker.Bind(player);
     }
 
-    private void CreatePlaceViews(GlobalMapPlacesRegistry? places)
+    private void CreatePlaceViews(GlobalMapPlacesRegistry places)
     {
-        if (places == null) return;
         foreach (var place in places.Places)
         {
             if (string.IsNullOrEmpty(place.Scene.PrefabName)) continue;
@@ -229,11 +227,10 @@ public sealed class GlobalMapView : Component, IEventBusListener
         }
     }
 
-    private void SubscribeEntities(GlobalEntitiesRegistry? entities)
+    private void SubscribeEntities(GlobalEntitiesRegistry entities)
     {
         UnsubscribeEntities();
         _entities = entities;
-        if (entities == null) return;
         foreach (var bag in entities.Bags.Bags) AddBagMarker(bag);
         entities.Bags.Added += AddBagMarker;
         foreach (var car in entities.Vehicles.Cars) AddVehicleMarker(car);

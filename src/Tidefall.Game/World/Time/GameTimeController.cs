@@ -1,5 +1,5 @@
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Data;
-using Tidefall.Host;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Timing;
@@ -15,9 +15,8 @@ public sealed class GameTimeController : Component
     public const float CycleLength = 1200f;
     public const string SecondInstanceMessage = "Attempt of creating second Game Time Controller";
 
-    static GameTimeController() => StaticReset.Register(static () => Instance = null);
-
-    public static GameTimeController? Instance { get; private set; }
+    /// <summary>The current engine's game clock, while a world is built.</summary>
+    public static GameTimeController? Instance => GameContext.Current.ClockIfAny;
 
     public int Hour { get; private set; }
 
@@ -57,16 +56,13 @@ public sealed class GameTimeController : Component
             SceneObject.Destroy();
             return;
         }
-        Instance = this;
+        GameContext.Current.Attach(this);
     }
 
     protected override void OnDestroyed() => ReleaseInstance();
 
     /// <summary>Stops being <see cref="Instance"/> at once, ahead of the deferred destroy of its object.</summary>
-    public void ReleaseInstance()
-    {
-        if (ReferenceEquals(Instance, this)) Instance = null;
-    }
+    public void ReleaseInstance() => GameContext.Current.Detach(this);
 
     public void Init()
     {

@@ -21,22 +21,20 @@ public sealed class GlobalTravelManager(GlobalWorldController owner)
     public const string TransportParameter = "current_player_transport";
     public const string FuelAmountParameter = "player_fuel_amount";
 
-    private static ItemBase? _fuelItem;
+    private ItemBase? _fuelItem;
     private UiBaseDialogView? _dialog;
-
-    static GlobalTravelManager() => Tidefall.Host.StaticReset.Register(static () => _fuelItem = null);
 
     /// <summary>The boat the player drives, set by the boat's controls; none on foot or in a car.</summary>
     public IDrivenBoat? DrivenBoat { get; set; }
 
-    private static ItemBase FuelItem => _fuelItem ??= ItemBaseManager.GetInstance().GetItem(FuelItemName);
+    private ItemBase FuelItem => _fuelItem ??= ItemBaseManager.GetInstance().GetItem(FuelItemName);
 
-    private IInventory? PlayerInventory => owner.PlayerEntity?.Inventory.PlayerInventory;
+    private IInventory PlayerInventory => owner.BuiltPlayerEntity.Inventory.PlayerInventory;
 
     /// <summary>Nothing while an earlier dialog is still open, or for the player's own place.</summary>
     public void OpenPlaceDialog(GlobalMapPlace destination)
     {
-        var from = owner.PlayerEntity?.Place;
+        var from = owner.BuiltPlayerEntity.Place;
         if (_dialog is { IsAlive: true } || ReferenceEquals(destination, from)) return;
         var boat = GetCurrentPlayerBoat();
         _dialog = DisplayManager.Instance?.OpenDialog(PlaceDialogName, new Dictionary<string, object?>
@@ -54,7 +52,7 @@ public sealed class GlobalTravelManager(GlobalWorldController owner)
     /// <summary>The cells in the player's inventory, plus those in the driven boat's tank when a boat is given.</summary>
     public int GetAvailableFuel(GlobalBoatEntity? boat)
     {
-        var fuel = PlayerInventory?.CountItem(FuelItem) ?? 0;
+        var fuel = PlayerInventory.CountItem(FuelItem);
         if (boat != null && DrivenBoat != null) fuel += DrivenBoat.GetFuelCellCount();
         return fuel;
     }
@@ -69,7 +67,7 @@ public sealed class GlobalTravelManager(GlobalWorldController owner)
 
     public void PayFuel(GlobalBoatEntity? boat, int cost)
     {
-        if (PlayerInventory is not { } inventory) return;
+        var inventory = PlayerInventory;
         var held = inventory.CountItem(FuelItem);
         if (held >= cost)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Pooling;
 using Tidefall.Game.Entities.Interaction;
@@ -28,11 +29,6 @@ public sealed class WorldItem : Component, IPoolable, IEntityInteractable, IFram
 
     /// <summary>Where the item stands in the level's list of world items; -1 while not listed.</summary>
     internal int ListIndex { get; set; } = -1;
-
-    static WorldItem() => Tidefall.Host.StaticReset.Register(static () => NearItemPicker = null);
-
-    /// <summary>The player's near-item tracker while a player is in the level.</summary>
-    public static INearWorldItemPicker? NearItemPicker { get; set; }
 
     public ItemHolder ItemHolder { get; private set; } = ItemHolder.NullHolder;
 
@@ -71,10 +67,10 @@ public sealed class WorldItem : Component, IPoolable, IEntityInteractable, IFram
         _timer = DistanceCheckInterval;
         if (!SceneObject.ActiveInHierarchy || LevelManager.Instance?.Player is not { } player) return;
         SqrDistanceToPlayer = Vector3.DistanceSquared(player.Position, Transform.Position);
-        if (SqrDistanceToPlayer < SqrPickUpDistance) NearItemPicker?.OnItemNear(this);
+        if (SqrDistanceToPlayer < SqrPickUpDistance) GameContext.Current.NearItemPicker?.OnItemNear(this);
     }
 
-    public void Interact(Component? playerView) => NearItemPicker?.PickUpTapped(this);
+    public void Interact(Component? playerView) => GameContext.Current.NearItemPicker?.PickUpTapped(this);
 
     /// <summary>Back where the player found it after being carried.</summary>
     public void Release()

@@ -5,6 +5,7 @@ using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Items.Properties;
 using Tidefall.Game.Items.Templates;
 using Tidefall.Game.Level;
+using Tidefall.Host;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Objects;
@@ -21,22 +22,16 @@ public sealed class WorldItemsSpawnLogicComponent : LevelLogicPreplacedControlle
     public const string RootName = "WorldItemObjects";
     public const string NotInCollectionMessage = "No world item in collection";
 
-    static WorldItemsSpawnLogicComponent() => Tidefall.Host.StaticReset.Register(static () =>
-    {
-        WorldItemsRoot = null;
-        WorldItems.Clear();
-    });
+    /// <summary>Every world item made in the current engine's level; one reused from the pool is listed again.</summary>
+    public static IReadOnlyList<WorldItem> WorldItems => Made.Items;
 
-    public static SceneObject? WorldItemsRoot { get; private set; }
-
-    /// <summary>Every world item made in this level; one reused from the pool is listed again.</summary>
-    public static List<WorldItem> WorldItems { get; } = [];
+    private static LevelWorldItems Made => Engine.Current.State<LevelWorldItems>();
 
     public override void Init()
     {
         // World items are solid for taps and rays, but the player walks through them.
         PhysicsWorld.Install(Engine).IgnoreLayerCollision(WorldItem.PlayerLayer, WorldItem.Layer);
-        WorldItemsRoot = AssetResourcesManager.CreateEmptyObject(RootName, null);
+        Engine.State<LevelWorldItems>().Root = AssetResourcesManager.CreateEmptyObject(RootName, null);
         EventBusController.GetInstance().Subscribe(Topic.WorldItemEvents, this);
     }
 
@@ -68,11 +63,12 @@ public sealed class WorldItemsSpawnLogicComponent : LevelLogicPreplacedControlle
         var worldItem = pool is { PoolingEnabled: true } ? pool.Pop(item.GetName()) as WorldItem : null;
         worldItem ??= Instantiate(item);
         if (worldItem == null) return null;
+        var made = Made;
         worldItem.Bind(holder);
-        worldItem.Transform.SetParent(WorldItemsRoot?.Transform, keepWorldPose: true);
+        worldItem.Transform.SetParent(made.Root?.Transform, keepWorldPose: true);
         worldItem.Transform.SetPositionAndRotation(position, Angles.Euler(rotation));
-        worldItem.ListIndex = WorldItems.Count;
-        WorldItems.Add(worldItem);
+        worldItem.ListIndex = made.Items.Count;
+        made.Items.Add(worldItem);
         return worldItem;
     }
 
@@ -132,12 +128,13 @@ public sealed class WorldItemsSpawnLogicComponent : LevelLogicPreplacedControlle
     /// <summary>The last item takes the leaving one's place: a cluster going off recycles its items by the dozen.</summary>
     private static bool RemoveFromList(WorldItem item)
     {
+        var items = Made.Items;
         var index = item.ListIndex;
-        if (index < 0 || index >= WorldItems.Count || WorldItems[index] != item) return false;
-        var last = WorldItems[^1];
-        WorldItems[index] = last;
+        if (index < 0 || index >= items.Count || items[index] != item) return false;
+        var last = items[^1];
+        items[index] = last;
         last.ListIndex = index;
-        WorldItems.RemoveAt(WorldItems.Count - 1);
+        items.RemoveAt(items.Count - 1);
         item.ListIndex = -1;
         return true;
     }
@@ -145,8 +142,16 @@ public sealed class WorldItemsSpawnLogicComponent : LevelLogicPreplacedControlle
     public override void Unload()
     {
         EventBusController.GetInstance().Unsubscribe(Topic.WorldItemEvents, this);
-        WorldItemsRoot?.Destroy();
-        WorldItemsRoot = null;
-        WorldItems.Clear();
+        var made = Engine.State<LevelWorldItems>();
+        made.Root?.Destroy();
+        made.Root = null;
+        made.Items.Clear();
+    }
+
+    private sealed class LevelWorldItems
+    {
+        public SceneObject? Root { get; set; }
+
+        public List<WorldItem> Items { get; } = [];
     }
 }

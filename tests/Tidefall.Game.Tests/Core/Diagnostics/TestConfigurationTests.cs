@@ -1,7 +1,8 @@
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Diagnostics;
-using Tidefall.Game.Entities.Services;
 using Tidefall.Game.Tests.Entities;
 using Tidefall.Game.Tests.Items;
+using Tidefall.Host.Testing;
 using static Tidefall.Game.Tests.Items.ItemWorldFixture;
 
 namespace Tidefall.Game.Tests.Core.Diagnostics;
@@ -9,9 +10,15 @@ namespace Tidefall.Game.Tests.Core.Diagnostics;
 [Collection(EngineCollection.Name)]
 public sealed class TestConfigurationTests : IDisposable
 {
+    // The player's side is installed in the game of an engine, so the test runs one (made first: it resets statics).
+    private readonly HeadlessHost _host = HeadlessHost.Create();
     private readonly ItemWorldFixture _world = new();
 
-    public void Dispose() => _world.Dispose();
+    public void Dispose()
+    {
+        _world.Dispose();
+        _host.Dispose();
+    }
 
     [Theory]
     [InlineData(false, "- - -")]
@@ -19,7 +26,7 @@ public sealed class TestConfigurationTests : IDisposable
     public void Apply_gives_the_configured_items_to_the_player_only_when_enabled(bool enabled, string after)
     {
         var player = Inv("- - -");
-        EntityGameplayServices.Current = new FakeEntityGameplayServices { PlayerInventory = player };
+        GameContext.Current.GameplayServices = new FakeEntityGameplayServices { PlayerInventory = player };
         var configuration = new TestConfiguration { Enabled = enabled };
         configuration.Items["wood"] = 7;
         configuration.Items["no_such_item"] = 3;

@@ -2,6 +2,7 @@ using Tidefall.Game.Core.SceneTools;
 using Tidefall.Game.Entities.Controller;
 using Tidefall.Game.Entities.Interaction;
 using Tidefall.Game.Entities.SaveModels;
+using Tidefall.Game.Tests.Core.Input;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Physics;
 
@@ -80,7 +81,7 @@ public sealed class InteractionPointTests : IDisposable
     public void Entity_link_forwards_a_long_tap_with_the_level_player_view_only_to_a_long_tap_entity()
     {
         var engine = _bed.Bed.Host.Engine;
-        var player = new SceneObject(engine, "PlayerView").AddComponent<FakeInteractionPlayer>();
+        var player = new SceneObject(engine, "PlayerView").AddComponent<FakeInputPlayerView>();
         _bed.Bed.Manager.PlayerView = player;
         var holdable = _bed.Create("holdable");
         var tappable = _bed.Create("tappable");

@@ -1,6 +1,8 @@
+using Tidefall.Game.Context;
 using Tidefall.Game.Creatures.Hits;
 using Tidefall.Game.Entities.Services;
 using Tidefall.Game.Entities.Targets;
+using Tidefall.Host;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Testing;
 
@@ -14,20 +16,27 @@ public sealed class ImTargetTests : IDisposable
 
     public ImTargetTests()
     {
-        _host.Engine.ComponentTypes.RegisterAssembly(typeof(ImTarget).Assembly);
-        _host.Engine.ComponentTypes.RegisterAssembly(typeof(ImTargetTests).Assembly);
-        EntityGameplayServices.Current = new FakeEntityGameplayServices { PlayerTargets = _player };
+        RegisterTypes(_host.Engine);
+        GameContext.Current.GameplayServices = new FakeEntityGameplayServices { PlayerTargets = _player };
     }
 
     public void Dispose() => _host.Dispose();
 
-    private ImTarget Target(bool alive, string flags = "")
+    private static void RegisterTypes(Engine engine)
     {
-        _host.Engine.Templates.Register("test/target", $$"""
+        engine.ComponentTypes.RegisterAssembly(typeof(ImTarget).Assembly);
+        engine.ComponentTypes.RegisterAssembly(typeof(ImTargetTests).Assembly);
+    }
+
+    private ImTarget Target(bool alive, string flags = "") => Target(_host.Engine, alive, flags);
+
+    private static ImTarget Target(Engine engine, bool alive, string flags = "")
+    {
+        engine.Templates.Register("test/target", $$"""
             { "name": "target", "components": [ { "type": "FakeTemplateHitable", "alive": {{(alive ? "true" : "false")}} },
               { "type": "ImTarget", "mainHitableObject": { "$object": "" } {{flags}} } ] }
             """);
-        return _host.Engine.Templates.Instantiate("test/target", null)!.GetComponent<ImTarget>()!;
+        return engine.Templates.Instantiate("test/target", null)!.GetComponent<ImTarget>()!;
     }
 
     [Fact]
@@ -42,6 +51,23 @@ public sealed class ImTargetTests : IDisposable
         target.Enabled = false;
         Assert.Empty(ImTarget.ActiveTargets);
         Assert.Equal(["add", "remove", "add", "remove"], _player.Calls);
+    }
+
+    [Fact]
+    public async Task An_engine_running_beside_another_lists_and_tells_only_its_own_targets()
+    {
+        var mine = Target(alive: true);
+        var (theirs, listed) = await Task.Run(() =>
+        {
+            using var other = HeadlessHost.Create();
+            RegisterTypes(other.Engine);
+            var target = Target(other.Engine, alive: true);
+            return (target, ImTarget.ActiveTargets.ToList());
+        });
+
+        Assert.Equal([theirs], listed);
+        Assert.Equal([mine], ImTarget.ActiveTargets);
+        Assert.Equal(["add"], _player.Calls);
     }
 
     [Theory]

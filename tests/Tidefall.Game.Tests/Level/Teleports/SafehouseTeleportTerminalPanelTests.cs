@@ -1,3 +1,4 @@
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Events;
@@ -30,7 +31,7 @@ public sealed class SafehouseTeleportTerminalPanelTests : IDisposable, IEventBus
 
     public SafehouseTeleportTerminalPanelTests()
     {
-        EntityGameplayServices.Current = new FakeEntityGameplayServices();
+        GameContext.Current.GameplayServices = new FakeEntityGameplayServices();
         var engine = _bed.Host.Engine;
         foreach (var layout in new[] { DisplayManager.GamePlayScreenName, TeleportTerminalViewComponent.PanelName })
         {

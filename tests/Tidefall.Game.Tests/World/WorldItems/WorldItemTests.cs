@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidefall.Game.Context;
 using Tidefall.Game.Items.Templates;
 using Tidefall.Game.World.WorldItems;
 
@@ -10,7 +11,7 @@ public sealed class WorldItemTests : IDisposable
     private readonly ResourcesLevel _bed = new();
     private readonly Picker _picker = new();
 
-    public WorldItemTests() => WorldItem.NearItemPicker = _picker;
+    public WorldItemTests() => GameContext.Current.Attach(_picker);
 
     public void Dispose() => _bed.Dispose();
 
