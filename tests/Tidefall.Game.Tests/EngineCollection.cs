@@ -1,8 +1,8 @@
 namespace Tidefall.Game.Tests;
 
 /// <summary>
-/// Tests that create an engine or touch statics run one at a time in this collection: the game's managers and data
-/// catalogue are process-wide. The suite still runs in three processes side by side (see GameTestShard.props).
+/// Tests that change something truly process-wide (the host's file hook) run alone, after the others. Each other
+/// test has its own engine and with it its own game, so the rest of the suite runs side by side.
 /// </summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class EngineCollection

@@ -10,7 +10,6 @@ namespace Tidefall.Game.Tests.Content;
 
 // Runs every loader of the data side over one packed archive and gathers each problem as "file: key: message",
 // where start-up would stop at the first.
-[Collection(EngineCollection.Name)]
 public sealed class ArchiveCheckTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.Create();

@@ -8,7 +8,6 @@ using Tidefall.Host.Testing;
 namespace Tidefall.Game.Tests.Content;
 
 // The shipped creature templates, built from the content folder and stepped headless.
-[Collection(EngineCollection.Name)]
 public sealed class CreatureAnimationTests : IDisposable
 {
     private const float Frame = 1f / 30f;

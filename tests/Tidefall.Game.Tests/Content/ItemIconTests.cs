@@ -6,7 +6,6 @@ using Tidefall.Host.Ui;
 namespace Tidefall.Game.Tests.Content;
 
 /// <summary>Every item has an icon sprite; an item with an in-hand or world model has its icon drawn from that model.</summary>
-[Collection(EngineCollection.Name)]
 public sealed class ItemIconTests : IDisposable
 {
     private static readonly string Content = Path.Combine(DataFixture.RepoRoot, "content");

@@ -20,7 +20,6 @@ namespace Tidefall.Game.Tests.Content;
 /// Every level scene entered through the real start-up: it loads without an error, and the points the data files
 /// name in it lie inside its map bounds, people on dry ground and boats on water.
 /// </summary>
-[Collection(EngineCollection.Name)]
 public sealed class LevelScenesContentTests : IDisposable
 {
     private const float DryMargin = 0.3f;

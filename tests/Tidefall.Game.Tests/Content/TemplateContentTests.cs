@@ -13,7 +13,6 @@ namespace Tidefall.Game.Tests.Content;
 
 // Builds every object template the content holds, with the game's and the host's component types, and gathers each
 // problem as "file: key: message" where the game would stop at the first one it met.
-[Collection(EngineCollection.Name)]
 public sealed class TemplateContentTests
 {
     private const string Prefix = "templates/";

@@ -27,7 +27,7 @@ public sealed class GameStaticsTests
             .Select(Name)
             .ToList();
 
-        Assert.Empty(settable);
+        Assert.True(settable.Count == 0, "Reassignable statics:\n" + string.Join('\n', settable));
     }
 
     [Fact]
@@ -39,7 +39,7 @@ public sealed class GameStaticsTests
             .Where(n => !ReadOnlyTables.Contains(n))
             .ToList();
 
-        Assert.Empty(collections);
+        Assert.True(collections.Count == 0, "Static collections:\n" + string.Join('\n', collections));
     }
 
     private static IEnumerable<FieldInfo> StaticFields() =>

@@ -10,7 +10,6 @@ namespace Tidefall.Game.Tests.Context;
 /// Two engines alive side by side, each in a flow of its own as parallel tests are: the selected slot, the item
 /// buttons, the save files and the save cipher of one are never the other's.
 /// </summary>
-[Collection(EngineCollection.Name)]
 public sealed class PlayerPartsPerEngineTests
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);

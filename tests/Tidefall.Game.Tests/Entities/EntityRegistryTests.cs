@@ -7,7 +7,6 @@ using Tidefall.Host.Objects;
 
 namespace Tidefall.Game.Tests.Entities;
 
-[Collection(EngineCollection.Name)]
 public sealed class EntityRegistryTests : IDisposable
 {
     private const string Layered = """

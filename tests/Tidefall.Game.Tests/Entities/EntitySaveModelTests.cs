@@ -4,7 +4,6 @@ using Tidefall.Game.Entities.SaveModels;
 
 namespace Tidefall.Game.Tests.Entities;
 
-[Collection(EngineCollection.Name)]
 public sealed class EntitySaveModelTests : IDisposable
 {
     private readonly DataFixture _data = new();

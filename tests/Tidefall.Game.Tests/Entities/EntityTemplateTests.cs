@@ -4,7 +4,6 @@ using Tidefall.Game.Entities.Templates;
 
 namespace Tidefall.Game.Tests.Entities;
 
-[Collection(EngineCollection.Name)]
 public sealed class EntityTemplateTests : IDisposable
 {
     private readonly DataFixture _data = new();

@@ -7,7 +7,6 @@ using Tidefall.Host.Rendering.Meshes;
 
 namespace Tidefall.Game.Tests.Entities;
 
-[Collection(EngineCollection.Name)]
 public sealed class LodTests : IDisposable
 {
     private const string Pooled = """

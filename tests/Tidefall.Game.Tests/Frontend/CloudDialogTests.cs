@@ -4,7 +4,6 @@ using Tidefall.Host.Platform.GameServices;
 
 namespace Tidefall.Game.Tests.Frontend;
 
-[Collection(EngineCollection.Name)]
 public sealed class CloudDialogTests : IDisposable
 {
     private readonly FrontendFixture _bed = new();

@@ -12,7 +12,6 @@ using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.Tests.Frontend;
 
-[Collection(EngineCollection.Name)]
 public sealed class MainMenuTests : IDisposable
 {
     private readonly FrontendFixture _bed = new();

@@ -6,7 +6,6 @@ using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.Tests.Frontend;
 
-[Collection(EngineCollection.Name)]
 public sealed class NotificationWidgetTests : IDisposable
 {
     private const float Frame = 0.05f;

@@ -10,7 +10,6 @@ using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.Tests.Frontend;
 
-[Collection(EngineCollection.Name)]
 public sealed class OptionsAndInGameTests : IDisposable
 {
     private readonly FrontendFixture _bed = new();

@@ -10,7 +10,6 @@ using Tidefall.Host.Logging;
 
 namespace Tidefall.Game.Tests.Frontend;
 
-[Collection(EngineCollection.Name)]
 public sealed class PlayerMoneyModelTests : IDisposable
 {
     private readonly WorldFixture _bed = new();

@@ -7,7 +7,6 @@ using static Tidefall.Game.Tests.Items.ItemWorldFixture;
 
 namespace Tidefall.Game.Tests.Items;
 
-[Collection(EngineCollection.Name)]
 public sealed class InventoryTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.Create();

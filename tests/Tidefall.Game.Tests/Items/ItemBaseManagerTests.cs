@@ -4,7 +4,6 @@ using Tidefall.Host.Testing;
 
 namespace Tidefall.Game.Tests.Items;
 
-[Collection(EngineCollection.Name)]
 public sealed class ItemBaseManagerTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.Create();

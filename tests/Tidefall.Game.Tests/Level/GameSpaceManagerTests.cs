@@ -8,7 +8,6 @@ using Tidefall.Host.Testing;
 
 namespace Tidefall.Game.Tests.Level;
 
-[Collection(EngineCollection.Name)]
 public sealed class GameSpaceManagerTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.Create();

@@ -4,7 +4,6 @@ using Tidefall.Host.Testing;
 
 namespace Tidefall.Game.Tests.Level;
 
-[Collection(EngineCollection.Name)]
 public sealed class SceneMetaDataManagerTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.Create();

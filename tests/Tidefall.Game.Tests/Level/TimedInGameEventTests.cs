@@ -4,7 +4,6 @@ using Tidefall.Host.Testing;
 
 namespace Tidefall.Game.Tests.Level;
 
-[Collection(EngineCollection.Name)]
 public sealed class TimedInGameEventTests : IDisposable
 {
     // A binary-exact step keeps the accumulated timers exact, so edges land on the expected frames.

@@ -4,7 +4,6 @@ using Tidefall.Host.Rendering.Cameras;
 
 namespace Tidefall.Game.Tests.Player;
 
-[Collection(EngineCollection.Name)]
 public sealed class PlayerCamerasTests : IDisposable
 {
     private readonly PlayerFixture _bed = new();

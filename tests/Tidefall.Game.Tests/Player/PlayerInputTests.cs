@@ -7,7 +7,6 @@ using Tidefall.Host.Input;
 
 namespace Tidefall.Game.Tests.Player;
 
-[Collection(EngineCollection.Name)]
 public sealed class PlayerInputTests : IDisposable
 {
     private readonly PlayerFixture _bed = new();

@@ -25,7 +25,6 @@ public sealed class FakeInteractable : Component, IEntityInteractable, ILongTapI
     public string GetInteractiveHint() => "a crate";
 }
 
-[Collection(EngineCollection.Name)]
 public sealed class PlayerInteractionTests : IDisposable
 {
     private readonly PlayerFixture _bed = new();

@@ -4,7 +4,6 @@ using Tidefall.Game.World.Water;
 
 namespace Tidefall.Game.Tests.Player;
 
-[Collection(EngineCollection.Name)]
 public sealed class PlayerMovementTests : IDisposable
 {
     private readonly PlayerFixture _bed = new();

@@ -14,7 +14,6 @@ namespace Tidefall.Game.Tests.Player;
 
 // The player's stats and progression as the global player entity owns them: level rewards, the loot allowance the
 // loot boxes ask, and what a torn-down world leaves listening.
-[Collection(EngineCollection.Name)]
 public sealed class PlayerSubModelsTests : IDisposable
 {
     private readonly DataFixture _data = new();

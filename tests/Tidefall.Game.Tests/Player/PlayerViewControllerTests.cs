@@ -7,7 +7,6 @@ using Tidefall.Host.Objects;
 
 namespace Tidefall.Game.Tests.Player;
 
-[Collection(EngineCollection.Name)]
 public sealed class PlayerViewControllerTests : IDisposable
 {
     private readonly PlayerFixture _bed = new();

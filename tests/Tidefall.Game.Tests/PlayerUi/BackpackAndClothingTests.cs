@@ -7,7 +7,6 @@ using Tidefall.Game.Tests.Items;
 
 namespace Tidefall.Game.Tests.PlayerUi;
 
-[Collection(EngineCollection.Name)]
 public sealed class BackpackAndClothingTests : IDisposable
 {
     private readonly PlayerFixture _bed = new();

@@ -12,7 +12,6 @@ using Tidefall.Host.Testing;
 namespace Tidefall.Game.Tests.PlayerUi;
 
 /// <summary>The shipped figure on the shipped items, dressed through its slots as the slot views do.</summary>
-[Collection(EngineCollection.Name)]
 public sealed class CharacterFigureTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.FromFolder(Path.Combine(DataFixture.RepoRoot, "content"));

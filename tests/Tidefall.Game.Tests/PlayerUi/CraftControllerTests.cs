@@ -10,7 +10,6 @@ using Tidefall.Host.Timing;
 
 namespace Tidefall.Game.Tests.PlayerUi;
 
-[Collection(EngineCollection.Name)]
 public sealed class CraftControllerTests : IDisposable
 {
     private static readonly DateTime Now = new(2030, 6, 1, 12, 0, 0, DateTimeKind.Utc);

@@ -6,7 +6,6 @@ using Tidefall.Game.PlayerUi.Hud;
 
 namespace Tidefall.Game.Tests.PlayerUi;
 
-[Collection(EngineCollection.Name)]
 public sealed class HudPanelTests : IDisposable
 {
     private readonly HudFixture _hud = new();

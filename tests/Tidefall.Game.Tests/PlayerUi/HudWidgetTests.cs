@@ -16,7 +16,6 @@ using Tidefall.Host.Ui.Widgets;
 namespace Tidefall.Game.Tests.PlayerUi;
 
 /// <summary>The date, level, ammunition, info text and fuel widgets on their own, with stand-ins for their sources.</summary>
-[Collection(EngineCollection.Name)]
 public sealed class HudWidgetTests : IDisposable
 {
     private const float Dt = 1f / 60f;

@@ -6,7 +6,6 @@ using Tidefall.Game.PlayerUi.Notifications;
 
 namespace Tidefall.Game.Tests.PlayerUi;
 
-[Collection(EngineCollection.Name)]
 public sealed class NotificationTests : IDisposable
 {
     private readonly HudFixture _hud = new();

@@ -3,7 +3,6 @@ using Tidefall.Game.PlayerUi.Appearance;
 
 namespace Tidefall.Game.Tests.PlayerUi;
 
-[Collection(EngineCollection.Name)]
 public sealed class PlayerAppearanceTests
 {
     [Fact]

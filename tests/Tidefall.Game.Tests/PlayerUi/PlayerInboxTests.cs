@@ -8,7 +8,6 @@ using Tidefall.Game.Saving;
 
 namespace Tidefall.Game.Tests.PlayerUi;
 
-[Collection(EngineCollection.Name)]
 public sealed class PlayerInboxTests : IDisposable
 {
     private readonly PlayerFixture _bed = new();

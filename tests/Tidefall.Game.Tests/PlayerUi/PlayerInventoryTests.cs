@@ -9,7 +9,6 @@ using Tidefall.Game.Tests.Items;
 
 namespace Tidefall.Game.Tests.PlayerUi;
 
-[Collection(EngineCollection.Name)]
 public sealed class PlayerInventoryTests : IDisposable
 {
     private readonly PlayerFixture _bed = new();

@@ -4,7 +4,6 @@ using Tidefall.Game.PlayerUi.Notifications;
 
 namespace Tidefall.Game.Tests.PlayerUi;
 
-[Collection(EngineCollection.Name)]
 public sealed class PlayerViewUiComponentTests : IDisposable
 {
     private readonly HudFixture _hud = new();

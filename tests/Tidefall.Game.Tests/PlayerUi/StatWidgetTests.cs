@@ -10,7 +10,6 @@ using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.Tests.PlayerUi;
 
-[Collection(EngineCollection.Name)]
 public sealed class StatWidgetTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.Create();

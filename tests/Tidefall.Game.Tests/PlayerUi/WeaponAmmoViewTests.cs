@@ -11,7 +11,6 @@ using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.Tests.PlayerUi;
 
-[Collection(EngineCollection.Name)]
 public sealed class WeaponAmmoViewTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.Create();

@@ -10,7 +10,6 @@ using Tidefall.Host.Timing;
 
 namespace Tidefall.Game.Tests.Saving;
 
-[Collection(EngineCollection.Name)]
 public sealed class CloudSavesTests : IDisposable
 {
     private static readonly DateTime Noon = new(2021, 3, 5, 12, 0, 0, DateTimeKind.Utc);

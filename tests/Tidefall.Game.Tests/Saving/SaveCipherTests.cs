@@ -3,7 +3,6 @@ using Tidefall.Host.Testing;
 
 namespace Tidefall.Game.Tests.Saving;
 
-[Collection(EngineCollection.Name)]
 public sealed class SaveCipherTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.Create();

@@ -10,7 +10,6 @@ namespace Tidefall.Game.Tests.Saving;
 /// enciphered file, and the slot metadata beside a healthy world. A load either gives a game that saves again or
 /// refuses the slot naming its file; the slot check and the date read agree; the world file is never touched.
 /// </summary>
-[Collection(EngineCollection.Name)]
 public sealed class SaveDamageFuzzTests : IDisposable
 {
     public const int TextMutations = 1500;

@@ -6,6 +6,7 @@ using Tidefall.Host.Testing;
 
 namespace Tidefall.Game.Tests.Saving;
 
+// Sets the host's process-wide file hook, so it runs alone.
 [Collection(EngineCollection.Name)]
 public sealed class SaveFilesStorageTests : IDisposable
 {

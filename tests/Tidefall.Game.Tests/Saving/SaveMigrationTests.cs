@@ -8,7 +8,6 @@ using Tidefall.Host.Storage;
 
 namespace Tidefall.Game.Tests.Saving;
 
-[Collection(EngineCollection.Name)]
 public sealed class SaveMigrationTests : IDisposable
 {
     private readonly SavingHost _s = new();

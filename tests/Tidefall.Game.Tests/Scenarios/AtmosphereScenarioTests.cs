@@ -10,7 +10,6 @@ using Tidefall.Host.Timing;
 namespace Tidefall.Game.Tests.Scenarios;
 
 /// <summary>The weather, sky and ambience of a new game on the base island, through the real start-up.</summary>
-[Collection(EngineCollection.Name)]
 public sealed class AtmosphereScenarioTests : IDisposable
 {
     private const float DayEnd = 1199.99f;

@@ -1,7 +1,6 @@
 namespace Tidefall.Game.Tests.Scenarios;
 
 /// <summary>A broken shipped data file stops start-up with one line that names the file (and the key when there is one).</summary>
-[Collection(EngineCollection.Name)]
 public sealed class DamagedConfigurationScenarioTests
 {
     [Theory]

@@ -3,7 +3,6 @@ using Tidefall.Game.Entities.Templates;
 
 namespace Tidefall.Game.Tests.Scenarios;
 
-[Collection(EngineCollection.Name)]
 public sealed class EntityTemplatesScenarioTests : IDisposable
 {
     private readonly LevelHost _level = new();

@@ -32,7 +32,6 @@ namespace Tidefall.Game.Tests.Scenarios;
 /// The first minutes of a player, played by keys, mouse moves and clicks through the real start-up at the window's
 /// size: menu, slot 1, a new game, gathering with the knife, three hand crafts, a save, exit and continue.
 /// </summary>
-[Collection(EngineCollection.Name)]
 public sealed class FirstPlayableRunScenarioTests : IDisposable, IEventBusListener
 {
     private static readonly DateTime Start = new(2030, 6, 1, 12, 0, 0, DateTimeKind.Utc);

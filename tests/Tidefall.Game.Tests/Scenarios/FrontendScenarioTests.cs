@@ -17,7 +17,6 @@ using Tidefall.Host.Ui.Widgets;
 namespace Tidefall.Game.Tests.Scenarios;
 
 /// <summary>The front end played by clicks at the buttons' places on the screen and by keys, on the real start-up.</summary>
-[Collection(EngineCollection.Name)]
 public sealed class FrontendScenarioTests : IDisposable
 {
     private static readonly DateTime Start = new(2030, 6, 1, 12, 0, 0, DateTimeKind.Utc);

@@ -13,7 +13,6 @@ using Tidefall.Host.Rendering.Cameras;
 namespace Tidefall.Game.Tests.Scenarios;
 
 /// <summary>The global map through the real start-up: M opens it, the mouse pans it and taps an island, M or Esc closes it.</summary>
-[Collection(EngineCollection.Name)]
 public sealed class GlobalMapScenarioTests : IDisposable
 {
     private readonly GameBoot _boot = new();

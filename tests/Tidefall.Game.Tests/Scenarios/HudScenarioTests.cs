@@ -15,7 +15,6 @@ using Tidefall.Host.Timing;
 namespace Tidefall.Game.Tests.Scenarios;
 
 /// <summary>The player HUD of a new game started through the real start-up: quick slots, the day's task and the craft indicator.</summary>
-[Collection(EngineCollection.Name)]
 public sealed class HudScenarioTests : IDisposable
 {
     private readonly GameBoot _boot = new();

@@ -28,7 +28,6 @@ using Tidefall.Host.Ui.Widgets;
 namespace Tidefall.Game.Tests.Scenarios;
 
 /// <summary>The inventory screen through the real start-up: opened with I, items dragged, used and dropped, a crate emptied.</summary>
-[Collection(EngineCollection.Name)]
 public sealed class InventoryScreenScenarioTests : IDisposable
 {
     private static readonly Vector2 Sideways = new(12, 0);

@@ -10,7 +10,6 @@ namespace Tidefall.Game.Tests.Scenarios;
 
 // The earlier version's save in the preferences of the running game: the new game started from the menu migrates it,
 // and entering the home island rebuilds what can be rebuilt and refunds the rest to the inbox.
-[Collection(EngineCollection.Name)]
 public sealed class LegacySaveMigrationScenarioTests : IDisposable
 {
     private readonly GameBoot _boot = new();

@@ -10,7 +10,6 @@ using Tidefall.Game.World.WorldItems;
 namespace Tidefall.Game.Tests.Scenarios;
 
 /// <summary>The knife against the breakable crate of the shipped test level, through the level's own physics.</summary>
-[Collection(EngineCollection.Name)]
 public sealed class MeleeScenarioTests : IDisposable
 {
     private readonly LevelHost _level = new();

@@ -13,7 +13,6 @@ using Tidefall.Host.Timing;
 namespace Tidefall.Game.Tests.Scenarios;
 
 /// <summary>A new game through the real start-up: the knife of quick slot 1 into the hands and against the island's crate.</summary>
-[Collection(EngineCollection.Name)]
 public sealed class MeleeStartupScenarioTests : IDisposable
 {
     private readonly GameBoot _boot = new();

@@ -16,7 +16,6 @@ using Tidefall.Host.Timing;
 namespace Tidefall.Game.Tests.Scenarios;
 
 /// <summary>The player view in a game started through the real start-up on the stand-in base island.</summary>
-[Collection(EngineCollection.Name)]
 public sealed class PlayerGameScenarioTests : IDisposable
 {
     private const float Dt = 0.02f;

@@ -14,7 +14,6 @@ using Tidefall.Host.Timing;
 namespace Tidefall.Game.Tests.Scenarios;
 
 /// <summary>Gathering, crafting and a save through the real start-up: what the player carries and crafts comes back on a continue.</summary>
-[Collection(EngineCollection.Name)]
 public sealed class PlayerInventoryScenarioTests : IDisposable
 {
     private static readonly DateTime Start = new(2030, 6, 1, 12, 0, 0, DateTimeKind.Utc);

@@ -8,7 +8,6 @@ using Tidefall.Host.Input;
 namespace Tidefall.Game.Tests.Scenarios;
 
 /// <summary>The player view on the shipped test level: walking on its ground, jumping, and swimming in its basin.</summary>
-[Collection(EngineCollection.Name)]
 public sealed class PlayerOnFootScenarioTests : IDisposable
 {
     private const float Dt = 0.02f;

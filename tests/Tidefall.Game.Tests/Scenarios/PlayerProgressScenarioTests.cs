@@ -16,7 +16,6 @@ namespace Tidefall.Game.Tests.Scenarios;
 
 // The player's stats and progression through the real start-up: a new game with the configured stats, its drain,
 // a save, and continues that catch up the time away and bring a dead player back.
-[Collection(EngineCollection.Name)]
 public sealed class PlayerProgressScenarioTests : IDisposable
 {
     private static readonly DateTime Start = new(2026, 6, 1, 9, 0, 0, DateTimeKind.Utc);

@@ -16,7 +16,6 @@ using Tidefall.Host.Ui.Interaction;
 namespace Tidefall.Game.Tests.Scenarios;
 
 /// <summary>A new game through the real start-up: the help dialog, the first day quest and the craft panel.</summary>
-[Collection(EngineCollection.Name)]
 public sealed class QuestsAndCraftPanelScenarioTests : IDisposable
 {
     private static readonly DateTime Start = new(2030, 6, 1, 12, 0, 0, DateTimeKind.Utc);

@@ -12,7 +12,6 @@ using Tidefall.Host.Timing;
 namespace Tidefall.Game.Tests.Scenarios;
 
 /// <summary>Mining a tree of the base island through the real start-up, a continue, and the zone's renewal a day later.</summary>
-[Collection(EngineCollection.Name)]
 public sealed class ResourcesScenarioTests : IDisposable, IEventBusListener
 {
     private static readonly DateTime Start = new(2030, 6, 1, 12, 0, 0, DateTimeKind.Utc);

@@ -13,7 +13,6 @@ namespace Tidefall.Game.Tests.Scenarios;
 
 // The started game with a level manager over the running game's services: the settings, a scene that cannot
 // load and a damaged save slot, as the player would meet them.
-[Collection(EngineCollection.Name)]
 public sealed class RunningGameScenarioTests : IDisposable, IEventBusListener
 {
     private readonly GameBoot _boot = new();

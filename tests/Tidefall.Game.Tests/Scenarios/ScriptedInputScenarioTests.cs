@@ -8,7 +8,6 @@ using Tidefall.Host.Platform;
 
 namespace Tidefall.Game.Tests.Scenarios;
 
-[Collection(EngineCollection.Name)]
 public sealed class ScriptedInputScenarioTests : IDisposable
 {
     private const float Frame = 0.1f;

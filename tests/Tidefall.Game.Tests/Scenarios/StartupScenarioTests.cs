@@ -12,7 +12,6 @@ using Tidefall.Host.Objects;
 
 namespace Tidefall.Game.Tests.Scenarios;
 
-[Collection(EngineCollection.Name)]
 public sealed class StartupScenarioTests : IDisposable
 {
     private readonly GameBoot _boot = new();

@@ -22,7 +22,6 @@ using Tidefall.Host.Timing;
 namespace Tidefall.Game.Tests.Scenarios;
 
 /// <summary>The level features placed in the shipped test level: its forest, doors, hatch, terminals and level scripts.</summary>
-[Collection(EngineCollection.Name)]
 public sealed class TestLevelFeaturesScenarioTests : IDisposable
 {
     private static readonly DateTime Start = new(2030, 1, 1, 12, 0, 0, DateTimeKind.Utc);

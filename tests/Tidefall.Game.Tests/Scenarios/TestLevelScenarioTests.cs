@@ -15,7 +15,6 @@ using Tidefall.Host.Timing;
 
 namespace Tidefall.Game.Tests.Scenarios;
 
-[Collection(EngineCollection.Name)]
 public sealed class TestLevelScenarioTests : IDisposable
 {
     private readonly LevelHost _level = new();

@@ -9,7 +9,6 @@ using Tidefall.Host.Timing;
 namespace Tidefall.Game.Tests.Scenarios;
 
 /// <summary>The way into a game through the real start-up: a new game, a trip to the big island, and a continue.</summary>
-[Collection(EngineCollection.Name)]
 public sealed class WorldScenarioTests : IDisposable
 {
     private static readonly DateTime Start = new(2030, 6, 1, 12, 0, 0, DateTimeKind.Utc);

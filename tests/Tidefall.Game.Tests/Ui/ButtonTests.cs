@@ -9,7 +9,6 @@ using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.Tests.Ui;
 
-[Collection(EngineCollection.Name)]
 public sealed class ButtonTests : IDisposable
 {
     private readonly UiFrameworkFixture _ui = new();

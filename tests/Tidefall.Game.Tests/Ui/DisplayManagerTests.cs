@@ -10,7 +10,6 @@ using Tidefall.Host.Ui.Interaction;
 
 namespace Tidefall.Game.Tests.Ui;
 
-[Collection(EngineCollection.Name)]
 public sealed class DisplayManagerTests
 {
     [Theory]

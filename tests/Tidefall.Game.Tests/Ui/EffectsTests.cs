@@ -12,7 +12,6 @@ using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.Tests.Ui;
 
-[Collection(EngineCollection.Name)]
 public sealed class EffectsTests : IDisposable
 {
     private readonly UiFrameworkFixture _ui = new();

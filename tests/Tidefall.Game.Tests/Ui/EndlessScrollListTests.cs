@@ -7,7 +7,6 @@ using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.Tests.Ui;
 
-[Collection(EngineCollection.Name)]
 public sealed class EndlessScrollListTests : IDisposable
 {
     private readonly UiFrameworkFixture _ui = new();

@@ -4,7 +4,6 @@ using Tidefall.Host.Logging;
 
 namespace Tidefall.Game.Tests.Ui;
 
-[Collection(EngineCollection.Name)]
 public sealed class ScreenViewTests : IDisposable
 {
     private readonly UiFrameworkFixture _ui = new();

@@ -8,7 +8,6 @@ using Tidefall.Host.Ui.Scrolling;
 
 namespace Tidefall.Game.Tests.Ui;
 
-[Collection(EngineCollection.Name)]
 public sealed class SelectionAndPagingTests : IDisposable, ISelectableListListener
 {
     private const string EntryLayout = """

@@ -4,7 +4,6 @@ using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.Tests.Ui;
 
-[Collection(EngineCollection.Name)]
 public sealed class ViewBaseTests : IDisposable
 {
     private readonly UiFrameworkFixture _ui = new();

@@ -10,7 +10,6 @@ using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.Tests.Ui;
 
-[Collection(EngineCollection.Name)]
 public sealed class WidgetTests : IDisposable
 {
     private readonly UiFrameworkFixture _ui = new();

@@ -7,7 +7,6 @@ using Tidefall.Host.Timing;
 
 namespace Tidefall.Game.Tests.World;
 
-[Collection(EngineCollection.Name)]
 public sealed class GameSaveModelTests : IDisposable
 {
     private static readonly DateTime Now = new(2030, 6, 1, 12, 0, 0, DateTimeKind.Utc);

@@ -7,7 +7,6 @@ using Tidefall.Host.Testing;
 
 namespace Tidefall.Game.Tests.World;
 
-[Collection(EngineCollection.Name)]
 public sealed class GameTimeControllerTests : IDisposable
 {
     private const string Calendar = """

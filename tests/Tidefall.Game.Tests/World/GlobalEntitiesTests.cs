@@ -12,7 +12,6 @@ using Tidefall.Host.Timing;
 
 namespace Tidefall.Game.Tests.World;
 
-[Collection(EngineCollection.Name)]
 public sealed class GlobalEntitiesTests : IDisposable
 {
     private static readonly DateTime Now = new(2030, 6, 1, 12, 0, 0, DateTimeKind.Utc);

@@ -14,7 +14,6 @@ using Tidefall.Host.Timing;
 
 namespace Tidefall.Game.Tests.World;
 
-[Collection(EngineCollection.Name)]
 public sealed class GlobalWorldControllerTests : IDisposable, IEventBusListener
 {
     private static readonly DateTime Now = new(2030, 6, 1, 12, 0, 0, DateTimeKind.Utc);

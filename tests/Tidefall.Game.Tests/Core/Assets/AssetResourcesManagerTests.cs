@@ -8,7 +8,6 @@ using Tidefall.Host.Testing;
 
 namespace Tidefall.Game.Tests.Core.Assets;
 
-[Collection(EngineCollection.Name)]
 public sealed class AssetResourcesManagerTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.Create();

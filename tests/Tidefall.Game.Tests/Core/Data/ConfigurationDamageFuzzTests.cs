@@ -13,7 +13,6 @@ namespace Tidefall.Game.Tests.Core.Data;
 /// archive registry, the asset paths, the settings and the catalogue. Either start-up goes on or it stops with a
 /// <see cref="ConfigurationException"/> naming the damaged file; no message copies content whole.
 /// </summary>
-[Collection(EngineCollection.Name)]
 public sealed class ConfigurationDamageFuzzTests : IDisposable
 {
     public const int MutationsPerFile = 60;

@@ -2,7 +2,6 @@ using Tidefall.Game.Core.Data;
 
 namespace Tidefall.Game.Tests.Core.Data;
 
-[Collection(EngineCollection.Name)]
 public sealed class DataReferencesLoaderTests : IDisposable
 {
     private readonly DataFixture _data = new();

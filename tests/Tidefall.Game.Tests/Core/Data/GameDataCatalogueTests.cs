@@ -6,7 +6,6 @@ using Tidefall.Host.Testing;
 
 namespace Tidefall.Game.Tests.Core.Data;
 
-[Collection(EngineCollection.Name)]
 public sealed class GameDataCatalogueTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.Create();

@@ -5,7 +5,6 @@ using Tidefall.Host.Testing;
 
 namespace Tidefall.Game.Tests.Core.Data;
 
-[Collection(EngineCollection.Name)]
 public sealed class WeaponTemplateTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.Create();

@@ -12,7 +12,6 @@ using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.Tests.Core.Diagnostics;
 
-[Collection(EngineCollection.Name)]
 public sealed class DiagnosticsTests : IDisposable
 {
     public DiagnosticsTests() => StaticReset.ResetAll();

@@ -7,7 +7,6 @@ using static Tidefall.Game.Tests.Items.ItemWorldFixture;
 
 namespace Tidefall.Game.Tests.Core.Diagnostics;
 
-[Collection(EngineCollection.Name)]
 public sealed class TestConfigurationTests : IDisposable
 {
     // The player's side is installed in the game of an engine, so the test runs one (made first: it resets statics).

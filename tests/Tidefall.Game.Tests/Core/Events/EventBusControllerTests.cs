@@ -7,7 +7,6 @@ using Tidefall.Host.Testing;
 
 namespace Tidefall.Game.Tests.Core.Events;
 
-[Collection(EngineCollection.Name)]
 public sealed class EventBusControllerTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.Create();

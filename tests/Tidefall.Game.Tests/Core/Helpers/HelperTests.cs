@@ -8,7 +8,6 @@ using Tidefall.Host.Testing;
 
 namespace Tidefall.Game.Tests.Core.Helpers;
 
-[Collection(EngineCollection.Name)]
 public sealed class HelperTests : IDisposable
 {
     public HelperTests() => StaticReset.ResetAll();

@@ -7,7 +7,6 @@ using Tidefall.Host.Testing;
 
 namespace Tidefall.Game.Tests.Core.Input;
 
-[Collection(EngineCollection.Name)]
 public sealed class ControlTopDownCameraByTouchTests : IDisposable
 {
     private const float Dt = 0.02f;

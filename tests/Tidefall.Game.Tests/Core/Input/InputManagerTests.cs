@@ -9,7 +9,6 @@ using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.Tests.Core.Input;
 
-[Collection(EngineCollection.Name)]
 public sealed class InputManagerTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.Create();

@@ -10,7 +10,6 @@ using Tidefall.Host.Testing;
 
 namespace Tidefall.Game.Tests.Core.Input;
 
-[Collection(EngineCollection.Name)]
 public sealed class UiScreenJoystickTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.Create();

@@ -6,7 +6,6 @@ using Tidefall.Host.Testing;
 
 namespace Tidefall.Game.Tests.Core.Pooling;
 
-[Collection(EngineCollection.Name)]
 public sealed class LockedValueTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.Create(seed: 7);

@@ -7,7 +7,6 @@ using Tidefall.Host.Testing;
 
 namespace Tidefall.Game.Tests.Core.SceneTools;
 
-[Collection(EngineCollection.Name)]
 public sealed class MaterialToolsTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.Create();

@@ -9,7 +9,6 @@ using HostFog = Tidefall.Host.Rendering.Scenery.Fog;
 
 namespace Tidefall.Game.Tests.Core.SceneTools;
 
-[Collection(EngineCollection.Name)]
 public sealed class SceneToolsTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.Create();

@@ -7,7 +7,6 @@ using Tidefall.Host.Testing;
 
 namespace Tidefall.Game.Tests.Core.Scenes;
 
-[Collection(EngineCollection.Name)]
 public sealed class SceneDataTests
 {
     [Fact]

@@ -7,7 +7,6 @@ using Tidefall.Host.Testing;
 
 namespace Tidefall.Game.Tests.Core.Settings;
 
-[Collection(EngineCollection.Name)]
 public sealed class GameSettingsManagerTests : IDisposable, IEventBusListener
 {
     private readonly HeadlessHost _host = HeadlessHost.Create();

@@ -7,7 +7,6 @@ using Tidefall.Host.Testing;
 
 namespace Tidefall.Game.Tests.Core.Sound;
 
-[Collection(EngineCollection.Name)]
 public sealed class SoundManagerTests : IDisposable
 {
     private const float Dt = 0.1f;

@@ -4,7 +4,6 @@ using Tidefall.Host.Testing;
 
 namespace Tidefall.Game.Tests.Core.Startup;
 
-[Collection(EngineCollection.Name)]
 public sealed class GameUtilitiesManagerTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.Create();

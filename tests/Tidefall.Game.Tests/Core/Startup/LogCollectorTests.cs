@@ -4,7 +4,6 @@ using Tidefall.Host.Logging;
 
 namespace Tidefall.Game.Tests.Core.Startup;
 
-[Collection(EngineCollection.Name)]
 public sealed class LogCollectorTests : IDisposable
 {
     private readonly LogCollector _collector;

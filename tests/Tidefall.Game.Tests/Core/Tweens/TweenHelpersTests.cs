@@ -8,7 +8,6 @@ using Tidefall.Host.Tweens;
 
 namespace Tidefall.Game.Tests.Core.Tweens;
 
-[Collection(EngineCollection.Name)]
 public sealed class TweenHelpersTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.Create();

@@ -12,7 +12,6 @@ using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.Tests.Core.Ui;
 
-[Collection(EngineCollection.Name)]
 public sealed class ColorSchemeAndSpriteTests : IDisposable
 {
     private static readonly Color Blue = new(0f, 0f, 1f, 1f);

@@ -3,7 +3,6 @@ using Tidefall.Host.Testing;
 
 namespace Tidefall.Game.Tests.Core.UiEvents;
 
-[Collection(EngineCollection.Name)]
 public sealed class UiEventsControllerTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.Create();

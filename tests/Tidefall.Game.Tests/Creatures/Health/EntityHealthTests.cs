@@ -14,7 +14,6 @@ using Tidefall.Host.Objects;
 
 namespace Tidefall.Game.Tests.Creatures.Health;
 
-[Collection(EngineCollection.Name)]
 public sealed class EntityHealthTests : IDisposable
 {
     private const string Items = """

@@ -8,7 +8,6 @@ using Tidefall.Host.Testing;
 
 namespace Tidefall.Game.Tests.Creatures.Hits;
 
-[Collection(EngineCollection.Name)]
 public sealed class HitModelTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.Create();

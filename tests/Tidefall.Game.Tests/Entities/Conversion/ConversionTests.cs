@@ -8,7 +8,6 @@ using Tidefall.Game.PlayerUi;
 
 namespace Tidefall.Game.Tests.Entities.Conversion;
 
-[Collection(EngineCollection.Name)]
 public sealed class ConversionTests : IDisposable
 {
     private readonly GameplayFixture _bed = new();

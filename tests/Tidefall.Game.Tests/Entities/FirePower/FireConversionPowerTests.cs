@@ -7,7 +7,6 @@ using Tidefall.Game.Items.Inventories;
 
 namespace Tidefall.Game.Tests.Entities.FirePower;
 
-[Collection(EngineCollection.Name)]
 public sealed class FireConversionPowerTests : IDisposable
 {
     private readonly GameplayFixture _bed = new();

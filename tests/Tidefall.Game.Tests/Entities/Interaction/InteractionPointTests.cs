@@ -8,7 +8,6 @@ using Tidefall.Host.Physics;
 
 namespace Tidefall.Game.Tests.Entities.Interaction;
 
-[Collection(EngineCollection.Name)]
 public sealed class InteractionPointTests : IDisposable
 {
     private const string Pointed = """

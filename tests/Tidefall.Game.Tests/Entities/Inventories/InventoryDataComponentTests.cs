@@ -6,7 +6,6 @@ using Tidefall.Game.Items.Inventories;
 
 namespace Tidefall.Game.Tests.Entities.Inventories;
 
-[Collection(EngineCollection.Name)]
 public sealed class InventoryDataComponentTests : IDisposable
 {
     private readonly GameplayFixture _bed = new();

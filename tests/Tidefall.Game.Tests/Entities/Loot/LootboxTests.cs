@@ -14,7 +14,6 @@ using Tidefall.Host.Timing;
 
 namespace Tidefall.Game.Tests.Entities.Loot;
 
-[Collection(EngineCollection.Name)]
 public sealed class LootboxTests : IDisposable
 {
     private static readonly DateTime Now = new(2030, 5, 1, 12, 0, 0, DateTimeKind.Utc);

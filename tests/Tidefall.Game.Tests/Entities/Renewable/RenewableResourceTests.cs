@@ -4,7 +4,6 @@ using Tidefall.Game.Entities.SaveModels;
 
 namespace Tidefall.Game.Tests.Entities.Renewable;
 
-[Collection(EngineCollection.Name)]
 public sealed class RenewableResourceTests : IDisposable
 {
     private readonly GameplayFixture _bed = new();

@@ -6,7 +6,6 @@ using Tidefall.Game.Items.Inventories;
 
 namespace Tidefall.Game.Tests.Entities.Repair;
 
-[Collection(EngineCollection.Name)]
 public sealed class ItemRepairingTests : IDisposable
 {
     private readonly GameplayFixture _bed = new();

@@ -8,7 +8,6 @@ using Tidefall.Host.Testing;
 
 namespace Tidefall.Game.Tests.Entities.Targets;
 
-[Collection(EngineCollection.Name)]
 public sealed class ImTargetTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.Create();

@@ -10,7 +10,6 @@ using Tidefall.Host.Physics;
 
 namespace Tidefall.Game.Tests.Entities.Triggers;
 
-[Collection(EngineCollection.Name)]
 public sealed class TriggerPlacerTests : IDisposable
 {
     private const string Checked = """

@@ -2,7 +2,6 @@ using Tidefall.Game.Entities.WorldItems;
 
 namespace Tidefall.Game.Tests.Entities.WorldItems;
 
-[Collection(EngineCollection.Name)]
 public sealed class WorldItemTests : IDisposable
 {
     private readonly GameplayFixture _bed = new();

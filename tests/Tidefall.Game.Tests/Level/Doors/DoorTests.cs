@@ -11,7 +11,6 @@ using Tidefall.Host.Physics;
 
 namespace Tidefall.Game.Tests.Level.Doors;
 
-[Collection(EngineCollection.Name)]
 public sealed class DoorTests : IDisposable
 {
     private static string Door(string name, bool locked, string view) => $$"""

@@ -14,7 +14,6 @@ using Tidefall.Host.Timing;
 
 namespace Tidefall.Game.Tests.Level.Locations;
 
-[Collection(EngineCollection.Name)]
 public sealed class LocationTests : IDisposable
 {
     private static readonly DateTime Now = new(2024, 5, 1, 12, 0, 0, DateTimeKind.Utc);

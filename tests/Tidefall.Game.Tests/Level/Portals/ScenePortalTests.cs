@@ -11,7 +11,6 @@ using Tidefall.Host.Objects;
 
 namespace Tidefall.Game.Tests.Level.Portals;
 
-[Collection(EngineCollection.Name)]
 public sealed class ScenePortalTests : IDisposable
 {
     private const string Portal = """

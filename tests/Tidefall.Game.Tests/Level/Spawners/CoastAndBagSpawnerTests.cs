@@ -17,7 +17,6 @@ using Tidefall.Host.Physics;
 
 namespace Tidefall.Game.Tests.Level.Spawners;
 
-[Collection(EngineCollection.Name)]
 public sealed class CoastAndBagSpawnerTests : IDisposable
 {
     private const string Box = """{ "name": "box", "components": [ { "type": "EntityController", "templateName": "coast_lootbox_1" } ] }""";

@@ -6,7 +6,6 @@ using Tidefall.Host.Timing;
 
 namespace Tidefall.Game.Tests.Level.Spawners;
 
-[Collection(EngineCollection.Name)]
 public sealed class SpawnZoneSaveModelTests : IDisposable
 {
     private static readonly DateTime Now = new(2024, 5, 1, 12, 0, 0, DateTimeKind.Utc);

@@ -10,7 +10,6 @@ using Tidefall.Host.Physics;
 
 namespace Tidefall.Game.Tests.Level.Spawners;
 
-[Collection(EngineCollection.Name)]
 public sealed class UnderfootResourcesSpawnerTests : IDisposable
 {
     // The shipped items, for the four pickups of the pools.

@@ -17,7 +17,6 @@ using Tidefall.Host.Ui.Interaction;
 
 namespace Tidefall.Game.Tests.Level.Teleports;
 
-[Collection(EngineCollection.Name)]
 public sealed class SafehouseTeleportTerminalPanelTests : IDisposable, IEventBusListener
 {
     private readonly EntityFixture _bed = new(

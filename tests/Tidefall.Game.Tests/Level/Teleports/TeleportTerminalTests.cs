@@ -7,7 +7,6 @@ using Tidefall.Host.Objects;
 
 namespace Tidefall.Game.Tests.Level.Teleports;
 
-[Collection(EngineCollection.Name)]
 public sealed class TeleportTerminalTests : IDisposable
 {
     /// <summary>A terminal whose teleport point is at (0, 0, z); with a view, its entity view opens the panel.</summary>

@@ -9,7 +9,6 @@ using Tidefall.Host.Testing;
 
 namespace Tidefall.Game.Tests.Level.Zones;
 
-[Collection(EngineCollection.Name)]
 public sealed class ZoneTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.Create();

@@ -4,7 +4,6 @@ using Tidefall.Host.Testing;
 
 namespace Tidefall.Game.Tests.Player.Commands;
 
-[Collection(EngineCollection.Name)]
 public sealed class ItemButtonCommandsTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.Create();

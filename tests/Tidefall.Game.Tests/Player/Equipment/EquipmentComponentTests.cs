@@ -12,7 +12,6 @@ using Tidefall.Game.World.Water;
 
 namespace Tidefall.Game.Tests.Player.Equipment;
 
-[Collection(EngineCollection.Name)]
 public sealed class EquipmentComponentTests : IDisposable
 {
     private readonly EquipmentFixture _bed = new();

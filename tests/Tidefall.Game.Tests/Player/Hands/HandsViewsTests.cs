@@ -4,7 +4,6 @@ using Tidefall.Host.Testing;
 
 namespace Tidefall.Game.Tests.Player.Hands;
 
-[Collection(EngineCollection.Name)]
 public sealed class HandsViewsTests : IDisposable
 {
     private static readonly string[] AllTriggers = ["Idle", "Attack", "ShotSingle", "Shot", "Reload", "Run", "Aim", "Show", "Pull", "FishBite"];

@@ -12,7 +12,6 @@ using Tidefall.Host.Testing;
 
 namespace Tidefall.Game.Tests.Player.Progression;
 
-[Collection(EngineCollection.Name)]
 public sealed class PlayerExperienceControllerTests : IDisposable, IEventBusListener
 {
     private const string Table = """

@@ -12,7 +12,6 @@ using Tidefall.Host.Storage;
 
 namespace Tidefall.Game.Tests.Player.Progression;
 
-[Collection(EngineCollection.Name)]
 public sealed class SocialControllersTests : IDisposable
 {
     private static readonly ItemBase Stone = new(JsonNode.Parse("""{"names": ["stone", "pebble"]}"""));

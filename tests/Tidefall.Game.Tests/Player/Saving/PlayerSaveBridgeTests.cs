@@ -11,7 +11,6 @@ using Tidefall.Host.Timing;
 
 namespace Tidefall.Game.Tests.Player.Saving;
 
-[Collection(EngineCollection.Name)]
 public sealed class PlayerSaveBridgeTests : IDisposable
 {
     private static readonly DateTime Now = new(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc);

@@ -4,7 +4,6 @@ using Tidefall.Host.Timing;
 
 namespace Tidefall.Game.Tests.Player.Saving;
 
-[Collection(EngineCollection.Name)]
 public sealed class PlayerSaveModelTests : IDisposable
 {
     private static readonly DateTime Now = new(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc);

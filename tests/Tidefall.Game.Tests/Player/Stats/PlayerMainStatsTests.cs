@@ -8,7 +8,6 @@ using Tidefall.Host.Testing;
 
 namespace Tidefall.Game.Tests.Player.Stats;
 
-[Collection(EngineCollection.Name)]
 public sealed class PlayerMainStatsTests : IDisposable
 {
     // The host first: it gives the test a log of its own, which the data fixture then records.

@@ -11,7 +11,6 @@ using Tidefall.Host.Timing;
 
 namespace Tidefall.Game.Tests.Player.Stats;
 
-[Collection(EngineCollection.Name)]
 public sealed class PlayerRespawnControllerTests : IDisposable, IEventBusListener
 {
     private static readonly DateTime Start = new(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc);

@@ -5,7 +5,6 @@ using Tidefall.Host.Timing;
 
 namespace Tidefall.Game.Tests.Player.Stats;
 
-[Collection(EngineCollection.Name)]
 public sealed class PlayerStatsControllerTests : IDisposable
 {
     private static readonly DateTime Now = new(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc);

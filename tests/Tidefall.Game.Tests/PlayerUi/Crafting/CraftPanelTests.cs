@@ -15,7 +15,6 @@ using Tidefall.Host.Ui.Interaction;
 namespace Tidefall.Game.Tests.PlayerUi.Crafting;
 
 /// <summary>The craft panel of a new game on the shipped content, its controls pressed as a player would.</summary>
-[Collection(EngineCollection.Name)]
 public sealed class CraftPanelTests : IDisposable
 {
     private readonly GameBoot _boot = new();

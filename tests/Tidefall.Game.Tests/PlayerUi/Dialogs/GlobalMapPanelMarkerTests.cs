@@ -10,7 +10,6 @@ using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.Tests.PlayerUi.Dialogs;
 
-[Collection(EngineCollection.Name)]
 public sealed class GlobalMapPanelMarkerTests : IDisposable
 {
     private static readonly Vector2 Screen = new(1920, 1080);

@@ -13,7 +13,6 @@ using Tidefall.Host.Ui.Interaction;
 namespace Tidefall.Game.Tests.PlayerUi.Dialogs;
 
 /// <summary>The in-game dialogs of a new game on the shipped level table.</summary>
-[Collection(EngineCollection.Name)]
 public sealed class InGameDialogsTests : IDisposable
 {
     private readonly GameBoot _boot = new();

@@ -9,7 +9,6 @@ using Tidefall.Host.Ui.Interaction;
 
 namespace Tidefall.Game.Tests.PlayerUi.Help;
 
-[Collection(EngineCollection.Name)]
 public sealed class HelpPanelTests : IDisposable
 {
     private readonly UiFrameworkFixture _ui = new();

@@ -7,7 +7,6 @@ using static Tidefall.Game.Tests.Items.ItemWorldFixture;
 namespace Tidefall.Game.Tests.PlayerUi.InventoryScreen;
 
 /// <summary>The crate and box panel over the shipped layout: grid or list by size, and what take-all leaves.</summary>
-[Collection(EngineCollection.Name)]
 public sealed class InventoryBoxPanelTests : IDisposable
 {
     private readonly UiFrameworkFixture _ui = new();

@@ -14,7 +14,6 @@ using static Tidefall.Game.Tests.Items.ItemWorldFixture;
 namespace Tidefall.Game.Tests.PlayerUi.InventoryScreen;
 
 /// <summary>The pet panel over its shipped layout and the garden bed's growth widget, against stand-ins for the dog and the bed.</summary>
-[Collection(EngineCollection.Name)]
 public sealed class PetAndGardenBedPanelTests : IDisposable
 {
     private readonly UiFrameworkFixture _ui = new();

@@ -13,7 +13,6 @@ using static Tidefall.Game.Tests.Items.ItemWorldFixture;
 namespace Tidefall.Game.Tests.PlayerUi.InventoryScreen;
 
 /// <summary>The right-hand button block and the item actions widget, built though the screen mounts neither.</summary>
-[Collection(EngineCollection.Name)]
 public sealed class UnmountedScreenWidgetsTests : IDisposable
 {
     private readonly UiFrameworkFixture _ui = new();

@@ -6,7 +6,6 @@ using Tidefall.Game.PlayerUi.Quests;
 
 namespace Tidefall.Game.Tests.PlayerUi.Quests;
 
-[Collection(EngineCollection.Name)]
 public sealed class PlayerQuestControllerTests : IDisposable
 {
     // Day 1: wood to hold, rope to craft, a campfire to place and a task of an unknown type between them.

@@ -11,7 +11,6 @@ using Tidefall.Host.Ui.Widgets;
 namespace Tidefall.Game.Tests.PlayerUi.Quests;
 
 /// <summary>The quest panel and the HUD's quest widget over the shipped days of a new game.</summary>
-[Collection(EngineCollection.Name)]
 public sealed class QuestViewsTests : IDisposable
 {
     private readonly GameBoot _boot = new();

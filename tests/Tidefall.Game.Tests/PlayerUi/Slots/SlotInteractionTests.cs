@@ -17,7 +17,6 @@ using static Tidefall.Game.Tests.Items.ItemWorldFixture;
 namespace Tidefall.Game.Tests.PlayerUi.Slots;
 
 /// <summary>The shared press, long-tap and drag machine over fake views and real slots and transfers.</summary>
-[Collection(EngineCollection.Name)]
 public sealed class SlotInteractionTests : IDisposable, IUiEventListener
 {
     private static readonly Vector2 Up = new(0, -10);

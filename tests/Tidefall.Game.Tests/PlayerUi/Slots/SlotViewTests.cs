@@ -11,7 +11,6 @@ using static Tidefall.Game.Tests.Items.ItemWorldFixture;
 namespace Tidefall.Game.Tests.PlayerUi.Slots;
 
 /// <summary>The shipped slot layout bound to real slots: what it draws and whom it listens to.</summary>
-[Collection(EngineCollection.Name)]
 public sealed class SlotViewTests : IDisposable
 {
     private readonly UiFrameworkFixture _ui = new();

@@ -7,7 +7,6 @@ using Tidefall.Host.Timing;
 
 namespace Tidefall.Game.Tests.World.Ambience;
 
-[Collection(EngineCollection.Name)]
 public sealed class LevelEventsDirectorTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.Create();

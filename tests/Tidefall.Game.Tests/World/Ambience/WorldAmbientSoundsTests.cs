@@ -11,7 +11,6 @@ using Tidefall.Host.Testing;
 
 namespace Tidefall.Game.Tests.World.Ambience;
 
-[Collection(EngineCollection.Name)]
 public sealed class WorldAmbientSoundsTests : IDisposable
 {
     private const float Noon = 600f;

@@ -5,7 +5,6 @@ using Tidefall.Game.World.Fish;
 
 namespace Tidefall.Game.Tests.World.Fish;
 
-[Collection(EngineCollection.Name)]
 public sealed class FishTests : IDisposable
 {
     private static readonly Vector3 ZonePosition = new(20, 0, 20);

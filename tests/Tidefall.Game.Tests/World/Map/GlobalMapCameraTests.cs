@@ -6,7 +6,6 @@ using Tidefall.Host.Testing;
 
 namespace Tidefall.Game.Tests.World.Map;
 
-[Collection(EngineCollection.Name)]
 public sealed class GlobalMapCameraTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.Create();

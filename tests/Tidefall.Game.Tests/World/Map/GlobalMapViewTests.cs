@@ -9,7 +9,6 @@ using Tidefall.Game.World.Global;
 
 namespace Tidefall.Game.Tests.World.Map;
 
-[Collection(EngineCollection.Name)]
 public sealed class GlobalMapViewTests : IDisposable
 {
     private readonly MapWorldFixture _t = new();

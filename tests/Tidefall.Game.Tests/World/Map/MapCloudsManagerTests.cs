@@ -4,7 +4,6 @@ using Tidefall.Host.Mathematics;
 
 namespace Tidefall.Game.Tests.World.Map;
 
-[Collection(EngineCollection.Name)]
 public sealed class MapCloudsManagerTests : IDisposable
 {
     private readonly MapWorldFixture _t = new();

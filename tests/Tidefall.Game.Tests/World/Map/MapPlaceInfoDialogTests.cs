@@ -10,7 +10,6 @@ using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.Tests.World.Map;
 
-[Collection(EngineCollection.Name)]
 public sealed class MapPlaceInfoDialogTests : IDisposable
 {
     private readonly MapWorldFixture _t = new();

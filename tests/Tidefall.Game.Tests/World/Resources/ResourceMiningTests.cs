@@ -12,7 +12,6 @@ using Tidefall.Host.Objects;
 
 namespace Tidefall.Game.Tests.World.Resources;
 
-[Collection(EngineCollection.Name)]
 public sealed class ResourceMiningTests : IDisposable
 {
     private readonly ResourcesLevel _bed = new();

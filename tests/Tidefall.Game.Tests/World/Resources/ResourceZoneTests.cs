@@ -10,7 +10,6 @@ using Tidefall.Host.Physics;
 
 namespace Tidefall.Game.Tests.World.Resources;
 
-[Collection(EngineCollection.Name)]
 public sealed class ResourceZoneTests : IDisposable
 {
     private readonly ResourcesLevel _bed = new();

@@ -11,7 +11,6 @@ using Tidefall.Host.Testing;
 
 namespace Tidefall.Game.Tests.World.Weather;
 
-[Collection(EngineCollection.Name)]
 public sealed class WeatherTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.Create();

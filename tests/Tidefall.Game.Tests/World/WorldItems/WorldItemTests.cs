@@ -5,7 +5,6 @@ using Tidefall.Game.World.WorldItems;
 
 namespace Tidefall.Game.Tests.World.WorldItems;
 
-[Collection(EngineCollection.Name)]
 public sealed class WorldItemTests : IDisposable
 {
     private readonly ResourcesLevel _bed = new();

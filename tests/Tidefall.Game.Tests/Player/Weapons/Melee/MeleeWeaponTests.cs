@@ -15,7 +15,6 @@ using Tidefall.Game.Ui.Effects;
 
 namespace Tidefall.Game.Tests.Player.Weapons.Melee;
 
-[Collection(EngineCollection.Name)]
 public sealed class MeleeWeaponTests : IDisposable
 {
     private const float Frame = 0.1f;
