@@ -1,30 +1,23 @@
 using Tidefall.Game.Core.Json;
+using Tidefall.Game.Saving;
 
 namespace Tidefall.Game.Level;
 
 /// <summary>Every visited scene's save record, by scene name, kept under "ScenesData".</summary>
-public sealed class AllScenesSaveModel
+public sealed class AllScenesSaveModel : ISaveRecord
 {
     public const string ScenesDataKey = "ScenesData";
+
+    private static readonly SaveRecordShape<AllScenesSaveModel> Shape = new SaveRecordShape<AllScenesSaveModel>()
+        .RecordTable(ScenesDataKey, static r => r.Scenes, static (name, record, at) =>
+            record.Kind == JsonNodeKind.Object ? new SceneSaveModel(record, name, at) : throw at.WrongKind("a scene record", record.Kind));
 
     public AllScenesSaveModel()
     {
     }
 
     /// <summary>Reads "ScenesData"; a table or a scene record that is not an object throws <see cref="FormatException"/>.</summary>
-    public AllScenesSaveModel(JsonNode node)
-    {
-        if (!node.HasValue(ScenesDataKey)) return;
-        var scenes = node.GetObject(ScenesDataKey);
-        if (scenes.Kind != JsonNodeKind.Object) throw new FormatException($"{ScenesDataKey}: an object of scene records was expected, found {scenes.Kind}");
-        for (var i = 0; i < scenes.Count; i++)
-        {
-            var name = scenes.Keys[i];
-            var record = scenes[i];
-            if (record.Kind != JsonNodeKind.Object) throw new FormatException($"{ScenesDataKey}.{JsonExcerpt.Of(name)}: a scene record was expected, found {record.Kind}");
-            Scenes.TryAdd(name, new SceneSaveModel(record, name));
-        }
-    }
+    public AllScenesSaveModel(JsonNode node, SaveReading? at = null) => Shape.Read(this, node, at);
 
     /// <summary>Scene name to record, in file order.</summary>
     public Dictionary<string, SceneSaveModel> Scenes { get; } = new(StringComparer.Ordinal);
@@ -33,12 +26,5 @@ public sealed class AllScenesSaveModel
 
     public SceneSaveModel? GetScene(string name) => Scenes.GetValueOrDefault(name);
 
-    public JsonNode Write()
-    {
-        var scenes = new JsonNode(JsonNodeKind.Object);
-        foreach (var (name, record) in Scenes) scenes.AddField(name, record.ToJson());
-        var node = new JsonNode(JsonNodeKind.Object);
-        node.AddField(ScenesDataKey, scenes);
-        return node;
-    }
+    public JsonNode ToJson() => Shape.Write(this);
 }

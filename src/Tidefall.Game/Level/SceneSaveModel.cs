@@ -1,5 +1,7 @@
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Entities.SaveModels;
+using Tidefall.Game.Saving;
 using Tidefall.Host.Timing;
 
 namespace Tidefall.Game.Level;
@@ -9,23 +11,32 @@ namespace Tidefall.Game.Level;
 /// the moment the state was taken and is written as it is, so a scene's time away counts from when it was last
 /// saved, whether it is entered again in this session or after loading.
 /// </summary>
-public sealed class SceneSaveModel
+public sealed class SceneSaveModel : ISaveRecord
 {
     public const string LastEnterTimeKey = "LastEnterTime";
     public const string LevelEntitiesKey = "LevelObjectManagerSaveModel";
+
+    private static readonly SaveRecordShape<SceneSaveModel> Shape = new SaveRecordShape<SceneSaveModel>()
+        .Key(LastEnterTimeKey, DataKeyKind.Number, static (r, b, _) => r.LastEnterTime = StoredDate.ReadUtc(b, LastEnterTimeKey),
+            static (n, k, r) => n.AddField(k, (r.LastEnterTime ?? GameClock.UtcNow).ToBinary()))
+        .Key(LevelEntitiesKey, DataKeyKind.Block, static (r, b, at) =>
+            {
+                var entities = b.GetObject(LevelEntitiesKey);
+                r.LevelEntities = new LevelEntitiesSaveModel(entities.Kind == JsonNodeKind.Object ? entities : new JsonNode(JsonNodeKind.Object), at.At(LevelEntitiesKey));
+            },
+            static (n, k, r) => n.AddField(k, (r.LevelEntities ?? new LevelEntitiesSaveModel()).ToJson()))
+        // Each level logic keeps its own state under its id; the store carries it as it is.
+        .Key(PreplacedLevelLogicStore.Key, DataKeyKind.Table, static (r, b, _) => r.LevelLogic.Load(b), static (n, _, r) => r.LevelLogic.Save(n));
 
     /// <summary>A record taken now, with no entities yet and an empty level-logic store.</summary>
     public SceneSaveModel() => LastEnterTime = GameClock.UtcNow;
 
     /// <summary>Reads a stored record; a time stamp that is no date throws <see cref="FormatException"/>.</summary>
-    public SceneSaveModel(JsonNode record, string sceneName)
+    public SceneSaveModel(JsonNode record, string sceneName, SaveReading? at = null)
     {
         SceneName = sceneName;
-        LastEnterTime = StoredDate.ReadUtc(record, LastEnterTimeKey);
+        Shape.Read(this, record, at);
         OfflineSeconds = SecondsAwayAt(GameClock.UtcNow);
-        var entities = record.GetObject(LevelEntitiesKey);
-        LevelEntities = new LevelEntitiesSaveModel(entities.Kind == JsonNodeKind.Object ? entities : new JsonNode(JsonNodeKind.Object));
-        LevelLogic.Load(record);
     }
 
     public string SceneName { get; set; } = "";
@@ -44,12 +55,5 @@ public sealed class SceneSaveModel
     public double SecondsAwayAt(DateTime utcNow) =>
         LastEnterTime is { } last ? Math.Max(0, (utcNow - last).TotalSeconds) : 0;
 
-    public JsonNode ToJson()
-    {
-        var node = new JsonNode(JsonNodeKind.Object);
-        node.AddField(LastEnterTimeKey, (LastEnterTime ?? GameClock.UtcNow).ToBinary());
-        node.AddField(LevelEntitiesKey, (LevelEntities ?? new LevelEntitiesSaveModel()).ToJson());
-        LevelLogic.Save(node);
-        return node;
-    }
+    public JsonNode ToJson() => Shape.Write(this);
 }

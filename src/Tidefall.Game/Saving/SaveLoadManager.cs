@@ -242,13 +242,13 @@ public sealed partial class SaveLoadManager : Component, IEventBusListener
     {
         if (!Store.Exists(fileName)) return GameSaveModel.FromJson(new JsonNode());
         var error = "";
-        var model = ReadLogged(() => Store.ReadUtf8(fileName, Password, utf8 => TryParseWorldData(utf8, out var m, out error) ? m : null));
+        var model = ReadLogged(() => Store.ReadUtf8(fileName, Password, utf8 => TryParseWorldData(fileName, utf8, out var m, out error) ? m : null));
         return model ?? throw WorldDataCorrupted(fileName, error);
     }
 
-    /// <summary>The save model of an existing world-data file's text; see <see cref="TryParseWorldData(ReadOnlySpan{byte}, out GameSaveModel, out string)"/>.</summary>
+    /// <summary>The save model of an existing world-data file's text; see <see cref="TryParseWorldData(string, ReadOnlySpan{byte}, out GameSaveModel, out string)"/>.</summary>
     private static GameSaveModel ParseWorldData(string fileName, string text) =>
-        TryParseWorldData(text, out var model, out var error) ? model : throw WorldDataCorrupted(fileName, error);
+        TryParseWorldData(fileName, text, out var model, out var error) ? model : throw WorldDataCorrupted(fileName, error);
 
     private static SaveFileCorruptedException WorldDataCorrupted(string fileName, string error)
     {
@@ -257,15 +257,16 @@ public sealed partial class SaveLoadManager : Component, IEventBusListener
     }
 
     /// <summary>True with the model when <paramref name="text"/> is a saved game's JSON object.</summary>
-    internal static bool TryParseWorldData(string text, out GameSaveModel model, out string error) =>
-        TryParseWorldData(Encoding.UTF8.GetBytes(text), out model, out error);
+    internal static bool TryParseWorldData(string fileName, string text, out GameSaveModel model, out string error) =>
+        TryParseWorldData(fileName, Encoding.UTF8.GetBytes(text), out model, out error);
 
     /// <summary>
     /// True with the model when the UTF-8 text is a saved game's JSON object whose records all read. An existing
     /// file is never a new game: empty text, text that is not an object (damage, or a file of another password)
-    /// and a record that fails to read are all refused, with the reason in <paramref name="error"/>.
+    /// and a record that fails to read are all refused, with the reason in <paramref name="error"/>. The messages
+    /// about what the save holds name <paramref name="fileName"/>.
     /// </summary>
-    internal static bool TryParseWorldData(ReadOnlySpan<byte> utf8, out GameSaveModel model, out string error)
+    internal static bool TryParseWorldData(string fileName, ReadOnlySpan<byte> utf8, out GameSaveModel model, out string error)
     {
         model = null!;
         error = "";
@@ -281,7 +282,7 @@ public sealed partial class SaveLoadManager : Component, IEventBusListener
         }
         try
         {
-            model = GameSaveModel.FromJson(JsonNode.ParseDecoded(utf8));
+            model = GameSaveModel.FromJson(JsonNode.ParseDecoded(utf8), SaveReading.Of(fileName));
             return true;
         }
         // Any failure of a record reader means the file is not a save this game can load; it is kept as it is.

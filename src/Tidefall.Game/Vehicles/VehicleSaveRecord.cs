@@ -2,32 +2,31 @@ using System.Numerics;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Entities.SaveModels;
+using Tidefall.Game.Saving;
 
 namespace Tidefall.Game.Vehicles;
 
 /// <summary>The saved state of one vehicle of the world: model, spawn tag, scene, pose and, once spawned, its entity.</summary>
-public sealed class VehicleSaveRecord
+public sealed class VehicleSaveRecord : ISaveRecord
 {
     public const string DefaultTemplateName = "pickup";
     public const string BoughtByPlayerTag = "bought_by_player";
+
+    private static readonly SaveRecordShape<VehicleSaveRecord> Shape = new SaveRecordShape<VehicleSaveRecord>()
+        .Text("VehicleTemplateName", static r => r.Template?.TemplateName ?? DefaultTemplateName, static (r, v) => r.Template = TemplateNamed(v),
+            fallback: DefaultTemplateName)
+        .Text("SpawnTag", static r => r.SpawnTag, static (r, v) => r.SpawnTag = v)
+        .Text("CurrentScene", static r => r.CurrentScene, static (r, v) => r.CurrentScene = v)
+        .Vector("position", static r => r.Position, static (r, v) => r.Position = v)
+        .Vector("rotation", static r => r.Rotation, static (r, v) => r.Rotation = v)
+        .OptionalRecord("entity_save_model", static r => r.EntitySaveModel, static (r, v) => r.EntitySaveModel = v);
 
     public VehicleSaveRecord()
     {
     }
 
     /// <summary>Reads a record; a template name the catalogue lacks is a <see cref="KeyNotFoundException"/> naming it.</summary>
-    public VehicleSaveRecord(JsonNode node)
-    {
-        var templateName = node.GetString("VehicleTemplateName", DefaultTemplateName) ?? DefaultTemplateName;
-        Template = GameDataCatalogue.VehicleTemplates.TryGetValue(templateName, out var template)
-            ? template
-            : throw new KeyNotFoundException($"no vehicle template \"{templateName}\"");
-        SpawnTag = node.GetString("SpawnTag", "") ?? "";
-        CurrentScene = node.GetString("CurrentScene", "") ?? "";
-        Position = node.GetVector3("position");
-        Rotation = node.GetVector3("rotation");
-        if (node.HasValue("entity_save_model")) EntitySaveModel = new EntitySaveModel(node.GetObject("entity_save_model"));
-    }
+    public VehicleSaveRecord(JsonNode node, SaveReading? at = null) => Shape.Read(this, node, at);
 
     public VehicleTemplate? Template { get; set; }
 
@@ -42,15 +41,8 @@ public sealed class VehicleSaveRecord
 
     public EntitySaveModel? EntitySaveModel { get; set; }
 
-    public JsonNode ToJson()
-    {
-        var node = new JsonNode(JsonNodeKind.Object);
-        node.AddField("VehicleTemplateName", Template?.TemplateName ?? DefaultTemplateName);
-        node.AddField("SpawnTag", SpawnTag);
-        node.AddField("CurrentScene", CurrentScene);
-        node.SetVector3(Position, "position");
-        node.SetVector3(Rotation, "rotation");
-        if (EntitySaveModel != null) node.AddField("entity_save_model", EntitySaveModel.ToJson());
-        return node;
-    }
+    public JsonNode ToJson() => Shape.Write(this);
+
+    private static VehicleTemplate TemplateNamed(string name) =>
+        GameDataCatalogue.VehicleTemplates.TryGetValue(name, out var template) ? template : throw new KeyNotFoundException($"no vehicle template \"{name}\"");
 }

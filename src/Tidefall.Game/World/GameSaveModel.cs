@@ -1,6 +1,8 @@
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Level;
 using Tidefall.Game.Player.Saving;
+using Tidefall.Game.Saving;
 using Tidefall.Host.Logging;
 
 namespace Tidefall.Game.World;
@@ -9,7 +11,7 @@ namespace Tidefall.Game.World;
 /// One saved game: the player's record, every visited scene, the world's record and the game name. An empty text
 /// is a new game.
 /// </summary>
-public sealed class GameSaveModel
+public sealed class GameSaveModel : ISaveRecord<GameSaveModel>
 {
     public const string DefaultGameName = "SavedGame";
     public const string PlayerSaveModelKey = "PlayerSaveModel";
@@ -17,13 +19,23 @@ public sealed class GameSaveModel
     public const string GameWorldSaveModelKey = "GameWorldSaveModel";
     public const string GameNameKey = "game_name";
 
+    // A save lacking one of its records reads it empty, so a damaged part never stops the game from loading.
+    private static readonly SaveRecordShape<GameSaveModel> Shape = new SaveRecordShape<GameSaveModel>()
+        .Key(PlayerSaveModelKey, DataKeyKind.Block, static (r, b, at) => r.PlayerSaveModel = PlayerSaveModel.FromJson(Record(b, PlayerSaveModelKey), at.At(PlayerSaveModelKey)),
+            static (n, k, r) => n.AddField(k, (r.PlayerSaveModel ?? new PlayerSaveModel()).ToJson()))
+        .Key(AllScenesSaveModelKey, DataKeyKind.Block, static (r, b, at) => r.AllScenesSaveModel = new AllScenesSaveModel(Record(b, AllScenesSaveModelKey), at.At(AllScenesSaveModelKey)),
+            static (n, k, r) => n.AddField(k, (r.AllScenesSaveModel ?? new AllScenesSaveModel()).ToJson()))
+        .Key(GameWorldSaveModelKey, DataKeyKind.Block, static (r, b, at) => r.GameWorldSaveModel = new GameWorldSaveModel(Record(b, GameWorldSaveModelKey), at.At(GameWorldSaveModelKey)),
+            static (n, k, r) => n.AddField(k, (r.GameWorldSaveModel ?? new GameWorldSaveModel()).ToJson()))
+        .Text(GameNameKey, static r => r.GameName, static (r, v) => r.GameName = v, fallback: DefaultGameName);
+
     /// <summary>Builds the model from the world-data text; malformed text throws <see cref="System.Text.Json.JsonException"/>.</summary>
     public GameSaveModel(string? json)
-        : this(string.IsNullOrEmpty(json) ? new JsonNode() : JsonNode.Parse(json))
+        : this(string.IsNullOrEmpty(json) ? new JsonNode() : JsonNode.Parse(json), null)
     {
     }
 
-    private GameSaveModel(JsonNode root)
+    private GameSaveModel(JsonNode root, SaveReading? at)
     {
         if (root.Kind != JsonNodeKind.Object)
         {
@@ -31,11 +43,7 @@ public sealed class GameSaveModel
             IsNewGame = true;
             return;
         }
-        // A save lacking one of its records reads it empty, so a damaged part never stops the game from loading.
-        PlayerSaveModel = PlayerSaveModel.FromJson(Record(root, PlayerSaveModelKey));
-        AllScenesSaveModel = root.HasValue(AllScenesSaveModelKey) ? new AllScenesSaveModel(root.GetObject(AllScenesSaveModelKey)) : Missing(new AllScenesSaveModel(), AllScenesSaveModelKey);
-        GameWorldSaveModel = new GameWorldSaveModel(Record(root, GameWorldSaveModelKey));
-        GameName = root.GetString(GameNameKey, DefaultGameName) ?? DefaultGameName;
+        Shape.Read(this, root, at);
     }
 
     /// <summary>None for a new game.</summary>
@@ -52,25 +60,18 @@ public sealed class GameSaveModel
     /// <summary>True for a model made from an empty text; never written.</summary>
     public bool IsNewGame { get; set; }
 
-    /// <summary>Builds the model from the parsed world data; anything but an object is a new game.</summary>
-    public static GameSaveModel FromJson(JsonNode root) => new(root);
+    /// <summary>
+    /// Builds the model from the parsed world data; anything but an object is a new game. <paramref name="at"/> names
+    /// the slot file in the messages about what the save holds.
+    /// </summary>
+    public static GameSaveModel FromJson(JsonNode root, SaveReading? at = null) => new(root, at);
 
-    public JsonNode ToJson()
+    public JsonNode ToJson() => Shape.Write(this);
+
+    private static JsonNode Record(JsonNode root, string key)
     {
-        var node = new JsonNode(JsonNodeKind.Object);
-        node.AddField(PlayerSaveModelKey, (PlayerSaveModel ?? new PlayerSaveModel()).ToJson());
-        node.AddField(AllScenesSaveModelKey, (AllScenesSaveModel ?? new AllScenesSaveModel()).Write());
-        node.AddField(GameWorldSaveModelKey, (GameWorldSaveModel ?? new GameWorldSaveModel()).ToJson());
-        node.AddField(GameNameKey, GameName);
-        return node;
-    }
-
-    private static JsonNode Record(JsonNode root, string key) =>
-        root.HasValue(key) ? root.GetObject(key) : Missing(new JsonNode(JsonNodeKind.Object), key);
-
-    private static T Missing<T>(T empty, string key)
-    {
+        if (root.HasValue(key)) return root.GetObject(key);
         Log.Warning($"The saved game has no \"{key}\": it is read as empty.");
-        return empty;
+        return new JsonNode(JsonNodeKind.Object);
     }
 }

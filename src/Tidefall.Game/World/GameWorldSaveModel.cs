@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Player.Saving;
+using Tidefall.Game.Saving;
 using Tidefall.Game.Vehicles;
 using Tidefall.Host.Logging;
 
@@ -10,34 +11,27 @@ namespace Tidefall.Game.World;
 /// The world's record of a save: where the player is, the vehicles with the spawn scheme they were made under, the
 /// spawn tags destroyed for good, and the dropped bags. Rebuilt for every save, never edited in place.
 /// </summary>
-public sealed class GameWorldSaveModel
+public sealed class GameWorldSaveModel : ISaveRecord
 {
+    // The lists are written only when they hold something.
+    private static readonly SaveRecordShape<GameWorldSaveModel> Shape = new SaveRecordShape<GameWorldSaveModel>()
+        .Text("PlayerScene", static r => r.PlayerScene, static (r, v) => r.PlayerScene = v)
+        .Text("PlayerTransport", static r => r.PlayerTransport, static (r, v) => r.PlayerTransport = v)
+        .Vector("PlayerPosition", static r => r.PlayerPosition, static (r, v) => r.PlayerPosition = v)
+        .Vector("PlayerRotation", static r => r.PlayerRotation, static (r, v) => r.PlayerRotation = v)
+        .Text("LastVehiclesSpawnScheme", static r => r.LastVehiclesSpawnScheme, static (r, v) => r.LastVehiclesSpawnScheme = v)
+        .Texts("DestroyedVehicles", static r => r.DestroyedVehicles, omitEmpty: true)
+        .Records("Transports", static r => r.Transports, static (_, node, at) => ReadVehicle(node, at), omitEmpty: true)
+        .Records("PlayerBags", static r => r.PlayerBags, omitEmpty: true);
+
     public GameWorldSaveModel()
     {
     }
 
     /// <summary>Reads a record; with none it stays empty. A vehicle naming an unknown template is logged and skipped.</summary>
-    public GameWorldSaveModel(JsonNode? node)
+    public GameWorldSaveModel(JsonNode? node, SaveReading? at = null)
     {
-        if (node == null || node.Kind != JsonNodeKind.Object) return;
-        PlayerScene = node.GetString("PlayerScene", "") ?? "";
-        PlayerTransport = node.GetString("PlayerTransport", "") ?? "";
-        PlayerPosition = node.GetVector3("PlayerPosition");
-        PlayerRotation = node.GetVector3("PlayerRotation");
-        LastVehiclesSpawnScheme = node.GetString("LastVehiclesSpawnScheme", "") ?? "";
-        DestroyedVehicles.AddRange(node.GetStringList("DestroyedVehicles").Select(t => t ?? ""));
-        foreach (var vehicle in node.GetNodeList("Transports"))
-        {
-            try
-            {
-                Transports.Add(new VehicleSaveRecord(vehicle));
-            }
-            catch (KeyNotFoundException ex)
-            {
-                Log.Error($"GameWorldSaveModel: Transports: {ex.Message}: the vehicle is skipped");
-            }
-        }
-        foreach (var bag in node.GetNodeList("PlayerBags")) PlayerBags.Add(PlayerBagSaveModel.FromJson(bag));
+        if (node != null && node.Kind == JsonNodeKind.Object) Shape.Read(this, node, at);
     }
 
     public string PlayerScene { get; set; } = "";
@@ -58,25 +52,18 @@ public sealed class GameWorldSaveModel
 
     public List<PlayerBagSaveModel> PlayerBags { get; set; } = [];
 
-    /// <summary>The lists are written only when they hold something.</summary>
-    public JsonNode ToJson()
-    {
-        var node = new JsonNode(JsonNodeKind.Object);
-        node.AddField("PlayerScene", PlayerScene);
-        node.AddField("PlayerTransport", PlayerTransport);
-        node.SetVector3(PlayerPosition, "PlayerPosition");
-        node.SetVector3(PlayerRotation, "PlayerRotation");
-        node.AddField("LastVehiclesSpawnScheme", LastVehiclesSpawnScheme);
-        if (DestroyedVehicles.Count > 0) node.SetStringList(DestroyedVehicles, "DestroyedVehicles");
-        if (Transports.Count > 0) node.AddField("Transports", Array(Transports.Select(t => t.ToJson())));
-        if (PlayerBags.Count > 0) node.AddField("PlayerBags", Array(PlayerBags.Select(b => b.ToJson())));
-        return node;
-    }
+    public JsonNode ToJson() => Shape.Write(this);
 
-    private static JsonNode Array(IEnumerable<JsonNode> elements)
+    private static VehicleSaveRecord? ReadVehicle(JsonNode node, SaveReading at)
     {
-        var array = new JsonNode(JsonNodeKind.Array);
-        foreach (var element in elements) array.Append(element);
-        return array;
+        try
+        {
+            return new VehicleSaveRecord(node, at);
+        }
+        catch (KeyNotFoundException ex)
+        {
+            Log.Error($"GameWorldSaveModel: Transports: {ex.Message}: the vehicle is skipped");
+            return null;
+        }
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Entities.SaveModels;
+using Tidefall.Game.Saving;
 
 namespace Tidefall.Game.Tests.Entities;
 
@@ -10,20 +11,14 @@ public sealed class EntitySaveModelTests : IDisposable
 
     public void Dispose() => _data.Dispose();
 
-    private sealed class CarLike : IdSaveModelComponent
+    private sealed class CarLike() : IdSaveModelComponent<CarLike>(Shape)
     {
+        private static readonly SaveRecordShape<CarLike> Shape = WithId(new SaveRecordShape<CarLike>()
+            .Number("fuel", static r => r.Fuel, static (r, v) => r.Fuel = v));
+
         public float Fuel { get; private set; }
 
         public override string TypeName() => "car_data";
-
-        protected override void ReadBody(JsonNode body) => Fuel = body.GetFloat("fuel", 0);
-
-        protected override JsonNode WriteBody()
-        {
-            var node = new JsonNode(JsonNodeKind.Object);
-            node.AddField("fuel", Fuel);
-            return node;
-        }
     }
 
     [Fact]

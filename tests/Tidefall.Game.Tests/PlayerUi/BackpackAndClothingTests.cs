@@ -63,7 +63,7 @@ public sealed class BackpackAndClothingTests : IDisposable
     {
         var slots = string.Join(",", Enumerable.Range(0, 10).Select(i => $$"""{ "IsActive": {{(i < active ? "true" : "false")}} }"""));
         var loaded = _bed.NewPlayer();
-        loaded.Inventory.Load(JsonNode.Parse($$"""{ "BagInventorySaveModel": { "Slots": [{{slots}}] } }"""));
+        loaded.Inventory.Load(PlayerInventorySaveModel.FromJson(JsonNode.Parse($$"""{ "BagInventorySaveModel": { "Slots": [{{slots}}] } }""")));
         var backpackSlot = loaded.Inventory.PlayerInventory.Backpack.BackpackSlotInventory.GetSlots()[0];
 
         Assert.Equal(backpack, ItemWorldFixture.Show(backpackSlot));

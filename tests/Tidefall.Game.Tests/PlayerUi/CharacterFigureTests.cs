@@ -29,7 +29,7 @@ public sealed class CharacterFigureTests : IDisposable
         _clothing = new ClothingEquipment();
         _figure = AssetResourcesManager.Instantiate(HumanCharacterVisualsController.TemplateKey, null, false)!.GetComponent<HumanCharacterVisualsController>()!;
         var appearance = new PlayerAppearance();
-        appearance.Load(JsonNode.Parse("""{ "player_name": "A", "current_beard_type": "beard_3", "current_hairstyle_type": "hairstyle_4" }"""));
+        appearance.Load(AppearanceSaveModel.FromJson(JsonNode.Parse("""{ "player_name": "A", "current_beard_type": "beard_3", "current_hairstyle_type": "hairstyle_4" }""")));
         _figure.Init(_clothing, _backpack, appearance);
         _figure.DressFromSlots();
     }

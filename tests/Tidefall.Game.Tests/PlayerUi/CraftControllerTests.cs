@@ -110,13 +110,13 @@ public sealed class CraftControllerTests : IDisposable
         GameDataCatalogue.HandcraftProperties["stone_axe"].CraftTime = 10;
         Start("stone_axe", 10);
         Craft.Tick(25);
-        var saved = Craft.GetSaveModel().Print();
+        var saved = Craft.GetSaveModel().ToJson().Print();
         Assert.Contains("\"TotalProgress\":0.25", saved, StringComparison.Ordinal);
 
         GameClock.Freeze(Now.AddSeconds(secondsAway));
         var loaded = _bed.NewPlayer().Craft;
         _bed.Player.Inventory.SetNewGameItems();
-        loaded.Load(JsonNode.Parse(saved));
+        loaded.Load(PlayerCraftSaveModel.FromJson(JsonNode.Parse(saved)));
         Assert.Equal(elapsed, loaded.CurrentProcess!.ElapsedSeconds, 3);
         loaded.Tick(0.01f);
         Assert.Equal(secondsAway > 75 ? CraftControllerState.CraftSettings : CraftControllerState.CraftInProgress, loaded.State);
@@ -128,7 +128,7 @@ public sealed class CraftControllerTests : IDisposable
         Inventory.AddItem(PlayerFixture.Item("fibers"), 3);
         Start("rope", 1);
         Assert.Equal(1f, Craft.CurrentProcess!.Progress);
-        Assert.Contains("\"TotalProgress\":1", Craft.GetSaveModel().Print(), StringComparison.Ordinal);
+        Assert.Contains("\"TotalProgress\":1", Craft.GetSaveModel().ToJson().Print(), StringComparison.Ordinal);
         Craft.Tick(0.01f);
         Assert.Equal(1, Inventory.CountItem(PlayerFixture.Item("rope")));
     }
@@ -137,10 +137,10 @@ public sealed class CraftControllerTests : IDisposable
     public void The_record_keeps_its_keys_unlocks_and_unknown_names_are_dropped()
     {
         var record = JsonNode.Parse("""{ "CurrentCraft": { "CraftItemTemplate": "no_such_item", "ItemAmount": 2 }, "UnlockedItems": ["no_such_item"] }""");
-        Craft.Load(record);
+        Craft.Load(PlayerCraftSaveModel.FromJson(record));
         Assert.Null(Craft.CurrentProcess);
         Assert.Same(Craft.Craftables[0], Craft.Selected);
-        var saved = Craft.GetSaveModel();
+        var saved = Craft.GetSaveModel().ToJson();
         Assert.Equal(["UnlockedItems"], saved.Keys);
         Assert.Equal(Craft.Craftables.Where(c => c.IsUnlocked).Select(c => c.Name), saved.GetStringList("UnlockedItems"));
         Assert.True(Craft.IsUnlocked("rope"));
@@ -148,8 +148,8 @@ public sealed class CraftControllerTests : IDisposable
 
         Inventory.AddItem(PlayerFixture.Item("wood"), 2);
         Start("stone_axe", 1);
-        Assert.Equal(["CurrentCraft", "UnlockedItems"], Craft.GetSaveModel().Keys);
-        Assert.Equal(["CraftItemTemplate", "ItemAmount", "TotalProgress", "SaveTimeBinary"], Craft.GetSaveModel().GetObject("CurrentCraft").Keys);
+        Assert.Equal(["CurrentCraft", "UnlockedItems"], Craft.GetSaveModel().ToJson().Keys);
+        Assert.Equal(["CraftItemTemplate", "ItemAmount", "TotalProgress", "SaveTimeBinary"], Craft.GetSaveModel().ToJson().GetObject("CurrentCraft").Keys);
     }
 
     [Fact]

@@ -30,11 +30,11 @@ public sealed class PlayerAppearanceTests
     public void A_saved_appearance_loads_and_an_empty_name_gets_a_default_one(string record, string name, string beard, string hairstyle)
     {
         var appearance = new PlayerAppearance();
-        appearance.Load(JsonNode.Parse(record));
+        appearance.Load(AppearanceSaveModel.FromJson(JsonNode.Parse(record)));
         Assert.Equal((beard, hairstyle), (appearance.BeardType, appearance.HairstyleType));
         if (name.Length > 0) Assert.Equal(name, appearance.PlayerName);
         else Assert.Matches("^Player[0-9]{4}$", appearance.PlayerName);
-        var saved = appearance.GetSaveModel();
+        var saved = appearance.GetSaveModel().ToJson();
         Assert.Equal(["player_name", "current_beard_type", "current_hairstyle_type"], saved.Keys);
         Assert.Equal(appearance.PlayerName, saved.GetString("player_name", null));
     }

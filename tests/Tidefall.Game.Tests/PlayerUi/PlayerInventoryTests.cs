@@ -167,7 +167,7 @@ public sealed class PlayerInventoryTests : IDisposable
         Inventory.Backpack.BagInventory.GetSlots()[2].SetItemHolder(ItemHolderFactory.GetInstance().CreateByName("stone", 4));
         Inventory.Clothing.LegsSlot.SetItemHolder(ItemHolderFactory.GetInstance().CreateByName("jeans", 1));
         QuickSlots.SelectSlotAt(0);
-        var json = _bed.Player.Inventory.GetSaveModel();
+        var json = _bed.Player.Inventory.GetSaveModel().ToJson();
         Assert.Equal(["BackpackSlotInventorySaveModel", "BagInventorySaveModel", "PocketsInventorySaveModel", "ClothingEquipmentSaveModel", "QuickSlotsSaveModel"],
             json.Keys);
         Assert.Equal(["HatSlot", "VestSlot", "PantsSlot", "BootsSlot"], json.GetObject("ClothingEquipmentSaveModel").Keys);
@@ -175,9 +175,9 @@ public sealed class PlayerInventoryTests : IDisposable
         var text = json.Print();
 
         var loaded = _bed.NewPlayer();
-        loaded.Inventory.Load(JsonNode.Parse(text));
+        loaded.Inventory.Load(PlayerInventorySaveModel.FromJson(JsonNode.Parse(text)));
         var inventory = loaded.Inventory.PlayerInventory;
-        Assert.Equal(text, loaded.Inventory.GetSaveModel().Print());
+        Assert.Equal(text, loaded.Inventory.GetSaveModel().ToJson().Print());
         Assert.Equal("- - stone:4 - !- !- !- !- !- !-", Show(inventory.Backpack.BagInventory));
         Assert.Equal("jeans", inventory.Clothing.LegsSlot.GetItemHolder().GetItem().GetName());
         Assert.Same(inventory.QuickSlots.Inventory.GetSlots()[0], ItemHolderSlot.GetSelectedSlot());
@@ -195,7 +195,7 @@ public sealed class PlayerInventoryTests : IDisposable
     public void Older_and_sparse_records_keep_ten_pockets_and_bag_slots_and_the_quick_slots_fall_back_to_the_knife(string record, string pockets, bool selected)
     {
         var loaded = _bed.NewPlayer();
-        loaded.Inventory.Load(JsonNode.Parse(record));
+        loaded.Inventory.Load(PlayerInventorySaveModel.FromJson(JsonNode.Parse(record)));
         var inventory = loaded.Inventory.PlayerInventory;
 
         Assert.Equal(pockets, Show(inventory.Pockets.Inventory));

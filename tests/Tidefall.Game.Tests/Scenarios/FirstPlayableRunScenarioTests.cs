@@ -300,7 +300,7 @@ public sealed class FirstPlayableRunScenarioTests : IDisposable, IEventBusListen
             var player = World.PlayerEntity!;
             var stats = player.Stats.MainStats;
             var clock = GameTimeController.Instance!;
-            return new Snapshot(player.Inventory.GetSaveModel().Print(), Player.Transform.Position,
+            return new Snapshot(player.Inventory.GetSaveModel().ToJson().Print(), Player.Transform.Position,
                 stats.Health.Value, stats.Hunger.Value, stats.Thirst.Value, stats.Energy.Value, clock.DayOfYear, clock.CycleTime);
         }
     }

@@ -68,7 +68,7 @@ public sealed class QuestsAndCraftPanelScenarioTests : IDisposable
         Assert.Single(rewards.Named(EventBusNames.QuestEvents.QuestDayTaskRewardCollected));
         Assert.Equal((before.Level, before.Experience + first.GetRewardExperience()), (experience.Level, experience.Experience));
         Assert.Equal(1, day.CurrentTaskIndex);
-        Assert.Contains("\"reward_collected\":true", quests.GetSaveModel().Print(), StringComparison.Ordinal);
+        Assert.Contains("\"reward_collected\":true", quests.GetSaveModel().ToJson().Print(), StringComparison.Ordinal);
         Assert.Empty(_boot.Errors);
     }
 

@@ -1,6 +1,6 @@
-using Tidefall.Game.Core.Json;
 using Tidefall.Game.Entities.SaveModels;
 using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Saving;
 
 namespace Tidefall.Game.Entities.Conversion;
 
@@ -8,7 +8,7 @@ namespace Tidefall.Game.Entities.Conversion;
 /// A station's conversion: recipe, state, time left of the current item and items still to make, and the results
 /// that did not fit into the station's output and wait there.
 /// </summary>
-public sealed class ConversionSaveModel : SaveModelComponent
+public sealed class ConversionSaveModel() : SaveModelComponent<ConversionSaveModel>(Shape)
 {
     public const string Type = "ConversionComponentSaveModel";
     public const string RecipeTemplateNameKey = "recipe_template_name";
@@ -16,6 +16,13 @@ public sealed class ConversionSaveModel : SaveModelComponent
     public const string CurrentProgressTimeKey = "current_progress_time";
     public const string ConversionCountKey = "conversion_count";
     public const string PendingResultsKey = "pending_results";
+
+    private static readonly SaveRecordShape<ConversionSaveModel> Shape = new SaveRecordShape<ConversionSaveModel>()
+        .Text(RecipeTemplateNameKey, static r => r.RecipeTemplateName, static (r, v) => r.RecipeTemplateName = v)
+        .Text(ConversionStateKey, static r => r.ConversionState, static (r, v) => r.ConversionState = v)
+        .Number(CurrentProgressTimeKey, static r => r.CurrentProgressTime, static (r, v) => r.CurrentProgressTime = v)
+        .Whole(ConversionCountKey, static r => r.ConversionCount, static (r, v) => r.ConversionCount = v)
+        .Records(PendingResultsKey, static r => r.PendingResults, omitEmpty: true);
 
     public string RecipeTemplateName { get; set; } = "";
 
@@ -28,28 +35,4 @@ public sealed class ConversionSaveModel : SaveModelComponent
     public List<ItemHolderSaveModel> PendingResults { get; } = [];
 
     public override string TypeName() => Type;
-
-    protected override void ReadBody(JsonNode body)
-    {
-        RecipeTemplateName = body.GetString(RecipeTemplateNameKey, "") ?? "";
-        ConversionState = body.GetString(ConversionStateKey, "") ?? "";
-        CurrentProgressTime = body.GetFloat(CurrentProgressTimeKey, 0);
-        ConversionCount = body.GetInt(ConversionCountKey, 0);
-        PendingResults.Clear();
-        foreach (var holder in body.GetNodeList(PendingResultsKey)) PendingResults.Add(ItemHolderSaveModel.FromJson(holder));
-    }
-
-    protected override JsonNode WriteBody()
-    {
-        var body = new JsonNode(JsonNodeKind.Object);
-        body.AddField(RecipeTemplateNameKey, RecipeTemplateName);
-        body.AddField(ConversionStateKey, ConversionState);
-        body.AddField(CurrentProgressTimeKey, CurrentProgressTime);
-        body.AddField(ConversionCountKey, ConversionCount);
-        if (PendingResults.Count == 0) return body;
-        var pending = new JsonNode(JsonNodeKind.Array);
-        foreach (var holder in PendingResults) pending.Append(holder.ToJson());
-        body.AddField(PendingResultsKey, pending);
-        return body;
-    }
 }

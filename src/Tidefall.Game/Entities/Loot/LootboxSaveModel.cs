@@ -1,15 +1,20 @@
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Entities.SaveModels;
+using Tidefall.Game.Saving;
 using Tidefall.Host.Timing;
 
 namespace Tidefall.Game.Entities.Loot;
 
 /// <summary>Whether a loot box was rolled and when; a stored time later than now reads as now.</summary>
-public sealed class LootboxSaveModel : SaveModelComponent
+public sealed class LootboxSaveModel() : SaveModelComponent<LootboxSaveModel>(Shape)
 {
     public const string Type = "LootboxDataComponentSaveModel";
     public const string IsLootedKey = "is_looted";
     public const string LastOpenTimeBinaryKey = "last_open_time_binary";
+
+    private static readonly SaveRecordShape<LootboxSaveModel> Shape = new SaveRecordShape<LootboxSaveModel>()
+        .Flag(IsLootedKey, static r => r.IsLooted, static (r, v) => r.IsLooted = v)
+        .Time(LastOpenTimeBinaryKey, static r => r.LastOpenTime, static (r, v) => r.LastOpenTime = v, ReadOpenTime);
 
     public bool IsLooted { get; set; }
 
@@ -17,19 +22,11 @@ public sealed class LootboxSaveModel : SaveModelComponent
 
     public override string TypeName() => Type;
 
-    protected override void ReadBody(JsonNode body)
+    // The time keeps the kind it was stored with.
+    private static DateTime ReadOpenTime(JsonNode body, string key)
     {
-        IsLooted = body.GetBool(IsLootedKey, false);
-        LastOpenTime = body.HasField(LastOpenTimeBinaryKey) ? DateTime.FromBinary(body.GetLong(LastOpenTimeBinaryKey, 0)) : DateTime.MinValue;
+        var stored = body.HasField(key) ? DateTime.FromBinary(body.GetLong(key, 0)) : DateTime.MinValue;
         var now = GameClock.UtcNow;
-        if (LastOpenTime.ToUniversalTime() > now) LastOpenTime = now;
-    }
-
-    protected override JsonNode WriteBody()
-    {
-        var body = new JsonNode(JsonNodeKind.Object);
-        body.AddField(IsLootedKey, IsLooted);
-        body.AddField(LastOpenTimeBinaryKey, LastOpenTime.ToBinary());
-        return body;
+        return stored.ToUniversalTime() > now ? now : stored;
     }
 }

@@ -1,10 +1,12 @@
 using System.Numerics;
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
+using Tidefall.Game.Saving;
 
 namespace Tidefall.Game.Entities.SaveModels;
 
 /// <summary>An entity's save record: template, ids, world pose and its typed component records.</summary>
-public class EntitySaveModel
+public class EntitySaveModel : ISaveRecord<EntitySaveModel>
 {
     public const string DefaultTemplateName = "ItemBaseNull";
     public const string TemplateNameKey = "template_name";
@@ -16,6 +18,27 @@ public class EntitySaveModel
     public const string TypeKey = "type";
     public const string BodyKey = "body";
 
+    private static readonly SaveRecordShape<EntitySaveModel> Shape = new SaveRecordShape<EntitySaveModel>()
+        .Text(TemplateNameKey, static r => r.TemplateName, static (r, v) => r.TemplateName = v, fallback: DefaultTemplateName)
+        .Whole(InstanceIdKey, static r => r.InstanceId, static (r, v) => r.InstanceId = v, omitWhen: static r => r.InstanceId < 0)
+        .Whole(ParentIdKey, static r => r.ParentId, static (r, v) => r.ParentId = v, omitWhen: static r => r.ParentId < 0)
+        .Vector(PositionKey, static r => r.Position, static (r, v) => r.Position = v)
+        .Vector(RotationKey, static r => r.Rotation, static (r, v) => r.Rotation = v)
+        .Key(ComponentsKey, DataKeyKind.List, static (r, b, at) =>
+            {
+                var entries = b.GetNodeList(ComponentsKey);
+                for (var i = 0; i < entries.Count; i++)
+                {
+                    if (ComponentRecord.Read(entries[i], at.At(ComponentsKey).At(i)) is { } component) r.SetComponent(component);
+                }
+            },
+            static (n, k, r) =>
+            {
+                var list = new JsonNode(JsonNodeKind.Array);
+                foreach (var component in r._components.Values) list.Append(ComponentRecord.Write(component));
+                n.AddField(k, list);
+            });
+
     // Keyed by the factory name, which is one per class, so this is the map by exact type.
     private readonly OrderedDictionary<string, SaveModelComponent> _components = new(StringComparer.Ordinal);
 
@@ -26,23 +49,13 @@ public class EntitySaveModel
     }
 
     /// <summary>Reads a record; a node that is not an object is a <see cref="FormatException"/>.</summary>
-    public EntitySaveModel(JsonNode node)
+    public EntitySaveModel(JsonNode node, SaveReading? at = null)
     {
-        if (node.Kind != JsonNodeKind.Object) throw new FormatException($"an entity record must be an object, not {node.Kind}");
+        at ??= SaveReading.Unnamed;
+        if (node.Kind != JsonNodeKind.Object) throw at.WrongKind("an entity record", node.Kind);
+        TemplateName = DefaultTemplateName;
         IsNew = true;
-        TemplateName = node.GetString(TemplateNameKey, DefaultTemplateName) ?? DefaultTemplateName;
-        InstanceId = node.GetInt(InstanceIdKey, -1);
-        ParentId = node.GetInt(ParentIdKey, -1);
-        Position = node.GetVector3(PositionKey);
-        Rotation = node.GetVector3(RotationKey);
-        foreach (var entry in node.GetNodeList(ComponentsKey))
-        {
-            var component = SaveModelComponentFactory.Create(entry.GetString(TypeKey, "") ?? "");
-            if (component == null) continue;
-            var body = entry.GetObject(BodyKey);
-            component.Read(body.Kind == JsonNodeKind.Object ? body : new JsonNode(JsonNodeKind.Object));
-            SetComponent(component);
-        }
+        Shape.Read(this, node, at);
         IsNew = false;
     }
 
@@ -62,6 +75,8 @@ public class EntitySaveModel
 
     public IReadOnlyList<SaveModelComponent> Components => _components.Values;
 
+    public static EntitySaveModel FromJson(JsonNode node, SaveReading? at = null) => new(node, at);
+
     /// <summary>Stores the component under its type, replacing an earlier one of that type.</summary>
     public void SetComponent(SaveModelComponent component) => _components[component.TypeName()] = component;
 
@@ -76,28 +91,26 @@ public class EntitySaveModel
 
     public T? GetComponent<T>() where T : SaveModelComponent => GetComponent(typeof(T)) as T;
 
-    public virtual JsonNode ToJson()
-    {
-        var node = new JsonNode(JsonNodeKind.Object);
-        node.AddField(TemplateNameKey, TemplateName);
-        if (InstanceId >= 0) node.AddField(InstanceIdKey, InstanceId);
-        if (ParentId >= 0) node.AddField(ParentIdKey, ParentId);
-        node.SetVector3(Position, PositionKey);
-        node.SetVector3(Rotation, RotationKey);
-        WriteComponents(node);
-        return node;
-    }
+    public virtual JsonNode ToJson() => Shape.Write(this);
 
-    protected void WriteComponents(JsonNode node)
+    /// <summary>One entry of the component list: {"type": factory name, "body": the component's own record}.</summary>
+    private sealed class ComponentRecord
     {
-        var list = new JsonNode(JsonNodeKind.Array);
-        foreach (var component in _components.Values)
-        {
-            var entry = new JsonNode(JsonNodeKind.Object);
-            entry.AddField(TypeKey, component.TypeName());
-            entry.AddField(BodyKey, component.Write());
-            list.Append(entry);
-        }
-        node.AddField(ComponentsKey, list);
+        private static readonly SaveRecordShape<ComponentRecord> Shape = new SaveRecordShape<ComponentRecord>()
+            // An entry without its type cannot be read as anything.
+            .Text(TypeKey, static r => r.Component?.TypeName(), static (r, v) => r.Component = SaveModelComponentFactory.Create(v), required: true)
+            .Key(BodyKey, DataKeyKind.Block, static (r, b, at) =>
+                {
+                    var body = b.GetObject(BodyKey);
+                    r.Component?.Read(body.Kind == JsonNodeKind.Object ? body : new JsonNode(JsonNodeKind.Object), at.At(BodyKey));
+                },
+                static (n, k, r) => n.AddField(k, r.Component!.Write()));
+
+        private SaveModelComponent? Component { get; set; }
+
+        /// <summary>The entry's component; null for a type the factory does not know (it logs the name).</summary>
+        public static SaveModelComponent? Read(JsonNode entry, SaveReading at) => Shape.Read(new ComponentRecord(), entry, at).Component;
+
+        public static JsonNode Write(SaveModelComponent component) => Shape.Write(new ComponentRecord { Component = component });
     }
 }

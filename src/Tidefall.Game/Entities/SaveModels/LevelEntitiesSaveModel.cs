@@ -1,10 +1,11 @@
 using Tidefall.Game.Core.Json;
+using Tidefall.Game.Saving;
 using Tidefall.Host.Logging;
 
 namespace Tidefall.Game.Entities.SaveModels;
 
 /// <summary>A level's entity save: preplaced records by unique id, placed records in a list, the table size.</summary>
-public sealed class LevelEntitiesSaveModel
+public sealed class LevelEntitiesSaveModel : ISaveRecord
 {
     public const string CurrentMaxInstanceIdKey = "current_max_instance_id";
     public const string PreplacedKey = "preplaced_entity_save_data";
@@ -12,29 +13,17 @@ public sealed class LevelEntitiesSaveModel
     public const string PreplacedFailedMessage = "Can't restore preplaced entity save model";
     public const string PlacedFailedMessage = "Can't restore placed entity save model";
 
+    private static readonly SaveRecordShape<LevelEntitiesSaveModel> Shape = new SaveRecordShape<LevelEntitiesSaveModel>()
+        .Whole(CurrentMaxInstanceIdKey, static r => r.CurrentMaxInstanceId, static (r, v) => r.CurrentMaxInstanceId = v)
+        .RecordTable(PreplacedKey, static r => r.Preplaced, static (_, node, at) => ReadRecord(node, at, PreplacedFailedMessage))
+        .Records(PlacedKey, static r => r.Placed, static (_, node, at) => ReadRecord(node, at, PlacedFailedMessage));
+
     public LevelEntitiesSaveModel()
     {
     }
 
     /// <summary>Reads every record it can; a broken one is logged and left out, the others stay.</summary>
-    public LevelEntitiesSaveModel(JsonNode node)
-    {
-        CurrentMaxInstanceId = node.GetInt(CurrentMaxInstanceIdKey, 0);
-        var preplaced = node.GetObject(PreplacedKey);
-        if (preplaced.Kind == JsonNodeKind.Object)
-        {
-            for (var i = 0; i < preplaced.Count; i++)
-            {
-                var record = ReadRecord(preplaced[i], PreplacedFailedMessage);
-                if (record != null) Preplaced[preplaced.Keys[i]] = record;
-            }
-        }
-        foreach (var entry in node.GetNodeList(PlacedKey))
-        {
-            var record = ReadRecord(entry, PlacedFailedMessage);
-            if (record != null) Placed.Add(record);
-        }
-    }
+    public LevelEntitiesSaveModel(JsonNode node, SaveReading? at = null) => Shape.Read(this, node, at);
 
     public OrderedDictionary<string, EntitySaveModel> Preplaced { get; } = new(StringComparer.Ordinal);
 
@@ -42,26 +31,16 @@ public sealed class LevelEntitiesSaveModel
 
     public int CurrentMaxInstanceId { get; set; }
 
-    public JsonNode ToJson()
-    {
-        var node = new JsonNode(JsonNodeKind.Object);
-        node.AddField(CurrentMaxInstanceIdKey, CurrentMaxInstanceId);
-        var preplaced = new JsonNode(JsonNodeKind.Object);
-        foreach (var (id, record) in Preplaced) preplaced.AddField(id, record.ToJson());
-        node.AddField(PreplacedKey, preplaced);
-        var placed = new JsonNode(JsonNodeKind.Array);
-        foreach (var record in Placed) placed.Append(record.ToJson());
-        node.AddField(PlacedKey, placed);
-        return node;
-    }
+    public JsonNode ToJson() => Shape.Write(this);
 
-    private static EntitySaveModel? ReadRecord(JsonNode node, string failedMessage)
+    // A record without a key it cannot do without refuses the whole save, as everywhere; other damage costs the record.
+    private static EntitySaveModel? ReadRecord(JsonNode node, SaveReading at, string failedMessage)
     {
         try
         {
-            return new EntitySaveModel(node);
+            return new EntitySaveModel(node, at);
         }
-        catch (Exception ex)
+        catch (Exception ex) when (ex is not SaveKeyMissingException)
         {
             Log.Error(failedMessage);
             Log.Exception(ex);

@@ -1,10 +1,12 @@
 using Tidefall.Game.Core.Json;
+using Tidefall.Game.Saving;
 
 namespace Tidefall.Game.Entities.SaveModels;
 
 /// <summary>
 /// The record of a component type the factory knows whose class is not part of the game yet: its body is kept as
-/// read and written back unchanged, so such saved state survives until its component arrives.
+/// read and written back unchanged, so such saved state survives until its component arrives. Its keys are not
+/// declared yet, so none is reported.
 /// </summary>
 public sealed class StoredSaveModelComponent(string typeName) : SaveModelComponent
 {
@@ -13,7 +15,7 @@ public sealed class StoredSaveModelComponent(string typeName) : SaveModelCompone
 
     public override string TypeName() => typeName;
 
-    public override void Read(JsonNode body) => Body = body;
+    public override void Read(JsonNode body, SaveReading? at = null) => Body = body;
 
     public override JsonNode Write() => Body;
 }

@@ -1,4 +1,5 @@
 using Tidefall.Game.Core.Json;
+using Tidefall.Game.Saving;
 
 namespace Tidefall.Game.Level.Spawners;
 
@@ -7,18 +8,15 @@ public sealed class LifeFormSpawnRecord : SpawnZonePlacerSave
 {
     public const string HealthKey = "Health";
 
-    public LifeFormSpawnRecord(JsonNode? node)
-        : base(node)
+    private static readonly SaveRecordShape<LifeFormSpawnRecord> Shape = PlacerKeys<LifeFormSpawnRecord>()
+        .Number(HealthKey, static r => r.Health, static (r, v) => r.Health = v);
+
+    public LifeFormSpawnRecord(JsonNode? node, SaveReading? at = null)
     {
-        if (node != null) Health = node.GetFloat(HealthKey, 0);
+        if (node != null) Shape.Read(this, node, at);
     }
 
     public float Health { get; set; }
 
-    public override JsonNode ToJson()
-    {
-        var node = base.ToJson();
-        node.AddField(HealthKey, Health);
-        return node;
-    }
+    public override JsonNode ToJson() => Shape.Write(this);
 }

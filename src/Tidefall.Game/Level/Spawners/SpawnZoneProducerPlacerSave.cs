@@ -1,4 +1,5 @@
 using Tidefall.Game.Core.Json;
+using Tidefall.Game.Saving;
 
 namespace Tidefall.Game.Level.Spawners;
 
@@ -7,19 +8,16 @@ public sealed class SpawnZoneProducerPlacerSave : SpawnZonePlacerSave
 {
     public const string ProductsKey = "Products";
 
-    public SpawnZoneProducerPlacerSave(JsonNode? node)
-        : base(node)
+    private static readonly SaveRecordShape<SpawnZoneProducerPlacerSave> Shape = PlacerKeys<SpawnZoneProducerPlacerSave>()
+        .WholeTable(ProductsKey, static r => r.Products, static (r, v) => r.Products = v);
+
+    public SpawnZoneProducerPlacerSave(JsonNode? node, SaveReading? at = null)
     {
-        if (node != null && node.HasValue(ProductsKey)) Products = node.GetIntDictionary(ProductsKey);
+        if (node != null) Shape.Read(this, node, at);
     }
 
     /// <summary>Product name to amount; null until read or set, and then not written.</summary>
     public Dictionary<string, int>? Products { get; set; }
 
-    public override JsonNode ToJson()
-    {
-        var node = base.ToJson();
-        if (Products != null) node.SetIntDictionary(Products, ProductsKey);
-        return node;
-    }
+    public override JsonNode ToJson() => Shape.Write(this);
 }

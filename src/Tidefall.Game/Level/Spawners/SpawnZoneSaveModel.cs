@@ -1,10 +1,11 @@
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Entities.SaveModels;
+using Tidefall.Game.Saving;
 
 namespace Tidefall.Game.Level.Spawners;
 
 /// <summary>The save record every spawn zone shares: last spawn, explored flag and one record per placer.</summary>
-public sealed class SpawnZoneSaveModel : SaveModelComponent
+public sealed class SpawnZoneSaveModel() : SaveModelComponent<SpawnZoneSaveModel>(Shape)
 {
     public const string Type = "SpawnZoneSaveModel";
     public const string PlacersTypeKey = "PlacersType";
@@ -13,6 +14,13 @@ public sealed class SpawnZoneSaveModel : SaveModelComponent
     public const string PlacersKey = "Placers";
     public const string ResourcePlacers = "Resource";
     public const string AnimalPlacers = "Animal";
+
+    // The placers' kind is declared before them: it picks the record each placer is read as.
+    private static readonly SaveRecordShape<SpawnZoneSaveModel> Shape = new SaveRecordShape<SpawnZoneSaveModel>()
+        .Text(PlacersTypeKey, static r => r.PlacersType, static (r, v) => r.PlacersType = v)
+        .Flag(IsExploredKey, static r => r.IsExplored, static (r, v) => r.IsExplored = v)
+        .Time(SpawnTimeKey, static r => r.SpawnTime, static (r, v) => r.SpawnTime = v, StoredTime.Read)
+        .Records(PlacersKey, static r => r.Placers, static (r, node, at) => r.CreatePlacerEntry(node, at), omitEmpty: true);
 
     public DateTime SpawnTime { get; set; } = DateTime.MinValue;
 
@@ -24,33 +32,11 @@ public sealed class SpawnZoneSaveModel : SaveModelComponent
 
     public override string TypeName() => Type;
 
-    protected override void ReadBody(JsonNode body)
-    {
-        SpawnTime = StoredTime.Read(body, SpawnTimeKey);
-        PlacersType = body.GetString(PlacersTypeKey, "") ?? "";
-        IsExplored = body.GetBool(IsExploredKey, false);
-        Placers.Clear();
-        foreach (var element in body.GetNodeList(PlacersKey)) Placers.Add(CreatePlacerEntry(element));
-    }
-
     /// <summary>The placer record of the zone's kind; an unknown kind reads plain placers.</summary>
-    public SpawnZonePlacerSave CreatePlacerEntry(JsonNode? node) => PlacersType switch
+    public SpawnZonePlacerSave CreatePlacerEntry(JsonNode? node, SaveReading? at = null) => PlacersType switch
     {
-        ResourcePlacers => new SpawnZoneProducerPlacerSave(node),
-        AnimalPlacers => new LifeFormSpawnRecord(node),
-        _ => new SpawnZonePlacerSave(node),
+        ResourcePlacers => new SpawnZoneProducerPlacerSave(node, at),
+        AnimalPlacers => new LifeFormSpawnRecord(node, at),
+        _ => new SpawnZonePlacerSave(node, at),
     };
-
-    protected override JsonNode WriteBody()
-    {
-        var body = new JsonNode(JsonNodeKind.Object);
-        body.AddField(PlacersTypeKey, PlacersType);
-        body.AddField(IsExploredKey, IsExplored);
-        body.AddField(SpawnTimeKey, SpawnTime.ToBinary());
-        if (Placers.Count == 0) return body;
-        var list = new JsonNode(JsonNodeKind.Array);
-        foreach (var placer in Placers) list.Append(placer.ToJson());
-        body.AddField(PlacersKey, list);
-        return body;
-    }
 }

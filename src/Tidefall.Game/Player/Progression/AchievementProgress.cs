@@ -1,23 +1,26 @@
 using Tidefall.Game.Core.Json;
+using Tidefall.Game.Saving;
 
 namespace Tidefall.Game.Player.Progression;
 
 /// <summary>Progress toward one achievement; it unlocks once the value reaches the template's finish value, for good.</summary>
-public class AchievementProgress
+public class AchievementProgress : ISaveRecord
 {
     public const string CurrentValueKey = "current_value";
     public const string IsUnlockedKey = "is_unlocked";
 
+    private static readonly SaveRecordShape<AchievementProgress> Shape = new SaveRecordShape<AchievementProgress>()
+        .Whole(CurrentValueKey, static r => r.CurrentValue, static (r, v) => r.CurrentValue = v)
+        .Flag(IsUnlockedKey, static r => r.IsUnlocked, static (r, v) => r.IsUnlocked = v);
+
     private readonly AchievementsController _controller;
 
     /// <summary>Starts from the saved <paramref name="record"/>; none (or JSON null) starts at 0, locked.</summary>
-    public AchievementProgress(AchievementTemplate template, AchievementsController controller, JsonNode? record)
+    public AchievementProgress(AchievementTemplate template, AchievementsController controller, JsonNode? record, SaveReading? at = null)
     {
         Template = template;
         _controller = controller;
-        if (record == null || record.IsNull) return;
-        CurrentValue = record.GetInt(CurrentValueKey, 0);
-        IsUnlocked = record.GetBool(IsUnlockedKey, false);
+        if (record is { IsNull: false }) Shape.Read(this, record, at);
     }
 
     public AchievementTemplate Template { get; }
@@ -38,13 +41,7 @@ public class AchievementProgress
         _controller.Save();
     }
 
-    public JsonNode ToJson()
-    {
-        var node = new JsonNode(JsonNodeKind.Object);
-        node.AddField(CurrentValueKey, CurrentValue);
-        node.AddField(IsUnlockedKey, IsUnlocked);
-        return node;
-    }
+    public JsonNode ToJson() => Shape.Write(this);
 
     protected virtual void OnUnlocked()
     {

@@ -23,10 +23,11 @@ public sealed class AchievementsController : Component
     public void Init()
     {
         var records = LocalRecords.Read(Engine.Preferences, LocalSaveKey);
+        var at = SaveReading.Of(LocalSaveKey);
         foreach (var (id, template) in GameDataCatalogue.AchievementTemplates)
         {
             if (template.Type != ResourceMiningAchievement.TypeName) continue;
-            _achievements[id] = new ResourceMiningAchievement(template, this, records.FindField(id));
+            _achievements[id] = new ResourceMiningAchievement(template, this, records.FindField(id), at.At(id));
         }
     }
 

@@ -1,5 +1,6 @@
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
+using Tidefall.Game.Saving;
 
 namespace Tidefall.Game.Player.Progression;
 
@@ -8,8 +9,8 @@ public sealed class ResourceMiningAchievement : AchievementProgress, IEventBusLi
 {
     public const string TypeName = "resource_mining";
 
-    public ResourceMiningAchievement(AchievementTemplate template, AchievementsController controller, JsonNode? record)
-        : base(template, controller, record)
+    public ResourceMiningAchievement(AchievementTemplate template, AchievementsController controller, JsonNode? record, SaveReading? at = null)
+        : base(template, controller, record, at)
     {
         if (!IsUnlocked) EventBusController.GetInstance().Subscribe(Topic.OnResourceMining, this);
     }

@@ -1,13 +1,15 @@
 using Tidefall.Game.Core.Json;
+using Tidefall.Game.PlayerUi.Appearance;
+using Tidefall.Game.PlayerUi.Crafting;
+using Tidefall.Game.PlayerUi.Inventory;
+using Tidefall.Game.PlayerUi.Quests;
+using Tidefall.Game.Saving;
 using Tidefall.Game.World.Time;
 
 namespace Tidefall.Game.Player.Saving;
 
-/// <summary>
-/// The player's part of a saved game. The inventory, craft, appearance and quest records are carried as their JSON
-/// until their own records exist; the stats, skills and loot table are read here.
-/// </summary>
-public sealed class PlayerSaveModel
+/// <summary>The player's part of a saved game: the clock, the stats and progression, and the records of the player's sub-models.</summary>
+public sealed class PlayerSaveModel : ISaveRecord<PlayerSaveModel>
 {
     public const string SaveVersionKey = "SaveVersion";
     public const string CurrentCycleTimeKey = "CurrentCycleTime";
@@ -23,6 +25,20 @@ public sealed class PlayerSaveModel
 
     public const int DefaultCycleTime = 450;
     public const int DefaultGameDay = 122;
+
+    private static readonly SaveRecordShape<PlayerSaveModel> Shape = new SaveRecordShape<PlayerSaveModel>()
+        .Whole(SaveVersionKey, static r => r.SaveVersion, static (r, v) => r.SaveVersion = v, fallback: 1)
+        .Number(CurrentCycleTimeKey, static r => r.CurrentCycleTime, static (r, v) => r.CurrentCycleTime = v, fallback: DefaultCycleTime)
+        .Whole(CurrentGameDayKey, static r => r.CurrentGameDay, static (r, v) => r.CurrentGameDay = v, fallback: DefaultGameDay)
+        // The UTC time of this writing, not the logout time the record was built with.
+        .Time(LogoutTsBinaryKey, static _ => GameTimeController.GetUtcNow(), static (r, v) => r.LogoutTime = v, SavedTime.ReadClamped)
+        .OptionalRecord(AppearanceSaveModelKey, static r => r.AppearanceSaveModel, static (r, v) => r.AppearanceSaveModel = v)
+        .OptionalRecord(PlayerCraftDataKey, static r => r.PlayerCraftData, static (r, v) => r.PlayerCraftData = v, EmptyRecord)
+        .OptionalRecord(PlayerStatsKey, static r => r.PlayerStats, static (r, v) => r.PlayerStats = v)
+        .OptionalRecord(PlayerInventoryKey, static r => r.PlayerInventory, static (r, v) => r.PlayerInventory = v, EmptyRecord)
+        .Record(PlayerSkillsKey, static r => r.PlayerSkills, static (r, v) => r.PlayerSkills = v)
+        .OptionalRecord(PlayerQuestControllerKey, static r => r.PlayerQuestController, static (r, v) => r.PlayerQuestController = v, EmptyRecord)
+        .NumberTable(LootAmountKey, static r => r.LootAmounts, static (r, v) => r.LootAmounts = v, emptyAsObject: true);
 
     public int SaveVersion { get; set; }
 
@@ -44,60 +60,32 @@ public sealed class PlayerSaveModel
     /// <summary>Null when the save had none: the stats then keep their configured defaults.</summary>
     public PlayerStatsSaveModel? PlayerStats { get; set; }
 
-    public JsonNode? PlayerInventory { get; set; }
+    /// <summary>Null when the save had none: the player's containers then load empty.</summary>
+    public PlayerInventorySaveModel? PlayerInventory { get; set; }
 
-    public PlayerSkillsSaveModel? PlayerSkills { get; set; }
+    public PlayerSkillsSaveModel PlayerSkills { get; set; } = new();
 
-    public JsonNode? PlayerCraftData { get; set; }
+    /// <summary>Null when the save had none: nothing is unlocked and no craft runs.</summary>
+    public PlayerCraftSaveModel? PlayerCraftData { get; set; }
 
     /// <summary>Null when the save had no appearance record: the appearance then randomises.</summary>
-    public JsonNode? AppearanceSaveModel { get; set; }
+    public AppearanceSaveModel? AppearanceSaveModel { get; set; }
 
-    public JsonNode? PlayerQuestController { get; set; }
+    /// <summary>Null when the save had none: every day starts afresh.</summary>
+    public PlayerQuestControllerSaveModel? PlayerQuestController { get; set; }
 
-    public static PlayerSaveModel FromJson(JsonNode node)
+    /// <summary>Negative clock values read as the defaults.</summary>
+    public static PlayerSaveModel FromJson(JsonNode node, SaveReading? at = null)
     {
-        var record = new PlayerSaveModel
-        {
-            SaveVersion = node.GetInt(SaveVersionKey, 1),
-            CurrentCycleTime = node.GetFloat(CurrentCycleTimeKey, DefaultCycleTime),
-            CurrentGameDay = node.GetInt(CurrentGameDayKey, DefaultGameDay),
-            LogoutTime = SavedTime.ReadClamped(node, LogoutTsBinaryKey),
-        };
+        var record = Shape.Read(new(), node, at);
         if (record.CurrentCycleTime < 0) record.CurrentCycleTime = DefaultCycleTime;
         if (record.CurrentGameDay < 0) record.CurrentGameDay = DefaultGameDay;
-        record.PlayerInventory = ChildRecord(node, PlayerInventoryKey);
-        // A save without stats keeps the configured defaults rather than four zeros that would kill at once.
-        if (node.HasValue(PlayerStatsKey)) record.PlayerStats = PlayerStatsSaveModel.FromJson(node.GetObject(PlayerStatsKey));
-        record.PlayerSkills = PlayerSkillsSaveModel.FromJson(node.GetObject(PlayerSkillsKey));
-        record.PlayerCraftData = ChildRecord(node, PlayerCraftDataKey);
-        if (node.HasField(AppearanceSaveModelKey)) record.AppearanceSaveModel = node.GetObject(AppearanceSaveModelKey);
-        record.LootAmounts = new Dictionary<string, float>(node.GetFloatDictionary(LootAmountKey), StringComparer.Ordinal);
-        record.PlayerQuestController = ChildRecord(node, PlayerQuestControllerKey);
         return record;
     }
 
     /// <summary>Writes the record; "LogoutTsBinary" is the UTC time of this writing, not <see cref="LogoutTime"/>.</summary>
-    public JsonNode ToJson()
-    {
-        var node = new JsonNode(JsonNodeKind.Object);
-        node.AddField(SaveVersionKey, SaveVersion);
-        node.AddField(CurrentCycleTimeKey, CurrentCycleTime);
-        node.AddField(CurrentGameDayKey, CurrentGameDay);
-        node.AddField(LogoutTsBinaryKey, GameTimeController.GetUtcNow().ToBinary());
-        node.AddField(AppearanceSaveModelKey, AppearanceSaveModel);
-        node.AddField(PlayerCraftDataKey, PlayerCraftData ?? EmptyRecord());
-        node.AddField(PlayerStatsKey, PlayerStats?.ToJson());
-        node.AddField(PlayerInventoryKey, PlayerInventory ?? EmptyRecord());
-        node.AddField(PlayerSkillsKey, (PlayerSkills ?? new PlayerSkillsSaveModel()).ToJson());
-        node.AddField(PlayerQuestControllerKey, PlayerQuestController ?? EmptyRecord());
-        var loot = new JsonNode(JsonNodeKind.Object);
-        foreach (var (tag, points) in LootAmounts) loot.AddField(tag, points);
-        node.AddField(LootAmountKey, loot);
-        return node;
-    }
+    public JsonNode ToJson() => Shape.Write(this);
 
-    private static JsonNode ChildRecord(JsonNode node, string key) => node.HasValue(key) ? node.GetObject(key) : EmptyRecord();
-
+    // A sub-record the builder did not give is written as an empty one, which reads back as none was saved.
     private static JsonNode EmptyRecord() => new(JsonNodeKind.Object);
 }

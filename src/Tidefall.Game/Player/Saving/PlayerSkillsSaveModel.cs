@@ -1,13 +1,19 @@
 using Tidefall.Game.Core.Json;
+using Tidefall.Game.Saving;
 
 namespace Tidefall.Game.Player.Saving;
 
 /// <summary>The saved progression: level, experience inside it and unspent skill points.</summary>
-public sealed class PlayerSkillsSaveModel
+public sealed class PlayerSkillsSaveModel : ISaveRecord<PlayerSkillsSaveModel>
 {
     public const string PlayerLevelKey = "PlayerLevel";
     public const string PlayerExperienceKey = "PlayerExperience";
     public const string FreeSkillPointsKey = "FreeSkillPoints";
+
+    private static readonly SaveRecordShape<PlayerSkillsSaveModel> Shape = new SaveRecordShape<PlayerSkillsSaveModel>()
+        .Whole(PlayerLevelKey, static r => r.PlayerLevel, static (r, v) => r.PlayerLevel = v)
+        .Number(PlayerExperienceKey, static r => r.PlayerExperience, static (r, v) => r.PlayerExperience = v)
+        .Whole(FreeSkillPointsKey, static r => r.FreeSkillPoints, static (r, v) => r.FreeSkillPoints = v);
 
     public int PlayerLevel { get; set; } = 1;
 
@@ -16,22 +22,7 @@ public sealed class PlayerSkillsSaveModel
     public int FreeSkillPoints { get; set; }
 
     /// <summary>Reads a record; a null node or JSON null gives level 1 with nothing gathered.</summary>
-    public static PlayerSkillsSaveModel FromJson(JsonNode? node)
-    {
-        var record = new PlayerSkillsSaveModel();
-        if (node == null || node.IsNull) return record;
-        record.PlayerLevel = node.GetInt(PlayerLevelKey, 1);
-        record.PlayerExperience = node.GetFloat(PlayerExperienceKey, 0);
-        record.FreeSkillPoints = node.GetInt(FreeSkillPointsKey, 0);
-        return record;
-    }
+    public static PlayerSkillsSaveModel FromJson(JsonNode? node, SaveReading? at = null) => node == null ? new() : Shape.Read(new(), node, at);
 
-    public JsonNode ToJson()
-    {
-        var node = new JsonNode(JsonNodeKind.Object);
-        node.AddField(PlayerLevelKey, PlayerLevel);
-        node.AddField(PlayerExperienceKey, PlayerExperience);
-        node.AddField(FreeSkillPointsKey, FreeSkillPoints);
-        return node;
-    }
+    public JsonNode ToJson() => Shape.Write(this);
 }

@@ -1,15 +1,23 @@
 using Tidefall.Game.Core.Json;
+using Tidefall.Game.Saving;
 
 namespace Tidefall.Game.Player.Saving;
 
 /// <summary>The saved survival stats: four values and the dead flag. The oxygen is not saved.</summary>
-public sealed class PlayerStatsSaveModel
+public sealed class PlayerStatsSaveModel : ISaveRecord<PlayerStatsSaveModel>
 {
     public const string HealthKey = "health";
     public const string HungerKey = "hunger";
     public const string ThirstKey = "thirst";
     public const string EnergyKey = "energy";
     public const string IsDeadKey = "is_dead";
+
+    private static readonly SaveRecordShape<PlayerStatsSaveModel> Shape = new SaveRecordShape<PlayerStatsSaveModel>()
+        .Number(HealthKey, static r => r.Health, static (r, v) => r.Health = v)
+        .Number(HungerKey, static r => r.Hunger, static (r, v) => r.Hunger = v)
+        .Number(ThirstKey, static r => r.Thirst, static (r, v) => r.Thirst = v)
+        .Number(EnergyKey, static r => r.Energy, static (r, v) => r.Energy = v)
+        .Flag(IsDeadKey, static r => r.IsDead, static (r, v) => r.IsDead = v);
 
     public float Health { get; set; }
 
@@ -22,26 +30,7 @@ public sealed class PlayerStatsSaveModel
     public bool IsDead { get; set; }
 
     /// <summary>Reads a record; a null node reads as an empty object (all 0, alive).</summary>
-    public static PlayerStatsSaveModel FromJson(JsonNode? node)
-    {
-        var record = new PlayerStatsSaveModel();
-        if (node == null) return record;
-        record.Health = node.GetFloat(HealthKey, 0);
-        record.Hunger = node.GetFloat(HungerKey, 0);
-        record.Thirst = node.GetFloat(ThirstKey, 0);
-        record.Energy = node.GetFloat(EnergyKey, 0);
-        record.IsDead = node.GetBool(IsDeadKey, false);
-        return record;
-    }
+    public static PlayerStatsSaveModel FromJson(JsonNode? node, SaveReading? at = null) => node == null ? new() : Shape.Read(new(), node, at);
 
-    public JsonNode ToJson()
-    {
-        var node = new JsonNode(JsonNodeKind.Object);
-        node.AddField(HealthKey, Health);
-        node.AddField(HungerKey, Hunger);
-        node.AddField(ThirstKey, Thirst);
-        node.AddField(EnergyKey, Energy);
-        node.AddField(IsDeadKey, IsDead);
-        return node;
-    }
+    public JsonNode ToJson() => Shape.Write(this);
 }

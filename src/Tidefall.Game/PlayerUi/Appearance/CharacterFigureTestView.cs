@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tidefall.Game.Core.Assets;
-using Tidefall.Game.Core.Json;
 using Tidefall.Game.Core.Startup;
 using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Items.Templates;
@@ -54,11 +53,7 @@ public sealed class CharacterFigureTestView : Component
             else slot.SetItemHolder(holder);
         }
         var appearance = new PlayerAppearance();
-        var record = new JsonNode(JsonNodeKind.Object);
-        record.AddField(AppearanceSaveModel.PlayerNameKey, "Figure");
-        record.AddField(AppearanceSaveModel.CurrentBeardTypeKey, outfit.Beard);
-        record.AddField(AppearanceSaveModel.CurrentHairstyleTypeKey, outfit.Hairstyle);
-        appearance.Load(record);
+        appearance.Load(new AppearanceSaveModel { PlayerName = "Figure", CurrentBeardType = outfit.Beard, CurrentHairstyleType = outfit.Hairstyle });
         figure.Init(clothing, backpackSlot, appearance);
         figure.DressFromSlots();
     }

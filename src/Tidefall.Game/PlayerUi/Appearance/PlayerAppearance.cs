@@ -1,5 +1,4 @@
 using System.Globalization;
-using Tidefall.Game.Core.Json;
 using Tidefall.Host.Mathematics;
 
 namespace Tidefall.Game.PlayerUi.Appearance;
@@ -30,26 +29,26 @@ public sealed class PlayerAppearance
     public void SetDefaultName() => PlayerName = "Player" + GameRandom.Range(1200, 9800).ToString(CultureInfo.InvariantCulture);
 
     /// <summary>A save without the record randomises; an empty saved name gets a default one.</summary>
-    public void Load(JsonNode? record)
+    public void Load(AppearanceSaveModel? record)
     {
         if (record == null)
         {
             Randomize();
             return;
         }
-        _record = AppearanceSaveModel.FromJson(record);
+        _record = record;
         PlayerName = _record.PlayerName;
         if (PlayerName.Length == 0) SetDefaultName();
         BeardType = _record.CurrentBeardType;
         HairstyleType = _record.CurrentHairstyleType;
     }
 
-    public JsonNode GetSaveModel()
+    public AppearanceSaveModel GetSaveModel()
     {
         _record ??= new AppearanceSaveModel();
         _record.PlayerName = PlayerName;
         _record.CurrentBeardType = BeardType;
         _record.CurrentHairstyleType = HairstyleType;
-        return _record.ToJson();
+        return _record;
     }
 }

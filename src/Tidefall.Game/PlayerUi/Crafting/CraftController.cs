@@ -1,6 +1,5 @@
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Events;
-using Tidefall.Game.Core.Json;
 using Tidefall.Game.Frontend.Shop;
 using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Items.Inventories;
@@ -49,14 +48,14 @@ public sealed class CraftController
     }
 
     /// <summary>The player record's "PlayerCraftData"; none loads as an empty record.</summary>
-    public void Load(JsonNode? record)
+    public void Load(PlayerCraftSaveModel? record)
     {
-        _record = PlayerCraftSaveModel.FromJson(record ?? new JsonNode(JsonNodeKind.Object));
+        _record = record ?? new PlayerCraftSaveModel();
         UnlockItems(_record.UnlockedItems);
         RestoreCurrentCraft(_record.CurrentCraft);
     }
 
-    public JsonNode GetSaveModel()
+    public PlayerCraftSaveModel GetSaveModel()
     {
         _record ??= new PlayerCraftSaveModel();
         _record.CurrentCraft = CurrentProcess?.ToSaveModel();
@@ -65,7 +64,7 @@ public sealed class CraftController
         {
             if (craftable.IsUnlocked) _record.UnlockedItems.Add(craftable.Name);
         }
-        return _record.ToJson();
+        return _record;
     }
 
     public void Tick(float dt)

@@ -1,33 +1,29 @@
 using Tidefall.Game.Core.Json;
+using Tidefall.Game.Saving;
 
 namespace Tidefall.Game.PlayerUi.Crafting;
 
 /// <summary>Hand crafting in the player record ("PlayerCraftData"): the running craft, if any, and the unlocked names.</summary>
-public sealed class PlayerCraftSaveModel
+public sealed class PlayerCraftSaveModel : ISaveRecord<PlayerCraftSaveModel>
 {
     public const string CurrentCraftKey = "CurrentCraft";
     public const string UnlockedItemsKey = "UnlockedItems";
+
+    private static readonly SaveRecordShape<PlayerCraftSaveModel> Shape = new SaveRecordShape<PlayerCraftSaveModel>()
+        .OptionalRecord(CurrentCraftKey, static r => r.CurrentCraft, static (r, v) => r.CurrentCraft = v)
+        .Texts(UnlockedItemsKey, static r => r.UnlockedItems);
 
     public CurrentCraftSaveModel? CurrentCraft { get; set; }
 
     public List<string> UnlockedItems { get; } = [];
 
-    public static PlayerCraftSaveModel FromJson(JsonNode node)
+    /// <summary>Empty names in the unlocked list are dropped.</summary>
+    public static PlayerCraftSaveModel FromJson(JsonNode node, SaveReading? at = null)
     {
-        var record = new PlayerCraftSaveModel();
-        if (node.HasValue(CurrentCraftKey)) record.CurrentCraft = CurrentCraftSaveModel.FromJson(node.GetObject(CurrentCraftKey));
-        foreach (var name in node.GetStringList(UnlockedItemsKey))
-        {
-            if (!string.IsNullOrEmpty(name)) record.UnlockedItems.Add(name);
-        }
+        var record = Shape.Read(new(), node, at);
+        record.UnlockedItems.RemoveAll(string.IsNullOrEmpty);
         return record;
     }
 
-    public JsonNode ToJson()
-    {
-        var node = new JsonNode(JsonNodeKind.Object);
-        if (CurrentCraft != null) node.AddField(CurrentCraftKey, CurrentCraft.ToJson());
-        node.SetStringList(UnlockedItems, UnlockedItemsKey);
-        return node;
-    }
+    public JsonNode ToJson() => Shape.Write(this);
 }

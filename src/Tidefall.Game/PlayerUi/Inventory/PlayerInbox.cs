@@ -47,9 +47,9 @@ public sealed class PlayerInbox : IInventoryListener
         try
         {
             var text = store.Read(ModuleName, SaveSecrets.InboxPassword);
-            return text.Length == 0 ? new InboxSaveModel() : InboxSaveModel.FromJson(JsonNode.Parse(text));
+            return text.Length == 0 ? new InboxSaveModel() : InboxSaveModel.FromJson(JsonNode.Parse(text), SaveReading.Of(ModuleName));
         }
-        catch (Exception ex) when (ex is SaveFileCorruptedException or System.Text.Json.JsonException)
+        catch (Exception ex) when (ex is SaveFileCorruptedException or System.Text.Json.JsonException or FormatException)
         {
             Log.Error($"{ModuleName}{SaveFilesStorage.Extension}: the inbox cannot be read ({ex.GetType().Name}); the file is kept, a copy is kept as .damaged, and the inbox starts empty");
             store.KeepDamagedCopy(ModuleName);

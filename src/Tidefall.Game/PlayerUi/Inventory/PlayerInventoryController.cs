@@ -1,4 +1,3 @@
-using Tidefall.Game.Core.Json;
 using Tidefall.Game.World.Global;
 
 namespace Tidefall.Game.PlayerUi.Inventory;
@@ -24,7 +23,7 @@ public sealed class PlayerInventoryController
     public void SetNewGameItems() => PlayerInventory.InitNewGame();
 
     /// <summary>The player record's "PlayerInventory"; none loads as an empty record.</summary>
-    public void Load(JsonNode? record) => PlayerInventory.Load(PlayerInventorySaveModel.FromJson(record ?? new JsonNode(JsonNodeKind.Object)));
+    public void Load(PlayerInventorySaveModel? record) => PlayerInventory.Load(record ?? new PlayerInventorySaveModel());
 
-    public JsonNode GetSaveModel() => PlayerInventory.GetSaveModel().ToJson();
+    public PlayerInventorySaveModel GetSaveModel() => PlayerInventory.GetSaveModel();
 }

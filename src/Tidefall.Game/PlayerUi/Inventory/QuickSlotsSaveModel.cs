@@ -1,29 +1,24 @@
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Items.Inventories;
+using Tidefall.Game.Saving;
 
 namespace Tidefall.Game.PlayerUi.Inventory;
 
 /// <summary>The quick slots and the index of the selected one (-1 for none).</summary>
-public sealed class QuickSlotsSaveModel
+public sealed class QuickSlotsSaveModel : ISaveRecord<QuickSlotsSaveModel>
 {
     public const string QuickSlotsInventoryKey = "QuickSlotsInventory";
     public const string SelectedQuickSlotKey = "SelectedQuickSlot";
+
+    private static readonly SaveRecordShape<QuickSlotsSaveModel> Shape = new SaveRecordShape<QuickSlotsSaveModel>()
+        .Record(QuickSlotsInventoryKey, static r => r.QuickSlotsInventory, static (r, v) => r.QuickSlotsInventory = v)
+        .Whole(SelectedQuickSlotKey, static r => r.SelectedQuickSlot, static (r, v) => r.SelectedQuickSlot = v);
 
     public InventorySaveModel QuickSlotsInventory { get; set; } = new();
 
     public int SelectedQuickSlot { get; set; } = -1;
 
-    public static QuickSlotsSaveModel FromJson(JsonNode node) => new()
-    {
-        QuickSlotsInventory = InventorySaveModel.FromJson(node.GetObject(QuickSlotsInventoryKey)),
-        SelectedQuickSlot = node.GetInt(SelectedQuickSlotKey, -1),
-    };
+    public static QuickSlotsSaveModel FromJson(JsonNode node, SaveReading? at = null) => Shape.Read(new(), node, at);
 
-    public JsonNode ToJson()
-    {
-        var node = new JsonNode(JsonNodeKind.Object);
-        node.AddField(QuickSlotsInventoryKey, QuickSlotsInventory.ToJson());
-        node.AddField(SelectedQuickSlotKey, SelectedQuickSlot);
-        return node;
-    }
+    public JsonNode ToJson() => Shape.Write(this);
 }

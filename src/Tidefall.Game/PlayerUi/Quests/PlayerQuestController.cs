@@ -48,9 +48,9 @@ public sealed class PlayerQuestController : IModelViewListener, IEventBusListene
     }
 
     /// <summary>Restores each configured day by id; records of days no longer configured are dropped.</summary>
-    public void Load(JsonNode? record)
+    public void Load(PlayerQuestControllerSaveModel? record)
     {
-        _saveModel = new PlayerQuestControllerSaveModel(record is { Kind: JsonNodeKind.Object } ? record : new JsonNode(JsonNodeKind.Object));
+        _saveModel = record ?? new PlayerQuestControllerSaveModel();
         var byId = new Dictionary<string, QuestDaySaveModel>(StringComparer.Ordinal);
         foreach (var dayRecord in _saveModel.QuestDaySaveModels) byId[dayRecord.Id] = dayRecord;
         _saveModel.QuestDaySaveModels.Clear();
@@ -63,10 +63,10 @@ public sealed class PlayerQuestController : IModelViewListener, IEventBusListene
         SelectCurrentDay();
     }
 
-    public JsonNode GetSaveModel()
+    public PlayerQuestControllerSaveModel GetSaveModel()
     {
         foreach (var day in Days) day.WriteSaveModel();
-        return _saveModel.Write();
+        return _saveModel;
     }
 
     /// <summary>The quest panel's tap on a completed task of the current day.</summary>
@@ -119,7 +119,7 @@ public sealed class PlayerQuestController : IModelViewListener, IEventBusListene
     /// <summary>Every day started afresh, so a save before any new game or load still writes whole records.</summary>
     private PlayerQuestControllerSaveModel FreshSaveModel()
     {
-        var saveModel = new PlayerQuestControllerSaveModel(new JsonNode(JsonNodeKind.Object));
+        var saveModel = new PlayerQuestControllerSaveModel();
         foreach (var day in Days)
         {
             day.CreateNewSave();

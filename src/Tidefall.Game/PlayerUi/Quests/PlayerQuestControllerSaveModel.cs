@@ -1,19 +1,17 @@
 using Tidefall.Game.Core.Json;
+using Tidefall.Game.Saving;
 
 namespace Tidefall.Game.PlayerUi.Quests;
 
 /// <summary>The player record's "PlayerQuestController": the day records, in configuration order.</summary>
-public sealed class PlayerQuestControllerSaveModel(JsonNode node)
+public sealed class PlayerQuestControllerSaveModel : ISaveRecord<PlayerQuestControllerSaveModel>
 {
-    public JsonNode Json { get; } = node;
+    private static readonly SaveRecordShape<PlayerQuestControllerSaveModel> Shape = new SaveRecordShape<PlayerQuestControllerSaveModel>()
+        .Records("quest_day_save_models", static r => r.QuestDaySaveModels);
 
-    public List<QuestDaySaveModel> QuestDaySaveModels { get; } = [.. node.GetNodeList("quest_day_save_models").Select(d => new QuestDaySaveModel(d))];
+    public List<QuestDaySaveModel> QuestDaySaveModels { get; } = [];
 
-    public JsonNode Write()
-    {
-        var days = new JsonNode(JsonNodeKind.Array);
-        foreach (var day in QuestDaySaveModels) days.Append(day.Write());
-        Json.SetField("quest_day_save_models", days);
-        return Json;
-    }
+    public static PlayerQuestControllerSaveModel FromJson(JsonNode node, SaveReading? at = null) => Shape.Read(new(), node, at);
+
+    public JsonNode ToJson() => Shape.Write(this);
 }

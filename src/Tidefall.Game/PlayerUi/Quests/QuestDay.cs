@@ -47,7 +47,6 @@ public sealed class QuestDay
             task.CreateNewSave();
             SaveModel.TaskSaveModels.Add(task.SaveModel);
         }
-        SaveModel.Write();
         SelectCurrentTask();
     }
 

@@ -1,33 +1,24 @@
 using Tidefall.Game.Core.Json;
+using Tidefall.Game.Saving;
 
 namespace Tidefall.Game.PlayerUi.Quests;
 
-/// <summary>One day's progress; a closed day keeps no task records.</summary>
-public sealed class QuestDaySaveModel(JsonNode node)
+/// <summary>One day's progress; a closed day keeps no task records, and a record that names no day is refused.</summary>
+public sealed class QuestDaySaveModel : ISaveRecord<QuestDaySaveModel>
 {
-    public QuestDaySaveModel()
-        : this(new JsonNode(JsonNodeKind.Object))
-    {
-    }
+    private static readonly SaveRecordShape<QuestDaySaveModel> Shape = new SaveRecordShape<QuestDaySaveModel>()
+        .Text("id", static r => r.Id, static (r, v) => r.Id = v, required: true)
+        .Flag("day_closed", static r => r.DayClosed, static (r, v) => r.DayClosed = v)
+        .Records("task_save_models", static r => r.TaskSaveModels, static (_, node, at) => QuestTaskSaveModel.FromJson(node, at),
+            written: static r => r.DayClosed ? [] : r.TaskSaveModels);
 
-    public JsonNode Json { get; } = node;
+    public string Id { get; set; } = "";
 
-    public string Id { get; set; } = node.GetString("id", "") ?? "";
+    public bool DayClosed { get; set; }
 
-    public bool DayClosed { get; set; } = node.GetBool("day_closed", false);
+    public List<QuestTaskSaveModel> TaskSaveModels { get; set; } = [];
 
-    public List<QuestTaskSaveModel> TaskSaveModels { get; set; } = [.. node.GetNodeList("task_save_models").Select(t => new QuestTaskSaveModel(t))];
+    public static QuestDaySaveModel FromJson(JsonNode node, SaveReading? at = null) => Shape.Read(new(), node, at);
 
-    public JsonNode Write()
-    {
-        Json.SetField("id", JsonNode.FromString(Id));
-        Json.SetField("day_closed", JsonNode.FromBool(DayClosed));
-        var tasks = new JsonNode(JsonNodeKind.Array);
-        if (!DayClosed)
-        {
-            foreach (var task in TaskSaveModels) tasks.Append(task.Write());
-        }
-        Json.SetField("task_save_models", tasks);
-        return Json;
-    }
+    public JsonNode ToJson() => Shape.Write(this);
 }

@@ -43,7 +43,6 @@ public abstract class QuestTask
         Progress = 0;
         RewardCollected = false;
         SaveModel = new QuestTaskSaveModel { TaskId = Template.TaskId };
-        SaveModel.Write();
     }
 
     /// <summary>The saved amount as it is; a collected task counts as full.</summary>

@@ -1,28 +1,23 @@
 using Tidefall.Game.Core.Json;
+using Tidefall.Game.Saving;
 
 namespace Tidefall.Game.PlayerUi.Quests;
 
-/// <summary>One task's progress; it writes back into the JSON object it was read from.</summary>
-public sealed class QuestTaskSaveModel(JsonNode node)
+/// <summary>One task's progress; a record that names no task means nothing and is refused.</summary>
+public sealed class QuestTaskSaveModel : ISaveRecord<QuestTaskSaveModel>
 {
-    public QuestTaskSaveModel()
-        : this(new JsonNode(JsonNodeKind.Object))
-    {
-    }
+    private static readonly SaveRecordShape<QuestTaskSaveModel> Shape = new SaveRecordShape<QuestTaskSaveModel>()
+        .Text("task_id", static r => r.TaskId, static (r, v) => r.TaskId = v, required: true)
+        .Whole("current_task_amount", static r => r.CurrentTaskAmount, static (r, v) => r.CurrentTaskAmount = v)
+        .Flag("reward_collected", static r => r.RewardCollected, static (r, v) => r.RewardCollected = v);
 
-    public JsonNode Json { get; } = node;
+    public string TaskId { get; set; } = "";
 
-    public string TaskId { get; set; } = node.GetString("task_id", "") ?? "";
+    public int CurrentTaskAmount { get; set; }
 
-    public int CurrentTaskAmount { get; set; } = node.GetInt("current_task_amount", 0);
+    public bool RewardCollected { get; set; }
 
-    public bool RewardCollected { get; set; } = node.GetBool("reward_collected", false);
+    public static QuestTaskSaveModel FromJson(JsonNode node, SaveReading? at = null) => Shape.Read(new(), node, at);
 
-    public JsonNode Write()
-    {
-        Json.SetField("task_id", JsonNode.FromString(TaskId));
-        Json.SetField("current_task_amount", JsonNode.FromLong(CurrentTaskAmount));
-        Json.SetField("reward_collected", JsonNode.FromBool(RewardCollected));
-        return Json;
-    }
+    public JsonNode ToJson() => Shape.Write(this);
 }

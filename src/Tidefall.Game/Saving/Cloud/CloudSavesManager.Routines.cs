@@ -118,7 +118,7 @@ public sealed partial class CloudSavesManager
 
     private static bool IsSavedGame(int slot, string text)
     {
-        if (SaveLoadManager.TryParseWorldData(text, out _, out var error)) return true;
+        if (SaveLoadManager.TryParseWorldData(SlotFileName(slot), text, out _, out var error)) return true;
         Log.Error($"{SlotFileName(slot)}: the cloud copy is not a saved game, the local slot is left as it is: {error}");
         return false;
     }

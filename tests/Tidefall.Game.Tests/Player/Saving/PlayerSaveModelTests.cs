@@ -55,20 +55,25 @@ public sealed class PlayerSaveModelTests : IDisposable
         Assert.Empty(record.LootAmounts);
         Assert.Equal((1, 0f, 0), (record.PlayerSkills!.PlayerLevel, record.PlayerSkills.PlayerExperience, record.PlayerSkills.FreeSkillPoints));
 
-        var dead = Read("""{"PlayerStats": {"health": 12.5, "is_dead": true}, "AppearanceSaveModel": {"name": "Ann"}, "loot_amount": {"box": 40}}""");
+        var dead = Read("""{"PlayerStats": {"health": 12.5, "is_dead": true}, "AppearanceSaveModel": {"player_name": "Ann"}, "loot_amount": {"box": 40}}""");
         Assert.Equal((12.5f, 0f, true), (dead.PlayerStats!.Health, dead.PlayerStats.Hunger, dead.PlayerStats.IsDead));
-        Assert.Equal("Ann", dead.AppearanceSaveModel!.GetString("name", ""));
+        Assert.Equal("Ann", dead.AppearanceSaveModel!.PlayerName);
         Assert.Equal(40, dead.LootAmounts["box"]);
     }
+
+    private const string EmptySlot = """{"IsActive":true,"ItemHolder":{"ItemName":"ItemHolderNull"}}""";
+
+    private const string Inventory =
+        $$$"""{"BackpackSlotInventorySaveModel":{"Slots":[]},"BagInventorySaveModel":{"Slots":[{"IsActive":true,"ItemHolder":{"ItemName":"wood","Amount":3}}]},"PocketsInventorySaveModel":{"Slots":[]},"ClothingEquipmentSaveModel":{"HatSlot":{{{EmptySlot}}},"VestSlot":{{{EmptySlot}}},"PantsSlot":{{{EmptySlot}}},"BootsSlot":{{{EmptySlot}}}},"QuickSlotsSaveModel":{"QuickSlotsInventory":{"Slots":[]},"SelectedQuickSlot":-1}}""";
 
     [Fact]
     public void A_record_is_written_in_its_key_order_with_the_utc_time_of_writing()
     {
-        var record = Read($$"""
-            {"loot_amount": {"box": 40.5}, "PlayerQuestController": {"q": 1}, "PlayerSkills": {"PlayerLevel": 4, "PlayerExperience": 2.5, "FreeSkillPoints": 2},
-             "PlayerInventory": {"i": 1}, "PlayerStats": {"health": 50, "hunger": 40, "thirst": 30, "energy": 20, "is_dead": false},
-             "PlayerCraftData": {"c": 1}, "AppearanceSaveModel": {"a": 1}, "LogoutTsBinary": {{Now.AddYears(-1).ToBinary()}},
-             "CurrentGameDay": 7, "CurrentCycleTime": 600, "SaveVersion": 1}
+        var record = Read($$$"""
+            {"loot_amount": {"box": 40.5}, "PlayerQuestController": {"quest_day_save_models": []}, "PlayerSkills": {"PlayerLevel": 4, "PlayerExperience": 2.5, "FreeSkillPoints": 2},
+             "PlayerInventory": {{{Inventory}}}, "PlayerStats": {"health": 50, "hunger": 40, "thirst": 30, "energy": 20, "is_dead": false},
+             "PlayerCraftData": {"UnlockedItems": ["rope"]}, "AppearanceSaveModel": {"player_name": "Ann", "current_beard_type": "beard_1", "current_hairstyle_type": "hairstyle_2"},
+             "LogoutTsBinary": {{{Now.AddYears(-1).ToBinary()}}}, "CurrentGameDay": 7, "CurrentCycleTime": 600, "SaveVersion": 1}
             """);
 
         var written = record.ToJson();
@@ -78,7 +83,7 @@ public sealed class PlayerSaveModelTests : IDisposable
              "PlayerInventory", "PlayerSkills", "PlayerQuestController", "loot_amount"], written.Keys);
         Assert.Equal(Now.ToBinary(), written.GetLong("LogoutTsBinary", 0));
         Assert.Equal(
-            $$$"""{"SaveVersion":1,"CurrentCycleTime":600,"CurrentGameDay":7,"LogoutTsBinary":{{{Now.ToBinary()}}},"AppearanceSaveModel":{"a":1},"PlayerCraftData":{"c":1},"PlayerStats":{"health":50,"hunger":40,"thirst":30,"energy":20,"is_dead":false},"PlayerInventory":{"i":1},"PlayerSkills":{"PlayerLevel":4,"PlayerExperience":2.5,"FreeSkillPoints":2},"PlayerQuestController":{"q":1},"loot_amount":{"box":40.5}}""",
+            $$$"""{"SaveVersion":1,"CurrentCycleTime":600,"CurrentGameDay":7,"LogoutTsBinary":{{{Now.ToBinary()}}},"AppearanceSaveModel":{"player_name":"Ann","current_beard_type":"beard_1","current_hairstyle_type":"hairstyle_2"},"PlayerCraftData":{"UnlockedItems":["rope"]},"PlayerStats":{"health":50,"hunger":40,"thirst":30,"energy":20,"is_dead":false},"PlayerInventory":{{{Inventory}}},"PlayerSkills":{"PlayerLevel":4,"PlayerExperience":2.5,"FreeSkillPoints":2},"PlayerQuestController":{"quest_day_save_models":[]},"loot_amount":{"box":40.5}}""",
             written.Print());
     }
 

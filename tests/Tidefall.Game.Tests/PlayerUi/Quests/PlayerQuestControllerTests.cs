@@ -3,6 +3,7 @@ using Tidefall.Game.Core.Json;
 using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Items.Templates;
 using Tidefall.Game.PlayerUi.Quests;
+using Tidefall.Host.Logging;
 
 namespace Tidefall.Game.Tests.PlayerUi.Quests;
 
@@ -154,12 +155,12 @@ public sealed class PlayerQuestControllerTests : IDisposable
         foreach (var task in Day1.Tasks.ToList()) Quests.CollectTaskReward(Day1, task);
         Hold("stone", 2);
 
-        var saved = Quests.GetSaveModel().Print();
+        var saved = Quests.GetSaveModel().ToJson().Print();
         Assert.Contains("""{"id":"day_1","day_closed":true,"task_save_models":[]}""", saved);
         Assert.Contains("""{"id":"day_2","day_closed":false,"task_save_models":[{"task_id":"stone","current_task_amount":2,"reward_collected":false}]}""", saved);
 
         var loaded = _bed.NewPlayer().Quests;
-        loaded.Load(JsonNode.Parse(saved));
+        loaded.Load(PlayerQuestControllerSaveModel.FromJson(JsonNode.Parse(saved)));
         Assert.All(loaded.Days[0].Tasks, t => Assert.True(t.RewardCollected && t.Progress == t.GetTargetAmount()));
         Assert.Same(loaded.Days[1], loaded.CurrentDay);
         Assert.Equal(2, loaded.Days[1].Tasks[0].Progress);
@@ -172,39 +173,41 @@ public sealed class PlayerQuestControllerTests : IDisposable
     [InlineData("""{"unrelated":1}""", "0 0 0", "0")]
     public void Days_restore_by_id_in_configuration_order_and_a_missing_day_starts_fresh(string record, string day1, string day2)
     {
-        Quests.Load(JsonNode.Parse(record));
+        Quests.Load(PlayerQuestControllerSaveModel.FromJson(JsonNode.Parse(record)));
 
         Assert.Equal(day1, string.Join(' ', Quests.Days[0].Tasks.Select(t => t.Progress)));
         Assert.Equal(day2, string.Join(' ', Quests.Days[1].Tasks.Select(t => t.Progress)));
-        var saved = Quests.GetSaveModel();
+        var saved = Quests.GetSaveModel().ToJson();
         Assert.Equal(["day_1", "day_2"], saved.GetNodeList("quest_day_save_models").Select(d => d.GetString("id", "")));
         Assert.Same(Day1, Quests.CurrentDay);
     }
 
     [Fact]
-    public void Every_record_writes_back_into_its_own_json_object()
+    public void Keys_no_record_declares_are_reported_by_path_and_left_out_while_the_rest_is_read()
     {
         var record = JsonNode.Parse("""{"kept":1,"quest_day_save_models":[{"id":"day_1","note":"x","task_save_models":[{"task_id":"wood","current_task_amount":1,"extra":true}]}]}""");
-        Quests.Load(record);
+        Quests.Load(PlayerQuestControllerSaveModel.FromJson(record));
         Hold("wood", 4);
 
-        var saved = Quests.GetSaveModel();
-        Assert.Same(record, saved);
-        Assert.Contains("\"kept\":1", saved.Print());
-        Assert.Contains("\"note\":\"x\"", saved.Print());
-        Assert.Contains("\"extra\":true", saved.Print());
-        Assert.Contains("\"current_task_amount\":4", saved.Print());
+        var saved = Quests.GetSaveModel().ToJson().Print();
+        Assert.Equal(
+            ["save: kept", "save: quest_day_save_models[0].note", "save: quest_day_save_models[0].task_save_models[0].extra"],
+            _bed.Logged.Where(l => l.Type == LogType.Warning).Select(l => l.Message[..l.Message.IndexOf(": unknown key", StringComparison.Ordinal)]));
+        Assert.DoesNotContain("kept", saved, StringComparison.Ordinal);
+        Assert.DoesNotContain("note", saved, StringComparison.Ordinal);
+        Assert.DoesNotContain("extra", saved, StringComparison.Ordinal);
+        Assert.Contains("\"current_task_amount\":4", saved, StringComparison.Ordinal);
     }
 
     [Fact]
     public void When_every_day_is_done_the_last_is_current_and_each_load_announces_it_again()
     {
         const string allClosed = """{"quest_day_save_models":[{"id":"day_1","day_closed":true},{"id":"day_2","day_closed":true}]}""";
-        Quests.Load(JsonNode.Parse(allClosed));
+        Quests.Load(PlayerQuestControllerSaveModel.FromJson(JsonNode.Parse(allClosed)));
         Assert.Same(Quests.Days[1], Quests.CurrentDay);
         _quests.Messages.Clear();
 
-        Quests.Load(JsonNode.Parse(allClosed));
+        Quests.Load(PlayerQuestControllerSaveModel.FromJson(JsonNode.Parse(allClosed)));
         Assert.Equal([EventBusNames.QuestEvents.DayQuestChanged], Names);
     }
 
