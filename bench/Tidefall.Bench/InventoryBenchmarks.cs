@@ -3,8 +3,8 @@ using Tidefall.Game.Core;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Items.Templates;
-using Tidefall.Host;
 using Tidefall.Host.Logging;
+using Tidefall.Host.Testing;
 
 namespace Tidefall.Bench;
 
@@ -15,21 +15,25 @@ public class InventoryBenchmarks
     private const int SlotCount = 40;
     private ItemBase[] _kinds = [];
     private List<Inventory> _containers = [];
+    private HeadlessHost _host = null!;
 
     [GlobalSetup]
     public void Setup()
     {
         var root = BenchPaths.RepoRoot();
         var password = InstallationSettings.Load(Path.Combine(root, InstallationSettings.RelativePath)).ArchivePassword;
-        StaticReset.ResetAll();
+        _host = HeadlessHost.Create();
         Log.ConsoleVerbose = false;
-        _ = new DataReferencesLoader(DataArchivePacker.Pack(Path.Combine(root, "content", "data"), password), password);
+        _ = GameDataCatalogue.Open(new DataReferencesLoader(DataArchivePacker.Pack(Path.Combine(root, "content", "data"), password), password));
         GameUtilitiesManager.GenerateRandomInt();
         _kinds = [.. ItemBaseManager.ToItems(["wood", "stone", "fibers", "rope", "sand", "clay", "coal", "sulfur"])];
         _containers = [.. Enumerable.Range(0, 500).Select(Filled)];
     }
 
     /// <summary>10,000 single items of 8 kinds, one call each: the bag fills after 2,000 and the rest find no room.</summary>
+    [GlobalCleanup]
+    public void Cleanup() => _host.Dispose();
+
     [Benchmark]
     public int AddTenThousandItemsOneByOne()
     {

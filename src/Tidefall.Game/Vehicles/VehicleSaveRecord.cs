@@ -1,5 +1,5 @@
 using System.Numerics;
-using Tidefall.Game.Core.Data;
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Entities.SaveModels;
 
@@ -19,7 +19,7 @@ public sealed class VehicleSaveRecord
     public VehicleSaveRecord(JsonNode node)
     {
         var templateName = node.GetString("VehicleTemplateName", DefaultTemplateName) ?? DefaultTemplateName;
-        Template = GameDataCatalogue.VehicleTemplates.TryGetValue(templateName, out var template)
+        Template = GameContext.Current.Catalogue.VehicleTemplates.TryGetValue(templateName, out var template)
             ? template
             : throw new KeyNotFoundException($"no vehicle template \"{templateName}\"");
         SpawnTag = node.GetString("SpawnTag", "") ?? "";

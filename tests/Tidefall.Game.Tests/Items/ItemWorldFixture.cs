@@ -1,13 +1,17 @@
+using Tidefall.Game.Context;
 using Tidefall.Game.Core;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Core.Settings;
 using Tidefall.Game.Core.UiEvents;
+using Tidefall.Game.Items;
 using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Items.Slots;
 using Tidefall.Game.Items.Templates;
+using Tidefall.Host;
+using Tidefall.Host.Testing;
 
 namespace Tidefall.Game.Tests.Items;
 
@@ -31,10 +35,13 @@ public sealed class ItemWorldFixture : IDisposable
 
     public ItemWorldFixture()
     {
-        _ = new DataReferencesLoader(Archive.Value, DataFixture.Password);
+        _ = GameDataCatalogue.Open(new DataReferencesLoader(Archive.Value, DataFixture.Password));
         GameUtilitiesManager.GenerateRandomInt();
         ItemBaseManager.GetInstance();
     }
+
+    // A host of its own unless the test runs one; made ahead of the data fixture, which records the log of the host's flow.
+    private readonly HeadlessHost? _ownHost = Engine.HasCurrent ? null : HeadlessHost.Create();
 
     public DataFixture Data { get; } = new();
 
@@ -49,7 +56,7 @@ public sealed class ItemWorldFixture : IDisposable
     public static SlotRequirement Requirement(string json, string key = "test")
     {
         var template = new SlotRequirementTemplate(JsonNode.Parse(json));
-        GameDataCatalogue.SlotRequirementTemplates[key] = template;
+        GameContext.Current.Catalogue.SlotRequirementTemplates[key] = template;
         return SlotRequirement.Create(template);
     }
 
@@ -82,7 +89,11 @@ public sealed class ItemWorldFixture : IDisposable
         return slot.IsActive ? text : "!" + text;
     }
 
-    public void Dispose() => Data.Dispose();
+    public void Dispose()
+    {
+        Data.Dispose();
+        _ownHost?.Dispose();
+    }
 }
 
 /// <summary>Writes down model-view events, inventory events and InventoryEvents bus messages in the order they came.</summary>

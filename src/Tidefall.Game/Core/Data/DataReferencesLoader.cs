@@ -1,8 +1,9 @@
+using System.Buffers.Binary;
+using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 using ICSharpCode.SharpZipLib.Zip;
 using Tidefall.Game.Core.Json;
-using Tidefall.Host;
 using Tidefall.Host.Logging;
 
 namespace Tidefall.Game.Core.Data;
@@ -62,11 +63,9 @@ public sealed class DataReferencesLoader
     private readonly string _password;
     private readonly string _archiveName;
 
-    static DataReferencesLoader() => StaticReset.Register(() => Instance = null);
-
     /// <summary>
-    /// Unpacks the archive and becomes <see cref="Instance"/>. A damaged archive, a wrong password or an entry that
-    /// is not JSON text throws <see cref="ConfigurationException"/> naming the archive and the entry.
+    /// Unpacks the archive. A damaged archive, a wrong password or an entry that is not JSON text throws
+    /// <see cref="ConfigurationException"/> naming the archive and the entry.
     /// </summary>
     public DataReferencesLoader(byte[] archive, string password, string archiveName = ArchiveName)
     {
@@ -74,10 +73,8 @@ public sealed class DataReferencesLoader
         _password = password;
         _archiveName = archiveName;
         LoadArchive();
-        Instance = this;
+        ContentHash = HashContent();
     }
-
-    public static DataReferencesLoader? Instance { get; private set; }
 
     /// <summary>Loads the archive file at <paramref name="path"/>; a missing file stops start-up with its name.</summary>
     public static DataReferencesLoader FromFile(string path, string password)
@@ -96,6 +93,12 @@ public sealed class DataReferencesLoader
 
     /// <summary>The file name of a configuration file, or null for <see cref="ReferencesNames.DailyBonus"/>, which has none.</summary>
     public static string? FileNameOf(ReferencesNames name) => FileNames.GetValueOrDefault(name);
+
+    /// <summary>
+    /// A hash of the deciphered entries, names and texts in name order: equal for equal content however it was
+    /// packed (every packing draws its own salt, so the archive bytes differ).
+    /// </summary>
+    public string ContentHash { get; }
 
     /// <summary>Entry names held, in archive order.</summary>
     public IReadOnlyCollection<string> EntryNames => _texts.Keys;
@@ -149,6 +152,24 @@ public sealed class DataReferencesLoader
             if (failures[i] is { } failure) throw Damaged(files[i].Name, failure);
             _texts[files[i].Name] = texts[i];
         }
+    }
+
+    private string HashContent()
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        Span<byte> length = stackalloc byte[sizeof(int)];
+        foreach (var (name, text) in _texts.OrderBy(static t => t.Key, StringComparer.Ordinal))
+        {
+            // Each length ahead of its bytes, so that no two different sets of entries run together alike.
+            foreach (var part in (string[])[name, text])
+            {
+                var bytes = Encoding.UTF8.GetBytes(part);
+                BinaryPrimitives.WriteInt32LittleEndian(length, bytes.Length);
+                hash.AppendData(length);
+                hash.AppendData(bytes);
+            }
+        }
+        return Convert.ToHexString(hash.GetHashAndReset());
     }
 
     private ZipFile OpenZip() => new(OpenArchiveStream()) { Password = _password };

@@ -1,3 +1,4 @@
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 using Tidefall.Host;
@@ -31,7 +32,7 @@ public sealed class SpriteAtlasManager
 
     /// <summary>The one manager; the first call reads the sprite data from the configuration and finds the atlases.</summary>
     public static SpriteAtlasManager GetInstance() => _instance ??= new SpriteAtlasManager(
-        DataReferencesLoader.Instance ?? throw new InvalidOperationException("the configuration is not loaded"),
+        GameContext.Current.Catalogue.Registry,
         UiSystem.Get(Engine.Current).Atlases);
 
     /// <summary>The atlas of that name, or null with an error.</summary>

@@ -18,7 +18,6 @@ public sealed class DataReferencesLoaderTests : IDisposable
     {
         var loader = _data.Load();
         Assert.Equal(File.ReadAllText(Path.Combine(DataFixture.FixtureFolder, file)), loader.GetFileText(name));
-        Assert.Same(loader, DataReferencesLoader.Instance);
     }
 
     [Fact]

@@ -1,17 +1,26 @@
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Data;
+using Tidefall.Game.Creatures;
 using Tidefall.Game.Creatures.Lifeforms;
+using Tidefall.Game.World;
 using Tidefall.Game.World.Resources;
+using Tidefall.Host.Testing;
 
 namespace Tidefall.Game.Tests.Core.Data;
 
 [Collection(EngineCollection.Name)]
 public sealed class FactoryManagerTests : IDisposable
 {
+    private readonly HeadlessHost _host = HeadlessHost.Create();
     private readonly DataFixture _data = new();
 
-    public FactoryManagerTests() => _ = new GameDataCatalogue(_data.Load(DataFixture.ShippedFiles()));
+    public FactoryManagerTests() => _ = GameDataCatalogue.Load(_data.Load(DataFixture.ShippedFiles()));
 
-    public void Dispose() => _data.Dispose();
+    public void Dispose()
+    {
+        _data.Dispose();
+        _host.Dispose();
+    }
 
     [Fact]
     public void Every_producer_kind_finds_its_shipped_template_through_its_key()
@@ -21,7 +30,7 @@ public sealed class FactoryManagerTests : IDisposable
         foreach (var type in Enum.GetValues<ResourceProducerType>().Where(t => t != ResourceProducerType.None))
         {
             var key = factory.GetTemplateKey(type);
-            Assert.Same(GameDataCatalogue.ResourceProducerTemplates[key], factory.GetTemplate(type));
+            Assert.Same(GameContext.Current.Catalogue.ResourceProducerTemplates[key], factory.GetTemplate(type));
         }
         Assert.Equal("stone_producer", factory.GetTemplateKey(ResourceProducerType.Stone));
         Assert.Empty(_data.Errors);
@@ -35,7 +44,7 @@ public sealed class FactoryManagerTests : IDisposable
         foreach (var type in Enum.GetValues<BasicLifeFormType>().Where(t => t != BasicLifeFormType.None))
         {
             var name = table.GetTemplateName(type);
-            Assert.Same(GameDataCatalogue.LifeFormTemplates[name], table.GetTemplate(type));
+            Assert.Same(GameContext.Current.Catalogue.LifeFormTemplates[name], table.GetTemplate(type));
             Assert.Equal(type, table.GetType(name));
         }
         Assert.Equal("humanoid_enemy_2", table.GetTemplateName(BasicLifeFormType.HumanoidEnemy2));

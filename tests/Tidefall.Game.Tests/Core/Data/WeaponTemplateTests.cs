@@ -1,17 +1,23 @@
 using System.Numerics;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Core.Weapons;
+using Tidefall.Host.Testing;
 
 namespace Tidefall.Game.Tests.Core.Data;
 
 [Collection(EngineCollection.Name)]
 public sealed class WeaponTemplateTests : IDisposable
 {
+    private readonly HeadlessHost _host = HeadlessHost.Create();
     private readonly DataFixture _data = new();
 
-    public WeaponTemplateTests() => _data.Load();
+    public WeaponTemplateTests() => _data.Open();
 
-    public void Dispose() => _data.Dispose();
+    public void Dispose()
+    {
+        _data.Dispose();
+        _host.Dispose();
+    }
 
     [Fact]
     public void Fire_weapon_defaults()

@@ -8,6 +8,7 @@ using Tidefall.Game.Player.Saving;
 using Tidefall.Game.PlayerUi.Crafting;
 using Tidefall.Game.PlayerUi.Quests;
 using Tidefall.Host.Logging;
+using Tidefall.Host.Testing;
 
 namespace Tidefall.Game.Tests.Player.Progression;
 
@@ -23,6 +24,7 @@ public sealed class PlayerExperienceControllerTests : IDisposable, IEventBusList
           "5": {"divider": 500, "points_reward": 5}}}
         """;
 
+    private readonly HeadlessHost _host = HeadlessHost.Create();
     private readonly DataFixture _data = new();
     private readonly List<Dictionary<ItemBase, int>> _given = [];
     private readonly List<EventBusMessage> _published = [];
@@ -31,14 +33,18 @@ public sealed class PlayerExperienceControllerTests : IDisposable, IEventBusList
 
     public PlayerExperienceControllerTests()
     {
-        _data.Load();
+        _data.Open();
         _levels = new PlayerLevelsTable(JsonNode.Parse(Table));
         _experience = new PlayerExperienceController(_levels, _given.Add);
         EventBusController.GetInstance().Subscribe(Topic.PlayerLevelUpdate, this);
         EventBusController.GetInstance().Subscribe(Topic.PlayerExperienceUpdate, this);
     }
 
-    public void Dispose() => _data.Dispose();
+    public void Dispose()
+    {
+        _data.Dispose();
+        _host.Dispose();
+    }
 
     void IEventBusListener.OnEventBusMessage(EventBusMessage message) => _published.Add(message);
 
