@@ -27,7 +27,7 @@ public sealed class PlayerSubModelsTests : IDisposable
     {
         _host.OpenSaveFiles();
         TestSecrets.Configure();
-        _ = GameDataCatalogue.Load(_data.Load(DataFixture.ShippedFiles()));
+        _ = GameDataCatalogue.LoadShared(_data.Load(DataFixture.ShippedFiles()));
         _world = new SceneObject(_host.Engine, "GlobalWorldController").AddComponent<GlobalWorldController>();
         _world.RegisterInstance();
         _world.BuildWorld();

@@ -25,7 +25,7 @@ public sealed class CharacterFigureTests : IDisposable
     {
         _host.Engine.ComponentTypes.RegisterAssembly(typeof(GameManager).Assembly);
         var registry = _data.Load(DataFixture.ShippedFiles());
-        _ = GameDataCatalogue.Load(registry);
+        _ = GameDataCatalogue.LoadShared(registry);
         AssetResourcesManager.LoadPaths(registry);
         _clothing = new ClothingEquipment();
         _figure = AssetResourcesManager.Instantiate(HumanCharacterVisualsController.TemplateKey, null, false)!.GetComponent<HumanCharacterVisualsController>()!;

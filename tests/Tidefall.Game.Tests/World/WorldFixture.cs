@@ -25,7 +25,7 @@ public sealed class WorldFixture : IDisposable
         Host.OpenSaveFiles();
         TestSecrets.Configure();
         Tidefall.Host.Logging.Log.MessageReceived += (message, _, type) => Logged.Add((type, message));
-        _ = GameDataCatalogue.Load(_data.Load(DataFixture.ShippedFiles()));
+        _ = GameDataCatalogue.LoadShared(_data.Load(DataFixture.ShippedFiles()));
         World = new SceneObject(Host.Engine, "GlobalWorldController") { KeepAlive = true }.AddComponent<GlobalWorldController>();
         World.RegisterInstance();
     }

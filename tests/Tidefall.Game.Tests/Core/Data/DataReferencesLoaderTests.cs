@@ -106,6 +106,21 @@ public sealed class DataReferencesLoaderTests : IDisposable
     }
 
     [Fact]
+    public void The_content_hash_follows_the_files_not_their_packing()
+    {
+        var files = DataFixture.ContentFiles();
+        var hash = _data.Load(files).ContentHash;
+        var reversed = files.Reverse().Select(f => (f.Key, System.Text.Encoding.UTF8.GetBytes(f.Value)));
+
+        Assert.Equal(hash, _data.Load(files).ContentHash);
+        Assert.Equal(hash, new DataReferencesLoader(DataArchivePacker.Pack(reversed, DataFixture.Password), DataFixture.Password).ContentHash);
+        files["Items.json"] += " ";
+        Assert.NotEqual(hash, _data.Load(files).ContentHash);
+        files.Remove("Items.json");
+        Assert.NotEqual(hash, _data.Load(files).ContentHash);
+    }
+
+    [Fact]
     public void Packer_orders_entries_by_name()
     {
         var loader = _data.Load();

@@ -14,7 +14,7 @@ public sealed class FactoryManagerTests : IDisposable
     private readonly HeadlessHost _host = HeadlessHost.Create();
     private readonly DataFixture _data = new();
 
-    public FactoryManagerTests() => _ = GameDataCatalogue.Load(_data.Load(DataFixture.ShippedFiles()));
+    public FactoryManagerTests() => _ = GameDataCatalogue.LoadShared(_data.Load(DataFixture.ShippedFiles()));
 
     public void Dispose()
     {

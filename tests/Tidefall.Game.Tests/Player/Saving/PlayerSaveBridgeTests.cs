@@ -30,7 +30,7 @@ public sealed class PlayerSaveBridgeTests : IDisposable
         TestSecrets.Configure();
         GameClock.Freeze(Now);
         Log.MessageReceived += (message, _, type) => _logged.Add((type, message));
-        _ = GameDataCatalogue.Load(_data.Load(DataFixture.ShippedFiles()));
+        _ = GameDataCatalogue.LoadShared(_data.Load(DataFixture.ShippedFiles()));
         _world = new SceneObject(_host.Engine, "GlobalWorldController").AddComponent<GlobalWorldController>();
         _world.BuildWorld();
     }
