@@ -16,6 +16,7 @@ public static class BuildingsRegistration
     private static readonly CatalogueTableKey<PowerGeneratorConfig> PowerGeneratorConfigsTable = new("PowerGeneratorConfigs");
     private static readonly CatalogueTableKey<PowerConsumerConfig> PowerConsumerConfigsTable = new("PowerConsumerConfigs");
 
+    /// <summary>Adds the subsystem's entries to the registries.</summary>
     public static void Register(GameRegistrar registrar)
     {
         var catalogue = registrar.Catalogue;
@@ -41,12 +42,16 @@ public static class BuildingsRegistration
 
     extension(GameDataCatalogue catalogue)
     {
+        /// <summary>The plants of "PlantsData.json" by name.</summary>
         public CatalogueTable<PlantConfig> PlantConfigs => catalogue.Table(PlantConfigsTable);
 
+        /// <summary>The construction links of "ConstructionLinksData.json".</summary>
         public ConstructionPlacerLinks? ConstructionPlacerLinks => catalogue.Record(ConstructionPlacerLinksRecord);
 
+        /// <summary>The power generators of "ElectricitySystemData.json" by name.</summary>
         public CatalogueTable<PowerGeneratorConfig> PowerGeneratorConfigs => catalogue.Table(PowerGeneratorConfigsTable);
 
+        /// <summary>The power consumers of "ElectricitySystemData.json" by name.</summary>
         public CatalogueTable<PowerConsumerConfig> PowerConsumerConfigs => catalogue.Table(PowerConsumerConfigsTable);
     }
 }

@@ -20,6 +20,7 @@ public static class CoreRegistration
     private static readonly CatalogueTableKey<MeleeWeaponTemplate> MeleeWeaponTemplatesTable = new("MeleeWeaponTemplates");
     private static readonly CatalogueTableKey<FireWeaponTemplate> FireWeaponTemplatesTable = new("FireWeaponTemplates");
 
+    /// <summary>Adds the subsystem's entries to the registries.</summary>
     public static void Register(GameRegistrar registrar)
     {
         var catalogue = registrar.Catalogue;
@@ -54,14 +55,19 @@ public static class CoreRegistration
 
     extension(GameDataCatalogue catalogue)
     {
+        /// <summary>The settings presets of "GameSettingsPresets.json" by name.</summary>
         public CatalogueTable<GameSettingsData> SettingsPresets => catalogue.Table(SettingsPresetsTable);
 
+        /// <summary>The scenes of "ScenesData.json" by scene name.</summary>
         public CatalogueTable<SceneData> Scenes => catalogue.Table(ScenesTable);
 
+        /// <summary>The sprites of "SpritesData.json" by key.</summary>
         public CatalogueTable<SpriteReference> SpriteReferences => catalogue.Table(SpriteReferencesTable);
 
+        /// <summary>The melee weapons of "MeleeWeaponsData.json" by item name.</summary>
         public CatalogueTable<MeleeWeaponTemplate> MeleeWeaponTemplates => catalogue.Table(MeleeWeaponTemplatesTable);
 
+        /// <summary>The fire weapons of "FireWeaponsData.json" by item name.</summary>
         public CatalogueTable<FireWeaponTemplate> FireWeaponTemplates => catalogue.Table(FireWeaponTemplatesTable);
     }
 }

@@ -10,6 +10,7 @@ public static class CreaturesRegistration
     private static readonly CatalogueTableKey<LifeFormTemplate> LifeFormTemplatesTable = new("LifeFormTemplates");
     private static readonly CatalogueTableKey<PetTemplate> PetTemplatesTable = new("PetTemplates");
 
+    /// <summary>Adds the subsystem's entries to the registries.</summary>
     public static void Register(GameRegistrar registrar)
     {
         var catalogue = registrar.Catalogue;
@@ -23,8 +24,10 @@ public static class CreaturesRegistration
 
     extension(GameDataCatalogue catalogue)
     {
+        /// <summary>The creatures of "Animals.json" by name.</summary>
         public CatalogueTable<LifeFormTemplate> LifeFormTemplates => catalogue.Table(LifeFormTemplatesTable);
 
+        /// <summary>The pets of "Pets.json" by name.</summary>
         public CatalogueTable<PetTemplate> PetTemplates => catalogue.Table(PetTemplatesTable);
     }
 }

@@ -20,6 +20,7 @@ public static class EntitiesRegistration
     private static readonly CatalogueTableKey<ItemSpawnTemplate> ItemSpawnTemplatesTable = new("ItemSpawnTemplates");
     private static readonly CatalogueTableKey<LootboxTemplate> LootboxTemplatesTable = new("LootboxTemplates");
 
+    /// <summary>Adds the subsystem's entries to the registries.</summary>
     public static void Register(GameRegistrar registrar)
     {
         var catalogue = registrar.Catalogue;
@@ -78,8 +79,10 @@ public static class EntitiesRegistration
 
     extension(GameDataCatalogue catalogue)
     {
+        /// <summary>The item spawn templates of "LootBoxesData.json" by name.</summary>
         public CatalogueTable<ItemSpawnTemplate> ItemSpawnTemplates => catalogue.Table(ItemSpawnTemplatesTable);
 
+        /// <summary>The loot boxes of "LootBoxesData.json" by name.</summary>
         public CatalogueTable<LootboxTemplate> LootboxTemplates => catalogue.Table(LootboxTemplatesTable);
     }
 }

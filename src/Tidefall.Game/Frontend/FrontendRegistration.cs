@@ -10,6 +10,7 @@ public static class FrontendRegistration
     private static readonly CatalogueRecordKey<ShopCatalog> ShopCatalogRecord = new("ShopCatalog");
     private static readonly CatalogueTableKey<ShopItemModel> ShopItemsTable = new("ShopItems");
 
+    /// <summary>Adds the subsystem's entries to the registries.</summary>
     public static void Register(GameRegistrar registrar)
     {
         var catalogue = registrar.Catalogue;
@@ -27,8 +28,10 @@ public static class FrontendRegistration
 
     extension(GameDataCatalogue catalogue)
     {
+        /// <summary>The money shop's products of "MoneyShop.json".</summary>
         public ShopCatalog? ShopCatalog => catalogue.Record(ShopCatalogRecord);
 
+        /// <summary>The shop's items of "ShopItems.json" by name.</summary>
         public CatalogueTable<ShopItemModel> ShopItems => catalogue.Table(ShopItemsTable);
     }
 }

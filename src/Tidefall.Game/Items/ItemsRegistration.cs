@@ -12,6 +12,7 @@ public static class ItemsRegistration
     private static readonly CatalogueTableKey<ConversionRecipe> ConversionRecipesTable = new("ConversionRecipes");
     private static readonly CatalogueTableKey<PaintData> PaintsTable = new("Paints");
 
+    /// <summary>Adds the subsystem's entries to the registries.</summary>
     public static void Register(GameRegistrar registrar)
     {
         var catalogue = registrar.Catalogue;
@@ -25,12 +26,16 @@ public static class ItemsRegistration
 
     extension(GameDataCatalogue catalogue)
     {
+        /// <summary>The slot requirements of "ItemHolderSlotRequirements.json" by name.</summary>
         public CatalogueTable<SlotRequirementTemplate> SlotRequirementTemplates => catalogue.Table(SlotRequirementTemplatesTable);
 
+        /// <summary>The handcrafted items of "CraftProperties.json" by item name.</summary>
         public CatalogueTable<HandcraftProperties> HandcraftProperties => catalogue.Table(HandcraftPropertiesTable);
 
+        /// <summary>The stations' recipes of "ConversionRecipesData.json" by station.</summary>
         public CatalogueTable<ConversionRecipe> ConversionRecipes => catalogue.Table(ConversionRecipesTable);
 
+        /// <summary>The paints of "PaintsAndSkins.json" by name.</summary>
         public CatalogueTable<PaintData> Paints => catalogue.Table(PaintsTable);
     }
 }

@@ -7,6 +7,7 @@ namespace Tidefall.Game.Level;
 /// <summary>What the level adds: the component records of its spawn zones, locations and rebel bases in the entity saves.</summary>
 public static class LevelRegistration
 {
+    /// <summary>Adds the subsystem's entries to the registries.</summary>
     public static void Register(GameRegistrar registrar)
     {
         var saves = registrar.SaveModelComponents;

@@ -16,6 +16,7 @@ public static class PlayerRegistration
     private static readonly CatalogueTableKey<RatingTemplate> RatingTemplatesTable = new("RatingTemplates");
     private static readonly CatalogueRecordKey<PlayerLevelsTable> PlayerLevelsRecord = new("PlayerLevels");
 
+    /// <summary>Adds the subsystem's entries to the registries.</summary>
     public static void Register(GameRegistrar registrar)
     {
         var catalogue = registrar.Catalogue;
@@ -37,12 +38,16 @@ public static class PlayerRegistration
 
     extension(GameDataCatalogue catalogue)
     {
+        /// <summary>The player's start values of "PlayerInitialData.json".</summary>
         public PlayerInitialDataConfig? PlayerInitialData => catalogue.Record(PlayerInitialDataRecord);
 
+        /// <summary>The achievements of "SocialData.json" by id.</summary>
         public CatalogueTable<AchievementTemplate> AchievementTemplates => catalogue.Table(AchievementTemplatesTable);
 
+        /// <summary>The ratings of "SocialData.json" by name.</summary>
         public CatalogueTable<RatingTemplate> RatingTemplates => catalogue.Table(RatingTemplatesTable);
 
+        /// <summary>The player levels of "PlayerStats.json".</summary>
         public PlayerLevelsTable? PlayerLevels => catalogue.Record(PlayerLevelsRecord);
     }
 }

@@ -10,6 +10,7 @@ public static class PlayerUiRegistration
     private static readonly CatalogueTableKey<CustomPanelViewData> CustomPanelViewsTable = new("CustomPanelViews");
     private static readonly CatalogueTableKey<HelpTopicList> HelpTopicsTable = new("HelpTopics");
 
+    /// <summary>Adds the subsystem's entries to the registries.</summary>
     public static void Register(GameRegistrar registrar)
     {
         var catalogue = registrar.Catalogue;
@@ -31,8 +32,10 @@ public static class PlayerUiRegistration
 
     extension(GameDataCatalogue catalogue)
     {
+        /// <summary>The custom panels of "PlayerCustomPanelData.json" by key.</summary>
         public CatalogueTable<CustomPanelViewData> CustomPanelViews => catalogue.Table(CustomPanelViewsTable);
 
+        /// <summary>The help topics of "HelpData.json" by key.</summary>
         public CatalogueTable<HelpTopicList> HelpTopics => catalogue.Table(HelpTopicsTable);
     }
 }

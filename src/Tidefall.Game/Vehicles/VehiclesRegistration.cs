@@ -10,6 +10,7 @@ public static class VehiclesRegistration
     private static readonly CatalogueTableKey<VehicleInitData> VehicleInitDataTable = new("VehicleInitData");
     private static readonly CatalogueTableKey<VehicleStorageTemplate> StorageTemplatesTable = new("StorageTemplates");
 
+    /// <summary>Adds the subsystem's entries to the registries.</summary>
     public static void Register(GameRegistrar registrar)
     {
         var catalogue = registrar.Catalogue;
@@ -50,10 +51,13 @@ public static class VehiclesRegistration
 
     extension(GameDataCatalogue catalogue)
     {
+        /// <summary>The boats and cars of "TransportData.json" by vehicle name.</summary>
         public CatalogueTable<VehicleTemplate> VehicleTemplates => catalogue.Table(VehicleTemplatesTable);
 
+        /// <summary>The vehicles' initial data of "TransportData.json" by name.</summary>
         public CatalogueTable<VehicleInitData> VehicleInitData => catalogue.Table(VehicleInitDataTable);
 
+        /// <summary>The vehicle storages of "ItemStorageTypes.json" by template name.</summary>
         public CatalogueTable<VehicleStorageTemplate> StorageTemplates => catalogue.Table(StorageTemplatesTable);
     }
 }

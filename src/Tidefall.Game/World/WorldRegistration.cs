@@ -11,6 +11,7 @@ public static class WorldRegistration
     private static readonly CatalogueTableKey<ResourceProducerTemplate> ResourceProducerTemplatesTable = new("ResourceProducerTemplates");
     private static readonly CatalogueRecordKey<GameWorldTimeData> GameWorldTimeDataRecord = new("GameWorldTimeData");
 
+    /// <summary>Adds the subsystem's entries to the registries.</summary>
     public static void Register(GameRegistrar registrar)
     {
         var catalogue = registrar.Catalogue;
@@ -30,6 +31,7 @@ public static class WorldRegistration
 
     extension(GameDataCatalogue catalogue)
     {
+        /// <summary>The resource producers of "ProducerTemplates.json" by key.</summary>
         public CatalogueTable<ResourceProducerTemplate> ResourceProducerTemplates => catalogue.Table(ResourceProducerTemplatesTable);
 
         /// <summary>The calendar; tests set one of their own in a catalogue of their own.</summary>

@@ -70,14 +70,14 @@ public sealed class CatalogueFileParser
     }
 
     /// <summary>Parses one file and runs its parser; every failure becomes one message naming the file and the key.</summary>
-    internal void Parse(ReferencesNames name, Action<CatalogueFileParser, JsonNode> parse)
+    internal void Parse(CatalogueFile name, Action<CatalogueFileParser, JsonNode> parse)
     {
-        var file = DataReferencesLoader.FileNameOf(name)!;
+        var file = name.Name;
         _file = file;
         JsonNode root;
         try
         {
-            root = JsonNode.Parse(Catalogue.Registry.GetFileText(name));
+            root = JsonNode.Parse(Catalogue.Registry.GetFileText(file));
         }
         catch (JsonException ex)
         {
@@ -98,13 +98,13 @@ public sealed class CatalogueFileParser
     /// Only warns of the unknown keys of a file its own manager reads later; that reader reports a missing or
     /// broken file itself, so neither is an error here.
     /// </summary>
-    internal void CheckKeys(ReferencesNames name, Action<CatalogueFileParser, JsonNode> check)
+    internal void CheckKeys(CatalogueFile name, Action<CatalogueFileParser, JsonNode> check)
     {
-        _file = DataReferencesLoader.FileNameOf(name)!;
+        _file = name.Name;
         if (!Catalogue.Registry.EntryNames.Contains(_file)) return;
         try
         {
-            check(this, JsonNode.Parse(Catalogue.Registry.GetFileText(name)));
+            check(this, JsonNode.Parse(Catalogue.Registry.GetFileText(_file)));
         }
         catch (JsonException)
         {

@@ -28,14 +28,14 @@ public sealed class CatalogueRegistrar : RegistrarSection
     /// A parser of its own for <paramref name="file"/>; <paramref name="shapes"/> are the declarations of the records
     /// it reads, for the content check.
     /// </summary>
-    public void File(ReferencesNames file, Action<CatalogueFileParser, JsonNode> parse, params DataBlockShape[] shapes)
+    public void File(CatalogueFile file, Action<CatalogueFileParser, JsonNode> parse, params DataBlockShape[] shapes)
     {
         Open()._files.Add(new FileStep(file, parse, KeysOnly: false));
         _shapes.AddRange(shapes);
     }
 
     /// <summary>A table of the entries at the top of <paramref name="file"/>, each built by <paramref name="create"/> from its name and node.</summary>
-    public void Table<T>(CatalogueTableKey<T> key, ReferencesNames file, DataBlockShape? shape, Func<string, JsonNode, T> create)
+    public void Table<T>(CatalogueTableKey<T> key, CatalogueFile file, DataBlockShape? shape, Func<string, JsonNode, T> create)
     {
         Declare(key);
         File(file, (parser, root) => Fill(parser, key, root, "", shape, create), ShapesOf(shape));
@@ -45,7 +45,7 @@ public sealed class CatalogueRegistrar : RegistrarSection
     /// A table of the entries under <paramref name="section"/> of <paramref name="file"/>; a required section that
     /// is missing stops start-up, an optional one leaves the table empty.
     /// </summary>
-    public void Table<T>(CatalogueTableKey<T> key, ReferencesNames file, string section, bool required, DataBlockShape? shape, Func<string, JsonNode, T> create)
+    public void Table<T>(CatalogueTableKey<T> key, CatalogueFile file, string section, bool required, DataBlockShape? shape, Func<string, JsonNode, T> create)
     {
         Declare(key);
         File(file, (parser, root) =>
@@ -53,7 +53,7 @@ public sealed class CatalogueRegistrar : RegistrarSection
     }
 
     /// <summary>A single record made of the whole of <paramref name="file"/>.</summary>
-    public void Record<T>(CatalogueRecordKey<T> key, ReferencesNames file, DataBlockShape shape, Func<JsonNode, T> create)
+    public void Record<T>(CatalogueRecordKey<T> key, CatalogueFile file, DataBlockShape shape, Func<JsonNode, T> create)
         where T : class
     {
         Declare(key);
@@ -65,7 +65,7 @@ public sealed class CatalogueRegistrar : RegistrarSection
     }
 
     /// <summary>Only warns of the unknown keys of a file that its own reader parses later, outside the catalogue.</summary>
-    public void CheckKeys(ReferencesNames file, Action<CatalogueFileParser, JsonNode> check, params DataBlockShape[] shapes)
+    public void CheckKeys(CatalogueFile file, Action<CatalogueFileParser, JsonNode> check, params DataBlockShape[] shapes)
     {
         Open()._files.Add(new FileStep(file, check, KeysOnly: true));
         _shapes.AddRange(shapes);
@@ -89,5 +89,5 @@ public sealed class CatalogueRegistrar : RegistrarSection
         return this;
     }
 
-    internal sealed record FileStep(ReferencesNames File, Action<CatalogueFileParser, JsonNode> Parse, bool KeysOnly);
+    internal sealed record FileStep(CatalogueFile File, Action<CatalogueFileParser, JsonNode> Parse, bool KeysOnly);
 }

@@ -104,9 +104,11 @@ public sealed class DataReferencesLoader
     public IReadOnlyCollection<string> EntryNames => _texts.Keys;
 
     /// <summary>The file's text, or null (logged) when the archive has no such entry.</summary>
-    public string? GetFileText(ReferencesNames name)
+    public string? GetFileText(ReferencesNames name) => GetFileText(FileNames[name]);
+
+    /// <summary>The text of the entry named <paramref name="file"/>, or null (logged) when the archive has none.</summary>
+    public string? GetFileText(string file)
     {
-        var file = FileNames[name];
         if (_texts.TryGetValue(file, out var text)) return text;
         Log.Error("Reference not found in loaded files: " + file);
         return null;

@@ -15,12 +15,16 @@ public sealed class GameRegistrar
     {
     }
 
+    /// <summary>The catalogue's tables and records, with their files and parsers.</summary>
     public CatalogueRegistrar Catalogue { get; } = new();
 
+    /// <summary>The data blocks of the entity templates.</summary>
     public EntityBlockRegistrar EntityBlocks { get; } = new();
 
+    /// <summary>The component records of the entity saves.</summary>
     public SaveModelComponentRegistrar SaveModelComponents { get; } = new();
 
+    /// <summary>The steps of the older save's migration.</summary>
     public SaveMigrationRegistrar Migrations { get; } = new();
 
     internal void Seal()

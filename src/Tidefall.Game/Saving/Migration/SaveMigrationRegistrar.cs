@@ -12,6 +12,7 @@ public sealed class SaveMigrationRegistrar : RegistrarSection
 
     internal IReadOnlyList<Action<IMigrationWorld, LegacySave>> Steps => _steps;
 
+    /// <summary>A step run with the world the migration hands things to and the older save as read.</summary>
     public void Add(Action<IMigrationWorld, LegacySave> step)
     {
         EnsureOpen();

@@ -9,12 +9,13 @@ public sealed class GameRegistrationsTests
     private static GameRegistrar Registered => GameRegistrations.Registered;
 
     [Fact]
-    public void Every_part_block_and_record_type_is_registered_once()
+    public void Every_part_block_and_record_type_is_registered_once_and_every_file_is_shipped()
     {
         AssertUnique(Registered.Catalogue.Keys.Select(k => k.Name));
         AssertUnique(Registered.EntityBlocks.Types.Select(t => t.Key));
         AssertUnique(Registered.SaveModelComponents.Types.Select(t => t.Name));
-        Assert.All(Registered.Catalogue.Files, f => Assert.NotNull(DataReferencesLoader.FileNameOf(f.File)));
+        var shipped = DataFixture.ShippedFiles();
+        Assert.All(Registered.Catalogue.Files, f => Assert.Contains(f.File.Name, shipped.Keys));
     }
 
     [Fact]
