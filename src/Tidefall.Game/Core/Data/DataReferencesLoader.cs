@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Collections.Frozen;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
@@ -17,7 +18,7 @@ public sealed class DataReferencesLoader
     /// <summary>The archive's file name beside the executable.</summary>
     public const string ArchiveName = "data_ref";
 
-    private static readonly Dictionary<ReferencesNames, string> FileNames = new()
+    private static readonly FrozenDictionary<ReferencesNames, string> FileNames = new Dictionary<ReferencesNames, string>
     {
         [ReferencesNames.Paths] = "Paths.json",
         [ReferencesNames.MoneyShop] = "MoneyShop.json",
@@ -54,7 +55,7 @@ public sealed class DataReferencesLoader
         [ReferencesNames.ElectricitySystemData] = "ElectricitySystemData.json",
         [ReferencesNames.HelpData] = "HelpData.json",
         [ReferencesNames.PlayerQuestTasks] = "PlayerQuestTasks.json",
-    };
+    }.ToFrozenDictionary();
 
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
