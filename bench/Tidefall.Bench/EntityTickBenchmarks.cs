@@ -61,7 +61,7 @@ public class EntityTickBenchmarks
         _host.Engine.ComponentTypes.RegisterAssembly(typeof(EntityController).Assembly);
         var password = InstallationSettings.Load(Path.Combine(root, InstallationSettings.RelativePath)).ArchivePassword;
         var loader = new DataReferencesLoader(DataArchivePacker.Pack(Path.Combine(root, "content", "data"), password), password);
-        _ = new GameDataCatalogue(loader);
+        _ = GameDataCatalogue.Load(loader);
         AssetResourcesManager.LoadPaths(loader);
         EntityTemplatesManager.GetInstance();
 

@@ -38,7 +38,7 @@ public class HudBenchmarks
         var password = InstallationSettings.Load(Path.Combine(root, InstallationSettings.RelativePath)).ArchivePassword;
         _host = HeadlessHost.FromFolder(Path.Combine(root, "content"), 7);
         // The display loads the sprite atlases of the configuration's sprite data.
-        _ = new DataReferencesLoader(DataArchivePacker.Pack(Path.Combine(root, "content", "data"), password), password);
+        _ = GameDataCatalogue.Open(new DataReferencesLoader(DataArchivePacker.Pack(Path.Combine(root, "content", "data"), password), password));
         var engine = _host.Engine;
         engine.ComponentTypes.RegisterAssembly(typeof(DisplayManager).Assembly);
         engine.Input.ScreenSize = new Vector2(1920, 1080);

@@ -3,6 +3,7 @@ using Tidefall.Game.Core;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Items.Templates;
+using Tidefall.Host.Logging;
 using Tidefall.Host.Testing;
 
 namespace Tidefall.Bench;
@@ -21,15 +22,18 @@ public class InventoryBenchmarks
     {
         var root = BenchPaths.RepoRoot();
         var password = InstallationSettings.Load(Path.Combine(root, InstallationSettings.RelativePath)).ArchivePassword;
-        // Locked item amounts need a game to take their offset from.
         _host = HeadlessHost.Create();
-        _ = new DataReferencesLoader(DataArchivePacker.Pack(Path.Combine(root, "content", "data"), password), password);
+        Log.ConsoleVerbose = false;
+        _ = GameDataCatalogue.Open(new DataReferencesLoader(DataArchivePacker.Pack(Path.Combine(root, "content", "data"), password), password));
         GameUtilitiesManager.GenerateRandomInt();
         _kinds = [.. ItemBaseManager.ToItems(["wood", "stone", "fibers", "rope", "sand", "clay", "coal", "sulfur"])];
         _containers = [.. Enumerable.Range(0, 500).Select(Filled)];
     }
 
     /// <summary>10,000 single items of 8 kinds, one call each: the bag fills after 2,000 and the rest find no room.</summary>
+    [GlobalCleanup]
+    public void Cleanup() => _host.Dispose();
+
     [Benchmark]
     public int AddTenThousandItemsOneByOne()
     {
@@ -38,9 +42,6 @@ public class InventoryBenchmarks
         for (var i = 0; i < 10_000; i++) left += bag.AddItem(_kinds[i % _kinds.Length], 1);
         return left;
     }
-
-    [GlobalCleanup]
-    public void Cleanup() => _host.Dispose();
 
     [Benchmark]
     public int AddTenThousandItemsAtOnce() => new Inventory(SlotCount).AddItem(_kinds[0], 10_000);

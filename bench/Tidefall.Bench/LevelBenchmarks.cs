@@ -1,13 +1,14 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Tidefall.Game.Core;
 using Tidefall.Game.Core.Assets;
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Core.Scenes;
 using Tidefall.Game.Entities.Controller;
 using Tidefall.Game.Entities.Lod;
 using Tidefall.Game.Entities.Registry;
 using Tidefall.Game.Entities.SaveModels;
-using Tidefall.Game.Entities.Templates;
 using Tidefall.Game.Level;
 using Tidefall.Game.Level.Space;
 using Tidefall.Host.Objects;
@@ -37,8 +38,9 @@ public class LevelBenchmarks
         _host.Engine.ComponentTypes.RegisterAssembly(typeof(EntityController).Assembly);
         AssetResourcesManager.Paths["street_lamp"] = "templates/placed/street_lamp";
         AssetResourcesManager.Paths["street_lamp_view"] = "templates/placed/views/street_lamp_view";
-        EntityTemplatesManager.GetInstance();
-        EntityTemplatesManager.Templates["street_lamp"] = new EntityTemplate("street_lamp", JsonNode.Parse("""{ "prefab": "street_lamp" }"""));
+        var password = InstallationSettings.Load(Path.Combine(BenchPaths.RepoRoot(), InstallationSettings.RelativePath)).ArchivePassword;
+        var placed = """{ "lamps": { "street_lamp": { "prefab": "street_lamp" } } }"""u8.ToArray();
+        _ = GameDataCatalogue.Open(new DataReferencesLoader(DataArchivePacker.Pack([("PlacedObjectsData.json", placed)], password), password));
         _manager = new SceneObject(_host.Engine, "LevelManager") { KeepAlive = true }.AddComponent<LevelManager>();
         _manager.Initialize();
         _player = new SceneObject(_host.Engine, "Player") { KeepAlive = true };

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Tidefall.Game.Context;
 using Tidefall.Game.Core;
 using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Data;
@@ -34,12 +35,12 @@ public class ResourcesBenchmarks
         _host = HeadlessHost.FromFolder(Path.Combine(root, "content"), 7);
         _host.Engine.ComponentTypes.RegisterAssembly(typeof(EntityController).Assembly);
         var password = InstallationSettings.Load(Path.Combine(root, InstallationSettings.RelativePath)).ArchivePassword;
-        var catalogue = new GameDataCatalogue(new DataReferencesLoader(DataArchivePacker.Pack(Path.Combine(root, "content", "data"), password), password));
+        var catalogue = GameDataCatalogue.Load(new DataReferencesLoader(DataArchivePacker.Pack(Path.Combine(root, "content", "data"), password), password));
         AssetResourcesManager.LoadPaths(catalogue.Registry);
         _manager = new SceneObject(_host.Engine, "GlobalWorld") { KeepAlive = true }.AddComponent<LevelManager>();
         _manager.Initialize();
         _manager.Services = new LevelServicesLeastForm();
-        _manager.EnterScene(GameDataCatalogue.Scenes["PlayerBaseIsland"]);
+        _manager.EnterScene(GameContext.Current.Catalogue.Scenes["PlayerBaseIsland"]);
         _host.StepUntil(() => _manager.CurrentScene != null, 2000);
         Tick(2);
         var player = _manager.Player!.Position;

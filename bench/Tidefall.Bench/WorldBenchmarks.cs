@@ -1,5 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Tidefall.Game.Context;
 using Tidefall.Game.Core;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Startup;
@@ -7,6 +8,7 @@ using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Level;
 using Tidefall.Game.Player.View;
 using Tidefall.Game.PlayerUi.Help;
+using Tidefall.Game.Vehicles;
 using Tidefall.Game.World;
 using Tidefall.Game.World.Global;
 using Tidefall.Host.Logging;
@@ -29,7 +31,7 @@ public class WorldTickBenchmark
         var root = WorldBenchmarkContent.RepoRoot();
         _host = HeadlessHost.FromFolder(Path.Combine(root, "content"));
         var password = InstallationSettings.Load(Path.Combine(root, InstallationSettings.RelativePath)).ArchivePassword;
-        _ = new GameDataCatalogue(new DataReferencesLoader(DataArchivePacker.Pack(Path.Combine(root, "content", "data"), password), password));
+        _ = GameDataCatalogue.Load(new DataReferencesLoader(DataArchivePacker.Pack(Path.Combine(root, "content", "data"), password), password));
         _world = new SceneObject(_host.Engine, "GlobalWorldController").AddComponent<GlobalWorldController>();
         _world.RegisterInstance();
         _world.BuildWorld();
@@ -42,7 +44,7 @@ public class WorldTickBenchmark
             bag.Lifetime = float.MaxValue;
             _world.Entities!.Bags.Add(bag);
         }
-        var boat = GameDataCatalogue.VehicleTemplates["motor_boat"];
+        var boat = GameContext.Current.Catalogue.VehicleTemplates["motor_boat"];
         var vehicles = _world.Entities!.Vehicles;
         for (var i = vehicles.Cars.Count + vehicles.Boats.Count; i < 20; i++)
         {

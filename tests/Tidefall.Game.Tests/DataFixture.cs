@@ -47,6 +47,15 @@ public sealed class DataFixture : IDisposable
 
     public DataReferencesLoader Load(Dictionary<string, string>? files = null) => new(Pack(files ?? ContentFiles()), Password);
 
+    /// <summary>
+    /// The packed files as the current engine's catalogue, its tables left empty: what only reads items, entity
+    /// templates or a file's text needs no more.
+    /// </summary>
+    public GameDataCatalogue Open(Dictionary<string, string>? files = null) => GameDataCatalogue.Open(Load(files));
+
+    /// <summary>A catalogue of no files as the current engine's, for tests that put in the few records they need.</summary>
+    public static GameDataCatalogue OpenEmpty() => GameDataCatalogue.Open(new DataReferencesLoader(Pack([]), Password));
+
     public void Dispose() => StaticReset.ResetAll();
 
     private static string FindRoot()

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Tidefall.Game.Core.Data;
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Entities.SaveModels;
 using Tidefall.Game.Saving;
@@ -44,5 +44,5 @@ public sealed class VehicleSaveRecord : ISaveRecord
     public JsonNode ToJson() => Shape.Write(this);
 
     private static VehicleTemplate TemplateNamed(string name) =>
-        GameDataCatalogue.VehicleTemplates.TryGetValue(name, out var template) ? template : throw new KeyNotFoundException($"no vehicle template \"{name}\"");
+        GameContext.Current.Catalogue.VehicleTemplates.TryGetValue(name, out var template) ? template : throw new KeyNotFoundException($"no vehicle template \"{name}\"");
 }

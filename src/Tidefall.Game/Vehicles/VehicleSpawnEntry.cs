@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 
@@ -44,11 +45,11 @@ public sealed class VehicleSpawnEntry
     public static VehicleSpawnEntry FromJson(string tag, JsonNode node)
     {
         var templateName = TemplateField.Read(node) ?? "";
-        if (!GameDataCatalogue.VehicleTemplates.TryGetValue(templateName, out var template))
+        if (!GameContext.Current.Catalogue.VehicleTemplates.TryGetValue(templateName, out var template))
             throw new KeyNotFoundException($"no vehicle template \"{templateName}\"");
         var initName = InitDataField.Read(node) ?? "";
         VehicleInitData? initData = null;
-        if (initName.Length > 0 && !GameDataCatalogue.VehicleInitData.TryGetValue(initName, out initData))
+        if (initName.Length > 0 && !GameContext.Current.Catalogue.VehicleInitData.TryGetValue(initName, out initData))
             throw new KeyNotFoundException($"no vehicle init data \"{initName}\"");
         return new VehicleSpawnEntry(tag, template, initData, SceneNameField.Read(node) ?? "", PositionField.Read(node));
     }

@@ -1,7 +1,9 @@
 using System.Text.Json.Nodes;
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Entities.Templates;
+using Tidefall.Game.Items;
 using Tidefall.Game.Items.Templates;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Testing;
@@ -26,9 +28,10 @@ public sealed class ArchiveCheckTests : IDisposable
         var registry = new DataReferencesLoader(DataFixture.Pack(files), DataFixture.Password);
         var errors = new List<string>();
         Run(errors, "Paths.json", () => AssetResourcesManager.LoadPaths(registry));
+        var catalogue = GameDataCatalogue.Open(registry);
         Run(errors, "Items.json", () => ItemBaseManager.GetInstance());
         var warnings = new List<string>();
-        errors.AddRange(GameDataCatalogue.Check(registry, warnings).Select(e => e.Message));
+        errors.AddRange(catalogue.CheckTables(warnings).Select(e => e.Message));
         errors.AddRange(warnings);
         // Entity templates name catalogue records, so they load after the catalogue, as at start-up.
         Run(errors, "PlacedObjectsData.json", () => EntityTemplatesManager.GetInstance());
@@ -98,7 +101,7 @@ public sealed class ArchiveCheckTests : IDisposable
             "SocialData.json: ratings: required key missing", "WorldTimeData.json: end_day: required key missing",
             "PlayerStats.json: main_stats.Hunger: low_value: required key missing" });
         Tidefall.Host.StaticReset.ResetAll();
-        var first = Assert.Throws<ConfigurationException>(() => new GameDataCatalogue(_data.Load(files)));
+        var first = Assert.Throws<ConfigurationException>(() => GameDataCatalogue.Load(_data.Load(files)));
         Assert.Equal("Animals.json: boar: items: required key missing", first.Message);
     }
 
@@ -124,8 +127,8 @@ public sealed class ArchiveCheckTests : IDisposable
         Tidefall.Host.StaticReset.ResetAll();
         var warnings = new List<string>();
         Log.MessageReceived += (message, _, type) => { if (type == LogType.Warning) warnings.Add(message); };
-        _ = new GameDataCatalogue(_data.Load(files));
-        Assert.True(GameDataCatalogue.HandcraftProperties.ContainsKey(craft));
+        _ = GameDataCatalogue.Load(_data.Load(files));
+        Assert.True(GameContext.Current.Catalogue.HandcraftProperties.ContainsKey(craft));
         Assert.Contains($"CraftProperties.json: handcraftable.{craft}.craft_properties.craft_tme: unknown key", warnings);
     }
 }

@@ -43,7 +43,7 @@ public sealed class EntityFixture : IDisposable
         files["Paths.json"] = paths.Print();
         if (placedObjects != null) files["PlacedObjectsData.json"] = placedObjects;
         foreach (var (name, json) in dataFiles ?? new Dictionary<string, string>()) files[name] = json;
-        AssetResourcesManager.LoadPaths(_data.Load(files));
+        AssetResourcesManager.LoadPaths(_data.Open(files).Registry);
         var managerObject = new SceneObject(Host.Engine, "LevelManager") { KeepAlive = true };
         Manager = managerObject.AddComponent<LevelManager>();
         Manager.Initialize();

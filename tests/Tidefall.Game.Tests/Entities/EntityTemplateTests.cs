@@ -1,14 +1,22 @@
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Entities.Properties;
 using Tidefall.Game.Entities.Templates;
+using Tidefall.Host.Testing;
 
 namespace Tidefall.Game.Tests.Entities;
 
 public sealed class EntityTemplateTests : IDisposable
 {
+    private readonly HeadlessHost _host = HeadlessHost.Create();
     private readonly DataFixture _data = new();
 
-    public void Dispose() => _data.Dispose();
+    public EntityTemplateTests() => _data.Open();
+
+    public void Dispose()
+    {
+        _data.Dispose();
+        _host.Dispose();
+    }
 
     private static EntityTemplate Make(string json) => new("t", JsonNode.Parse(json));
 
@@ -77,7 +85,7 @@ public sealed class EntityTemplateTests : IDisposable
     {
         var files = DataFixture.ContentFiles();
         files["PlacedObjectsData.json"] = """{"a":{"x":{"prefab":"first"}},"b":{"x":{"prefab":"second"}}}""";
-        _data.Load(files);
+        _data.Open(files);
         var manager = EntityTemplatesManager.GetInstance();
 
         Assert.Equal("second", manager.GetTemplate("x", false)!.ObjectTemplateKey);

@@ -1,6 +1,5 @@
 using Tidefall.Game.Context;
 using Tidefall.Game.Core;
-using Tidefall.Game.Core.Data;
 using Tidefall.Game.Entities.Controller;
 using Tidefall.Game.Entities.SaveModels;
 using Tidefall.Game.Items.Inventories;
@@ -103,7 +102,7 @@ public sealed class GameplayFixture : IDisposable
             new Dictionary<string, string> { ["Items.json"] = Items, ["ConversionRecipesData.json"] = Recipes, ["LootBoxesData.json"] = Loot });
         Log.MessageReceived += (message, _, _) => Messages.Add(message);
         // Stations and loot boxes read recipes, loot tables and panels from the catalogue.
-        _ = new GameDataCatalogue(DataReferencesLoader.Instance!);
+        GameContext.Current.Catalogue.ParseTables();
         SaveSecrets.Configure(InstallationSettings.Load(Path.Combine(DataFixture.RepoRoot, InstallationSettings.RelativePath)));
         Services = new FakeEntityGameplayServices { PlayerInventory = new Inventory(10) };
         GameContext.Current.GameplayServices = Services;

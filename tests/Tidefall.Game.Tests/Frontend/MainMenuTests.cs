@@ -1,4 +1,5 @@
-using Tidefall.Game.Core.Data;
+using Tidefall.Game.Context;
+using Tidefall.Game.Core;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Scenes;
 using Tidefall.Game.Frontend.Menu;
@@ -47,7 +48,7 @@ public sealed class MainMenuTests : IDisposable
     {
         var panel = Menu.MenuPanel;
         EventBusController.GetInstance().Subscribe(Topic.SceneLoading, Menu);
-        Menu.OnEventBusMessage(new EventBusMessage(Topic.SceneLoading, GameScenesLoader.OnSceneLoadedMessage, GameDataCatalogue.Scenes["PlayerBaseIsland"]));
+        Menu.OnEventBusMessage(new EventBusMessage(Topic.SceneLoading, GameScenesLoader.OnSceneLoadedMessage, GameContext.Current.Catalogue.Scenes["PlayerBaseIsland"]));
         Assert.Contains(MainMenuController.WrongSceneMessage, _bed.Boot.Errors);
         Assert.Same(panel, Menu.MenuPanel);
     }

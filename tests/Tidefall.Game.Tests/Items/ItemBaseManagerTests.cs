@@ -20,7 +20,7 @@ public sealed class ItemBaseManagerTests : IDisposable
                    "b":{"names":["stone"],"item_category":"fire_weapon","raw_data":{"bow_properties":{"ammo":"wood"}}}},
              "g2":{"c":{"names":["stone"],"item_category":"medical_item"}}}
             """;
-        _data.Load(files);
+        _data.Open(files);
         _items = ItemBaseManager.GetInstance();
     }
 
@@ -37,7 +37,7 @@ public sealed class ItemBaseManagerTests : IDisposable
         Assert.Same(wood, _items.GetItem("log"));
         Assert.Equal("wood", wood.GetName());
         Assert.Equal(ItemCategory.MedicalItem, _items.GetItem("stone").CommonItemProperties.ItemCategory);
-        Assert.Equal(3, ItemBaseManager.AllItems.Count);
+        Assert.Equal(3, ItemBaseManager.GetInstance().AllItems.Count);
         Assert.True(_items.GetItem("ItemBaseNull").IsNull);
         Assert.DoesNotContain(_data.Logged, l => l.Message.Contains("ItemBaseNull"));
         Assert.True(_items.GetItem("").IsNull);
@@ -61,7 +61,7 @@ public sealed class ItemBaseManagerTests : IDisposable
         Assert.False(wood.FireWeaponLinkProperties.IsPresent);
         Assert.True(wood.ConsumeEffectsProperties.LeaveAfterUse!.ContainsKey(ItemBase.NullItem));
         Assert.Equal(0, wood.RawData.Count);
-        var old = ItemBaseManager.AllItems[1];
+        var old = ItemBaseManager.GetInstance().AllItems[1];
         Assert.True(old.FireWeaponLinkProperties.IsPresent);
         Assert.Same(wood, new BowProperties(old.RawData).AmmoTemplate);
     }

@@ -5,6 +5,7 @@ using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Core.Settings;
 using Tidefall.Game.Core.UiEvents;
+using Tidefall.Game.Items;
 using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Items.Slots;
@@ -32,15 +33,16 @@ public sealed class ItemWorldFixture : IDisposable
     // Packed once: the archive holds only the item file these tests read.
     private static readonly Lazy<byte[]> Archive = new(() => DataFixture.Pack(new() { ["Items.json"] = ItemsJson }));
 
-    // Locked values need a game: a test without a host of its own gets one.
-    private readonly HeadlessHost? _host = Engine.HasCurrent ? null : HeadlessHost.Create();
-
     public ItemWorldFixture()
     {
-        _ = new DataReferencesLoader(Archive.Value, DataFixture.Password);
+        _ = GameDataCatalogue.Open(new DataReferencesLoader(Archive.Value, DataFixture.Password));
         GameUtilitiesManager.GenerateRandomInt();
         ItemBaseManager.GetInstance();
     }
+
+    // Locked values need a game: a test without a host of its own gets one, made ahead of the data fixture, which
+    // records the log of the host's flow.
+    private readonly HeadlessHost? _host = Engine.HasCurrent ? null : HeadlessHost.Create();
 
     public DataFixture Data { get; } = new();
 
@@ -55,7 +57,7 @@ public sealed class ItemWorldFixture : IDisposable
     public static SlotRequirement Requirement(string json, string key = "test")
     {
         var template = new SlotRequirementTemplate(JsonNode.Parse(json));
-        GameDataCatalogue.SlotRequirementTemplates[key] = template;
+        GameContext.Current.Catalogue.SlotRequirementTemplates[key] = template;
         return SlotRequirement.Create(template);
     }
 

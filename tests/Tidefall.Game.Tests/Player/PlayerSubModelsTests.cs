@@ -1,7 +1,9 @@
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Items.Templates;
+using Tidefall.Game.Player;
 using Tidefall.Game.Tests.Entities;
 using Tidefall.Game.Tests.Saving;
 using Tidefall.Game.World;
@@ -24,7 +26,7 @@ public sealed class PlayerSubModelsTests : IDisposable
     {
         _host.OpenSaveFiles();
         TestSecrets.Configure();
-        _ = new GameDataCatalogue(_data.Load(DataFixture.ShippedFiles()));
+        _ = GameDataCatalogue.LoadShared(_data.Load(DataFixture.ShippedFiles()));
         _world = new SceneObject(_host.Engine, "GlobalWorldController").AddComponent<GlobalWorldController>();
         _world.RegisterInstance();
         _world.BuildWorld();
@@ -43,9 +45,9 @@ public sealed class PlayerSubModelsTests : IDisposable
     {
         var bandage = ItemBaseManager.GetInstance().GetItem("bandage");
         Player.Experience.RaiseToLevel(2);
-        Player.Experience.AddExperience(GameDataCatalogue.PlayerLevels!.GetLevel(2).Divider, PlayerExpSource.Mining);
+        Player.Experience.AddExperience(GameContext.Current.Catalogue.PlayerLevels!.GetLevel(2).Divider, PlayerExpSource.Mining);
         Assert.Equal(3, Player.Experience.Level);
-        Assert.Equal(GameDataCatalogue.PlayerLevels.GetLevel(2).ItemReward[bandage], Player.Inbox.Inventory.CountItem(bandage));
+        Assert.Equal(GameContext.Current.Catalogue.PlayerLevels!.GetLevel(2).ItemReward[bandage], Player.Inbox.Inventory.CountItem(bandage));
     }
 
     [Fact]

@@ -24,7 +24,7 @@ public sealed class CharacterFigureTests : IDisposable
     {
         _host.Engine.ComponentTypes.RegisterAssembly(typeof(GameManager).Assembly);
         var registry = _data.Load(DataFixture.ShippedFiles());
-        _ = new GameDataCatalogue(registry);
+        _ = GameDataCatalogue.LoadShared(registry);
         AssetResourcesManager.LoadPaths(registry);
         _clothing = new ClothingEquipment();
         _figure = AssetResourcesManager.Instantiate(HumanCharacterVisualsController.TemplateKey, null, false)!.GetComponent<HumanCharacterVisualsController>()!;
@@ -128,7 +128,7 @@ public sealed class CharacterFigureTests : IDisposable
         var errors = new List<string>();
         var clothViews = _figure.SceneObject.GetComponentsInChildren<HumanCharacterClothItemView>(true).Select(v => v.ItemType).ToHashSet();
         var backpackViews = _figure.BackpackView!.Backpacks.Select(b => b.ItemViewType).ToHashSet();
-        foreach (var item in ItemBaseManager.AllItems)
+        foreach (var item in ItemBaseManager.GetInstance().AllItems)
         {
             var category = item.CommonItemProperties.ItemCategory;
             if (category == ItemCategory.Clothing && !clothViews.Contains(item.ClothingProperties.ViewType ?? ""))

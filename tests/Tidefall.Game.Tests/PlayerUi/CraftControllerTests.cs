@@ -1,7 +1,8 @@
-using Tidefall.Game.Core.Data;
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Frontend.Shop;
+using Tidefall.Game.Items;
 using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.PlayerUi.Crafting;
@@ -20,11 +21,11 @@ public sealed class CraftControllerTests : IDisposable
         _bed = new PlayerFixture();
         GameClock.Freeze(Now);
         // A 30-second axe priced 20, a tool made of wood only, and an instant rope.
-        var axe = GameDataCatalogue.HandcraftProperties["stone_axe"];
+        var axe = GameContext.Current.Catalogue.HandcraftProperties["stone_axe"];
         axe.CraftTime = 30;
         axe.Recipe = new() { [PlayerFixture.Item("wood")] = 2 };
         PlayerFixture.Item("stone_axe").CommonItemProperties.ShopPrice.SetValue(20);
-        GameDataCatalogue.HandcraftProperties["rope"].CraftTime = 0;
+        GameContext.Current.Catalogue.HandcraftProperties["rope"].CraftTime = 0;
         Craft = _bed.NewPlayer().Craft;
         _bed.Player.Inventory.SetNewGameItems();
         Craft.ResetSelection();
@@ -107,7 +108,7 @@ public sealed class CraftControllerTests : IDisposable
     public void A_saved_craft_resumes_with_the_time_away(int secondsAway, float elapsed)
     {
         Inventory.AddItem(PlayerFixture.Item("wood"), 20);
-        GameDataCatalogue.HandcraftProperties["stone_axe"].CraftTime = 10;
+        GameContext.Current.Catalogue.HandcraftProperties["stone_axe"].CraftTime = 10;
         Start("stone_axe", 10);
         Craft.Tick(25);
         var saved = Craft.GetSaveModel().ToJson().Print();

@@ -1,4 +1,5 @@
-using Tidefall.Game.Core.Data;
+using Tidefall.Game.Context;
+using Tidefall.Game.Core;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Core.Weapons;
@@ -79,7 +80,7 @@ public sealed class HudWidgetTests : IDisposable
         int maxAmmo, int loaded, string shown, float fill)
     {
         using var world = new ItemWorldFixture();
-        GameDataCatalogue.FireWeaponTemplates["pistol"] = new FireWeaponTemplate("pistol", JsonNode.Parse(
+        GameContext.Current.Catalogue.FireWeaponTemplates["pistol"] = new FireWeaponTemplate("pistol", JsonNode.Parse(
             $$$"""{"fire_weapon_data": {"ammo": "stone", "max_ammo": {{{maxAmmo}}}}}"""));
         var bag = ItemWorldFixture.Inv("stone:7 -");
         var receivers = new InventoryAmountReceivers();

@@ -39,7 +39,7 @@ public sealed class PlayerFixture : IDisposable
         var items = files["Items.json"];
         files["Items.json"] = "{" + TestItems + items[(items.IndexOf('{') + 1)..];
         editFiles?.Invoke(files);
-        _ = new GameDataCatalogue(_data.Load(files));
+        _ = GameDataCatalogue.Load(_data.Load(files));
         World = new SceneObject(Host.Engine, "GlobalWorldController") { KeepAlive = true }.AddComponent<GlobalWorldController>();
         World.RegisterInstance();
         var level = new SceneObject(Host.Engine, "LevelManager").AddComponent<LevelManager>();

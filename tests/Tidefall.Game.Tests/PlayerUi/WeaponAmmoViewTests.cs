@@ -1,4 +1,5 @@
-using Tidefall.Game.Core.Data;
+using Tidefall.Game.Context;
+using Tidefall.Game.Core;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Core.Weapons;
 using Tidefall.Game.Items.Holders;
@@ -21,7 +22,7 @@ public sealed class WeaponAmmoViewTests : IDisposable
 
     public WeaponAmmoViewTests()
     {
-        GameDataCatalogue.FireWeaponTemplates["pistol"] = new FireWeaponTemplate("pistol", JsonNode.Parse("""{"fire_weapon_data": {"ammo": "stone", "max_ammo": 8}}"""));
+        GameContext.Current.Catalogue.FireWeaponTemplates["pistol"] = new FireWeaponTemplate("pistol", JsonNode.Parse("""{"fire_weapon_data": {"ammo": "stone", "max_ammo": 8}}"""));
         _receivers.AddInventory(_bag);
         _view = new SceneObject(_host.Engine, "Ammo").AddComponent<UiWeaponAmmoView>();
         _view.AmmoAmountLabel = _view.SceneObject.AddComponent<UiLabel>();

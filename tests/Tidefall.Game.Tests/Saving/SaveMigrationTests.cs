@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Saving;
@@ -16,7 +17,7 @@ public sealed class SaveMigrationTests : IDisposable
 
     public SaveMigrationTests()
     {
-        SaveMigration.World = _world;
+        GameContext.Current.Attach(_world);
         EventBusController.GetInstance().Subscribe(Topic.SaveGame, new Listener(_saves));
     }
 
@@ -84,10 +85,10 @@ public sealed class SaveMigrationTests : IDisposable
                "FarIsland":{"ConstructionObjects":[{"BaseItemName":"wood_fence","Id":"x"}]} } } }
             """;
         WriteLegacySave("250", inner);
-        SaveMigration.World = null;
+        GameContext.Current.Detach(_world);
         SaveMigration.MigrateLegacySave();
         Assert.True(Preferences.HasKey(SaveMigration.LegacySaveKey));
-        SaveMigration.World = _world;
+        GameContext.Current.Attach(_world);
 
         SaveMigration.MigrateLegacySave();
 

@@ -30,7 +30,7 @@ public sealed class SaveRoundTripTests : IDisposable
     {
         _s = new SavingHost();
         _s.Manager.WorldSource = null;
-        _ = new GameDataCatalogue(_data.Load(DataFixture.ShippedFiles()));
+        _ = GameDataCatalogue.LoadShared(_data.Load(DataFixture.ShippedFiles()));
         GameClock.Freeze(WrittenAt);
     }
 

@@ -14,7 +14,7 @@ public sealed class EntityTemplatesScenarioTests : IDisposable
     {
         _level.Enter(LevelHost.AddScene("TestLevel"));
         EntityTemplatesManager.GetInstance();
-        var names = EntityTemplatesManager.Templates.Keys.ToList();
+        var names = EntityTemplatesManager.GetInstance().Templates.Keys.ToList();
         foreach (var (name, i) in names.Select((n, i) => (n, i)))
         {
             var entity = _level.Registry.CreateEntityByTemplateName(name, null, false);

@@ -1,12 +1,13 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
-using Tidefall.Game.Core.Data;
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Frontend.InGame;
 using Tidefall.Game.Frontend.Menu;
 using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Items.Templates;
 using Tidefall.Game.Level;
+using Tidefall.Game.Player;
 using Tidefall.Game.Player.Input;
 using Tidefall.Game.Player.View;
 using Tidefall.Game.PlayerUi;
@@ -154,7 +155,7 @@ public sealed class FirstPlayableRunScenarioTests : IDisposable, IEventBusListen
         Assert.Equal(atExit.Health, back.Health);
         Assert.Equal(atExit.Hunger, back.Hunger);
         Assert.Equal(atExit.Thirst, back.Thirst);
-        Assert.Equal(Math.Min(100f, atExit.Energy + secondsAway * GameDataCatalogue.PlayerInitialData!.EnergyRecoverySpeed), back.Energy, 3);
+        Assert.Equal(Math.Min(100f, atExit.Energy + secondsAway * GameContext.Current.Catalogue.PlayerInitialData!.EnergyRecoverySpeed), back.Energy, 3);
         // The clock is restored through a float count of days: near day 120 that holds about a hundredth of a second.
         Assert.Equal(GameSeconds(atExit) + secondsAway, GameSeconds(back), 0.01);
         Assert.Empty(_boot.Errors);

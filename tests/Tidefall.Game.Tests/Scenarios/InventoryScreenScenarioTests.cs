@@ -1,6 +1,6 @@
 using System.Numerics;
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Assets;
-using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Settings;
 using Tidefall.Game.Core.Ui;
@@ -141,10 +141,10 @@ public sealed class InventoryScreenScenarioTests : IDisposable
         // The header names what shows; its button switches to the inbox and back.
         var header = screen.ModeSelectorView!;
         var boxTitle = header.TitleLabel!.Text;
-        Assert.NotEqual(boxTitle, Localization.Get(GameDataCatalogue.CustomPanelViews["inbox_panel"].LocalizedTitle ?? ""));
+        Assert.NotEqual(boxTitle, Localization.Get(GameContext.Current.Catalogue.CustomPanelViews["inbox_panel"].LocalizedTitle ?? ""));
         header.OnClicked();
         Assert.Equal((PlayerInventoryPanelMode.Inbox, true, false), (screen.Mode, screen.InboxPanel!.IsShownFlag, boxPanel.SceneObject.ActiveSelf));
-        Assert.Equal(Localization.Get(GameDataCatalogue.CustomPanelViews["inbox_panel"].LocalizedTitle ?? ""), header.TitleLabel.Text);
+        Assert.Equal(Localization.Get(GameContext.Current.Catalogue.CustomPanelViews["inbox_panel"].LocalizedTitle ?? ""), header.TitleLabel.Text);
         header.OnClicked();
         Assert.Equal((PlayerInventoryPanelMode.CustomPanel, boxTitle), (screen.Mode, header.TitleLabel.Text));
         var carried = inventory.GetSlots().Sum(s => s.GetItemHolder().GetAmount());

@@ -1,3 +1,5 @@
+using Tidefall.Game.Context;
+using Tidefall.Game.Core;
 using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Events;
@@ -28,7 +30,7 @@ public sealed class LevelHost : IDisposable, IEventBusListener
         Journal.Entries.Clear();
         Host.Engine.ComponentTypes.RegisterAssembly(typeof(EntityController).Assembly);
         Host.Engine.ComponentTypes.RegisterAssembly(typeof(LevelHost).Assembly);
-        var catalogue = new GameDataCatalogue(_data.Load(DataFixture.ShippedFiles()));
+        var catalogue = GameDataCatalogue.Load(_data.Load(DataFixture.ShippedFiles()));
         AssetResourcesManager.LoadPaths(catalogue.Registry);
         var root = new SceneObject(Host.Engine, "GlobalWorld") { KeepAlive = true };
         Manager = root.AddComponent<LevelManager>();
@@ -56,13 +58,23 @@ public sealed class LevelHost : IDisposable, IEventBusListener
 
     public static SceneData AddScene(string name, float width = 400, float height = 400)
     {
-        var scene = new SceneData(JsonNode.Parse($$"""
-            { "SceneName": "{{name}}", "SceneType": "GameLevel", "AfterTravelPoint": { "position": [0, 1, 0] },
-              "MapBounds": { "center_x": 0, "center_y": 0, "width": {{width}}, "height": {{height}} } }
-            """));
-        GameDataCatalogue.Scenes[name] = scene;
+        var scene = new SceneData(JsonNode.Parse(SceneRecord(name, width, height)));
+        GameContext.Current.Catalogue.Scenes[name] = scene;
         return scene;
     }
+
+    /// <summary>Adds a test level's record to the data files, for a game that reads them from its archive.</summary>
+    public static void AddScenes(Dictionary<string, string> files, params string[] names)
+    {
+        var scenes = System.Text.Json.Nodes.JsonNode.Parse(files["ScenesData.json"])!.AsObject();
+        foreach (var name in names) scenes[name] = System.Text.Json.Nodes.JsonNode.Parse(SceneRecord(name, 400, 400));
+        files["ScenesData.json"] = scenes.ToJsonString();
+    }
+
+    private static string SceneRecord(string name, float width, float height) => $$"""
+        { "SceneName": "{{name}}", "SceneType": "GameLevel", "AfterTravelPoint": { "position": [0, 1, 0] },
+          "MapBounds": { "center_x": 0, "center_y": 0, "width": {{width}}, "height": {{height}} } }
+        """;
 
     public void Enter(SceneData scene)
     {

@@ -301,7 +301,7 @@ public sealed class PlayerGameScenarioTests : IDisposable
         Assert.True(hud.EmptyHandsViewHud!.IsShown);
 
         // What mining publishes: the wood's icon and "+3" for two seconds.
-        var wood = ItemBaseManager.ItemsByName["wood"];
+        var wood = ItemBaseManager.GetInstance().ItemsByName["wood"];
         EventBusController.GetInstance().Publish(new EventBusMessage(Topic.NotificationEvents, EventBusNames.NotificationEvents.ItemHolder,
             ResourceIncomeNotification.CreateItemIncome(wood, 3, true)));
         var income = hud.ResourceIncomeWidget!;

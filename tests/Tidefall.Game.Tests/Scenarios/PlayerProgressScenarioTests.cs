@@ -1,11 +1,13 @@
 using System.Numerics;
-using Tidefall.Game.Core.Data;
+using Tidefall.Game.Context;
+using Tidefall.Game.Core;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.UiEvents;
 using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Items.Templates;
 using Tidefall.Game.Level;
+using Tidefall.Game.Player;
 using Tidefall.Game.World;
 using Tidefall.Game.World.Global;
 using Tidefall.Game.World.Resources;
@@ -98,7 +100,7 @@ public sealed class PlayerProgressScenarioTests : IDisposable
         Play(menu => menu.StartNewGame());
         var stone = ItemBaseManager.GetInstance().GetItem("stone");
         foreach (var slot in Player.Inventory.PlayerInventory.GetSlots()) slot.SetItemHolder(ItemHolderFactory.GetInstance().CreateWithAmount(stone, 1));
-        var levels = GameDataCatalogue.PlayerLevels!;
+        var levels = GameContext.Current.Catalogue.PlayerLevels!;
         var reward = Assert.Single(levels.GetLevel(2).ItemReward);
 
         Player.Experience.RaiseToLevel(2);
@@ -129,7 +131,7 @@ public sealed class PlayerProgressScenarioTests : IDisposable
         Assert.True(_boot.Host.StepUntil(() => events.Contains(GlobalPlayerEntity.OnPlayerRespawnEvent), 600));
         Assert.True(Player.Stats.IsAlive);
         Assert.Equal(100, Player.Stats.MainStats.Health.Value);
-        Assert.InRange(Vector3.Distance(GameDataCatalogue.Scenes["PlayerBaseIsland"].RespawnPosition, LevelManager.Instance.Player.Position), 0, 0.5f);
+        Assert.InRange(Vector3.Distance(GameContext.Current.Catalogue.Scenes["PlayerBaseIsland"].RespawnPosition, LevelManager.Instance.Player.Position), 0, 0.5f);
         Assert.Empty(_boot.Errors);
     }
 
@@ -152,7 +154,7 @@ public sealed class PlayerProgressScenarioTests : IDisposable
         Assert.True(Player.Stats.IsAlive);
         Assert.All(new[] { stats.Health, stats.Hunger, stats.Thirst }, s => Assert.Equal(100, s.Value, 1));
         // At the scene's respawn point, give or take the body settling on the ground.
-        Assert.InRange(Vector3.Distance(GameDataCatalogue.Scenes["PlayerBaseIsland"].RespawnPosition, Player.LocalPosition), 0, 0.5f);
+        Assert.InRange(Vector3.Distance(GameContext.Current.Catalogue.Scenes["PlayerBaseIsland"].RespawnPosition, Player.LocalPosition), 0, 0.5f);
         Assert.Empty(_boot.Errors);
     }
 

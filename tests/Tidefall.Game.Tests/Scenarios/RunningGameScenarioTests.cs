@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Tidefall.Game.Context;
+using Tidefall.Game.Core;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Scenes;
 using Tidefall.Game.Core.Settings;
@@ -15,7 +16,8 @@ namespace Tidefall.Game.Tests.Scenarios;
 // load and a damaged save slot, as the player would meet them.
 public sealed class RunningGameScenarioTests : IDisposable, IEventBusListener
 {
-    private readonly GameBoot _boot = new();
+    // The levels these tests enter come with the content, as the game's own scenes do.
+    private readonly GameBoot _boot = new(editData: files => LevelHost.AddScenes(files, "SettingsLevel", "DamagedSaveLevel", "RebuiltMetadataLevel"));
     private readonly List<string> _published = [];
 
     public void Dispose() => _boot.Dispose();
@@ -37,7 +39,7 @@ public sealed class RunningGameScenarioTests : IDisposable, IEventBusListener
     private SceneData AddLevelScene(string name)
     {
         _boot.Host.Engine.Scenes.RegisterInline(name, """{ "objects": [] }""");
-        return LevelHost.AddScene(name);
+        return GameContext.Current.Catalogue.Scenes[name];
     }
 
     private float Mixer(string parameter)

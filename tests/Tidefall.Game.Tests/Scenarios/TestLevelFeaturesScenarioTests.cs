@@ -1,5 +1,6 @@
 using System.Numerics;
-using Tidefall.Game.Core.Data;
+using Tidefall.Game.Context;
+using Tidefall.Game.Core;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Scenes;
 using Tidefall.Game.Core.Sound;
@@ -36,7 +37,7 @@ public sealed class TestLevelFeaturesScenarioTests : IDisposable
         var root = new SceneObject(_level.Host.Engine, "GlobalWorldController") { KeepAlive = true };
         _world = root.AddComponent<GlobalWorldController>();
         _world.RegisterInstance();
-        _world.Places = new GlobalMapPlacesRegistry([GameDataCatalogue.Scenes["Bunker1Scene"]]);
+        _world.Places = new GlobalMapPlacesRegistry([GameContext.Current.Catalogue.Scenes["Bunker1Scene"]]);
         _level.Listen(Topic.ZoneStateUpdate);
         _level.Listen(Topic.LevelEvents);
     }

@@ -36,10 +36,10 @@ internal sealed class UiFrameworkFixture : IDisposable, IEventBusListener
         foreach (var key in new[] { TestDialog, TestPanel, TestFullScreenPanel }) AssetResourcesManager.Paths[key] = "templates/ui/" + key;
         Log.MessageReceived += (message, _, type) => Messages.Add((type, message));
         // The display manager loads the sprite atlases of the shipped sprite data when it initializes.
-        _ = new DataReferencesLoader(DataFixture.Pack(new Dictionary<string, string>
+        _ = GameDataCatalogue.Open(new DataReferencesLoader(DataFixture.Pack(new Dictionary<string, string>
         {
             ["SpritesData.json"] = File.ReadAllText(Path.Combine(DataFixture.DataFolder, "SpritesData.json")),
-        }), DataFixture.Password);
+        }), DataFixture.Password));
         EventBusController.GetInstance().Subscribe(Topic.Camera, this);
         GameContext.Current.Attach(Player);
         Scripts = new SceneObject(Engine, "GameManagerScripts");

@@ -1,4 +1,3 @@
-using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.World;
 using Tidefall.Game.World.Time;
@@ -22,7 +21,7 @@ public sealed class GameTimeControllerTests : IDisposable
 
     public GameTimeControllerTests()
     {
-        GameDataCatalogue.GameWorldTimeData = new GameWorldTimeData(JsonNode.Parse(Calendar));
+        DataFixture.OpenEmpty().GameWorldTimeData = new GameWorldTimeData(JsonNode.Parse(Calendar));
         _clock = new SceneObject(_host.Engine, "Root").AddComponent<GameTimeController>();
         _clock.Init();
     }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Tidefall.Game.Core.Data;
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.UiEvents;
 using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Items.Inventories;
@@ -152,7 +152,7 @@ public sealed class GlobalEntitiesTests : IDisposable
         var record = new GameWorldSaveModel { LastVehiclesSpawnScheme = savedScheme, DestroyedVehicles = [.. destroyed] };
         foreach (var tag in saved)
         {
-            var template = GameDataCatalogue.VehicleTemplates[tag.Contains("boat", StringComparison.Ordinal) ? "motor_boat" : "pickup"];
+            var template = GameContext.Current.Catalogue.VehicleTemplates[tag.Contains("boat", StringComparison.Ordinal) ? "motor_boat" : "pickup"];
             record.Transports.Add(new VehicleSaveRecord { Template = template, SpawnTag = tag, CurrentScene = "PlayerBigIsland", Position = new Vector3(1, 2, 3) });
         }
         Vehicles.Load(record);

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Tidefall.Game.Context;
-using Tidefall.Game.Core.Data;
+using Tidefall.Game.Core;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Scenes;
 using Tidefall.Game.Entities.Controller;
@@ -35,7 +35,7 @@ public sealed class ResourcesLevel : IDisposable
         Level.Listen(Topic.OnResourceMining);
         Level.Listen(Topic.RatingUpdate);
         Level.Listen(Topic.FishingEvents);
-        Scene = GameDataCatalogue.Scenes.TryGetValue("TestLevel", out var scene) ? scene : LevelHost.AddScene("TestLevel");
+        Scene = GameContext.Current.Catalogue.Scenes.TryGetValue("TestLevel", out var scene) ? scene : LevelHost.AddScene("TestLevel");
         Enter();
     }
 

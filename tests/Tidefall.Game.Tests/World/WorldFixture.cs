@@ -1,3 +1,5 @@
+using Tidefall.Game.Context;
+using Tidefall.Game.Core;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Scenes;
@@ -23,7 +25,7 @@ public sealed class WorldFixture : IDisposable
         Host.OpenSaveFiles();
         TestSecrets.Configure();
         Tidefall.Host.Logging.Log.MessageReceived += (message, _, type) => Logged.Add((type, message));
-        _ = new GameDataCatalogue(_data.Load(DataFixture.ShippedFiles()));
+        _ = GameDataCatalogue.LoadShared(_data.Load(DataFixture.ShippedFiles()));
         World = new SceneObject(Host.Engine, "GlobalWorldController") { KeepAlive = true }.AddComponent<GlobalWorldController>();
         World.RegisterInstance();
     }
@@ -46,7 +48,7 @@ public sealed class WorldFixture : IDisposable
 
     /// <summary>The destination level has loaded: the level manager builds it and ends the transition.</summary>
     public void Arrive(string sceneName) =>
-        World.Level!.OnEventBusMessage(new EventBusMessage(Topic.SceneLoading, EventBusNames.SceneLoading.OnSceneLoaded, GameDataCatalogue.Scenes[sceneName]));
+        World.Level!.OnEventBusMessage(new EventBusMessage(Topic.SceneLoading, EventBusNames.SceneLoading.OnSceneLoaded, GameContext.Current.Catalogue.Scenes[sceneName]));
 
     public void Dispose()
     {

@@ -1,8 +1,10 @@
+using System.Buffers.Binary;
+using System.Collections.Frozen;
+using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 using ICSharpCode.SharpZipLib.Zip;
 using Tidefall.Game.Core.Json;
-using Tidefall.Host;
 using Tidefall.Host.Logging;
 
 namespace Tidefall.Game.Core.Data;
@@ -16,7 +18,7 @@ public sealed class DataReferencesLoader
     /// <summary>The archive's file name beside the executable.</summary>
     public const string ArchiveName = "data_ref";
 
-    private static readonly Dictionary<ReferencesNames, string> FileNames = new()
+    private static readonly FrozenDictionary<ReferencesNames, string> FileNames = new Dictionary<ReferencesNames, string>
     {
         [ReferencesNames.Paths] = "Paths.json",
         [ReferencesNames.MoneyShop] = "MoneyShop.json",
@@ -53,7 +55,7 @@ public sealed class DataReferencesLoader
         [ReferencesNames.ElectricitySystemData] = "ElectricitySystemData.json",
         [ReferencesNames.HelpData] = "HelpData.json",
         [ReferencesNames.PlayerQuestTasks] = "PlayerQuestTasks.json",
-    };
+    }.ToFrozenDictionary();
 
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
@@ -62,11 +64,9 @@ public sealed class DataReferencesLoader
     private readonly string _password;
     private readonly string _archiveName;
 
-    static DataReferencesLoader() => StaticReset.Register(() => Instance = null);
-
     /// <summary>
-    /// Unpacks the archive and becomes <see cref="Instance"/>. A damaged archive, a wrong password or an entry that
-    /// is not JSON text throws <see cref="ConfigurationException"/> naming the archive and the entry.
+    /// Unpacks the archive. A damaged archive, a wrong password or an entry that is not JSON text throws
+    /// <see cref="ConfigurationException"/> naming the archive and the entry.
     /// </summary>
     public DataReferencesLoader(byte[] archive, string password, string archiveName = ArchiveName)
     {
@@ -74,10 +74,8 @@ public sealed class DataReferencesLoader
         _password = password;
         _archiveName = archiveName;
         LoadArchive();
-        Instance = this;
+        ContentHash = HashContent();
     }
-
-    public static DataReferencesLoader? Instance { get; private set; }
 
     /// <summary>Loads the archive file at <paramref name="path"/>; a missing file stops start-up with its name.</summary>
     public static DataReferencesLoader FromFile(string path, string password)
@@ -97,13 +95,21 @@ public sealed class DataReferencesLoader
     /// <summary>The file name of a configuration file, or null for <see cref="ReferencesNames.DailyBonus"/>, which has none.</summary>
     public static string? FileNameOf(ReferencesNames name) => FileNames.GetValueOrDefault(name);
 
+    /// <summary>
+    /// A hash of the deciphered entries, names and texts in name order: equal for equal content however it was
+    /// packed (every packing draws its own salt, so the archive bytes differ).
+    /// </summary>
+    public string ContentHash { get; }
+
     /// <summary>Entry names held, in archive order.</summary>
     public IReadOnlyCollection<string> EntryNames => _texts.Keys;
 
     /// <summary>The file's text, or null (logged) when the archive has no such entry.</summary>
-    public string? GetFileText(ReferencesNames name)
+    public string? GetFileText(ReferencesNames name) => GetFileText(FileNames[name]);
+
+    /// <summary>The text of the entry named <paramref name="file"/>, or null (logged) when the archive has none.</summary>
+    public string? GetFileText(string file)
     {
-        var file = FileNames[name];
         if (_texts.TryGetValue(file, out var text)) return text;
         Log.Error("Reference not found in loaded files: " + file);
         return null;
@@ -149,6 +155,24 @@ public sealed class DataReferencesLoader
             if (failures[i] is { } failure) throw Damaged(files[i].Name, failure);
             _texts[files[i].Name] = texts[i];
         }
+    }
+
+    private string HashContent()
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        Span<byte> length = stackalloc byte[sizeof(int)];
+        foreach (var (name, text) in _texts.OrderBy(static t => t.Key, StringComparer.Ordinal))
+        {
+            // Each length ahead of its bytes, so that no two different sets of entries run together alike.
+            foreach (var part in (string[])[name, text])
+            {
+                var bytes = Encoding.UTF8.GetBytes(part);
+                BinaryPrimitives.WriteInt32LittleEndian(length, bytes.Length);
+                hash.AppendData(length);
+                hash.AppendData(bytes);
+            }
+        }
+        return Convert.ToHexString(hash.GetHashAndReset());
     }
 
     private ZipFile OpenZip() => new(OpenArchiveStream()) { Password = _password };

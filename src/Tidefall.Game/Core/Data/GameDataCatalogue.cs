@@ -1,122 +1,161 @@
-using Tidefall.Game.Buildings;
-using Tidefall.Game.Buildings.Constructions;
-using Tidefall.Game.Buildings.Electricity;
-using Tidefall.Game.Core.Scenes;
-using Tidefall.Game.Core.Settings;
-using Tidefall.Game.Core.Ui;
-using Tidefall.Game.Core.Weapons;
-using Tidefall.Game.Creatures.Lifeforms;
-using Tidefall.Game.Entities.Loot;
-using Tidefall.Game.Frontend.Shop;
-using Tidefall.Game.Items.Records;
-using Tidefall.Game.Items.Slots;
-using Tidefall.Game.Player;
-using Tidefall.Game.PlayerUi;
-using Tidefall.Game.Vehicles;
-using Tidefall.Game.World;
-using Tidefall.Game.World.Resources;
-using Tidefall.Host;
+using System.Collections.Concurrent;
+using Tidefall.Game.Context;
+using Tidefall.Game.Entities.Templates;
+using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.Core.Data;
 
 /// <summary>
-/// Parses the configuration files once, at start-up, into static tables of records keyed by name. Tables are only
-/// read afterwards; a required key that is missing stops start-up with <see cref="ConfigurationException"/>.
+/// The configuration of one content, parsed: every table and record the subsystems register (see
+/// <see cref="GameRegistrations"/>), the item bases, the entity templates and the lookups built over them. It is only
+/// read once parsed, so the engines of a process over equal content share one (<see cref="LoadShared"/>); what a game
+/// changes lives in the game. A required key that is missing stops start-up with <see cref="ConfigurationException"/>.
 /// </summary>
-public sealed partial class GameDataCatalogue
+public sealed class GameDataCatalogue
 {
-    // Every table clears with the catalogue's reset; declared before the tables so that they can join it.
-    private static readonly List<Action> TableResets = [];
+    private readonly Dictionary<CatalogueKey, object?> _parts = [];
+    private readonly CataloguePart<ItemBaseManager> _items;
+    private readonly CataloguePart<EntityTemplatesManager> _entityTemplates;
+    private readonly ConcurrentDictionary<Type, Lazy<object>> _lookups = new();
+    private bool _parsed;
+    private bool _frozen;
 
-    static GameDataCatalogue() => StaticReset.Register(ResetTables);
-
-    public static CatalogueTable<ResourceProducerTemplate> ResourceProducerTemplates { get; } = Table<ResourceProducerTemplate>();
-
-    public static CatalogueTable<LifeFormTemplate> LifeFormTemplates { get; } = Table<LifeFormTemplate>();
-
-    public static CatalogueTable<PlantConfig> PlantConfigs { get; } = Table<PlantConfig>();
-
-    public static CatalogueTable<GameSettingsData> SettingsPresets { get; } = Table<GameSettingsData>();
-
-    public static CatalogueTable<ShopItemModel> ShopItems { get; } = Table<ShopItemModel>();
-
-    public static CatalogueTable<AchievementTemplate> AchievementTemplates { get; } = Table<AchievementTemplate>();
-
-    public static CatalogueTable<RatingTemplate> RatingTemplates { get; } = Table<RatingTemplate>();
-
-    public static CatalogueTable<SceneData> Scenes { get; } = Table<SceneData>();
-
-    public static CatalogueTable<VehicleTemplate> VehicleTemplates { get; } = Table<VehicleTemplate>();
-
-    public static CatalogueTable<VehicleInitData> VehicleInitData { get; } = Table<VehicleInitData>();
-
-    public static CatalogueTable<VehicleStorageTemplate> StorageTemplates { get; } = Table<VehicleStorageTemplate>();
-
-    public static CatalogueTable<SlotRequirementTemplate> SlotRequirementTemplates { get; } = Table<SlotRequirementTemplate>();
-
-    public static CatalogueTable<CustomPanelViewData> CustomPanelViews { get; } = Table<CustomPanelViewData>();
-
-    public static CatalogueTable<SpriteReference> SpriteReferences { get; } = Table<SpriteReference>();
-
-    public static CatalogueTable<PetTemplate> PetTemplates { get; } = Table<PetTemplate>();
-
-    public static CatalogueTable<LootboxTemplate> LootboxTemplates { get; } = Table<LootboxTemplate>();
-
-    public static CatalogueTable<HandcraftProperties> HandcraftProperties { get; } = Table<HandcraftProperties>();
-
-    public static CatalogueTable<ConversionRecipe> ConversionRecipes { get; } = Table<ConversionRecipe>();
-
-    public static CatalogueTable<MeleeWeaponTemplate> MeleeWeaponTemplates { get; } = Table<MeleeWeaponTemplate>();
-
-    public static CatalogueTable<FireWeaponTemplate> FireWeaponTemplates { get; } = Table<FireWeaponTemplate>();
-
-    public static CatalogueTable<PaintData> Paints { get; } = Table<PaintData>();
-
-    public static CatalogueTable<PowerGeneratorConfig> PowerGeneratorConfigs { get; } = Table<PowerGeneratorConfig>();
-
-    public static CatalogueTable<PowerConsumerConfig> PowerConsumerConfigs { get; } = Table<PowerConsumerConfig>();
-
-    public static CatalogueTable<HelpTopicList> HelpTopics { get; } = Table<HelpTopicList>();
-
-    public static CatalogueTable<ItemSpawnTemplate> ItemSpawnTemplates { get; } = Table<ItemSpawnTemplate>();
-
-    public static PlayerLevelsTable? PlayerLevels { get; internal set; }
-
-    public static ConstructionPlacerLinks? ConstructionPlacerLinks { get; internal set; }
-
-    public static PlayerInitialDataConfig? PlayerInitialData { get; internal set; }
-
-    public static ShopCatalog? ShopCatalog { get; internal set; }
-
-    public static GameWorldTimeData? GameWorldTimeData { get; internal set; }
-
-    public DataReferencesLoader Registry { get; }
-
-    /// <summary>The declarations of the records whose keys the catalogue checks, with the blocks inside them.</summary>
-    public static IEnumerable<DataBlockShape> RecordShapes =>
-        [SceneData.Shape, Items.Records.HandcraftProperties.Shape, ConversionRecipe.Shape, PlayerUi.Quests.QuestDayTemplate.Shape, World.Global.StartGameConfiguration.Shape,
-         PlantConfig.Shape, VehicleTemplate.Shape, Vehicles.VehicleInitData.Shape, VehicleStorageTemplate.Shape,
-         LifeFormTemplate.Shape, ResourceProducerTemplate.Shape,
-         LootboxTemplate.Shape, ItemSpawnTemplateNode.Shape, AchievementTemplate.Shape, RatingTemplate.Shape, ShopItemModel.Shape,
-         CustomPanelViewData.Shape, PetTemplate.Shape, SpriteReference.Shape, PaintData.Shape, PowerGeneratorConfig.Shape, PowerConsumerConfig.Shape,
-         InAppProductModel.Shape, MeleeWeaponTemplate.Shape, HelpEntry.Shape,
-         SlotRequirementTemplate.Shape, World.GameWorldTimeData.Shape, Buildings.Constructions.ConstructionPlacerLinks.Shape,
-         PlayerInitialDataConfig.Shape, FireWeaponTemplate.Shape];
-
-    private static CatalogueTable<T> Table<T>()
+    private GameDataCatalogue(DataReferencesLoader registry)
     {
-        var table = new CatalogueTable<T>();
-        TableResets.Add(table.Clear);
-        return table;
+        Registry = registry;
+        foreach (var key in GameRegistrations.Registered.Catalogue.Keys) _parts.Add(key, key.CreateEmpty());
+        _items = new(static () => new ItemBaseManager(), items => items.LoadItems(registry));
+        _entityTemplates = new(static () => new EntityTemplatesManager(), templates => templates.LoadTemplates(registry));
     }
 
-    private static void ResetTables()
+    /// <summary>The configuration files the catalogue is parsed from.</summary>
+    public DataReferencesLoader Registry { get; }
+
+    /// <summary>The item catalogue of "Items.json", loaded on first use.</summary>
+    public ItemBaseManager Items => _items.Value;
+
+    /// <summary>The entity templates of "PlacedObjectsData.json", loaded on first use.</summary>
+    public EntityTemplatesManager EntityTemplates => _entityTemplates.Value;
+
+    /// <summary>The declarations of the records whose keys the catalogue checks, with the blocks inside them.</summary>
+    public static IEnumerable<DataBlockShape> RecordShapes => GameRegistrations.Registered.Catalogue.Shapes.Distinct();
+
+    /// <summary>
+    /// A catalogue over <paramref name="registry"/> with its tables still empty, made the current engine's: the item
+    /// bases, entity templates and lookups load on first use. <see cref="ParseTables"/> fills the tables.
+    /// </summary>
+    public static GameDataCatalogue Open(DataReferencesLoader registry)
     {
-        foreach (var reset in TableResets) reset();
-        PlayerLevels = null;
-        ConstructionPlacerLinks = null;
-        PlayerInitialData = null;
-        ShopCatalog = null;
-        GameWorldTimeData = null;
+        var catalogue = new GameDataCatalogue(registry);
+        GameContext.Current.Attach(catalogue);
+        return catalogue;
+    }
+
+    /// <summary>Parses every table into a catalogue of the current engine's own, which nothing shares.</summary>
+    public static GameDataCatalogue Load(DataReferencesLoader registry)
+    {
+        var catalogue = Open(registry);
+        catalogue.ParseTables();
+        return catalogue;
+    }
+
+    /// <summary>
+    /// The catalogue of the registry's content, made the current engine's. It is parsed once per content and
+    /// process: an engine over the same files (however they were packed) takes the one already parsed. A shared catalogue cannot change; a content that fails to parse is not kept, so
+    /// each start-up over it stops alike.
+    /// </summary>
+    public static GameDataCatalogue LoadShared(DataReferencesLoader registry)
+    {
+        var context = GameContext.Current;
+        var catalogue = SharedCatalogues.GetOrLoad(registry, static registry =>
+        {
+            var loaded = Load(registry);
+            loaded.Freeze();
+            return loaded;
+        });
+        if (!ReferenceEquals(context.CatalogueIfAny, catalogue)) catalogue.AttachTo(context);
+        return catalogue;
+    }
+
+    /// <summary>
+    /// Runs every registered parser in order into this catalogue, made the current engine's first (records that
+    /// name items find them here). The first broken entry stops start-up.
+    /// </summary>
+    public void ParseTables() => Parse(null, null);
+
+    /// <summary>
+    /// Parses every file as <see cref="ParseTables"/> does, but records each broken entry and goes on, so the content
+    /// check can report every problem at once; every key no declaration knows is added to <paramref name="warnings"/>.
+    /// The tables hold what did parse.
+    /// </summary>
+    public IReadOnlyList<ConfigurationException> CheckTables(List<string> warnings)
+    {
+        var errors = new List<ConfigurationException>();
+        Parse(errors, warnings);
+        return errors;
+    }
+
+    /// <summary>The table of <paramref name="key"/>; a key no subsystem registers throws.</summary>
+    public CatalogueTable<T> Table<T>(CatalogueTableKey<T> key) => (CatalogueTable<T>)Part(key)!;
+
+    /// <summary>The record of <paramref name="key"/>, or null while its file is not parsed; a key no subsystem registers throws.</summary>
+    public T? Record<T>(CatalogueRecordKey<T> key)
+        where T : class => (T?)Part(key);
+
+    /// <summary>
+    /// The lookup of type <typeparamref name="T"/> over this catalogue, built by <paramref name="build"/> on first
+    /// use, once, and kept with the catalogue.
+    /// </summary>
+    public T Lookup<T>(Func<T> build)
+        where T : class => (T)_lookups.GetOrAdd(typeof(T), static (_, build) => new Lazy<object>(build), build).Value;
+
+    internal void SetRecord<T>(CatalogueRecordKey<T> key, T? value)
+        where T : class
+    {
+        if (_frozen) throw new InvalidOperationException("This catalogue is shared between engines: its records cannot change.");
+        Part(key);
+        _parts[key] = value;
+    }
+
+    private object? Part(CatalogueKey key) =>
+        _parts.TryGetValue(key, out var part) ? part : throw new InvalidOperationException($"No subsystem registers the catalogue part {key}.");
+
+    private void Parse(List<ConfigurationException>? errors, List<string>? warnings)
+    {
+        if (_parsed) throw new InvalidOperationException("The catalogue's tables are parsed once.");
+        _parsed = true;
+        var context = GameContext.Current;
+        context.Attach(this);
+        var parser = new CatalogueFileParser(this, errors, warnings);
+        try
+        {
+            foreach (var step in GameRegistrations.Registered.Catalogue.Files)
+            {
+                if (step.KeysOnly) parser.CheckKeys(step.File, step.Parse);
+                else parser.Parse(step.File, step.Parse);
+            }
+        }
+        catch
+        {
+            // A catalogue that stopped start-up is nobody's.
+            context.Detach(this);
+            throw;
+        }
+        AttachTo(context);
+    }
+
+    private void AttachTo(GameContext context)
+    {
+        context.Attach(this);
+        foreach (var apply in GameRegistrations.Registered.Catalogue.WhenAttachedSteps) apply(this);
+    }
+
+    private void Freeze()
+    {
+        _frozen = true;
+        foreach (var part in _parts.Values)
+        {
+            if (part is ICatalogueTable table) table.Freeze();
+        }
     }
 }

@@ -1,4 +1,4 @@
-using Tidefall.Game.Core.Data;
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Events;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Scenes;
@@ -29,7 +29,7 @@ public sealed class GameScenesLoader : IDisposable
     /// <summary>Starts loading the scene in single mode; an unknown scene or a failed load is reported, never left hanging.</summary>
     public void LoadScene(string sceneName)
     {
-        if (!GameDataCatalogue.Scenes.ContainsKey(sceneName))
+        if (!GameContext.Current.Catalogue.Scenes.ContainsKey(sceneName))
         {
             Fail(sceneName, "ModelsData does not contain scene data of scene name: " + sceneName);
             return;
@@ -45,7 +45,7 @@ public sealed class GameScenesLoader : IDisposable
 
     public void OnSceneLoaded(string sceneName)
     {
-        if (!GameDataCatalogue.Scenes.TryGetValue(sceneName, out var data))
+        if (!GameContext.Current.Catalogue.Scenes.TryGetValue(sceneName, out var data))
         {
             Fail(sceneName, "ModelsData does not contain scene data of scene name: " + sceneName);
             return;

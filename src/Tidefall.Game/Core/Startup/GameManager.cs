@@ -11,7 +11,6 @@ using Tidefall.Game.Player.Progression;
 using Tidefall.Game.PlayerUi;
 using Tidefall.Game.PlayerUi.InventoryScreen;
 using Tidefall.Game.Saving;
-using Tidefall.Game.Saving.Migration;
 using Tidefall.Game.Ui;
 using Tidefall.Game.World;
 using Tidefall.Host;
@@ -129,7 +128,7 @@ public sealed class GameManager : Component, IFrameUpdate
         GlobalWorldController.RegisterInstance();
         GlobalWorldController.Saves = SaveLoadManager;
         SaveLoadManager.WorldSource = GlobalWorldController;
-        SaveMigration.World = new WorldMigrationTarget(GlobalWorldController);
+        GameContext.Current.Attach(new WorldMigrationTarget(GlobalWorldController));
         // Stations, loot boxes and pick-ups reach the world's player from here on.
         GameContext.Current.GameplayServices = new PlayerEntityGameplayServices();
         Log.Info("Start-up: global world controller.");

@@ -35,7 +35,7 @@ public sealed class GameResourcesManager : Component
         AssetResourcesManager = SceneObject.AddComponent<AssetResourcesManager>();
         AssetResourcesManager.LoadPaths(DataReferencesLoader);
         SettingsManager = new GameSettingsManager(DataReferencesLoader, Engine.Preferences);
-        DataCatalogue = new GameDataCatalogue(DataReferencesLoader);
+        DataCatalogue = GameDataCatalogue.LoadShared(DataReferencesLoader);
         Log.Info("Data catalogue built.");
     }
 

@@ -30,7 +30,7 @@ public sealed class SpriteAtlasManager
     public static SpriteAtlasManager GetInstance() => GameContext.Current.SpriteAtlases;
 
     internal static SpriteAtlasManager FromConfiguration() => new(
-        DataReferencesLoader.Instance ?? throw new InvalidOperationException("the configuration is not loaded"),
+        GameContext.Current.Catalogue.Registry,
         UiSystem.Get(Engine.Current).Atlases);
 
     /// <summary>The atlas of that name, or null with an error.</summary>

@@ -1,3 +1,4 @@
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Data;
 using Tidefall.Host.Logging;
 
@@ -33,7 +34,7 @@ public sealed class LifeFormTypeTable
     public LifeFormTemplate? GetTemplate(BasicLifeFormType type)
     {
         var name = GetTemplateName(type);
-        if (GameDataCatalogue.LifeFormTemplates.TryGetValue(name, out var template)) return template;
+        if (GameContext.Current.Catalogue.LifeFormTemplates.TryGetValue(name, out var template)) return template;
         Log.Error($"{DataReferencesLoader.FileNameOf(ReferencesNames.Animals)}: {name}: no creature template for {type}");
         return null;
     }

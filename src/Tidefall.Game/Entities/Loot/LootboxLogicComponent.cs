@@ -1,4 +1,4 @@
-using Tidefall.Game.Core.Data;
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Entities.Components;
 using Tidefall.Game.Entities.Interaction;
@@ -74,7 +74,7 @@ public sealed class LootboxLogicComponent : EntityLogicComponent
         {
             [LootboxEvents.CustomPanelKey] = LootboxEvents.InventoryBoxPanel,
             [LootboxEvents.InventoryKey] = _inventory,
-            [LootboxEvents.CustomViewDataKey] = GameDataCatalogue.CustomPanelViews.GetValueOrDefault(LootboxEvents.InventoryPanelConfiguration),
+            [LootboxEvents.CustomViewDataKey] = GameContext.Current.Catalogue.CustomPanelViews.GetValueOrDefault(LootboxEvents.InventoryPanelConfiguration),
             [LootboxEvents.PanelButtonsStateKey] = PlayerInventoryRightButtonBlockState.InventoryPanel,
         };
         EntityGameplayServices.Current.OpenInventoryInteractionPanel(parameters);

@@ -1,3 +1,4 @@
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Helpers;
 using Tidefall.Game.Core.Json;
@@ -22,7 +23,7 @@ public sealed class LootboxSpawnSet
     {
         Name = name;
         var templateName = SpawnTemplateField.Read(node);
-        SpawnTemplate = templateName == null ? null : GameDataCatalogue.ItemSpawnTemplates.GetValueOrDefault(templateName);
+        SpawnTemplate = templateName == null ? null : GameContext.Current.Catalogue.ItemSpawnTemplates.GetValueOrDefault(templateName);
         if (!node.HasField(ChanceField.Name)) Log.Error("No chance of rolling of spawn set: " + name);
         Chance = ChanceField.Read(node);
         if (!node.HasField(ItemsAmountField.Name)) Log.Error("No spawn_template_items_amount in spawn set: " + name);

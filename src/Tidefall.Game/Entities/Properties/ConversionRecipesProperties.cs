@@ -1,6 +1,8 @@
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Entities.Conversion;
+using Tidefall.Game.Items;
 using Tidefall.Game.Items.Records;
 using Tidefall.Host.Logging;
 
@@ -18,7 +20,7 @@ public sealed class ConversionRecipesProperties : DataPropertyBlock
     {
         if (!IsPresentIn(properties)) return;
         TemplateName = TemplateNameField.Read(Shape.BlockIn(properties));
-        if (TemplateName != null && GameDataCatalogue.ConversionRecipes.TryGetValue(TemplateName, out var recipe))
+        if (TemplateName != null && GameContext.Current.Catalogue.ConversionRecipes.TryGetValue(TemplateName, out var recipe))
         {
             Recipe = recipe;
             HasData = true;

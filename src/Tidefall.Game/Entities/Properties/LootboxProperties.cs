@@ -1,3 +1,4 @@
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Entities.Loot;
@@ -17,7 +18,7 @@ public sealed class LootboxProperties : DataPropertyBlock
     {
         if (!IsPresentIn(properties)) return;
         LootboxData = LootboxDataField.Read(Shape.BlockIn(properties));
-        if (LootboxData != null && GameDataCatalogue.LootboxTemplates.TryGetValue(LootboxData, out var template))
+        if (LootboxData != null && GameContext.Current.Catalogue.LootboxTemplates.TryGetValue(LootboxData, out var template))
         {
             Template = template;
             HasData = true;

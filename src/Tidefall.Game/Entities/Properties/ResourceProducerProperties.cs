@@ -1,5 +1,7 @@
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
+using Tidefall.Game.World;
 using Tidefall.Game.World.Resources;
 using Tidefall.Host.Logging;
 
@@ -17,7 +19,7 @@ public sealed class ResourceProducerProperties : DataPropertyBlock
     {
         if (!IsPresentIn(properties)) return;
         ProducerTemplateKey = ProducerTemplateField.Read(Shape.BlockIn(properties));
-        if (ProducerTemplateKey != null && GameDataCatalogue.ResourceProducerTemplates.TryGetValue(ProducerTemplateKey, out var template))
+        if (ProducerTemplateKey != null && GameContext.Current.Catalogue.ResourceProducerTemplates.TryGetValue(ProducerTemplateKey, out var template))
             ProducerTemplate = template;
         else
             Log.Error($"{Key}: producer_template: no producer template '{ProducerTemplateKey}'");

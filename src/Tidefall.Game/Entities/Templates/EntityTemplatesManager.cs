@@ -1,32 +1,32 @@
+using System.Collections.Concurrent;
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
-using Tidefall.Host;
 using Tidefall.Host.Logging;
 
 namespace Tidefall.Game.Entities.Templates;
 
-/// <summary>Every entity template of "PlacedObjectsData.json" by name, loaded on first use.</summary>
+/// <summary>
+/// Every entity template of "PlacedObjectsData.json" by name. One per data catalogue, loaded on its first use and
+/// only read after, by every engine sharing the catalogue.
+/// </summary>
 public sealed class EntityTemplatesManager
 {
-    private static EntityTemplatesManager? _instance;
+    private readonly Dictionary<string, EntityTemplate> _templates = new(StringComparer.Ordinal);
 
-    static EntityTemplatesManager() => StaticReset.Register(Reset);
+    // Empty templates are made when first asked for; they hold nothing, so engines sharing the catalogue share them.
+    private readonly ConcurrentDictionary<string, EntityTemplate> _emptyTemplates = new(StringComparer.Ordinal);
 
-    private EntityTemplatesManager()
+    internal EntityTemplatesManager()
     {
-        var root = JsonNode.Parse(DataReferencesLoader.Instance?.GetFileText(ReferencesNames.EntitiesData));
-        // Groups only organise the file; a name defined again later keeps the later template.
-        foreach (var group in root.Children)
-        {
-            for (var i = 0; i < group.Keys.Count; i++) Templates[group.Keys[i]] = new EntityTemplate(group.Keys[i], group.Children[i]);
-        }
     }
 
-    public static Dictionary<string, EntityTemplate> Templates { get; } = new(StringComparer.Ordinal);
+    public IReadOnlyDictionary<string, EntityTemplate> Templates => _templates;
 
-    public static Dictionary<string, EntityTemplate> EmptyTemplates { get; } = new(StringComparer.Ordinal);
+    public IReadOnlyDictionary<string, EntityTemplate> EmptyTemplates => _emptyTemplates;
 
-    public static EntityTemplatesManager GetInstance() => _instance ??= new EntityTemplatesManager();
+    /// <summary>The entity templates of the current engine's data catalogue.</summary>
+    public static EntityTemplatesManager GetInstance() => GameContext.Current.Catalogue.EntityTemplates;
 
     /// <summary>
     /// The template of <paramref name="name"/>; with <paramref name="emptyTemplate"/> the cached empty template of
@@ -36,21 +36,22 @@ public sealed class EntityTemplatesManager
     {
         if (emptyTemplate)
         {
-            if (EmptyTemplates.TryGetValue(name, out var empty)) return empty;
-            if (Templates.ContainsKey(name)) Log.Error($"Empty template {name} was found in EntitiesData.json!");
-            empty = new EntityTemplate(name);
-            EmptyTemplates[name] = empty;
-            return empty;
+            if (_emptyTemplates.TryGetValue(name, out var empty)) return empty;
+            if (_templates.ContainsKey(name)) Log.Error($"Empty template {name} was found in EntitiesData.json!");
+            return _emptyTemplates.GetOrAdd(name, static name => new EntityTemplate(name));
         }
-        if (Templates.TryGetValue(name, out var template)) return template;
+        if (_templates.TryGetValue(name, out var template)) return template;
         Log.Error("Template not found : " + JsonExcerpt.Of(name));
         return null;
     }
 
-    private static void Reset()
+    internal void LoadTemplates(DataReferencesLoader registry)
     {
-        _instance = null;
-        Templates.Clear();
-        EmptyTemplates.Clear();
+        var root = JsonNode.Parse(registry.GetFileText(ReferencesNames.EntitiesData));
+        // Groups only organise the file; a name defined again later keeps the later template.
+        foreach (var group in root.Children)
+        {
+            for (var i = 0; i < group.Keys.Count; i++) _templates[group.Keys[i]] = new EntityTemplate(group.Keys[i], group.Children[i]);
+        }
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Tidefall.Game.Context;
+using Tidefall.Game.Core;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Scenes;
@@ -61,7 +62,7 @@ public sealed class MainMenuController : Component, IEventBusListener
     {
         if (sceneName == MainMenuSceneName)
         {
-            Log.Error(GameDataCatalogue.Scenes.ContainsKey(MainMenuSceneName)
+            Log.Error(GameContext.Current.Catalogue.Scenes.ContainsKey(MainMenuSceneName)
                 ? "Start-up stopped: the main menu scene cannot load."
                 : $"Start-up stopped: {DataReferencesLoader.FileNameOf(ReferencesNames.ScenesData)}: {MainMenuSceneName}: the main menu scene is not configured.");
             Engine.Quit();

@@ -1,4 +1,5 @@
-using Tidefall.Game.Core.Data;
+using Tidefall.Game.Context;
+using Tidefall.Game.Core;
 using Tidefall.Game.Core.Weapons;
 using Tidefall.Game.Items.Templates;
 
@@ -8,5 +9,5 @@ namespace Tidefall.Game.Items.Properties;
 public sealed class FireWeaponLinkProperties(ItemBase item)
     : WeaponLinkProperties<FireWeaponTemplate>(item, item.CommonItemProperties.ItemCategory == ItemCategory.FireWeapon)
 {
-    public FireWeaponTemplate? GetFireWeaponTemplate() => FindIn(GameDataCatalogue.FireWeaponTemplates);
+    public FireWeaponTemplate? GetFireWeaponTemplate() => FindIn(GameContext.Current.Catalogue.FireWeaponTemplates);
 }

@@ -1,4 +1,5 @@
-using Tidefall.Game.Core.Data;
+using Tidefall.Game.Context;
+using Tidefall.Game.Core;
 using Tidefall.Game.Core.Weapons;
 using Tidefall.Game.Items.Templates;
 
@@ -8,5 +9,5 @@ namespace Tidefall.Game.Items.Properties;
 public sealed class MeleeWeaponLinkProperties(ItemBase item)
     : WeaponLinkProperties<MeleeWeaponTemplate>(item, item.CommonItemProperties.PlayerUseItemCategory == PlayerUseItemCategory.MeleeWeapon)
 {
-    public MeleeWeaponTemplate? GetMeleeWeaponTemplate() => FindIn(GameDataCatalogue.MeleeWeaponTemplates);
+    public MeleeWeaponTemplate? GetMeleeWeaponTemplate() => FindIn(GameContext.Current.Catalogue.MeleeWeaponTemplates);
 }

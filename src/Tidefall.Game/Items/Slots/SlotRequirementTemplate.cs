@@ -1,3 +1,4 @@
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Items.Templates;
@@ -57,7 +58,7 @@ public sealed class SlotRequirementTemplate
 
     public static SlotRequirementTemplate? Get(string name)
     {
-        if (GameDataCatalogue.SlotRequirementTemplates.TryGetValue(name, out var template)) return template;
+        if (GameContext.Current.Catalogue.SlotRequirementTemplates.TryGetValue(name, out var template)) return template;
         Log.Error("SlotRequirementTemplate " + JsonExcerpt.Of(name) + " NOT FOUND");
         return null;
     }

@@ -1,41 +1,37 @@
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
-using Tidefall.Host;
 using Tidefall.Host.Logging;
 
 namespace Tidefall.Game.Items.Templates;
 
-/// <summary>The item catalogue: every template of "Items.json", found by name or alias; loads on first use.</summary>
+/// <summary>
+/// The item catalogue: every template of "Items.json", found by name or alias. One per data catalogue, loaded on its
+/// first use and only read after, by every engine sharing the catalogue.
+/// </summary>
 public sealed class ItemBaseManager
 {
-    private static ItemBaseManager? _instance;
+    private readonly Dictionary<string, ItemBase> _itemsByName = new(StringComparer.Ordinal);
+    private readonly List<ItemBase> _allItems = [];
 
-    static ItemBaseManager() => StaticReset.Register(Reset);
-
-    private ItemBaseManager()
+    internal ItemBaseManager()
     {
     }
 
-    public static Dictionary<string, ItemBase> ItemsByName { get; } = new(StringComparer.Ordinal);
+    public IReadOnlyDictionary<string, ItemBase> ItemsByName => _itemsByName;
 
-    public static List<ItemBase> AllItems { get; } = [];
+    public IReadOnlyList<ItemBase> AllItems => _allItems;
 
     /// <summary>
-    /// The catalogue. The first call stores the instance before loading, so lookups made while the file loads reach
-    /// the tables filled so far.
+    /// The item catalogue of the current engine's data catalogue. Lookups made while the file loads reach the
+    /// templates filled so far.
     /// </summary>
-    public static ItemBaseManager GetInstance()
-    {
-        if (_instance != null) return _instance;
-        _instance = new ItemBaseManager();
-        _instance.LoadItems();
-        return _instance;
-    }
+    public static ItemBaseManager GetInstance() => GameContext.Current.Catalogue.Items;
 
     /// <summary>The template of a name or alias, else the null item (with a warning unless the name is "ItemBaseNull").</summary>
     public ItemBase GetItem(string? name)
     {
-        if (!string.IsNullOrEmpty(name) && ItemsByName.TryGetValue(name, out var item)) return item;
+        if (!string.IsNullOrEmpty(name) && _itemsByName.TryGetValue(name, out var item)) return item;
         if (name != NullItemBase.NullName) Log.Warning("Item not found : " + JsonExcerpt.Of(name));
         return ItemBase.NullItem;
     }
@@ -65,9 +61,9 @@ public sealed class ItemBaseManager
         return result;
     }
 
-    public void LoadItems()
+    internal void LoadItems(DataReferencesLoader registry)
     {
-        var root = JsonNode.Parse(DataReferencesLoader.Instance?.GetFileText(ReferencesNames.Items));
+        var root = JsonNode.Parse(registry.GetFileText(ReferencesNames.Items));
         var entries = new List<(ItemBase Item, JsonNode Node)>();
         foreach (var group in root.Children)
         {
@@ -75,18 +71,11 @@ public sealed class ItemBaseManager
             {
                 var item = new ItemBase(entry);
                 entries.Add((item, entry));
-                AllItems.Add(item);
-                foreach (var name in item.Names) ItemsByName[name] = item;
+                _allItems.Add(item);
+                foreach (var name in item.Names) _itemsByName[name] = item;
             }
         }
         // Every name is known before any part resolves another item.
         foreach (var (item, node) in entries) item.ParseProperties(node);
-    }
-
-    private static void Reset()
-    {
-        _instance = null;
-        ItemsByName.Clear();
-        AllItems.Clear();
     }
 }

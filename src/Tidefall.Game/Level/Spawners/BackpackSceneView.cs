@@ -1,4 +1,4 @@
-using Tidefall.Game.Core.Data;
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.UiEvents;
 using Tidefall.Game.Entities.Interaction;
 using Tidefall.Game.Entities.Loot;
@@ -34,7 +34,7 @@ public sealed class BackpackSceneView : Component, ILegacyInteractive, IModelVie
     {
         [LootboxEvents.CustomPanelKey] = LootboxEvents.InventoryBoxPanel,
         [LootboxEvents.InventoryKey] = Bag?.Inventory,
-        [LootboxEvents.CustomViewDataKey] = GameDataCatalogue.CustomPanelViews.GetValueOrDefault(LootboxEvents.InventoryPanelConfiguration),
+        [LootboxEvents.CustomViewDataKey] = GameContext.Current.Catalogue.CustomPanelViews.GetValueOrDefault(LootboxEvents.InventoryPanelConfiguration),
         [LootboxEvents.PanelButtonsStateKey] = PlayerInventoryRightButtonBlockState.InventoryPanel,
     });
 

@@ -1,10 +1,11 @@
 using System.Numerics;
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Assets;
-using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Sound;
 using Tidefall.Game.Entities.Components;
 using Tidefall.Game.Entities.Loot;
 using Tidefall.Game.Entities.Services;
+using Tidefall.Game.PlayerUi;
 using Tidefall.Game.Ui.Effects;
 using Tidefall.Host.Animation;
 using Tidefall.Host.Mathematics;
@@ -31,7 +32,7 @@ public sealed class TeleportTerminalViewComponent : EntityViewComponent
     public void ShowPanel() => EntityGameplayServices.Current.OpenInventoryInteractionPanel(new Dictionary<string, object?>
     {
         [LootboxEvents.CustomPanelKey] = PanelName,
-        [LootboxEvents.CustomViewDataKey] = GameDataCatalogue.CustomPanelViews.GetValueOrDefault(PanelConfiguration),
+        [LootboxEvents.CustomViewDataKey] = GameContext.Current.Catalogue.CustomPanelViews.GetValueOrDefault(PanelConfiguration),
         [SafehouseTeleportTerminalPanel.ModelParameter] = GetLogicComponent<TeleportTerminalLogicComponent>(),
     });
 

@@ -1,4 +1,4 @@
-using Tidefall.Game.Core.Data;
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Saving;
 using Tidefall.Host.Objects;
@@ -24,7 +24,7 @@ public sealed class AchievementsController : Component
     {
         var records = LocalRecords.Read(Engine.Preferences, LocalSaveKey);
         var at = SaveReading.Of(LocalSaveKey);
-        foreach (var (id, template) in GameDataCatalogue.AchievementTemplates)
+        foreach (var (id, template) in GameContext.Current.Catalogue.AchievementTemplates)
         {
             if (template.Type != ResourceMiningAchievement.TypeName) continue;
             _achievements[id] = new ResourceMiningAchievement(template, this, records.FindField(id), at.At(id));

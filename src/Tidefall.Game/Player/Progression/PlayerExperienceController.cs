@@ -1,4 +1,4 @@
-using Tidefall.Game.Core.Data;
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Items.Templates;
@@ -25,7 +25,7 @@ public sealed class PlayerExperienceController : IEventBusListener, IDisposable
 
     /// <summary>At level 1 of the catalogue's level table; level rewards go to the player's inventory until the owner's inbox takes them.</summary>
     public PlayerExperienceController(GlobalPlayerEntity owner)
-        : this(GameDataCatalogue.PlayerLevels ?? new PlayerLevelsTable(new JsonNode()), rewards => owner.Inbox.AddItems(rewards, true))
+        : this(GameContext.Current.Catalogue.PlayerLevels ?? new PlayerLevelsTable(new JsonNode()), rewards => owner.Inbox.AddItems(rewards, true))
     {
     }
 

@@ -1,4 +1,4 @@
-using Tidefall.Game.Core.Data;
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Saving;
@@ -23,7 +23,7 @@ public sealed class RatingsController : Component, IEventBusListener
     public void Init()
     {
         var saved = LocalRecords.Read(Engine.Preferences, LocalSaveKey).ToIntDictionary();
-        foreach (var (name, template) in GameDataCatalogue.RatingTemplates) _ratings[name] = new RatingEntry(template, saved.GetValueOrDefault(name));
+        foreach (var (name, template) in GameContext.Current.Catalogue.RatingTemplates) _ratings[name] = new RatingEntry(template, saved.GetValueOrDefault(name));
         EventBusController.GetInstance().Subscribe(Topic.RatingUpdate, this);
     }
 

@@ -1,3 +1,4 @@
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
@@ -32,7 +33,7 @@ public sealed class PlayerMainStats : IEventBusListener, IDisposable
 
     /// <summary>The stats of the configuration's "main_stats"; a death is told to the owner's events.</summary>
     public PlayerMainStats(GlobalPlayerEntity owner)
-        : this(owner.Events, ReadConfiguredStats(), GameDataCatalogue.PlayerInitialData?.EnergyRecoverySpeed ?? 0f)
+        : this(owner.Events, ReadConfiguredStats(), GameContext.Current.Catalogue.PlayerInitialData?.EnergyRecoverySpeed ?? 0f)
     {
     }
 
@@ -143,7 +144,7 @@ public sealed class PlayerMainStats : IEventBusListener, IDisposable
     public void Dispose() => EventBusController.GetInstance().Unsubscribe(Topic.PlayerWaterStateUpdate, this);
 
     private static JsonNode ReadConfiguredStats() =>
-        JsonNode.Parse(DataReferencesLoader.Instance?.GetFileText(ReferencesNames.PlayerStats)).GetObject(MainStatsKey);
+        JsonNode.Parse(GameContext.Current.Catalogue.Registry.GetFileText(ReferencesNames.PlayerStats)).GetObject(MainStatsKey);
 
     private static void Set(PlayerStat stat, float value)
     {

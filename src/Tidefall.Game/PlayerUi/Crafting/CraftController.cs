@@ -1,6 +1,7 @@
-using Tidefall.Game.Core.Data;
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Frontend.Shop;
+using Tidefall.Game.Items;
 using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Items.Templates;
@@ -161,7 +162,7 @@ public sealed class CraftController
             if (craftable.Item.GetName() != itemName) continue;
             var bench = craftable.Properties.BenchRequirement;
             if (!StationBenches.Contains(bench)) return craftable.Recipe;
-            if (GameDataCatalogue.ConversionRecipes.TryGetValue(bench!, out var station) && station.Recipes.Find(r => r.Name == itemName) is { } recipe)
+            if (GameContext.Current.Catalogue.ConversionRecipes.TryGetValue(bench!, out var station) && station.Recipes.Find(r => r.Name == itemName) is { } recipe)
                 return recipe.RequirementItems;
         }
         return null;
@@ -225,12 +226,12 @@ public sealed class CraftController
     private void BuildCraftables()
     {
         var catalogue = ItemBaseManager.GetInstance();
-        foreach (var (name, properties) in GameDataCatalogue.HandcraftProperties)
+        foreach (var (name, properties) in GameContext.Current.Catalogue.HandcraftProperties)
         {
             var item = catalogue.GetItem(name);
             if (item.IsNull || !properties.IsPresent) continue;
             Craftables.Add(new CraftableItem(item, properties));
-            if (!GameDataCatalogue.HandcraftProperties.ContainsKey(item.GetName())) Log.Error("No CraftPropertiesTemplate for " + item.GetName());
+            if (!GameContext.Current.Catalogue.HandcraftProperties.ContainsKey(item.GetName())) Log.Error("No CraftPropertiesTemplate for " + item.GetName());
         }
         // Stable, so the file order of one category order shows as written.
         var sorted = Craftables.OrderBy(static c => c.Properties.CraftCategoryOrder).ToList();

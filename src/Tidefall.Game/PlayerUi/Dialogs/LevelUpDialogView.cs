@@ -1,6 +1,7 @@
 using System.Globalization;
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Assets;
-using Tidefall.Game.Core.Data;
+using Tidefall.Game.Player;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Ui.Interaction;
@@ -39,7 +40,7 @@ public sealed class LevelUpDialogView : UiBaseDialogView
     /// <summary>The rewards of reaching a level sit on the row of the level just left.</summary>
     public void ShowRewards(int level)
     {
-        if (GameDataCatalogue.PlayerLevels is not { Levels.Count: > 0 } table) return;
+        if (GameContext.Current.Catalogue.PlayerLevels is not { Levels.Count: > 0 } table) return;
         var row = Math.Clamp(level - 1, 1, table.Levels.Count);
         if (!table.Levels.TryGetValue(row.ToString(CultureInfo.InvariantCulture), out var template)) return;
         CreateRewardWidget()?.Set(SkillPointIcon, template.PointsReward);

@@ -1,6 +1,6 @@
 using System.Numerics;
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Assets;
-using Tidefall.Game.Core.Data;
 using Tidefall.Game.Ui.Buttons;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Host.Logging;
@@ -73,7 +73,7 @@ public sealed class UiHelpPanel : UiBaseDialogView
 
     public void ShowCategory(string key)
     {
-        if (!GameDataCatalogue.HelpTopics.TryGetValue(key, out var topic))
+        if (!GameContext.Current.Catalogue.HelpTopics.TryGetValue(key, out var topic))
         {
             Log.Error($"HelpData.json: no help category \"{key}\"");
             return;

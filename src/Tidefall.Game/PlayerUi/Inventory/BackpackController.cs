@@ -3,6 +3,7 @@ using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Items.Slots;
 using Tidefall.Game.Items.Templates;
+
 using ItemInventory = Tidefall.Game.Items.Inventories.Inventory;
 
 namespace Tidefall.Game.PlayerUi.Inventory;
@@ -107,7 +108,7 @@ public sealed class BackpackController : IInventoryListener, IModelViewEventSend
     {
         var active = BagInventory.CountActiveSlots();
         if (active == 0 || !BackpackSlotInventory.IsEmpty()) return;
-        foreach (var item in ItemBaseManager.AllItems)
+        foreach (var item in ItemBaseManager.GetInstance().AllItems)
         {
             if (item.InventoryExpandProperties is not { IsPresent: true, SlotsAmount: var slots } || slots != active) continue;
             BackpackSlotInventory.GetSlots()[0].SetItemHolder(ItemHolderFactory.GetInstance().CreateWithAmount(item, 1));

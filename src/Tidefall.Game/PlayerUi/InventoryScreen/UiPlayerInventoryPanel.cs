@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tidefall.Game.Context;
 using Tidefall.Game.Core.Assets;
-using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Settings;
 using Tidefall.Game.Core.Ui;
@@ -120,7 +119,7 @@ public sealed class UiPlayerInventoryPanel : UiFullScreenPanelView, IUiEventList
             Place(InboxPanel.SceneObject);
             InboxPanel.InitWidget(this, null);
         }
-        _inboxViewData = GameDataCatalogue.CustomPanelViews.GetValueOrDefault(InboxViewKey);
+        _inboxViewData = GameContext.Current.Catalogue.CustomPanelViews.GetValueOrDefault(InboxViewKey);
         if (ModeSelectorView != null)
         {
             ModeSelectorView.Panel = this;
@@ -143,7 +142,7 @@ public sealed class UiPlayerInventoryPanel : UiFullScreenPanelView, IUiEventList
             _customViewData = parameters.GetValueOrDefault(CustomViewDataParameter) switch
             {
                 CustomPanelViewData data => data,
-                null => GameDataCatalogue.CustomPanelViews.GetValueOrDefault(DefaultViewKey),
+                null => GameContext.Current.Catalogue.CustomPanelViews.GetValueOrDefault(DefaultViewKey),
                 var other => throw new InvalidCastException($"{CustomViewDataParameter} is a {other.GetType().Name}, not a {nameof(CustomPanelViewData)}"),
             };
         }

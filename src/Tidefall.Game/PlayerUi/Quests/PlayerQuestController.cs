@@ -1,3 +1,4 @@
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
@@ -130,7 +131,7 @@ public sealed class PlayerQuestController : IModelViewListener, IEventBusListene
 
     private void LoadDays()
     {
-        var text = DataReferencesLoader.Instance?.GetFileText(ReferencesNames.PlayerQuestTasks);
+        var text = GameContext.Current.Catalogue.Registry.GetFileText(ReferencesNames.PlayerQuestTasks);
         JsonNode root;
         try
         {

@@ -4,7 +4,7 @@ namespace Tidefall.Game.Saving.Migration;
 
 /// <summary>
 /// What the migration of older saves touches outside saving: the wallet, the inbox, the player's level, the item
-/// catalogue and the level's entities and constructions. The world code sets one on <see cref="SaveMigration.World"/>.
+/// catalogue and the level's entities and constructions. Start-up attaches one to the game context once the world is built.
 /// </summary>
 public interface IMigrationWorld
 {

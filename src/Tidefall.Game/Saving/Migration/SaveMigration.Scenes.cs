@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
 using Tidefall.Host.Logging;
@@ -24,7 +25,7 @@ public static partial class SaveMigration
         var module = SceneFilePrefix + sceneName;
         var store = SaveFilesStorage.GetInstance();
         if (!store.Exists(module)) return;
-        if (World is not { } world)
+        if (GameContext.Current.MigrationWorld is not { } world)
         {
             Log.Warning($"{module}{SaveFilesStorage.Extension}: the migrated buildings wait: the world is not ready.");
             return;

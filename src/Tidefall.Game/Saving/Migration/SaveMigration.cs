@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
+using Tidefall.Game.Context;
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
 using Tidefall.Host;
@@ -20,20 +22,15 @@ public static partial class SaveMigration
     /// <summary>The home scenes whose buildings are rebuilt, in this order.</summary>
     public static readonly IReadOnlyList<string> HomeScenes = ["PlayerBaseIsland", "PlayerBigIsland"];
 
-    static SaveMigration() => StaticReset.Register(static () => World = null);
-
-    /// <summary>The world the migration hands items, coins and entities to; without one nothing is migrated.</summary>
-    public static IMigrationWorld? World { get; set; }
-
     /// <summary>
-    /// Migrates the legacy save once, while a new game is applied. A legacy save that cannot be read is logged and
-    /// left in the preferences untouched; nothing of it is applied.
+    /// Migrates the legacy save once, while a new game is applied: every registered step takes its part of it. A
+    /// legacy save that cannot be read is logged and left in the preferences untouched; nothing of it is applied.
     /// </summary>
     public static void MigrateLegacySave()
     {
         var preferences = Engine.Current.Preferences;
         if (!preferences.HasKey(LegacySaveKey)) return;
-        if (World is not { } world)
+        if (GameContext.Current.MigrationWorld is not { } world)
         {
             Log.Warning($"{LegacySaveKey}: the older save waits for migration: the world is not ready.");
             return;
@@ -43,33 +40,51 @@ public static partial class SaveMigration
         {
             return;
         }
-        var money = outer.GetString("Money", "") ?? "";
         if (!TryReadLegacy(LegacySaveKey + ": SaveData", outer.GetString("SaveData", "") ?? "", SaveSecrets.LegacyInnerSavePassword, out var legacyWorld, out var innerText))
             return;
 
-        if (money.Length > 0 && int.TryParse(money, NumberStyles.Integer, CultureInfo.InvariantCulture, out var coins)) world.AddMoney(coins);
-        if (innerText.Length > 0)
-        {
-            MigrateLegacyPlayer(world, legacyWorld);
-            var scenes = legacyWorld.GetObject("AllScenesSaveModel").GetObject("ScenesData");
-            foreach (var scene in HomeScenes)
-            {
-                if (!scenes.HasValue(scene)) continue;
-                var record = new SceneMigrationRecord();
-                try
-                {
-                    BuildSceneMigrationRecord(world, record, scenes.GetObject(scene));
-                }
-                catch (FormatException ex)
-                {
-                    Log.Error($"{LegacySaveKey}: {scene}: the older buildings cannot be read and are not migrated: {ex.Message}");
-                    continue;
-                }
-                SaveFilesStorage.GetInstance().WriteSync(SceneFilePrefix + scene, record.ToJson(), SaveSecrets.SceneMigrationPassword);
-            }
-        }
+        var save = new LegacySave(outer, legacyWorld, innerText.Length > 0);
+        foreach (var step in GameRegistrations.Registered.Migrations.Steps) step(world, save);
         preferences.DeleteKey(LegacySaveKey);
         preferences.Save();
+    }
+
+    /// <summary>The step of the coins: the older wallet's coins go to the new one.</summary>
+    public static void MigrateCoins(IMigrationWorld world, LegacySave save)
+    {
+        var money = save.Outer.GetString("Money", "") ?? "";
+        if (money.Length > 0 && int.TryParse(money, NumberStyles.Integer, CultureInfo.InvariantCulture, out var coins)) world.AddMoney(coins);
+    }
+
+    /// <summary>The step of the player: the items of the older bag, quick slots, equipment and inbox, and the level.</summary>
+    public static void MigratePlayer(IMigrationWorld world, LegacySave save)
+    {
+        if (save.HasWorld) MigrateLegacyPlayer(world, save.World);
+    }
+
+    /// <summary>
+    /// The step of the home islands' buildings: each scene's kept buildings are written to its migration file, to be
+    /// rebuilt when the scene is next entered (<see cref="MigrateSceneSave"/>).
+    /// </summary>
+    public static void MigrateHomeBuildings(IMigrationWorld world, LegacySave save)
+    {
+        if (!save.HasWorld) return;
+        var scenes = save.World.GetObject("AllScenesSaveModel").GetObject("ScenesData");
+        foreach (var scene in HomeScenes)
+        {
+            if (!scenes.HasValue(scene)) continue;
+            var record = new SceneMigrationRecord();
+            try
+            {
+                BuildSceneMigrationRecord(world, record, scenes.GetObject(scene));
+            }
+            catch (FormatException ex)
+            {
+                Log.Error($"{LegacySaveKey}: {scene}: the older buildings cannot be read and are not migrated: {ex.Message}");
+                continue;
+            }
+            SaveFilesStorage.GetInstance().WriteSync(SceneFilePrefix + scene, record.ToJson(), SaveSecrets.SceneMigrationPassword);
+        }
     }
 
     private static void MigrateLegacyPlayer(IMigrationWorld world, JsonNode legacyWorld)

@@ -1,4 +1,4 @@
-using Tidefall.Game.Core.Data;
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Vehicles;
 using Tidefall.Host.Logging;
@@ -50,7 +50,7 @@ public sealed class GlobalVehiclesRegistry(GlobalWorldController owner)
             if (table != null && saved.SpawnTag != VehicleSaveRecord.BoughtByPlayerTag && !table.Remove(saved.SpawnTag)) continue;
             var vehicle = Create(saved.Template!);
             if (!string.IsNullOrEmpty(saved.Template!.DefaultInitData))
-                vehicle.InitData = GameDataCatalogue.VehicleInitData.GetValueOrDefault(saved.Template.DefaultInitData);
+                vehicle.InitData = GameContext.Current.Catalogue.VehicleInitData.GetValueOrDefault(saved.Template.DefaultInitData);
             if (vehicle.InitFromRecord(saved)) Add(vehicle);
         }
         if (table != null)

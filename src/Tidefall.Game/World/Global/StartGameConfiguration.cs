@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Vehicles;
@@ -38,7 +39,7 @@ public static class StartGameConfiguration
     /// <summary>The object under <paramref name="key"/>; an empty one, with a logged error, when the file cannot be read.</summary>
     private static JsonNode ReadSection(string key)
     {
-        var text = DataReferencesLoader.Instance?.GetFileText(ReferencesNames.StartGameConfiguration);
+        var text = GameContext.Current.Catalogue.Registry.GetFileText(ReferencesNames.StartGameConfiguration);
         if (string.IsNullOrEmpty(text))
         {
             Log.Error($"{FileName}: the file is missing; the defaults are used");

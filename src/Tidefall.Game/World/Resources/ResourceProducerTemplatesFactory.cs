@@ -1,3 +1,4 @@
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Data;
 using Tidefall.Host.Logging;
 
@@ -36,7 +37,7 @@ public sealed class ResourceProducerTemplatesFactory
     /// <summary>The catalogue's template of the key; a key the file lacks is logged and gives none.</summary>
     public ResourceProducerTemplate? GetTemplateByKey(string key)
     {
-        if (GameDataCatalogue.ResourceProducerTemplates.TryGetValue(key, out var template)) return template;
+        if (GameContext.Current.Catalogue.ResourceProducerTemplates.TryGetValue(key, out var template)) return template;
         Log.Error($"{DataReferencesLoader.FileNameOf(ReferencesNames.ProducerTemplates)}: templates: no template \"{key}\"");
         return null;
     }

@@ -1,5 +1,4 @@
 using Tidefall.Game.Context;
-using Tidefall.Game.Core.Data;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Timing;
@@ -66,14 +65,14 @@ public sealed class GameTimeController : Component
 
     public void Init()
     {
-        if (GameDataCatalogue.GameWorldTimeData == null) return;
+        if (GameContext.Current.Catalogue.GameWorldTimeData == null) return;
         ApplyStartValues();
         IsInitialized = true;
     }
 
     public void ApplyStartValues()
     {
-        if (GameDataCatalogue.GameWorldTimeData is not { } calendar) return;
+        if (GameContext.Current.Catalogue.GameWorldTimeData is not { } calendar) return;
         DaysInYear = calendar.DaysInYear;
         CycleTime = calendar.StartGameCycleTime;
         DayOfYear = calendar.StartGameDay;
@@ -96,7 +95,7 @@ public sealed class GameTimeController : Component
     /// <summary>Every month holding the day applies, so with overlapping months the last wins and each raises the action.</summary>
     public void UpdateCalendar()
     {
-        if (!IsInitialized || GameDataCatalogue.GameWorldTimeData is not { } calendar) return;
+        if (!IsInitialized || GameContext.Current.Catalogue.GameWorldTimeData is not { } calendar) return;
         foreach (var month in calendar.Months)
         {
             if (month.StartDay > DayOfYear || DayOfYear > month.EndDay) continue;

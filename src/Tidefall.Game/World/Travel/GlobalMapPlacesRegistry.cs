@@ -1,4 +1,5 @@
-using Tidefall.Game.Core.Data;
+using Tidefall.Game.Context;
+using Tidefall.Game.Core;
 using Tidefall.Game.Core.Scenes;
 using Tidefall.Host.Logging;
 
@@ -12,7 +13,7 @@ public sealed class GlobalMapPlacesRegistry
     private readonly Dictionary<string, GlobalMapPlace> _places = new(StringComparer.Ordinal);
 
     public GlobalMapPlacesRegistry()
-        : this(GameDataCatalogue.Scenes.Values)
+        : this(GameContext.Current.Catalogue.Scenes.Values)
     {
     }
 

@@ -5,6 +5,7 @@ using Tidefall.Game.Core.Settings;
 using Tidefall.Host;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Storage;
+using Tidefall.Host.Testing;
 
 namespace Tidefall.Game.Tests.Core.Data;
 
@@ -18,9 +19,14 @@ public sealed class ConfigurationDamageFuzzTests : IDisposable
     public const int MutationsPerFile = 60;
     public const int StoredSettingsMutations = 300;
 
+    private readonly HeadlessHost _host = HeadlessHost.Create();
     private readonly DataFixture _data = new();
 
-    public void Dispose() => _data.Dispose();
+    public void Dispose()
+    {
+        _data.Dispose();
+        _host.Dispose();
+    }
 
     public static TheoryData<string> Files => [.. DataFixture.ContentFiles().Keys.Order(StringComparer.Ordinal)];
 
@@ -88,7 +94,7 @@ public sealed class ConfigurationDamageFuzzTests : IDisposable
         var registry = new DataReferencesLoader(Pack(files), DataFixture.Password);
         AssetResourcesManager.LoadPaths(registry);
         _ = new GameSettingsManager(registry, new Preferences());
-        _ = new GameDataCatalogue(registry);
+        _ = GameDataCatalogue.Load(registry);
     }
 
     /// <summary>The archive without its ciphers, which cost most of the time here; the reader is the same.</summary>

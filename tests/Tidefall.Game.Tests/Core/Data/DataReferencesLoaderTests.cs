@@ -17,7 +17,6 @@ public sealed class DataReferencesLoaderTests : IDisposable
     {
         var loader = _data.Load();
         Assert.Equal(File.ReadAllText(Path.Combine(DataFixture.FixtureFolder, file)), loader.GetFileText(name));
-        Assert.Same(loader, DataReferencesLoader.Instance);
     }
 
     [Fact]
@@ -103,6 +102,21 @@ public sealed class DataReferencesLoaderTests : IDisposable
     {
         var e = Assert.Throws<ConfigurationException>(() => DataReferencesLoader.FromFile(Path.Combine(Path.GetTempPath(), "no-such", "data_ref"), "x"));
         Assert.StartsWith("data_ref: ", e.Message);
+    }
+
+    [Fact]
+    public void The_content_hash_follows_the_files_not_their_packing()
+    {
+        var files = DataFixture.ContentFiles();
+        var hash = _data.Load(files).ContentHash;
+        var reversed = files.Reverse().Select(f => (f.Key, System.Text.Encoding.UTF8.GetBytes(f.Value)));
+
+        Assert.Equal(hash, _data.Load(files).ContentHash);
+        Assert.Equal(hash, new DataReferencesLoader(DataArchivePacker.Pack(reversed, DataFixture.Password), DataFixture.Password).ContentHash);
+        files["Items.json"] += " ";
+        Assert.NotEqual(hash, _data.Load(files).ContentHash);
+        files.Remove("Items.json");
+        Assert.NotEqual(hash, _data.Load(files).ContentHash);
     }
 
     [Fact]

@@ -1,5 +1,8 @@
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Data;
+using Tidefall.Game.Creatures;
 using Tidefall.Game.Creatures.Lifeforms;
+using Tidefall.Game.World;
 using Tidefall.Game.World.Resources;
 using Tidefall.Host.Testing;
 
@@ -10,7 +13,7 @@ public sealed class FactoryManagerTests : IDisposable
     private readonly HeadlessHost _host = HeadlessHost.Create();
     private readonly DataFixture _data = new();
 
-    public FactoryManagerTests() => _ = new GameDataCatalogue(_data.Load(DataFixture.ShippedFiles()));
+    public FactoryManagerTests() => _ = GameDataCatalogue.LoadShared(_data.Load(DataFixture.ShippedFiles()));
 
     public void Dispose()
     {
@@ -26,7 +29,7 @@ public sealed class FactoryManagerTests : IDisposable
         foreach (var type in Enum.GetValues<ResourceProducerType>().Where(t => t != ResourceProducerType.None))
         {
             var key = factory.GetTemplateKey(type);
-            Assert.Same(GameDataCatalogue.ResourceProducerTemplates[key], factory.GetTemplate(type));
+            Assert.Same(GameContext.Current.Catalogue.ResourceProducerTemplates[key], factory.GetTemplate(type));
         }
         Assert.Equal("stone_producer", factory.GetTemplateKey(ResourceProducerType.Stone));
         Assert.Empty(_data.Errors);
@@ -40,7 +43,7 @@ public sealed class FactoryManagerTests : IDisposable
         foreach (var type in Enum.GetValues<BasicLifeFormType>().Where(t => t != BasicLifeFormType.None))
         {
             var name = table.GetTemplateName(type);
-            Assert.Same(GameDataCatalogue.LifeFormTemplates[name], table.GetTemplate(type));
+            Assert.Same(GameContext.Current.Catalogue.LifeFormTemplates[name], table.GetTemplate(type));
             Assert.Equal(type, table.GetType(name));
         }
         Assert.Equal("humanoid_enemy_2", table.GetTemplateName(BasicLifeFormType.HumanoidEnemy2));

@@ -1,7 +1,14 @@
 using System.Text.Json.Nodes;
+using Tidefall.Game.Buildings;
+using Tidefall.Game.Context;
+using Tidefall.Game.Core;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Ui;
+using Tidefall.Game.Entities;
+using Tidefall.Game.Frontend;
 using Tidefall.Game.Items.Templates;
+using Tidefall.Game.Vehicles;
+using Tidefall.Game.World;
 using Tidefall.Host.Testing;
 
 namespace Tidefall.Game.Tests.Core.Data;
@@ -22,14 +29,14 @@ public sealed class GameDataCatalogueTests : IDisposable
     public void Shipped_content_loads_from_the_packed_archive_without_errors()
     {
         var archive = DataFixture.Pack(DataFixture.ShippedFiles());
-        var catalogue = new GameDataCatalogue(new DataReferencesLoader(archive, DataFixture.Password));
+        var catalogue = GameDataCatalogue.Load(new DataReferencesLoader(archive, DataFixture.Password));
 
         Assert.Empty(_data.Errors.Select(e => $"{e}"));
-        Assert.Same(catalogue.Registry, DataReferencesLoader.Instance);
+        Assert.Same(catalogue, GameContext.Current.Catalogue);
         Assert.Equal("light_blue", UiColorSchemeRegistry.Current?.Name);
-        Assert.Contains("PlayerBaseIsland", GameDataCatalogue.Scenes.Keys);
-        Assert.NotEmpty(ItemBaseManager.AllItems);
-        Assert.Contains(ItemBaseManager.GetInstance().GetItem("wood"), GameDataCatalogue.ResourceProducerTemplates["tree"].Resources.Keys);
+        Assert.Contains("PlayerBaseIsland", GameContext.Current.Catalogue.Scenes.Keys);
+        Assert.NotEmpty(ItemBaseManager.GetInstance().AllItems);
+        Assert.Contains(ItemBaseManager.GetInstance().GetItem("wood"), GameContext.Current.Catalogue.ResourceProducerTemplates["tree"].Resources.Keys);
     }
 
     [Theory]
@@ -51,7 +58,7 @@ public sealed class GameDataCatalogueTests : IDisposable
     public void Each_missing_required_key_stops_start_up_naming_file_and_key(string file, string key)
     {
         var files = Edit(file, o => o.Remove(key));
-        var e = Assert.Throws<ConfigurationException>(() => new GameDataCatalogue(_data.Load(files)));
+        var e = Assert.Throws<ConfigurationException>(() => GameDataCatalogue.Load(_data.Load(files)));
         Assert.StartsWith($"{file}: {key}: ", e.Message);
     }
 
@@ -59,10 +66,10 @@ public sealed class GameDataCatalogueTests : IDisposable
     public void A_record_error_names_the_entry_path()
     {
         var files = Edit("WorldTimeData.json", o => o["months"]!["m1"]!.AsObject().Remove("end_day"));
-        var e = Assert.Throws<ConfigurationException>(() => new GameDataCatalogue(_data.Load(files)));
+        var e = Assert.Throws<ConfigurationException>(() => GameDataCatalogue.Load(_data.Load(files)));
         Assert.Equal("WorldTimeData.json: end_day: required key missing", e.Message);
         files = Edit("Animals.json", o => o["boar"]!.AsObject().Remove("items"));
-        e = Assert.Throws<ConfigurationException>(() => new GameDataCatalogue(_data.Load(files)));
+        e = Assert.Throws<ConfigurationException>(() => GameDataCatalogue.Load(_data.Load(files)));
         Assert.Equal("Animals.json: boar: items: required key missing", e.Message);
     }
 
@@ -70,7 +77,7 @@ public sealed class GameDataCatalogueTests : IDisposable
     public void Duplicate_vehicle_names_across_lists_stop_start_up()
     {
         var files = Edit("TransportData.json", o => o["cars"]!["pickup"]!["name"] = "boat");
-        var e = Assert.Throws<ConfigurationException>(() => new GameDataCatalogue(_data.Load(files)));
+        var e = Assert.Throws<ConfigurationException>(() => GameDataCatalogue.Load(_data.Load(files)));
         Assert.StartsWith("TransportData.json: cars.pickup: name: ", e.Message);
     }
 
@@ -82,15 +89,15 @@ public sealed class GameDataCatalogueTests : IDisposable
         files = Edit("LootBoxesData.json", o => o.Remove("lootboxes"), files);
         files = Edit("GameColorSchemes.json", o => o["color_schemes"]!.AsObject().Remove("light_blue"), files);
         files = Edit("ScenesData.json", o => o["Renamed"] = o["PlayerBaseIsland"]!.DeepClone(), files);
-        _ = new GameDataCatalogue(_data.Load(files));
+        _ = GameDataCatalogue.Load(_data.Load(files));
 
-        Assert.Equal(["pickup"], GameDataCatalogue.VehicleTemplates.Keys);
-        Assert.Single(GameDataCatalogue.PowerGeneratorConfigs);
-        Assert.Empty(GameDataCatalogue.PowerConsumerConfigs);
-        Assert.Empty(GameDataCatalogue.LootboxTemplates);
-        Assert.Single(GameDataCatalogue.ItemSpawnTemplates);
+        Assert.Equal(["pickup"], GameContext.Current.Catalogue.VehicleTemplates.Keys);
+        Assert.Single(GameContext.Current.Catalogue.PowerGeneratorConfigs);
+        Assert.Empty(GameContext.Current.Catalogue.PowerConsumerConfigs);
+        Assert.Empty(GameContext.Current.Catalogue.LootboxTemplates);
+        Assert.Single(GameContext.Current.Catalogue.ItemSpawnTemplates);
         Assert.Equal("default", UiColorSchemeRegistry.Current?.Name);
-        Assert.DoesNotContain("Renamed", GameDataCatalogue.Scenes.Keys);
+        Assert.DoesNotContain("Renamed", GameContext.Current.Catalogue.Scenes.Keys);
     }
 
     [Fact]
@@ -102,14 +109,14 @@ public sealed class GameDataCatalogueTests : IDisposable
             second["inner_name"] = "coins_big";
             o["slots"]!["pack_big"] = second;
         });
-        _ = new GameDataCatalogue(_data.Load(files));
-        Assert.Equal(["coins_small", "coins_big"], GameDataCatalogue.ShopCatalog!.Products.Select(p => p.InnerName));
+        _ = GameDataCatalogue.Load(_data.Load(files));
+        Assert.Equal(["coins_small", "coins_big"], GameContext.Current.Catalogue.ShopCatalog!.Products.Select(p => p.InnerName));
     }
 
     [Fact]
     public void Missing_colour_gives_white_and_logs()
     {
-        _ = new GameDataCatalogue(_data.Load());
+        _ = GameDataCatalogue.Load(_data.Load());
         Assert.Equal(Host.Mathematics.Color.White, UiColorSchemeRegistry.GetColor("nope"));
         Assert.Contains("Color nope not found in light_blue scheme", _data.Errors);
         UiColorSchemeRegistry.Select("night");

@@ -10,7 +10,7 @@ public sealed class WeaponTemplateTests : IDisposable
     private readonly HeadlessHost _host = HeadlessHost.Create();
     private readonly DataFixture _data = new();
 
-    public WeaponTemplateTests() => _data.Load();
+    public WeaponTemplateTests() => _data.Open();
 
     public void Dispose()
     {

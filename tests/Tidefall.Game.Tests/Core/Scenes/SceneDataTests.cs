@@ -1,4 +1,6 @@
 using System.Numerics;
+using Tidefall.Game.Context;
+using Tidefall.Game.Core;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
@@ -37,7 +39,7 @@ public sealed class SceneDataTests
     {
         using var host = HeadlessHost.Create();
         using var data = new DataFixture();
-        _ = new GameDataCatalogue(data.Load());
+        _ = GameDataCatalogue.Load(data.Load());
         host.Engine.Scenes.RegisterInline("PlayerBaseIsland", """{"objects":[]}""");
         var listener = new Listener();
         EventBusController.GetInstance().Subscribe(Topic.SceneLoading, listener);
@@ -50,7 +52,7 @@ public sealed class SceneDataTests
         host.Step();
         loader.LoadScene("Atlantis");
 
-        Assert.Same(GameDataCatalogue.Scenes["PlayerBaseIsland"], Assert.Single(listener.Received).Payload);
+        Assert.Same(GameContext.Current.Catalogue.Scenes["PlayerBaseIsland"], Assert.Single(listener.Received).Payload);
         Assert.Equal(["Atlantis"], failed);
         Assert.Contains("ModelsData does not contain scene data of scene name: Atlantis", data.Errors);
     }

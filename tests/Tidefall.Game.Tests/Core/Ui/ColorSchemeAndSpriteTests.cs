@@ -77,7 +77,7 @@ public sealed class ColorSchemeAndSpriteTests : IDisposable
     {
         var files = DataFixture.ContentFiles();
         files["SpritesData.json"] = spritesData;
-        _data.Load(files);
+        _data.Open(files);
         var atlases = UiSystem.Get(_host.Engine).Atlases;
         atlases.Add(new UiAtlas("Items", 64, 64, new byte[64 * 64 * 4], [new UiSpriteData("wood", 0, 0, 40, 20), new UiSpriteData("stone", 40, 0, 10, 10)]));
         atlases.Add(new UiAtlas("Unlisted", 4, 4, new byte[64], []));
@@ -105,7 +105,7 @@ public sealed class ColorSchemeAndSpriteTests : IDisposable
     {
         using var host = HeadlessHost.FromFolder(Path.Combine(DataFixture.RepoRoot, "content"));
         using var data = new DataFixture();
-        data.Load(DataFixture.ShippedFiles());
+        data.Open(DataFixture.ShippedFiles());
         var sprite = new SceneObject(host.Engine, "icon").AddComponent<UiSprite>();
 
         var manager = SpriteAtlasManager.GetInstance();

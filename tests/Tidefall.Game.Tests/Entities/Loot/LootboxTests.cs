@@ -1,4 +1,4 @@
-using Tidefall.Game.Core.Data;
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Entities.Controller;
@@ -73,7 +73,7 @@ public sealed class LootboxTests : IDisposable
         var panel = _bed.Services.OpenedPanels[1];
         Assert.Equal("InventoryBoxPanel", panel["custom_panel"]);
         Assert.Same(inventory, panel["inventory"]);
-        Assert.Same(GameDataCatalogue.CustomPanelViews["inventory_panel"], panel["custom_view_data"]);
+        Assert.Same(GameContext.Current.Catalogue.CustomPanelViews["inventory_panel"], panel["custom_view_data"]);
         Assert.Equal(PlayerInventoryRightButtonBlockState.InventoryPanel, panel["panel_buttons_state"]);
     }
 

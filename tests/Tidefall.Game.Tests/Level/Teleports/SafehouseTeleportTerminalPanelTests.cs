@@ -1,6 +1,5 @@
 using Tidefall.Game.Context;
 using Tidefall.Game.Core.Assets;
-using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Entities.Interaction;
@@ -126,7 +125,7 @@ public sealed class SafehouseTeleportTerminalPanelTests : IDisposable, IEventBus
     public void The_panel_gets_the_terminal_panel_configuration_record_as_the_loot_box_does()
     {
         var configuration = new CustomPanelViewData(JsonNode.Parse("""{ "localized_title": "ui-safehouse_terminal" }"""));
-        GameDataCatalogue.CustomPanelViews[TeleportTerminalViewComponent.PanelConfiguration] = configuration;
+        GameContext.Current.Catalogue.CustomPanelViews[TeleportTerminalViewComponent.PanelConfiguration] = configuration;
         Open(3);
         Assert.Same(configuration, LastRequest[LootboxEvents.CustomViewDataKey]);
     }

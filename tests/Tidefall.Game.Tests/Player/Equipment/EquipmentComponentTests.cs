@@ -1,4 +1,5 @@
-using Tidefall.Game.Core.Data;
+using Tidefall.Game.Context;
+using Tidefall.Game.Core;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Core.Weapons;
@@ -84,7 +85,7 @@ public sealed class EquipmentComponentTests : IDisposable
         WaterState(PlayerInWaterState.UnderWater);
         Assert.Same(Equipment.MeleeManager, Equipment.CurrentManager);
 
-        GameDataCatalogue.MeleeWeaponTemplates["torch"] = new MeleeWeaponTemplate("torch",
+        GameContext.Current.Catalogue.MeleeWeaponTemplates["torch"] = new MeleeWeaponTemplate("torch",
             JsonNode.Parse("""{ "melee_weapon_data": { "attack_time": 1, "can_use_underwater": false } }"""));
         WaterState(PlayerInWaterState.Ground);
         Equipment.Equip(EquipmentFixture.Holder("torch"));

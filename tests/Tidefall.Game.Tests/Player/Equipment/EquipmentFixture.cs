@@ -36,7 +36,7 @@ public sealed class EquipmentFixture : IDisposable
             Host = HeadlessHost.FromFolder(Path.Combine(DataFixture.RepoRoot, "content"));
             _data = new DataFixture();
             Host.Engine.ComponentTypes.RegisterAssembly(typeof(EntityController).Assembly);
-            var catalogue = new GameDataCatalogue(_data.Load(DataFixture.ShippedFiles()));
+            var catalogue = GameDataCatalogue.Load(_data.Load(DataFixture.ShippedFiles()));
             AssetResourcesManager.LoadPaths(catalogue.Registry);
         }
         Host.Engine.Templates.Instantiate("SoundSources");

@@ -33,7 +33,7 @@ public sealed class PlayerExperienceControllerTests : IDisposable, IEventBusList
 
     public PlayerExperienceControllerTests()
     {
-        _data.Load();
+        _data.Open();
         _levels = new PlayerLevelsTable(JsonNode.Parse(Table));
         _experience = new PlayerExperienceController(_levels, _given.Add);
         EventBusController.GetInstance().Subscribe(Topic.PlayerLevelUpdate, this);
@@ -42,8 +42,8 @@ public sealed class PlayerExperienceControllerTests : IDisposable, IEventBusList
 
     public void Dispose()
     {
-        _host.Dispose();
         _data.Dispose();
+        _host.Dispose();
     }
 
     void IEventBusListener.OnEventBusMessage(EventBusMessage message) => _published.Add(message);

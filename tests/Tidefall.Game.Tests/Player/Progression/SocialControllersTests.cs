@@ -1,4 +1,3 @@
-using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Items.Templates;
@@ -21,10 +20,11 @@ public sealed class SocialControllersTests : IDisposable
 
     public SocialControllersTests()
     {
-        GameDataCatalogue.AchievementTemplates["stone_100"] = Template("""{"type": "resource_mining", "value": "stone", "finish_value": 100}""");
-        GameDataCatalogue.AchievementTemplates["pebble_10"] = Template("""{"type": "resource_mining", "value": "pebble", "finish_value": 10}""");
-        GameDataCatalogue.AchievementTemplates["visit_island"] = Template("""{"type": "visit_place", "value": "island", "finish_value": 1}""");
-        GameDataCatalogue.RatingTemplates["best_miner"] = new RatingTemplate(JsonNode.Parse("{}"));
+        var catalogue = DataFixture.OpenEmpty();
+        catalogue.AchievementTemplates["stone_100"] = Template("""{"type": "resource_mining", "value": "stone", "finish_value": 100}""");
+        catalogue.AchievementTemplates["pebble_10"] = Template("""{"type": "resource_mining", "value": "pebble", "finish_value": 10}""");
+        catalogue.AchievementTemplates["visit_island"] = Template("""{"type": "visit_place", "value": "island", "finish_value": 1}""");
+        catalogue.RatingTemplates["best_miner"] = new RatingTemplate(JsonNode.Parse("{}"));
     }
 
     public void Dispose() => _s.Dispose();

@@ -1,6 +1,9 @@
 using System.Numerics;
+using Tidefall.Game.Context;
+using Tidefall.Game.Core;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
+using Tidefall.Game.Player;
 using Tidefall.Game.Tests.Saving;
 using Tidefall.Game.World;
 using Tidefall.Game.World.Global;
@@ -26,7 +29,7 @@ public sealed class PlayerSaveBridgeTests : IDisposable
         TestSecrets.Configure();
         GameClock.Freeze(Now);
         Log.MessageReceived += (message, _, type) => _logged.Add((type, message));
-        _ = new GameDataCatalogue(_data.Load(DataFixture.ShippedFiles()));
+        _ = GameDataCatalogue.LoadShared(_data.Load(DataFixture.ShippedFiles()));
         _world = new SceneObject(_host.Engine, "GlobalWorldController").AddComponent<GlobalWorldController>();
         _world.BuildWorld();
     }
@@ -40,7 +43,7 @@ public sealed class PlayerSaveBridgeTests : IDisposable
 
     private GlobalPlayerEntity Player => _world.PlayerEntity!;
 
-    private static float Recovery => GameDataCatalogue.PlayerInitialData!.EnergyRecoverySpeed;
+    private static float Recovery => GameContext.Current.Catalogue.PlayerInitialData!.EnergyRecoverySpeed;
 
     private void Apply(string playerRecord, string scene = "PlayerBigIsland") =>
         Player.SaveBridge.ApplySaveModel(GameSaveModel.FromJson(JsonNode.Parse($$$"""
@@ -58,7 +61,7 @@ public sealed class PlayerSaveBridgeTests : IDisposable
         Assert.Equal([100f, 100f, 100f, 100f], [stats.Health.Value, stats.Hunger.Value, stats.Thirst.Value, stats.O2Level.Value]);
         Assert.Equal(10 + 3600 * Recovery, stats.Energy.Value, 3);
         Assert.Equal("PlayerBigIsland", Player.Place!.Scene.SceneName);
-        Assert.Equal(GameDataCatalogue.Scenes["PlayerBigIsland"].RespawnPosition, Player.LocalPosition);
+        Assert.Equal(GameContext.Current.Catalogue.Scenes["PlayerBigIsland"].RespawnPosition, Player.LocalPosition);
         Assert.Equal(new Vector3(0, 45, 0), Player.LocalRotation);
     }
 
@@ -92,7 +95,7 @@ public sealed class PlayerSaveBridgeTests : IDisposable
         Apply("{}", "SunkenIsland");
 
         Assert.Equal(GlobalPlayerEntity.StartPlaceName, Player.Place!.Scene.SceneName);
-        Assert.Equal(GameDataCatalogue.Scenes[GlobalPlayerEntity.StartPlaceName].RespawnPosition, Player.LocalPosition);
+        Assert.Equal(GameContext.Current.Catalogue.Scenes[GlobalPlayerEntity.StartPlaceName].RespawnPosition, Player.LocalPosition);
         Assert.Contains(_logged, l => l.Type == LogType.Error && l.Message.Contains("\"SunkenIsland\" is no map place", StringComparison.Ordinal));
     }
 

@@ -1,5 +1,6 @@
-using Tidefall.Game.Core.Data;
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Ui;
+using Tidefall.Game.Items;
 using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Items.Templates;
 using Tidefall.Game.PlayerUi.Crafting;
@@ -118,13 +119,13 @@ public sealed class CraftPanelTests : IDisposable
 
         Assert.Equal(Localization.Get("ui-need_workbench_to_craft"), Button.ButtonLabel!.Text);
         Assert.False(Settings.AmountControlWidget!.SceneObject.ActiveSelf || Settings.DetailsInfoWidget!.SceneObject.ActiveSelf || Settings.RecipeIngredientsView!.SceneObject.ActiveSelf);
-        Assert.True(GameDataCatalogue.HandcraftProperties.ContainsKey("plank"));
+        Assert.True(GameContext.Current.Catalogue.HandcraftProperties.ContainsKey("plank"));
     }
 
     [Fact]
     public void Every_craft_category_of_the_content_has_a_tab()
     {
-        var categories = GameDataCatalogue.HandcraftProperties.Values.Select(p => p.CraftCategory).Distinct();
+        var categories = GameContext.Current.Catalogue.HandcraftProperties.Values.Select(p => p.CraftCategory).Distinct();
         Assert.All(categories, c => Assert.Contains(_panel.CategoryButtons, b => b.Category == c));
     }
 }

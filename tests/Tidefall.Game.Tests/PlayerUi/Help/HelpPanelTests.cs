@@ -1,5 +1,5 @@
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Assets;
-using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.PlayerUi;
 using Tidefall.Game.PlayerUi.Help;
@@ -15,14 +15,14 @@ public sealed class HelpPanelTests : IDisposable
 
     public HelpPanelTests()
     {
-        GameDataCatalogue.HelpTopics.Clear();
-        GameDataCatalogue.HelpTopics["common"] = Topic(7);
-        GameDataCatalogue.HelpTopics["inventory"] = Topic(3);
+        GameContext.Current.Catalogue.HelpTopics.Clear();
+        GameContext.Current.Catalogue.HelpTopics["common"] = Topic(7);
+        GameContext.Current.Catalogue.HelpTopics["inventory"] = Topic(3);
     }
 
     public void Dispose()
     {
-        GameDataCatalogue.HelpTopics.Clear();
+        GameContext.Current.Catalogue.HelpTopics.Clear();
         _ui.Dispose();
     }
 

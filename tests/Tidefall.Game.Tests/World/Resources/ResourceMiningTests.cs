@@ -1,5 +1,6 @@
 using System.Numerics;
-using Tidefall.Game.Core.Data;
+using Tidefall.Game.Context;
+using Tidefall.Game.Core;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Core.Weapons;
@@ -19,7 +20,7 @@ public sealed class ResourceMiningTests : IDisposable
     public void Dispose() => _bed.Dispose();
 
     private static void Tool(string item, string data) =>
-        GameDataCatalogue.MeleeWeaponTemplates[item] = new MeleeWeaponTemplate(item, JsonNode.Parse($$"""{ "melee_weapon_data": { {{data}} } }"""));
+        GameContext.Current.Catalogue.MeleeWeaponTemplates[item] = new MeleeWeaponTemplate(item, JsonNode.Parse($$"""{ "melee_weapon_data": { {{data}} } }"""));
 
     private ResourceProducer Producer(ResourceProducerType type, int mineAmount, params (string Item, int Amount)[] stock)
     {

@@ -1,5 +1,4 @@
 using Tidefall.Game.Core.Assets;
-using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.World;
 using Tidefall.Game.World.Time;
@@ -25,7 +24,7 @@ public sealed class WeatherTests : IDisposable
 
     private GameTimeController Clock(int rainChance)
     {
-        GameDataCatalogue.GameWorldTimeData = new GameWorldTimeData(JsonNode.Parse($$"""
+        DataFixture.OpenEmpty().GameWorldTimeData = new GameWorldTimeData(JsonNode.Parse($$"""
             { "days_in_year": 365, "start_game_cycle_time": 500, "StartGameDay": 118,
               "months": { "all": { "name": "All", "start_day": 0, "end_day": 365, "day_temp": 20, "night_temp": 10, "rain_chance": {{rainChance}} } } }
             """));

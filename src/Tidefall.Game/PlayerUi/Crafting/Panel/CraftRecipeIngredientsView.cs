@@ -1,5 +1,6 @@
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Assets;
-using Tidefall.Game.Core.Data;
+using Tidefall.Game.Items;
 using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Items.Templates;
 using Tidefall.Game.Ui.Views;
@@ -33,7 +34,7 @@ public sealed class CraftRecipeIngredientsView : UiBaseWidgetView
 
     public void ShowRecipe(ItemBase item, int amount)
     {
-        if (!GameDataCatalogue.HandcraftProperties.TryGetValue(item.GetName(), out var properties) || properties.Recipe is not { Count: > 0 } recipe)
+        if (!GameContext.Current.Catalogue.HandcraftProperties.TryGetValue(item.GetName(), out var properties) || properties.Recipe is not { Count: > 0 } recipe)
         {
             SceneObject.SetActive(false);
             return;

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Tidefall.Game.Core.Data;
+using Tidefall.Game.Context;
+using Tidefall.Game.Core;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Core.Settings;
@@ -25,7 +26,7 @@ public sealed class MeleeWeaponTests : IDisposable
     public MeleeWeaponTests()
     {
         // One swing a second with its hit at 0.4 s, so the hit times read plainly.
-        GameDataCatalogue.MeleeWeaponTemplates["knife"] = new MeleeWeaponTemplate("knife", JsonNode.Parse("""
+        GameContext.Current.Catalogue.MeleeWeaponTemplates["knife"] = new MeleeWeaponTemplate("knife", JsonNode.Parse("""
             { "hand_weapon_prefabs": { "in_hand_prefab": "knife_in_hand" },
               "melee_weapon_data": { "attack_time": 1.0, "hit_event_time": 0.4, "attack_air_sound": "swing_air",
                 "attack_wood_sound": "hit_wood", "attack_stone_sound": "hit_stone", "attack_body_sound": "hit_body" } }

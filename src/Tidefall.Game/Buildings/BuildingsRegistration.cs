@@ -1,0 +1,57 @@
+using Tidefall.Game.Buildings.Constructions;
+using Tidefall.Game.Buildings.Electricity;
+using Tidefall.Game.Core.Data;
+using Tidefall.Game.Saving.Migration;
+
+namespace Tidefall.Game.Buildings;
+
+/// <summary>
+/// What the buildings add: the plants, the construction links and the electricity configurations to the catalogue,
+/// the component records of their saves, and the home buildings' part of the older save's migration.
+/// </summary>
+public static class BuildingsRegistration
+{
+    private static readonly CatalogueTableKey<PlantConfig> PlantConfigsTable = new("PlantConfigs");
+    private static readonly CatalogueRecordKey<ConstructionPlacerLinks> ConstructionPlacerLinksRecord = new("ConstructionPlacerLinks");
+    private static readonly CatalogueTableKey<PowerGeneratorConfig> PowerGeneratorConfigsTable = new("PowerGeneratorConfigs");
+    private static readonly CatalogueTableKey<PowerConsumerConfig> PowerConsumerConfigsTable = new("PowerConsumerConfigs");
+
+    /// <summary>Adds the subsystem's entries to the registries.</summary>
+    public static void Register(GameRegistrar registrar)
+    {
+        var catalogue = registrar.Catalogue;
+        catalogue.Table(PlantConfigsTable, ReferencesNames.PlantsData, PlantConfig.Shape, static (name, node) => new PlantConfig(node, name));
+        catalogue.Record(ConstructionPlacerLinksRecord, ReferencesNames.ConstructionLinksData, Constructions.ConstructionPlacerLinks.Shape,
+            static root => new ConstructionPlacerLinks(root));
+        catalogue.Table(PowerGeneratorConfigsTable, ReferencesNames.ElectricitySystemData, "power_generators_data", false, PowerGeneratorConfig.Shape,
+            static (_, node) => new PowerGeneratorConfig(node));
+        catalogue.Table(PowerConsumerConfigsTable, ReferencesNames.ElectricitySystemData, "power_consumers_data", false, PowerConsumerConfig.Shape,
+            static (_, node) => new PowerConsumerConfig(node));
+
+        // Their classes come with the buildings themselves; until then the records are carried through as stored.
+        foreach (var type in (string[])["turret_data_save_model", "WindowDataComponentSaveModel", "PowerSwitchSaveModelComponent", "PowerManagerSaveModelComponent",
+            "PowerGeneratorSaveModelComponent", "PowerConsumerSaveModelComponent", "FuelTankSaveModelComponent", "PowerControlUnitComponentSaveModel",
+            "DoorDataComponentSaveModel", "ColorSaverDataSaveModel", "GardenBedDataSaveModel", "CommonDoorDataComponentSaveModel", "ConstructionComponentSaveModel",
+            "CustomConstructionComponentSaveModel", "TerminalComponentSaveModel"])
+        {
+            registrar.SaveModelComponents.Add(type);
+        }
+
+        registrar.Migrations.Add(SaveMigration.MigrateHomeBuildings);
+    }
+
+    extension(GameDataCatalogue catalogue)
+    {
+        /// <summary>The plants of "PlantsData.json" by name.</summary>
+        public CatalogueTable<PlantConfig> PlantConfigs => catalogue.Table(PlantConfigsTable);
+
+        /// <summary>The construction links of "ConstructionLinksData.json".</summary>
+        public ConstructionPlacerLinks? ConstructionPlacerLinks => catalogue.Record(ConstructionPlacerLinksRecord);
+
+        /// <summary>The power generators of "ElectricitySystemData.json" by name.</summary>
+        public CatalogueTable<PowerGeneratorConfig> PowerGeneratorConfigs => catalogue.Table(PowerGeneratorConfigsTable);
+
+        /// <summary>The power consumers of "ElectricitySystemData.json" by name.</summary>
+        public CatalogueTable<PowerConsumerConfig> PowerConsumerConfigs => catalogue.Table(PowerConsumerConfigsTable);
+    }
+}
