@@ -11,11 +11,7 @@ namespace Tidefall.Game.Tests.Context;
 /// </summary>
 public sealed class GameStaticsTests
 {
-    // Lookup tables filled by their initialiser and only read afterwards.
-    private static readonly HashSet<string> ReadOnlyTables = new(StringComparer.Ordinal)
-    {
-    };
-
+    // A lookup table that is only read is frozen (FrozenDictionary, FrozenSet) and passes.
     private static readonly Type[] MutableCollections =
         [typeof(List<>), typeof(Dictionary<,>), typeof(HashSet<>), typeof(Queue<>), typeof(Stack<>), typeof(SortedDictionary<,>)];
 
@@ -36,7 +32,6 @@ public sealed class GameStaticsTests
         var collections = StaticFields()
             .Where(f => f.IsInitOnly && f.FieldType.IsGenericType && MutableCollections.Contains(f.FieldType.GetGenericTypeDefinition()))
             .Select(Name)
-            .Where(n => !ReadOnlyTables.Contains(n))
             .ToList();
 
         Assert.True(collections.Count == 0, "Static collections:\n" + string.Join('\n', collections));

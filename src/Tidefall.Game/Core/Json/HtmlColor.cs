@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Mathematics;
 
@@ -6,7 +7,7 @@ namespace Tidefall.Game.Core.Json;
 /// <summary>Parses colour texts of the configuration: "#RGB", "#RRGGBB", "#RRGGBBAA" and the common colour names.</summary>
 public static class HtmlColor
 {
-    private static readonly Dictionary<string, Color> Names = new(StringComparer.OrdinalIgnoreCase)
+    private static readonly FrozenDictionary<string, Color> Names = new Dictionary<string, Color>(StringComparer.OrdinalIgnoreCase)
     {
         ["red"] = Color.Red,
         ["cyan"] = new(0, 1, 1),
@@ -32,7 +33,7 @@ public static class HtmlColor
         ["teal"] = new(0, 128 / 255f, 128 / 255f),
         ["aqua"] = new(0, 1, 1),
         ["clear"] = Color.Clear,
-    };
+    }.ToFrozenDictionary(StringComparer.OrdinalIgnoreCase);
 
     public static bool TryParse(string? text, out Color color)
     {

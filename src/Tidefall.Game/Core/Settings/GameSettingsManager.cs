@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Text.Json;
 using Tidefall.Game.Context;
 using Tidefall.Game.Core.Data;
@@ -6,6 +7,7 @@ using Tidefall.Game.Core.Json;
 using Tidefall.Host;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Storage;
+
 using HostLocalization = Tidefall.Host.Localization.Localization;
 
 namespace Tidefall.Game.Core.Settings;
@@ -24,11 +26,11 @@ public sealed class GameSettingsManager : IEventBusListener
     private static readonly string[] Languages =
         ["English", "Russian", "Italian", "German", "French", "Spanish", "Portuguese", "Turkish", "Polish", "Indonesian", "Thai", "Korean", "Japanese"];
 
-    private static readonly Dictionary<string, string> SystemLanguages = new(StringComparer.OrdinalIgnoreCase)
+    private static readonly FrozenDictionary<string, string> SystemLanguages = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase)
     {
         ["fr"] = "French", ["de"] = "German", ["id"] = "Indonesian", ["it"] = "Italian", ["ja"] = "Japanese", ["ko"] = "Korean",
         ["pl"] = "Polish", ["pt"] = "Portuguese", ["ru"] = "Russian", ["es"] = "Spanish", ["th"] = "Thai", ["tr"] = "Turkish",
-    };
+    }.ToFrozenDictionary(StringComparer.OrdinalIgnoreCase);
 
     private readonly Preferences _preferences;
     private readonly string? _systemLocale;

@@ -105,20 +105,24 @@ public sealed class SharedCatalogueTests
     }
 
     [Fact]
-    public void Engines_whose_locked_values_are_shifted_differently_do_not_share()
+    public void Engines_whose_locked_values_are_shifted_differently_share_and_read_the_same_prices()
     {
         var archive = DataFixture.Pack(Unique(DataFixture.ContentFiles()));
-        var plain = InNewEngine(() => GameDataCatalogue.LoadShared(new DataReferencesLoader(archive, DataFixture.Password)));
-        var (shifted, price) = InNewEngine(() =>
+        var (plain, price) = InNewEngine(() =>
         {
-            GameUtilitiesManager.GenerateRandomInt();
             var catalogue = GameDataCatalogue.LoadShared(new DataReferencesLoader(archive, DataFixture.Password));
             var item = catalogue.Items.AllItems.First(i => i.CommonItemProperties.ShopPrice.GetValue() != 0);
             return (catalogue, (item.GetName(), item.CommonItemProperties.ShopPrice.GetValue()));
         });
+        var (shifted, shiftedPrice) = InNewEngine(() =>
+        {
+            GameUtilitiesManager.GenerateRandomInt();
+            var catalogue = GameDataCatalogue.LoadShared(new DataReferencesLoader(archive, DataFixture.Password));
+            return (catalogue, catalogue.Items.GetItem(price.Item1).CommonItemProperties.ShopPrice.GetValue());
+        });
 
-        Assert.NotSame(plain, shifted);
-        Assert.Equal(price.Item2, InNewEngine(() => plain.Items.GetItem(price.Item1).CommonItemProperties.ShopPrice.GetValue()));
+        Assert.Same(plain, shifted);
+        Assert.Equal(price.Item2, shiftedPrice);
     }
 
     // A file no reader knows, so that no other test's content is the same as this one's.

@@ -162,6 +162,8 @@ public sealed class PlayerMainStatsTests : IDisposable
 
     private static ItemBase Food(string effects)
     {
+        // Items resolve what they leave behind through the catalogue: an empty one knows no item.
+        _ = DataFixture.OpenEmpty();
         var node = JsonNode.Parse($$"""{"names": ["test_food"], "consume_effects_properties": {{effects}}}""");
         var item = new ItemBase(node);
         item.ParseProperties(node);
