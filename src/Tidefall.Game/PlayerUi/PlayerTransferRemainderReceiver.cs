@@ -3,7 +3,7 @@ using Tidefall.Game.Entities.Services;
 using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Items.Transfers;
-using Tidefall.Game.PlayerUi.Inventory;
+using Tidefall.Game.Player.Inventory;
 using Tidefall.Game.World.WorldItems;
 using Tidefall.Host.Logging;
 

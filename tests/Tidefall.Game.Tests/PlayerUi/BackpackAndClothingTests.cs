@@ -2,7 +2,7 @@ using Tidefall.Game.Core.Json;
 using Tidefall.Game.Items;
 using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Items.Slots;
-using Tidefall.Game.PlayerUi.Inventory;
+using Tidefall.Game.Player.Inventory;
 using Tidefall.Game.Tests.Items;
 
 namespace Tidefall.Game.Tests.PlayerUi;

@@ -5,8 +5,8 @@ using Tidefall.Game.Core.Json;
 using Tidefall.Game.Core.Startup;
 using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Items.Templates;
+using Tidefall.Game.Player.Inventory;
 using Tidefall.Game.PlayerUi.Appearance;
-using Tidefall.Game.PlayerUi.Inventory;
 using Tidefall.Host.Testing;
 
 namespace Tidefall.Game.Tests.PlayerUi;

@@ -4,7 +4,7 @@ using Tidefall.Game.Core.Events;
 using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Items.Templates;
 using Tidefall.Game.Level;
-using Tidefall.Game.PlayerUi.Inventory;
+using Tidefall.Game.Player.Inventory;
 using Tidefall.Game.Tests.Saving;
 using Tidefall.Game.World;
 using Tidefall.Game.World.Global;

@@ -3,7 +3,7 @@ using Tidefall.Game.Items;
 using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Items.Slots;
-using Tidefall.Game.PlayerUi.Inventory;
+using Tidefall.Game.Player.Inventory;
 using Tidefall.Game.Saving;
 
 namespace Tidefall.Game.Tests.PlayerUi;

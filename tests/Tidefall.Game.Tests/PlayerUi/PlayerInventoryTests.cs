@@ -4,7 +4,7 @@ using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Items.Slots;
 using Tidefall.Game.Items.Templates;
-using Tidefall.Game.PlayerUi.Inventory;
+using Tidefall.Game.Player.Inventory;
 using Tidefall.Game.Tests.Items;
 
 namespace Tidefall.Game.Tests.PlayerUi;

@@ -61,7 +61,7 @@ public sealed class FirstPlayableRunScenarioTests : IDisposable, IEventBusListen
 
     private static PlayerViewController Player => Assert.IsType<PlayerViewController>(LevelManager.Instance!.PlayerView);
 
-    private static Tidefall.Game.PlayerUi.Inventory.PlayerInventory Pockets => World.PlayerEntity!.Inventory.PlayerInventory;
+    private static Tidefall.Game.Player.Inventory.PlayerInventory Pockets => World.PlayerEntity!.Inventory.PlayerInventory;
 
     private static int Carried(string item) => Pockets.CountItem(ItemBaseManager.GetInstance().GetItem(item));
 

@@ -1,10 +1,10 @@
 using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Items.Templates;
 using Tidefall.Game.Level;
+using Tidefall.Game.Player.Inventory;
 using Tidefall.Game.PlayerUi;
 using Tidefall.Game.PlayerUi.Crafting;
 using Tidefall.Game.PlayerUi.Help;
-using Tidefall.Game.PlayerUi.Inventory;
 using Tidefall.Game.Saving;
 using Tidefall.Game.Tests.Items;
 using Tidefall.Game.World;

@@ -5,7 +5,7 @@ using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Scenes;
 using Tidefall.Game.Entities.Controller;
 using Tidefall.Game.Items.Holders;
-using Tidefall.Game.PlayerUi.Inventory;
+using Tidefall.Game.Player.Inventory;
 using Tidefall.Game.Tests.Entities;
 using Tidefall.Game.Tests.Scenarios;
 using Tidefall.Host.Mathematics;

@@ -4,7 +4,7 @@ using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Items.Slots;
 using Tidefall.Game.Level;
 using Tidefall.Game.Player.Hands;
-using Tidefall.Game.PlayerUi.Inventory;
+using Tidefall.Game.Player.Inventory;
 using Tidefall.Game.World.Water;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Templates;

@@ -1,7 +1,7 @@
 using Tidefall.Game.Core.Json;
+using Tidefall.Game.Player.Inventory;
 using Tidefall.Game.PlayerUi.Appearance;
 using Tidefall.Game.PlayerUi.Crafting;
-using Tidefall.Game.PlayerUi.Inventory;
 using Tidefall.Game.PlayerUi.Quests;
 using Tidefall.Game.Saving;
 using Tidefall.Game.World.Time;

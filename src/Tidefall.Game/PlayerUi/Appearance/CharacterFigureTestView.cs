@@ -3,7 +3,7 @@ using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Startup;
 using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Items.Templates;
-using Tidefall.Game.PlayerUi.Inventory;
+using Tidefall.Game.Player.Inventory;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Templates;

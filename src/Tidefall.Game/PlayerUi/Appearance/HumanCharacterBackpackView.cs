@@ -1,6 +1,6 @@
 using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Items.Templates;
-using Tidefall.Game.PlayerUi.Inventory;
+using Tidefall.Game.Player.Inventory;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Templates;
 

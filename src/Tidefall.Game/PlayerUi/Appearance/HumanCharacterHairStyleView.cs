@@ -1,4 +1,4 @@
-using Tidefall.Game.PlayerUi.Inventory;
+using Tidefall.Game.Player.Inventory;
 using Tidefall.Host.Objects;
 
 namespace Tidefall.Game.PlayerUi.Appearance;

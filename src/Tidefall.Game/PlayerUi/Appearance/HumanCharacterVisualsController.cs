@@ -3,7 +3,7 @@ using Tidefall.Game.Core.Startup;
 using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Items.Slots;
 using Tidefall.Game.Items.Templates;
-using Tidefall.Game.PlayerUi.Inventory;
+using Tidefall.Game.Player.Inventory;
 using Tidefall.Game.World;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Rendering.Cameras;

@@ -5,7 +5,7 @@ using Tidefall.Game.Items;
 using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Items.Templates;
-using Tidefall.Game.PlayerUi.Inventory;
+using Tidefall.Game.Player.Inventory;
 using Tidefall.Game.Ui;
 using Tidefall.Game.World.Global;
 using Tidefall.Host.Logging;

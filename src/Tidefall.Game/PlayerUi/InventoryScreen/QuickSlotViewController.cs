@@ -1,7 +1,7 @@
 using Tidefall.Game.Core.Ui;
 using Tidefall.Game.Items.Slots;
+using Tidefall.Game.Player.Inventory;
 using Tidefall.Game.PlayerUi.Crosshairs;
-using Tidefall.Game.PlayerUi.Inventory;
 using Tidefall.Game.PlayerUi.Slots;
 using Tidefall.Game.World;
 

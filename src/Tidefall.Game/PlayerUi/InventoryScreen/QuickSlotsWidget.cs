@@ -1,5 +1,5 @@
 using Tidefall.Game.Core.Assets;
-using Tidefall.Game.PlayerUi.Inventory;
+using Tidefall.Game.Player.Inventory;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Game.World;
 using Tidefall.Host.Ui.Layout;

@@ -1,7 +1,7 @@
 using Tidefall.Game.Core.UiEvents;
 using Tidefall.Game.Items;
 using Tidefall.Game.Items.Slots;
-using Tidefall.Game.PlayerUi.Inventory;
+using Tidefall.Game.Player.Inventory;
 using Tidefall.Game.PlayerUi.Slots;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Game.World;

@@ -2,7 +2,7 @@ using Tidefall.Game.Core.Events;
 using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Items.Slots;
-using Tidefall.Game.PlayerUi.Inventory;
+using Tidefall.Game.Player.Inventory;
 using Tidefall.Game.PlayerUi.Slots;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Game.World;

@@ -4,8 +4,8 @@ using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Core.UiEvents;
 using Tidefall.Game.Items.Templates;
+using Tidefall.Game.Player.Inventory;
 using Tidefall.Game.PlayerUi.Crafting;
-using Tidefall.Game.PlayerUi.Inventory;
 using Tidefall.Game.World.Global;
 using Tidefall.Host.Logging;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
+using Tidefall.Game.Player.Inventory;
 using Tidefall.Game.Player.Progression;
 using Tidefall.Game.Player.Saving;
 using Tidefall.Game.Player.Stats;
 using Tidefall.Game.PlayerUi.Appearance;
 using Tidefall.Game.PlayerUi.Crafting;
-using Tidefall.Game.PlayerUi.Inventory;
 using Tidefall.Game.PlayerUi.Quests;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Timing;

@@ -3,8 +3,8 @@ using Tidefall.Game.Core.Weapons;
 using Tidefall.Game.Entities.Services;
 using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Items.Templates;
+using Tidefall.Game.Player.Inventory;
 using Tidefall.Game.PlayerUi;
-using Tidefall.Game.PlayerUi.Inventory;
 using Tidefall.Host.Localization;
 using Tidefall.Host.Logging;
 

@@ -2,6 +2,7 @@ using Tidefall.Game.Core.Assets;
 using Tidefall.Game.PlayerUi.InventoryScreen;
 using Tidefall.Game.Tests.Items;
 using Tidefall.Game.Tests.Ui;
+
 using static Tidefall.Game.Tests.Items.ItemWorldFixture;
 
 namespace Tidefall.Game.Tests.PlayerUi.InventoryScreen;

@@ -8,6 +8,7 @@ using Tidefall.Game.Tests.Ui;
 using Tidefall.Host.Localization;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Ui.Widgets;
+
 using static Tidefall.Game.Tests.Items.ItemWorldFixture;
 
 namespace Tidefall.Game.Tests.PlayerUi.InventoryScreen;

@@ -6,7 +6,7 @@ using Tidefall.Game.Items.Templates;
 
 using ItemInventory = Tidefall.Game.Items.Inventories.Inventory;
 
-namespace Tidefall.Game.PlayerUi.Inventory;
+namespace Tidefall.Game.Player.Inventory;
 
 /// <summary>
 /// The worn backpack and the bag it opens: the bag has as many active slots as the backpack says, none without one.

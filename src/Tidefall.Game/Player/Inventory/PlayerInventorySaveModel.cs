@@ -2,7 +2,7 @@ using Tidefall.Game.Core.Json;
 using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Saving;
 
-namespace Tidefall.Game.PlayerUi.Inventory;
+namespace Tidefall.Game.Player.Inventory;
 
 /// <summary>The player's containers, stored under "PlayerInventory"; a missing key reads as an empty object.</summary>
 public sealed class PlayerInventorySaveModel : ISaveRecord<PlayerInventorySaveModel>

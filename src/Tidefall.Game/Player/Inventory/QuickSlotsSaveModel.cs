@@ -2,7 +2,7 @@ using Tidefall.Game.Core.Json;
 using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Saving;
 
-namespace Tidefall.Game.PlayerUi.Inventory;
+namespace Tidefall.Game.Player.Inventory;
 
 /// <summary>The quick slots and the index of the selected one (-1 for none).</summary>
 public sealed class QuickSlotsSaveModel : ISaveRecord<QuickSlotsSaveModel>

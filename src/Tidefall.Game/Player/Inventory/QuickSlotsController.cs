@@ -2,9 +2,10 @@ using Tidefall.Game.Items;
 using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Items.Slots;
+
 using ItemInventory = Tidefall.Game.Items.Inventories.Inventory;
 
-namespace Tidefall.Game.PlayerUi.Inventory;
+namespace Tidefall.Game.Player.Inventory;
 
 /// <summary>
 /// The five quick slots and their link to what the player holds. The selected quick slot is the item model's one

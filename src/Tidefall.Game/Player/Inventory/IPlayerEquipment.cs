@@ -1,6 +1,6 @@
 using Tidefall.Game.Items.Holders;
 
-namespace Tidefall.Game.PlayerUi.Inventory;
+namespace Tidefall.Game.Player.Inventory;
 
 /// <summary>What the quick slots need of the player's equipment: what is held, and putting a holder into the hands.</summary>
 public interface IPlayerEquipment

@@ -3,7 +3,7 @@ using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Items.Templates;
 using Tidefall.Game.World.Global;
 
-namespace Tidefall.Game.PlayerUi.Inventory;
+namespace Tidefall.Game.Player.Inventory;
 
 /// <summary>Eating, drinking and using consumables; every other item is used from the hands.</summary>
 public sealed class ItemUseController(GlobalPlayerEntity player)

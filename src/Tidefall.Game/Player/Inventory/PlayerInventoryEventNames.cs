@@ -1,4 +1,4 @@
-namespace Tidefall.Game.PlayerUi.Inventory;
+namespace Tidefall.Game.Player.Inventory;
 
 /// <summary>The model-view events of the player's containers.</summary>
 public static class PlayerInventoryEventNames

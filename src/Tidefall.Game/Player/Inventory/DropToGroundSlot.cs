@@ -6,7 +6,7 @@ using Tidefall.Game.Items.Slots;
 using Tidefall.Game.World.WorldItems;
 using Tidefall.Host.Logging;
 
-namespace Tidefall.Game.PlayerUi.Inventory;
+namespace Tidefall.Game.Player.Inventory;
 
 /// <summary>The inventory screen's drop area: a holder set here is laid on the ground ahead of the player.</summary>
 public sealed class DropToGroundSlot : IModelViewListener

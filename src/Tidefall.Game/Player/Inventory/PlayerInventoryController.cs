@@ -1,6 +1,6 @@
 using Tidefall.Game.World.Global;
 
-namespace Tidefall.Game.PlayerUi.Inventory;
+namespace Tidefall.Game.Player.Inventory;
 
 /// <summary>
 /// The root of the player's items for the whole life of the world: the containers, the use of consumables and the

@@ -1,8 +1,9 @@
 using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Items.Inventories;
+
 using ItemInventory = Tidefall.Game.Items.Inventories.Inventory;
 
-namespace Tidefall.Game.PlayerUi.Inventory;
+namespace Tidefall.Game.Player.Inventory;
 
 /// <summary>The player's ten pockets, open without a backpack.</summary>
 public sealed class PocketsInventory : IInventoryListener

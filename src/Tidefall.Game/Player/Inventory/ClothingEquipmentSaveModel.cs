@@ -2,7 +2,7 @@ using Tidefall.Game.Core.Json;
 using Tidefall.Game.Items.Slots;
 using Tidefall.Game.Saving;
 
-namespace Tidefall.Game.PlayerUi.Inventory;
+namespace Tidefall.Game.Player.Inventory;
 
 /// <summary>The four clothing slots; a missing key reads as an active empty slot.</summary>
 public sealed class ClothingEquipmentSaveModel : ISaveRecord<ClothingEquipmentSaveModel>

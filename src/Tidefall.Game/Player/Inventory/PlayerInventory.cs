@@ -6,7 +6,7 @@ using Tidefall.Game.Items.Slots;
 using Tidefall.Game.Items.Templates;
 using Tidefall.Game.World.WorldItems;
 
-namespace Tidefall.Game.PlayerUi.Inventory;
+namespace Tidefall.Game.Player.Inventory;
 
 /// <summary>
 /// The player's items as one inventory: the very slots of the bag, the pockets and the quick slots, in that order.

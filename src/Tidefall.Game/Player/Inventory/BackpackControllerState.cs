@@ -1,4 +1,4 @@
-namespace Tidefall.Game.PlayerUi.Inventory;
+namespace Tidefall.Game.Player.Inventory;
 
 public enum BackpackControllerState
 {

@@ -7,9 +7,10 @@ using Tidefall.Game.Player.Saving;
 using Tidefall.Game.Saving;
 using Tidefall.Host;
 using Tidefall.Host.Logging;
+
 using ItemInventory = Tidefall.Game.Items.Inventories.Inventory;
 
-namespace Tidefall.Game.PlayerUi.Inventory;
+namespace Tidefall.Game.Player.Inventory;
 
 /// <summary>
 /// Items for the player that were not picked up in the world: purchases, level-up rewards, items of older saves.

@@ -4,7 +4,7 @@ using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Items.Slots;
 using Tidefall.Game.Items.Templates;
 
-namespace Tidefall.Game.PlayerUi.Inventory;
+namespace Tidefall.Game.Player.Inventory;
 
 /// <summary>
 /// Four single slots, one per wear point, each with its own requirement. Only a change of a worn holder (its amount

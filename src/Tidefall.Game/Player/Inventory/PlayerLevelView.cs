@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tidefall.Game.Level;
 
-namespace Tidefall.Game.PlayerUi.Inventory;
+namespace Tidefall.Game.Player.Inventory;
 
 /// <summary>The player of the loaded level as the inventory sees it: where drops land and what the hands hold.</summary>
 public static class PlayerLevelView
