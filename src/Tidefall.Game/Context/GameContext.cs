@@ -91,6 +91,22 @@ public sealed partial class GameContext
 
     internal void Detach(LevelManager level) => Clear(ref _level, level);
 
+    /// <summary>
+    /// Throws naming every part that start-up wires and left unwired, so a wiring fault stops the boot by name
+    /// instead of turning into silence at the first <c>?.</c> that meets it.
+    /// </summary>
+    public void CheckStartUpWiring()
+    {
+        (string Part, bool Wired)[] parts =
+        [
+            ("game manager", _game != null), ("data catalogue", CatalogueIfAny != null), ("settings manager", SettingsManagerIfAny != null),
+            ("input manager", _input != null), ("display manager", _display != null), ("sound manager", _sound != null),
+            ("save load manager", _saves != null), ("global world controller", _world != null),
+        ];
+        var missing = parts.Where(p => !p.Wired).Select(p => p.Part).ToList();
+        if (missing.Count > 0) throw new InvalidOperationException("Start-up left the game without: " + string.Join(", ", missing));
+    }
+
     // A manager that goes clears its own slot only: a newer one may already have taken it.
     private static void Clear<T>(ref T? slot, T leaving) where T : class
     {

@@ -41,4 +41,16 @@ public sealed class GameContextTests
         Assert.Contains("global world controller", error.Message);
         Assert.Null(Tidefall.Game.World.GlobalWorldController.Instance);
     }
+
+    [Fact]
+    public void Start_up_wiring_that_misses_parts_is_refused_naming_each()
+    {
+        using var host = HeadlessHost.Create();
+
+        var error = Assert.Throws<InvalidOperationException>(GameContext.Current.CheckStartUpWiring);
+
+        Assert.Contains("game manager", error.Message);
+        Assert.Contains("data catalogue", error.Message);
+        Assert.Contains("global world controller", error.Message);
+    }
 }

@@ -139,6 +139,7 @@ public sealed class GameManager : Component, IFrameUpdate
         DisplayManager.OpenGameScreen();
         MainMenuController.LoadMainMenu();
         Log.Info("Start-up: main menu requested.");
+        GameContext.Current.CheckStartUpWiring();
         Initialized = true;
     }
 
