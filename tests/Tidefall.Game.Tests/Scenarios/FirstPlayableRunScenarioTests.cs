@@ -23,7 +23,6 @@ using Tidefall.Game.World.Time;
 using Tidefall.Host.Input;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Objects;
-using Tidefall.Host.Platform;
 using Tidefall.Host.Timing;
 using Tidefall.Host.Ui.Widgets;
 
@@ -35,7 +34,7 @@ namespace Tidefall.Game.Tests.Scenarios;
 /// </summary>
 public sealed class FirstPlayableRunScenarioTests : IDisposable, IEventBusListener
 {
-    private static readonly DateTime Start = new(2030, 6, 1, 12, 0, 0, DateTimeKind.Utc);
+    internal static readonly DateTime Start = new(2030, 6, 1, 12, 0, 0, DateTimeKind.Utc);
 
     /// <summary>The centre ray of the view reaches 3 m; standing this far off leaves room for the producer's size.</summary>
     private const float Reach = 1.6f;
@@ -59,11 +58,11 @@ public sealed class FirstPlayableRunScenarioTests : IDisposable, IEventBusListen
 
     private static GlobalWorldController World => GlobalWorldController.Instance!;
 
-    private static PlayerViewController Player => Assert.IsType<PlayerViewController>(LevelManager.Instance!.PlayerView);
+    internal static PlayerViewController Player => Assert.IsType<PlayerViewController>(LevelManager.Instance!.PlayerView);
 
     private static Tidefall.Game.Player.Inventory.PlayerInventory Pockets => World.PlayerEntity!.Inventory.PlayerInventory;
 
-    private static int Carried(string item) => Pockets.CountItem(ItemBaseManager.GetInstance().GetItem(item));
+    internal static int Carried(string item) => Pockets.CountItem(ItemBaseManager.GetInstance().GetItem(item));
 
     void IEventBusListener.OnEventBusMessage(EventBusMessage message)
     {
@@ -162,28 +161,7 @@ public sealed class FirstPlayableRunScenarioTests : IDisposable, IEventBusListen
         AssertTheWindowScriptClicksTheSameWidgets();
     }
 
-    /// <summary>
-    /// The window's replay (CI) is timed for a slower machine; played headless from the first scene, at 1/60 s a frame,
-    /// it must still end on the island after the continue with what the run crafted.
-    /// </summary>
-    [Fact]
-    public void The_window_replay_of_the_run_plays_through_headless_too()
-    {
-        var script = ScriptedInput.Parse(File.ReadAllText(WindowScriptPath));
-        _boot.Host.Engine.Scenes.LoadScene(GameBoot.FirstScene);
-        HostLoop.Run(_boot.Host.Engine, new HeadlessBackend(input: script), frameLimit: 60 * 90, afterFrame: _ =>
-        {
-            if (script.Finished) _boot.Host.Engine.Quit();
-        });
-
-        Assert.True(script.Finished);
-        Assert.Equal("PlayerBaseIsland", LevelManager.Instance?.CurrentSceneData?.SceneName);
-        Assert.Equal((1, 1, 0), (Carried("stone_axe"), Carried("campfire"), Carried("rope")));
-        Assert.True(Player.InputHandler!.IsEnabled);
-        Assert.Empty(_boot.Errors);
-    }
-
-    private static string WindowScriptPath => Path.Combine(DataFixture.RepoRoot, ".ci", "first-playable.json");
+    internal static string WindowScriptPath => Path.Combine(DataFixture.RepoRoot, ".ci", "first-playable.json");
 
     /// <summary>The window's replay of this run (CI) names the widget of each click; it must be where the layout has it.</summary>
     private void AssertTheWindowScriptClicksTheSameWidgets()
