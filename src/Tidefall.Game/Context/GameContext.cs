@@ -51,6 +51,9 @@ public sealed partial class GameContext
     /// <summary>The loaded level's manager; only between a level's start and its end.</summary>
     public LevelManager Level => _level ?? throw NotWired("level manager (no level is loaded)");
 
+    /// <summary>The loaded level's player view: none outside a level, nor while the level makes its player.</summary>
+    public ILevelPlayerView? LevelPlayer => _level?.PlayerView;
+
     internal GameManager? GameIfAny => _game;
 
     internal DisplayManager? DisplayIfAny => _display;

@@ -148,7 +148,7 @@ public sealed class LevelManager : Component, IEventBusListener, ILevelSaveSourc
 
     private void InitLevelLogic(SceneData scene)
     {
-        AmbientSounds = WorldAmbientSoundsManager.Create(Transform, scene);
+        AmbientSounds = WorldAmbientSoundsManager.Create(Transform, PlayerView, GameContext.Current.SoundIfAny, scene);
         _levelLogic.Clear();
         _levelLogic.AddRange(Engine.Objects.FindAll<LevelLogicPreplacedController>());
         foreach (var logic in _levelLogic) logic.Init();

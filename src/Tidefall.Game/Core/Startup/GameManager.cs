@@ -130,7 +130,7 @@ public sealed class GameManager : Component, IFrameUpdate
         SaveLoadManager.WorldSource = GlobalWorldController;
         GameContext.Current.Attach(new WorldMigrationTarget(GlobalWorldController));
         // Stations, loot boxes and pick-ups reach the world's player from here on.
-        GameContext.Current.GameplayServices = new PlayerEntityGameplayServices();
+        GameContext.Current.GameplayServices = new PlayerEntityGameplayServices(GameContext.Current);
         Log.Info("Start-up: global world controller.");
 
         var mainMenu = AssetResourcesManager.CreateEmptyObject(MainMenuObjectName, Transform);

@@ -1,7 +1,6 @@
 using Tidefall.Game.Context;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Frontend.Menu;
-using Tidefall.Game.Level;
 using Tidefall.Game.PlayerUi;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Host.Localization;
@@ -16,6 +15,7 @@ public sealed class UiIngameOptionsView : UiBaseDialogView
     public const string DialogName = "IngameOptionsPanel";
     public const string GameSavedKey = "ui-game_saved";
 
+    private readonly GameContext _game = GameContext.Current;
     private readonly ButtonGuard<IngameOptionsViewState> _buttons = new();
 
     public SceneObject? SaveButton { get; set; }
@@ -56,7 +56,7 @@ public sealed class UiIngameOptionsView : UiBaseDialogView
 
     private void Respawn()
     {
-        LevelManager.Instance?.PlayerView?.Component.GetComponent<IPlayerRespawnRequest>()?.Respawn();
+        _game.LevelPlayer?.Component.GetComponent<IPlayerRespawnRequest>()?.Respawn();
         Close();
     }
 }

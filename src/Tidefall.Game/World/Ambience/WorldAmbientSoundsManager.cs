@@ -2,7 +2,6 @@ using System.Numerics;
 using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Scenes;
 using Tidefall.Game.Core.Sound;
-using Tidefall.Game.Level;
 using Tidefall.Game.Level.Zones;
 using Tidefall.Game.World.Time;
 using Tidefall.Game.World.Water;
@@ -51,10 +50,10 @@ public sealed class WorldAmbientSoundsManager : Component, ILocalSoundZoneOwner
 
     public bool IsInLocalZone { get; set; }
 
-    public static WorldAmbientSoundsManager Create(Transform parent, SceneData? scene)
+    public static WorldAmbientSoundsManager Create(Transform parent, IAmbienceListener? player, IWorldSoundChannels? sounds, SceneData? scene)
     {
         var manager = AssetResourcesManager.CreateEmptyObject(ObjectName, parent).AddComponent<WorldAmbientSoundsManager>();
-        manager.Init(LevelManager.Instance?.PlayerView, SoundManager.Instance, scene);
+        manager.Init(player, sounds, scene);
         return manager;
     }
 

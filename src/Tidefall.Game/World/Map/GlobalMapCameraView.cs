@@ -28,8 +28,12 @@ public sealed class GlobalMapCameraView : Component, IMapCameraControl
 
     public Vector3 LocalPosition => Transform.LocalPosition;
 
-    public void Init()
+    private GlobalWorldController? _world;
+
+    /// <summary>Taps on islands open the travel dialogs of <paramref name="world"/>; without one they do nothing.</summary>
+    public void Init(GlobalWorldController? world = null)
     {
+        _world = world;
         Camera = GetComponent<Camera>();
         TouchControl = GetComponent<TouchInputCameraController>();
         TouchControl?.SetTarget(this);
@@ -57,7 +61,7 @@ public sealed class GlobalMapCameraView : Component, IMapCameraControl
         var direction = Camera.ScreenPointToDirection(ScreenSpace.ToHost(input, screenPosition), input.ScreenSize);
         if (!PhysicsWorld.Install(Engine).Raycast(Camera.Transform.Position, direction, out var hit, TapRayLength, LayerMask.Everything, QueryTriggerInteraction.Collide)) return;
         if (hit.Collider.GetComponent<GlobalMapPlaceView>() is not { Place: { } place }) return;
-        GlobalWorldController.Instance?.Travel.OpenPlaceDialog(place);
+        _world?.Travel.OpenPlaceDialog(place);
     }
 
     public void ClampToBounds()

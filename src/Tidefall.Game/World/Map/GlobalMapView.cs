@@ -1,8 +1,8 @@
 using System.Numerics;
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Frontend.InGame;
-using Tidefall.Game.Level;
 using Tidefall.Game.Level.Zones;
 using Tidefall.Game.World.Global;
 using Tidefall.Game.World.Travel;
@@ -26,6 +26,7 @@ public sealed class GlobalMapView : Component, IEventBusListener
     private readonly List<GlobalMapBackpackView> _bagMarkers = [];
     private readonly List<GlobalMapVehicleView> _vehicleMarkers = [];
     private readonly List<GlobalMapAnimalsZoneView> _animalZoneMarkers = [];
+    private readonly GameContext _game = GameContext.Current;
     private GlobalWorldController? _owner;
     private GlobalEntitiesRegistry? _entities;
     private MapCloudsManager? _clouds;
@@ -63,7 +64,7 @@ public sealed class GlobalMapView : Component, IEventBusListener
         {
             _clouds = GetComponentInChildren<MapCloudsManager>(true);
             _clouds?.Init();
-            CameraView?.Init();
+            CameraView?.Init(owner);
             if (MapRoot != null) MapLayer.Apply(MapRoot);
         }
         _placeViews.Clear();
@@ -104,7 +105,7 @@ public sealed class GlobalMapView : Component, IEventBusListener
     public void Tick(float dt)
     {
         if (IsOpen) _clouds?.Tick(dt);
-        if (LevelManager.Instance?.PlayerView is { } player) PlayerMarker?.SetVisible(!player.IsInControlUnit);
+        if (_game.LevelPlayer is { } player) PlayerMarker?.SetVisible(!player.IsInControlUnit);
     }
 
     public void Dispose()
