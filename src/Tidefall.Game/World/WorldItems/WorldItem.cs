@@ -4,7 +4,6 @@ using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Pooling;
 using Tidefall.Game.Entities.Interaction;
 using Tidefall.Game.Items.Holders;
-using Tidefall.Game.Level;
 using Tidefall.Host.Localization;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Physics;
@@ -24,6 +23,8 @@ public sealed class WorldItem : Component, IPoolable, IEntityInteractable, IFram
     public const int Layer = 13;
     public const int PlayerLayer = 0;
 
+    // Taken when the item is made: every item checks the level each frame, so none looks the game up per frame.
+    private readonly GameContext _game = GameContext.Current;
     private float _timer;
     private bool _bound;
 
@@ -57,7 +58,7 @@ public sealed class WorldItem : Component, IPoolable, IEntityInteractable, IFram
 
     public void OnFrame()
     {
-        if (!_bound || LevelManager.Instance?.Player == null) return;
+        if (!_bound || _game.LevelIfAny?.Player == null) return;
         _timer -= Engine.Time.DeltaTime;
         if (_timer <= 0) UpdateDistanceToPlayer();
     }
@@ -65,12 +66,12 @@ public sealed class WorldItem : Component, IPoolable, IEntityInteractable, IFram
     public void UpdateDistanceToPlayer()
     {
         _timer = DistanceCheckInterval;
-        if (!SceneObject.ActiveInHierarchy || LevelManager.Instance?.Player is not { } player) return;
+        if (!SceneObject.ActiveInHierarchy || _game.LevelIfAny?.Player is not { } player) return;
         SqrDistanceToPlayer = Vector3.DistanceSquared(player.Position, Transform.Position);
-        if (SqrDistanceToPlayer < SqrPickUpDistance) GameContext.Current.NearItemPicker?.OnItemNear(this);
+        if (SqrDistanceToPlayer < SqrPickUpDistance) _game.NearItemPicker?.OnItemNear(this);
     }
 
-    public void Interact(Component? playerView) => GameContext.Current.NearItemPicker?.PickUpTapped(this);
+    public void Interact(Component? playerView) => _game.NearItemPicker?.PickUpTapped(this);
 
     /// <summary>Back where the player found it after being carried.</summary>
     public void Release()
