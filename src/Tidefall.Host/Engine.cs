@@ -19,8 +19,14 @@ public sealed class Engine : IDisposable
     // The current engine follows the flow of control (and the workers it starts), so each test has its own.
     private static readonly AsyncLocal<Engine?> CurrentInFlow = new();
 
+    // Each state type's slot in every engine's table, counted over the process.
+    private static int _stateTypes;
+
     private readonly List<IEngineSystem> _systems = [];
-    private readonly Dictionary<Type, object> _states = [];
+
+    private readonly object _statesGate = new();
+    // One slot per state type (StateSlot<T>.Index), read without a lock: the game reads its context many times a frame.
+    private object?[] _states = [];
 
     /// <summary>An engine over <paramref name="content"/> and the data folders <paramref name="paths"/>; it becomes <see cref="Current"/>.</summary>
     public Engine(IContentSource content, AppPaths paths, Preferences? preferences = null)
@@ -103,11 +109,28 @@ public sealed class Engine : IDisposable
     /// </summary>
     public T State<T>() where T : class, new()
     {
-        lock (_states)
+        var index = StateSlot<T>.Index;
+        var states = Volatile.Read(ref _states);
+        if (index < states.Length && states[index] is T state) return state;
+        lock (_statesGate)
         {
-            if (!_states.TryGetValue(typeof(T), out var state)) _states[typeof(T)] = state = new T();
-            return (T)state;
+            if (index < _states.Length && _states[index] is T made) return made;
+            // Made before the copy: a state whose constructor asks for another one adds that one first.
+            var created = new T();
+            states = _states;
+            if (index < states.Length && states[index] is T madeMeanwhile) return madeMeanwhile;
+            // Published as a new array, so a reader without the lock sees the old one or a complete new one.
+            var grown = new object?[Math.Max(states.Length, index + 1)];
+            Array.Copy(states, grown, states.Length);
+            grown[index] = created;
+            Volatile.Write(ref _states, grown);
+            return created;
         }
+    }
+
+    private static class StateSlot<T>
+    {
+        public static readonly int Index = Interlocked.Increment(ref _stateTypes) - 1;
     }
 
     /// <summary>
