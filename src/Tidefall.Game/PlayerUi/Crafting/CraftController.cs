@@ -226,12 +226,13 @@ public sealed class CraftController
     private void BuildCraftables()
     {
         var catalogue = ItemBaseManager.GetInstance();
-        foreach (var (name, properties) in GameContext.Current.Catalogue.HandcraftProperties)
+        var handcraft = GameContext.Current.Catalogue.HandcraftProperties;
+        foreach (var (name, properties) in handcraft)
         {
             var item = catalogue.GetItem(name);
             if (item.IsNull || !properties.IsPresent) continue;
             Craftables.Add(new CraftableItem(item, properties));
-            if (!GameContext.Current.Catalogue.HandcraftProperties.ContainsKey(item.GetName())) Log.Error("No CraftPropertiesTemplate for " + item.GetName());
+            if (!handcraft.ContainsKey(item.GetName())) Log.Error("No CraftPropertiesTemplate for " + item.GetName());
         }
         // Stable, so the file order of one category order shows as written.
         var sorted = Craftables.OrderBy(static c => c.Properties.CraftCategoryOrder).ToList();

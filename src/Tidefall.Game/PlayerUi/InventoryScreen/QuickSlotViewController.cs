@@ -1,5 +1,4 @@
 using Tidefall.Game.Core.Ui;
-using Tidefall.Game.Items.Slots;
 using Tidefall.Game.Player.Inventory;
 using Tidefall.Game.PlayerUi.Crosshairs;
 using Tidefall.Game.PlayerUi.Slots;
@@ -47,6 +46,6 @@ public sealed class QuickSlotViewController : ItemHolderSlotViewController
     protected override void OnUpdate(float dt)
     {
         WeaponAmmoView?.Tick();
-        if (GetSlot() is { } slot && ItemHolderSlot.GetSelectedSlot() == slot) ItemHolderView?.RefreshDetails(slot.GetItemHolder());
+        if (GetSlot() is { IsSelected: true } slot) ItemHolderView?.RefreshDetails(slot.GetItemHolder());
     }
 }

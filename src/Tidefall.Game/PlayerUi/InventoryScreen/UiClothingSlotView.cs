@@ -18,6 +18,7 @@ namespace Tidefall.Game.PlayerUi.InventoryScreen;
 /// </summary>
 public sealed class UiClothingSlotView : UiBaseWidgetView, IItemHolderSlotView, IModelViewListener, IUiPointerHandler
 {
+    private readonly ItemHolderSlotInteractionController _interaction = ItemHolderSlotViewController.InteractionController;
     private ItemHolderSlot? _slot;
 
     public WearPoint SlotType { get; set; }
@@ -64,11 +65,11 @@ public sealed class UiClothingSlotView : UiBaseWidgetView, IItemHolderSlotView, 
         if (eventName == ItemEventNames.OnSetItem) Refresh();
     }
 
-    void IUiPointerHandler.OnPress(UiTouch touch, bool pressed) => ItemHolderSlotViewController.InteractionController.OnPress(this, pressed);
+    void IUiPointerHandler.OnPress(UiTouch touch, bool pressed) => _interaction.OnPress(this, pressed);
 
-    void IUiPointerHandler.OnDragStart(UiTouch touch) => ItemHolderSlotViewController.InteractionController.OnDragStart(this);
+    void IUiPointerHandler.OnDragStart(UiTouch touch) => _interaction.OnDragStart(this);
 
-    void IUiPointerHandler.OnDrag(UiTouch touch, Vector2 delta) => ItemHolderSlotViewController.InteractionController.OnDrag(this, delta);
+    void IUiPointerHandler.OnDrag(UiTouch touch, Vector2 delta) => _interaction.OnDrag(this, delta);
 
-    void IUiPointerHandler.OnDragEnd(UiTouch touch) => ItemHolderSlotViewController.InteractionController.OnDragEndOver(this, touch.Current);
+    void IUiPointerHandler.OnDragEnd(UiTouch touch) => _interaction.OnDragEndOver(this, touch.Current);
 }

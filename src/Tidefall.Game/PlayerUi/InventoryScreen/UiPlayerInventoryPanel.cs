@@ -47,6 +47,8 @@ public sealed class UiPlayerInventoryPanel : UiFullScreenPanelView, IUiEventList
     private static readonly Color SplitOffColor = new(0.61f, 0.61f, 0.61f);
     private static readonly MouseButton[] Buttons = Enum.GetValues<MouseButton>();
 
+    // The engine's slot interaction machine, which the screen drives every frame.
+    private readonly ItemHolderSlotInteractionController _interaction = ItemHolderSlotViewController.InteractionController;
     private CustomPanelViewData? _inboxViewData;
     private CustomPanelViewData? _customViewData;
     private UIbaseTooltip? _tooltip;
@@ -174,7 +176,7 @@ public sealed class UiPlayerInventoryPanel : UiFullScreenPanelView, IUiEventList
         EventBusController.GetInstance().Unsubscribe(Topic.PlayerEvents, this);
     }
 
-    protected override void OnUpdate(float dt) => ItemHolderSlotViewController.InteractionController.Tick(dt, PointersDown());
+    protected override void OnUpdate(float dt) => _interaction.Tick(dt, PointersDown());
 
     public void OpenCustomPanel(string resource, IReadOnlyDictionary<string, object?> parameters)
     {
@@ -258,7 +260,7 @@ public sealed class UiPlayerInventoryPanel : UiFullScreenPanelView, IUiEventList
 
     private void CleanUp()
     {
-        ItemHolderSlotViewController.InteractionController.Reset();
+        _interaction.Reset();
         _tooltip?.Hide();
         PlayerInventoryNotificationWidget?.Hide();
         EquipmentWidget?.Hide();

@@ -16,6 +16,7 @@ namespace Tidefall.Game.PlayerUi.InventoryScreen;
 /// <summary>The actions of the selected item: drop it ahead of the player, or use it when it is a consumable.</summary>
 public sealed class UiSelectedItemHolderInfoWidget : UiBaseWidgetView, IEventBusListener
 {
+    private readonly ItemHolderSlotInteractionController _interaction = ItemHolderSlotViewController.InteractionController;
     private ItemHolderSlot? _slot;
 
     public SceneObject? DeleteItemButton { get; set; }
@@ -35,13 +36,13 @@ public sealed class UiSelectedItemHolderInfoWidget : UiBaseWidgetView, IEventBus
         EventBusController.GetInstance().Subscribe(Topic.InventoryEvents, this);
         if (DeleteItemButton != null) UiEventListener.Get(DeleteItemButton).Clicked += OnDropClicked;
         if (UseItemButton != null) UiEventListener.Get(UseItemButton).Clicked += OnUseClicked;
-        ItemHolderSlotViewController.InteractionController.ContextRequested += OnContextRequested;
+        _interaction.ContextRequested += OnContextRequested;
     }
 
     protected override void OnDestroyView()
     {
         EventBusController.GetInstance().Unsubscribe(Topic.InventoryEvents, this);
-        ItemHolderSlotViewController.InteractionController.ContextRequested -= OnContextRequested;
+        _interaction.ContextRequested -= OnContextRequested;
     }
 
     // A right click uses the item where this widget would offer Use for it.

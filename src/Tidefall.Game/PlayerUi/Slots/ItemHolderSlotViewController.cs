@@ -21,6 +21,7 @@ public class ItemHolderSlotViewController : UiBaseWidgetView, IItemHolderSlotVie
 {
     public const string NoSlotMessage = "No linked ItemHolder slot!";
 
+    private readonly ItemHolderSlotInteractionController _interaction = InteractionController;
     private ItemHolderSlot? _slot;
     private UiScrollView? _scrollView;
 
@@ -129,18 +130,17 @@ public class ItemHolderSlotViewController : UiBaseWidgetView, IItemHolderSlotVie
     {
         if (touch.FingerId != RightButtonFinger)
         {
-            InteractionController.OnPress(this, pressed);
+            _interaction.OnPress(this, pressed);
             return;
         }
-        var interaction = InteractionController;
-        if (!pressed || interaction.StateName != ItemHolderSlotViewStateName.Idle || _slot is not { IsEmpty: false } slot) return;
+        if (!pressed || _interaction.StateName != ItemHolderSlotViewStateName.Idle || _slot is not { IsEmpty: false } slot) return;
         Select();
-        interaction.RequestContext(slot);
+        _interaction.RequestContext(slot);
     }
 
-    void IUiPointerHandler.OnDragStart(UiTouch touch) => InteractionController.OnDragStart(this);
+    void IUiPointerHandler.OnDragStart(UiTouch touch) => _interaction.OnDragStart(this);
 
-    void IUiPointerHandler.OnDrag(UiTouch touch, Vector2 delta) => InteractionController.OnDrag(this, delta);
+    void IUiPointerHandler.OnDrag(UiTouch touch, Vector2 delta) => _interaction.OnDrag(this, delta);
 
-    void IUiPointerHandler.OnDragEnd(UiTouch touch) => InteractionController.OnDragEndOver(this, touch.Current);
+    void IUiPointerHandler.OnDragEnd(UiTouch touch) => _interaction.OnDragEndOver(this, touch.Current);
 }
