@@ -13,6 +13,8 @@ public sealed class CatalogueFileParser
 {
     private readonly List<ConfigurationException>? _errors;
     private readonly List<string>? _warnings;
+    // Each file is parsed once per run, however many tables it holds; null for one that is not JSON.
+    private readonly Dictionary<string, JsonNode?> _roots = new(StringComparer.Ordinal);
     private string _file = "";
 
     internal CatalogueFileParser(GameDataCatalogue catalogue, List<ConfigurationException>? errors, List<string>? warnings)
@@ -74,16 +76,24 @@ public sealed class CatalogueFileParser
     {
         var file = name.Name;
         _file = file;
-        JsonNode root;
-        try
+        if (!_roots.TryGetValue(file, out var root))
         {
-            root = JsonNode.Parse(Catalogue.Registry.GetFileText(file));
+            try
+            {
+                root = JsonNode.Parse(Catalogue.Registry.GetFileText(file));
+            }
+            catch (JsonException ex)
+            {
+                // Said once: the file's other tables are skipped without a second message.
+                Fail(new ConfigurationException(file, "", "malformed JSON: " + ex.Message, ex));
+                return;
+            }
+            finally
+            {
+                _roots.TryAdd(file, root);
+            }
         }
-        catch (JsonException ex)
-        {
-            Fail(new ConfigurationException(file, "", "malformed JSON: " + ex.Message, ex));
-            return;
-        }
+        if (root == null) return;
         try
         {
             parse(this, root);
