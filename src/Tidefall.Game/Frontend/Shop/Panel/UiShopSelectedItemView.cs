@@ -81,9 +81,10 @@ public sealed class UiShopSelectedItemView : UiBaseWidgetView, IEventBusListener
         Item = item;
         Count = 1;
         ItemAmountSelectView?.Highlight(ItemAmountSelectView.AmountButtonX1);
+        // Shown first: the grid lays out only the views that are active.
+        Show(null);
         BuildContents(item);
         Refresh();
-        Show(null);
     }
 
     public void Close()
