@@ -37,7 +37,8 @@ public sealed class StorePurchaseDialog : UiBaseDialogView
     public static void Open(LocalStore store, StoreProduct product)
     {
         var parameters = new Dictionary<string, object?> { [StoreParameter] = store, [ProductParameter] = product };
-        if (GameContext.Current.Display.OpenDialog(DialogName, parameters) == null) store.CancelPurchase();
+        // A sheet that cannot be shown cannot be confirmed: the purchase does not go ahead.
+        if (GameContext.Current.DisplayIfAny?.OpenDialog(DialogName, parameters) == null) store.CancelPurchase();
     }
 
     protected override void OnInit(IReadOnlyDictionary<string, object?>? parameters)
