@@ -9,14 +9,12 @@ using Tidefall.Game.Frontend.Shop.Panel;
 using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Items.Templates;
 using Tidefall.Game.Level;
-using Tidefall.Game.Player.View;
 using Tidefall.Game.PlayerUi.Help;
 using Tidefall.Game.Ui;
 using Tidefall.Game.World;
 using Tidefall.Host.Input;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Timing;
-using Tidefall.Host.Ui.Interaction;
 
 namespace Tidefall.Game.Tests.Scenarios;
 
@@ -26,17 +24,9 @@ namespace Tidefall.Game.Tests.Scenarios;
 /// </summary>
 public sealed class ShopScenarioTests : IDisposable
 {
-    private readonly GameBoot _boot;
+    private readonly GameBoot _boot = new();
 
-    public ShopScenarioTests() : this(null)
-    {
-    }
-
-    private ShopScenarioTests(Action<Dictionary<string, string>>? editData)
-    {
-        GameClock.Freeze(FirstPlayableRunScenarioTests.Start);
-        _boot = new GameBoot(editData: editData);
-    }
+    public ShopScenarioTests() => GameClock.Freeze(FirstPlayableRunScenarioTests.Start);
 
     public void Dispose()
     {
@@ -54,8 +44,6 @@ public sealed class ShopScenarioTests : IDisposable
 
     private static ItemBase Item(string name) => ItemBaseManager.GetInstance().GetItem(name);
 
-    private static void Click(SceneObject obj) => ((IUiPointerHandler)UiEventListener.Get(obj)).OnClick(null!);
-
     private T Open<T>() where T : Component => Assert.Single(Engine.Objects.FindAll<T>(), v => v.IsAlive);
 
     private static Dictionary<string, int> Inbox() => World.PlayerEntity!.Inbox.Inventory.GetItemHolders()
@@ -66,14 +54,6 @@ public sealed class ShopScenarioTests : IDisposable
         ? [.. File.ReadAllLines(AnalyticsFile).Select(l => JsonDocument.Parse(l).RootElement)
             .Select(e => (e.GetProperty("event").GetString()!, e.GetProperty("params").EnumerateObject().Select(p => p.Value.ToString()).FirstOrDefault() ?? ""))]
         : [];
-
-    private UiGameShopPanel OpenShop()
-    {
-        var ui = ((PlayerViewController)LevelManager.Instance!.PlayerView!).Ui!;
-        ui.OpenShopPanel();
-        _boot.Host.Step();
-        return Assert.IsType<UiGameShopPanel>(ui.ShopPanel);
-    }
 
     [Fact]
     public void A_new_game_buys_a_coin_pack_through_the_store_sheet_then_a_starter_pack_into_the_inbox_and_reports_to_the_local_log()
