@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Tidefall.Game.Context;
 using Tidefall.Game.Core.Assets;
-using Tidefall.Game.Core.Events;
 using Tidefall.Game.PlayerUi;
 using Tidefall.Game.Ui.Lists;
 using Tidefall.Game.Ui.Views;
@@ -18,7 +17,7 @@ namespace Tidefall.Game.Frontend.Shop.Panel;
 /// "IngameShopPanel": the coin packs on the first tab (only with a ready store), then six tabs of shop items. The
 /// pages are built once, when the panel is made; closing only hides it.
 /// </summary>
-public sealed class UiGameShopPanel : UiFullScreenPanelView, IEventBusListener
+public sealed class UiGameShopPanel : UiFullScreenPanelView
 {
     public const string SlideScreenTemplate = "SlideScreenView";
     public const string NotEnoughMoneyDialogName = "InShopNotEnoughMoneyDialog";
@@ -32,7 +31,9 @@ public sealed class UiGameShopPanel : UiFullScreenPanelView, IEventBusListener
 
     private readonly GameContext _game = GameContext.Current;
     private readonly Dictionary<SceneObject, UiSlideScreenView> _pages = [];
-    private bool _subscribed;
+    private readonly ShopBalanceListener _balance;
+
+    public UiGameShopPanel() => _balance = new ShopBalanceListener(_game.Events, WriteBalance);
 
     public SceneObject? MoneyCategoryButton { get; set; }
 
@@ -173,26 +174,13 @@ public sealed class UiGameShopPanel : UiFullScreenPanelView, IEventBusListener
 
     protected override void OnShown()
     {
-        if (!_subscribed) _game.Events.Subscribe(Topic.ShopEvents, this);
-        _subscribed = true;
+        _balance.Start();
         WriteBalance(_game.Wallet.GetMoney());
     }
 
-    protected override void OnHide() => Unsubscribe();
+    protected override void OnHide() => _balance.Stop();
 
-    protected override void OnDestroyView() => Unsubscribe();
-
-    public void OnEventBusMessage(EventBusMessage message)
-    {
-        if (message.Topic == Topic.ShopEvents && message.Name == EventBusNames.ShopEvents.MoneyAmountChanged && message.Payload is int balance)
-            WriteBalance(balance);
-    }
-
-    private void Unsubscribe()
-    {
-        if (_subscribed) _game.Events.Unsubscribe(Topic.ShopEvents, this);
-        _subscribed = false;
-    }
+    protected override void OnDestroyView() => _balance.Stop();
 
     private void WriteBalance(int balance)
     {

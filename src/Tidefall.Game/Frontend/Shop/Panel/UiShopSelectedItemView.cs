@@ -1,7 +1,6 @@
 using System.Globalization;
 using Tidefall.Game.Context;
 using Tidefall.Game.Core.Assets;
-using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Helpers;
 using Tidefall.Game.Core.Ui;
 using Tidefall.Game.Items.Templates;
@@ -19,7 +18,7 @@ namespace Tidefall.Game.Frontend.Shop.Panel;
 /// "SelectedShopItemPanel": one shop item with its package, bought one, five or ten at a time. The balance shows
 /// each change as a short "+N" or "−N" beside it.
 /// </summary>
-public sealed class UiShopSelectedItemView : UiBaseWidgetView, IEventBusListener
+public sealed class UiShopSelectedItemView : UiBaseWidgetView
 {
     public const string TemplateName = "SelectedShopItemPanel";
     public const string PurchaseDoneKey = "ui-purchase_done";
@@ -30,7 +29,9 @@ public sealed class UiShopSelectedItemView : UiBaseWidgetView, IEventBusListener
 
     private readonly GameContext _game = GameContext.Current;
     private readonly Dictionary<ItemBase, ShopPackContentItemView> _packContentViews = [];
-    private bool _subscribed;
+    private readonly ShopBalanceListener _balance;
+
+    public UiShopSelectedItemView() => _balance = new ShopBalanceListener(_game.Events, OnBalance);
 
     public SceneObject? CloseButtonGo { get; set; }
 
@@ -121,32 +122,19 @@ public sealed class UiShopSelectedItemView : UiBaseWidgetView, IEventBusListener
         foreach (var (template, view) in _packContentViews) view.SetAmount(Item.PackageContents[template] * Count);
     }
 
-    public void OnEventBusMessage(EventBusMessage message)
-    {
-        if (message.Topic == Topic.ShopEvents && message.Name == EventBusNames.ShopEvents.MoneyAmountChanged && message.Payload is int balance)
-            OnBalance(balance);
-    }
-
     protected override void OnShown()
     {
-        if (!_subscribed) _game.Events.Subscribe(Topic.ShopEvents, this);
-        _subscribed = true;
+        _balance.Start();
         OnBalance(_game.Wallet.GetMoney());
     }
 
-    protected override void OnHide() => Unsubscribe();
+    protected override void OnHide() => _balance.Stop();
 
     protected override void OnDestroyView()
     {
-        Unsubscribe();
+        _balance.Stop();
         MoneyDiffLabel?.HideNow();
         MessageLabel?.HideNow();
-    }
-
-    private void Unsubscribe()
-    {
-        if (_subscribed) _game.Events.Unsubscribe(Topic.ShopEvents, this);
-        _subscribed = false;
     }
 
     private void OnBalance(int balance)
