@@ -39,7 +39,16 @@ public sealed partial class SaveLoadManager
         var fileName = GetSlotFileName(slot);
         logout = GameClock.Now;
         if (!Store.Exists(fileName)) return true;
-        if (!IsWorldDataIntact(fileName)) return false;
+        // The whole world data is read, not only its metadata: a slot shown as healthy must also load.
+        GameSaveModel model;
+        try
+        {
+            model = ReadWorldData(fileName);
+        }
+        catch (SaveFileCorruptedException)
+        {
+            return false;
+        }
         string? damage = null;
         if (Store.Exists(fileName + MetadataSuffix))
         {
@@ -48,15 +57,6 @@ public sealed partial class SaveLoadManager
                 logout = StoredDate.Read(metadata, MetadataLogoutTimeKey) ?? GameClock.UtcNow;
                 return true;
             }
-        }
-        GameSaveModel model;
-        try
-        {
-            model = ParseWorldData(fileName, ReadText(fileName));
-        }
-        catch (SaveFileCorruptedException)
-        {
-            return false;
         }
         logout = DateTime.FromBinary(ValidLogoutTime(model));
         if (rebuild) RebuildMetadata(fileName, model, slot, damage);
@@ -151,21 +151,6 @@ public sealed partial class SaveLoadManager
     /// <summary>The world data's logout time, or now when it holds none or one that is no date.</summary>
     private static long ValidLogoutTime(GameSaveModel model) =>
         StoredDate.TryFromBinary(LogoutTime(model), out _) ? LogoutTime(model) : GameClock.UtcNow.ToBinary();
-
-    /// <summary>True when the world-data file deciphers to text that starts as a saved game's JSON object.</summary>
-    private static bool IsWorldDataIntact(string fileName)
-    {
-        try
-        {
-            if (Store.ReadUtf8(fileName, Password, utf8 => utf8.TrimStart(" \t\n\v\f\r"u8).StartsWith("{"u8))) return true;
-            Log.Error($"{fileName}{SaveFilesStorage.Extension}: the world data is damaged: it does not decipher to a saved game");
-        }
-        catch (SaveFileCorruptedException ex)
-        {
-            Log.Error($"{fileName}{SaveFilesStorage.Extension}: the world data is damaged: {ex.Message}");
-        }
-        return false;
-    }
 
     /// <summary>
     /// True when restoring the legacy save would replace a slot 0 that holds other data; the restore dialog asks
