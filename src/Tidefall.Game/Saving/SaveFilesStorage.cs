@@ -61,6 +61,20 @@ public sealed class SaveFilesStorage
         if (File.Exists(path)) File.Copy(path, path + ".damaged", overwrite: true);
     }
 
+    /// <summary>
+    /// Renames the module's file to the first free name of "NAME.bds.damaged", "NAME.bds.damaged.2", ..., so an
+    /// older kept copy is never replaced; returns the new path, or null when there was no file.
+    /// </summary>
+    public string? MoveAside(string moduleName)
+    {
+        var path = GetFilePath(moduleName);
+        if (!File.Exists(path)) return null;
+        var aside = path + ".damaged";
+        for (var n = 2; File.Exists(aside); n++) aside = path + ".damaged." + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        File.Move(path, aside);
+        return aside;
+    }
+
     public void Delete(string moduleName)
     {
         var path = GetFilePath(moduleName);

@@ -63,6 +63,31 @@ public sealed partial class SaveLoadManager
         return true;
     }
 
+    /// <summary>
+    /// Sets the active slot's damaged world data aside as ".damaged" (its metadata too when that cannot be read), so
+    /// a new game can start there and what could not be read is kept. False, logged, when a file cannot be moved.
+    /// </summary>
+    public bool SetActiveSlotAsideAsDamaged()
+    {
+        var fileName = GetActiveSlotFileName();
+        _worldSaveModel = null;
+        Store.ClearModule(fileName);
+        try
+        {
+            var modules = TryReadMetadata(fileName, out _, out _) ? [fileName] : new[] { fileName, fileName + MetadataSuffix };
+            foreach (var module in modules)
+            {
+                if (Store.MoveAside(module) is { } aside) Log.Warning($"{module}{SaveFilesStorage.Extension}: damaged, kept as {Path.GetFileName(aside)} for a new game in its slot");
+            }
+            return true;
+        }
+        catch (Exception ex) when (SaveFilesStorage.IsWriteFailure(ex))
+        {
+            Log.Error($"{fileName}{SaveFilesStorage.Extension}: the damaged save cannot be set aside, so no new game starts over it: {ex.Message}");
+            return false;
+        }
+    }
+
     /// <summary>"dd MM yyyy | HH:mm", the year written in full.</summary>
     public static string FormatSlotDate(DateTime date) => string.Create(CultureInfo.InvariantCulture,
         $"{date.Day:00} {date.Month:00} {date.Year} | {date.Hour:00}:{date.Minute:00}");

@@ -1,12 +1,19 @@
 using Tidefall.Game.Ui.Views;
 using Tidefall.Host.Objects;
+using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.Frontend.Menu;
 
-/// <summary>Asks before a new game replaces a saved one; the opener hears true for accept and false for cancel.</summary>
+/// <summary>
+/// Asks before a new game replaces a saved one, or another yes-or-no question given by its key; the opener hears
+/// true for accept and false for cancel.
+/// </summary>
 public sealed class UiConfirmStartNewGameDialogView : UiBaseDialogView
 {
     public const string DialogName = "ConfirmStartNewGameDialog";
+
+    /// <summary>The localization key of the question, when it is not the layout's.</summary>
+    public const string QuestionKeyParameter = "QuestionKey";
 
     private readonly ButtonGuard<ConfirmStartNewGameViewState> _buttons = new();
 
@@ -14,12 +21,15 @@ public sealed class UiConfirmStartNewGameDialogView : UiBaseDialogView
 
     public SceneObject? CancelButton { get; set; }
 
+    public UiLocalize? Question { get; set; }
+
     public event Action<bool>? OnResultAction;
 
     public ConfirmStartNewGameViewState State => _buttons.State;
 
     protected override void OnInit(IReadOnlyDictionary<string, object?>? parameters)
     {
+        if (parameters?.GetValueOrDefault(QuestionKeyParameter) is string key && Question != null) Question.Key = key;
         _buttons.Wire(AcceptButton, ConfirmStartNewGameViewState.Confirm, () => Answer(true));
         _buttons.Wire(CancelButton, ConfirmStartNewGameViewState.Cancel, () => Answer(false));
     }

@@ -15,7 +15,7 @@ namespace Tidefall.Game.Frontend.Menu;
 /// <summary>
 /// The choice of a save slot before a game: each slot shows its date, or that it is empty or damaged. Continue
 /// plays the chosen slot's game; new game starts one in it, asking first when that would replace a saved game. A
-/// damaged slot can be neither continued nor overwritten from here.
+/// damaged slot cannot be continued; a new game there asks first, then sets the damaged files aside.
 /// </summary>
 public sealed class UiSelectSaveGameSlotToLoadGameDialogView : UiBaseDialogView
 {
@@ -24,6 +24,7 @@ public sealed class UiSelectSaveGameSlotToLoadGameDialogView : UiBaseDialogView
     public const string MismatchMessage = "Mismatch of SaveLoadManager saveSlotsAmount and views count in SelectSaveGameSlotToLoadGameDialogView";
     public const string EmptySlotKey = "ui-save_slot_empty";
     public const string CorruptedSlotKey = "ui-corrupted_save_data";
+    public const string NewGameOnDamagedSlotKey = "ui-new_game_on_damaged_slot";
     public const string HasDataColor = "save_slot_has_data";
     public const string EmptyColor = "save_slot_empty";
     public const string OutlineSelectedColor = "save_slot_outline_selected";
@@ -120,12 +121,16 @@ public sealed class UiSelectSaveGameSlotToLoadGameDialogView : UiBaseDialogView
             StartNewGame();
             return;
         }
-        if (!saves.IsSlotMetadataReadable(saves.GetActiveSlot())) return;
-        var confirm = GameContext.Current.Display.OpenDialog(UiConfirmStartNewGameDialogView.DialogName,
-            new Dictionary<string, object?> { [DepthParameter] = ConfirmDepth }) as UiConfirmStartNewGameDialogView;
+        var damaged = !saves.IsSlotMetadataReadable(saves.GetActiveSlot());
+        var parameters = new Dictionary<string, object?> { [DepthParameter] = ConfirmDepth };
+        if (damaged) parameters[UiConfirmStartNewGameDialogView.QuestionKeyParameter] = NewGameOnDamagedSlotKey;
+        var confirm = GameContext.Current.Display.OpenDialog(UiConfirmStartNewGameDialogView.DialogName, parameters) as UiConfirmStartNewGameDialogView;
         if (confirm != null) confirm.OnResultAction += accepted =>
         {
-            if (accepted && IsAlive) StartNewGame();
+            if (!accepted || !IsAlive) return;
+            // The new game never writes over what could not be read: it is kept beside the slot.
+            if (damaged && !saves.SetActiveSlotAsideAsDamaged()) return;
+            StartNewGame();
         };
     }
 
