@@ -1,3 +1,4 @@
+using Tidefall.Game.Context;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Ui.Widgets;
@@ -26,6 +27,20 @@ public sealed class UiConfirmStartNewGameDialogView : UiBaseDialogView
     public event Action<bool>? OnResultAction;
 
     public ConfirmStartNewGameViewState State => _buttons.State;
+
+    /// <summary>
+    /// Opens the dialog asking the question of <paramref name="questionKey"/> (the layout's when null), at
+    /// <paramref name="depth"/> when given; <paramref name="answered"/> hears the answer. False when it cannot open.
+    /// </summary>
+    public static bool Ask(string? questionKey, Action<bool> answered, int? depth = null)
+    {
+        var parameters = new Dictionary<string, object?>();
+        if (questionKey != null) parameters[QuestionKeyParameter] = questionKey;
+        if (depth != null) parameters[DepthParameter] = depth.Value;
+        if (GameContext.Current.Display.OpenDialog(DialogName, parameters) is not UiConfirmStartNewGameDialogView dialog) return false;
+        dialog.OnResultAction += answered;
+        return true;
+    }
 
     protected override void OnInit(IReadOnlyDictionary<string, object?>? parameters)
     {

@@ -122,16 +122,13 @@ public sealed class UiSelectSaveGameSlotToLoadGameDialogView : UiBaseDialogView
             return;
         }
         var damaged = !saves.IsSlotMetadataReadable(saves.GetActiveSlot());
-        var parameters = new Dictionary<string, object?> { [DepthParameter] = ConfirmDepth };
-        if (damaged) parameters[UiConfirmStartNewGameDialogView.QuestionKeyParameter] = NewGameOnDamagedSlotKey;
-        var confirm = GameContext.Current.Display.OpenDialog(UiConfirmStartNewGameDialogView.DialogName, parameters) as UiConfirmStartNewGameDialogView;
-        if (confirm != null) confirm.OnResultAction += accepted =>
+        UiConfirmStartNewGameDialogView.Ask(damaged ? NewGameOnDamagedSlotKey : null, accepted =>
         {
             if (!accepted || !IsAlive) return;
             // The new game never writes over what could not be read: it is kept beside the slot.
             if (damaged && !saves.SetActiveSlotAsideAsDamaged()) return;
             StartNewGame();
-        };
+        }, ConfirmDepth);
     }
 
     private void StartNewGame()
