@@ -52,25 +52,25 @@ public sealed class SaveFilesStorage
     public bool Exists(string moduleName) => File.Exists(GetFilePath(moduleName));
 
     /// <summary>
-    /// Copies the module's unreadable file beside it with the ending ".damaged" (replacing an older copy), so a
-    /// reader that starts over and writes again keeps what was there.
+    /// Copies the module's unreadable file beside it as "NAME.bds.damaged" (".damaged.2" and on when an older copy
+    /// is there, which is never replaced), so a reader that starts over and writes again keeps what was there.
+    /// Returns the copy's path, or null when there was no file.
     /// </summary>
-    public void KeepDamagedCopy(string moduleName)
+    public string? KeepDamagedCopy(string moduleName)
     {
         var path = GetFilePath(moduleName);
-        if (File.Exists(path)) File.Copy(path, path + ".damaged", overwrite: true);
+        if (!File.Exists(path)) return null;
+        var copy = AtomicFile.DamagedCopyPath(path);
+        File.Copy(path, copy);
+        return copy;
     }
 
-    /// <summary>
-    /// Renames the module's file to the first free name of "NAME.bds.damaged", "NAME.bds.damaged.2", ..., so an
-    /// older kept copy is never replaced; returns the new path, or null when there was no file.
-    /// </summary>
+    /// <summary>Like <see cref="KeepDamagedCopy"/>, but the file is moved there; returns the new path, or null when there was no file.</summary>
     public string? MoveAside(string moduleName)
     {
         var path = GetFilePath(moduleName);
         if (!File.Exists(path)) return null;
-        var aside = path + ".damaged";
-        for (var n = 2; File.Exists(aside); n++) aside = path + ".damaged." + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var aside = AtomicFile.DamagedCopyPath(path);
         File.Move(path, aside);
         return aside;
     }

@@ -155,22 +155,31 @@ public sealed partial class SaveLoadManager
         var fileName = worldDataFileName + MetadataSuffix;
         if (damage != null)
         {
-            var path = Store.GetFilePath(fileName);
+            string copy;
             try
             {
-                File.Copy(path, path + DamagedSuffix, overwrite: true);
+                copy = Path.GetFileName(Store.KeepDamagedCopy(fileName)!);
             }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            catch (Exception ex) when (SaveFilesStorage.IsWriteFailure(ex))
             {
                 Log.Error($"{fileName}{SaveFilesStorage.Extension}: the slot metadata is damaged and cannot be copied aside, so it is left as it is: {ex.Message}");
                 return new JsonNode(JsonNodeKind.Object);
             }
-            Log.Error($"{fileName}{SaveFilesStorage.Extension}: the slot metadata is damaged and is rebuilt from the world data (the damaged file is kept as {fileName}{SaveFilesStorage.Extension}{DamagedSuffix}): {damage}");
+            Log.Error($"{fileName}{SaveFilesStorage.Extension}: the slot metadata is damaged and is rebuilt from the world data (the damaged file is kept as {copy}): {damage}");
         }
         // A slot without metadata is a copied legacy save and takes the slot's name; damaged metadata had the
         // player's name, which the world data carries too.
         var gameName = damage != null && model.GameName != GameSaveModel.DefaultGameName ? model.GameName : DefaultSlotGameName(slot);
-        return WriteMetadata(worldDataFileName, ValidLogoutTime(model), gameName);
+        try
+        {
+            return WriteMetadata(worldDataFileName, ValidLogoutTime(model), gameName);
+        }
+        catch (Exception ex) when (SaveFilesStorage.IsWriteFailure(ex))
+        {
+            // The slot still shows and loads from its world data; the next save writes its metadata.
+            Log.Error($"{fileName}{SaveFilesStorage.Extension}: the rebuilt slot metadata cannot be written: {ex.Message}");
+            return new JsonNode(JsonNodeKind.Object);
+        }
     }
 
     /// <summary>The world data's logout time, or now when it holds none or one that is no date.</summary>

@@ -36,6 +36,17 @@ public static class AtomicFile
     }
 
     /// <summary>
+    /// The first free name of "<paramref name="path"/>.damaged", ".damaged.2", ... beside a damaged file, for a copy
+    /// kept aside that never replaces an older one.
+    /// </summary>
+    public static string DamagedCopyPath(string path)
+    {
+        var aside = path + ".damaged";
+        for (var n = 2; File.Exists(aside); n++) aside = path + ".damaged." + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return aside;
+    }
+
+    /// <summary>
     /// Deletes the temporary files that writes in <paramref name="folder"/> left behind when the process was killed
     /// between writing and renaming. Files of a process that is still running are left alone: it may be writing.
     /// </summary>
