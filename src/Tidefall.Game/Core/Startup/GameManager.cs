@@ -94,9 +94,7 @@ public sealed class GameManager : Component, IFrameUpdate
         catch (ConfigurationException ex)
         {
             // Nothing of the game can run without its configuration: say which file and key, and stop.
-            Log.Error("Start-up stopped: " + ex.Message);
-            StartUpStopped = true;
-            Engine.Quit();
+            StopStartUp(ex.Message);
             return;
         }
         Log.Info("Start-up: data manager.");
@@ -165,6 +163,14 @@ public sealed class GameManager : Component, IFrameUpdate
 
     /// <summary>True when the start-up could not go on (its reason is logged); the program then exits with an error.</summary>
     public bool StartUpStopped { get; private set; }
+
+    /// <summary>Stops a start-up that cannot go on, saying why; the program quits with an error.</summary>
+    public void StopStartUp(string reason)
+    {
+        Log.Error("Start-up stopped: " + reason);
+        StartUpStopped = true;
+        Engine.Quit();
+    }
 
     /// <summary>
     /// Before the program quits (the window closed): a game in progress is saved as it stands. When that save fails
