@@ -56,22 +56,17 @@ public sealed class SaveFilesStorage
     /// is there, which is never replaced), so a reader that starts over and writes again keeps what was there.
     /// Returns the copy's path, or null when there was no file.
     /// </summary>
-    public string? KeepDamagedCopy(string moduleName)
-    {
-        var path = GetFilePath(moduleName);
-        if (!File.Exists(path)) return null;
-        var copy = AtomicFile.DamagedCopyPath(path);
-        File.Copy(path, copy);
-        return copy;
-    }
+    public string? KeepDamagedCopy(string moduleName) => SetAside(moduleName, File.Copy);
 
     /// <summary>Like <see cref="KeepDamagedCopy"/>, but the file is moved there; returns the new path, or null when there was no file.</summary>
-    public string? MoveAside(string moduleName)
+    public string? MoveAside(string moduleName) => SetAside(moduleName, File.Move);
+
+    private string? SetAside(string moduleName, Action<string, string> put)
     {
         var path = GetFilePath(moduleName);
         if (!File.Exists(path)) return null;
         var aside = AtomicFile.DamagedCopyPath(path);
-        File.Move(path, aside);
+        put(path, aside);
         return aside;
     }
 
