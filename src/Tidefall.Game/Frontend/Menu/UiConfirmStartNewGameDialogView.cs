@@ -13,6 +13,9 @@ public sealed class UiConfirmStartNewGameDialogView : UiBaseDialogView
 {
     public const string DialogName = "ConfirmStartNewGameDialog";
 
+    /// <summary>Above every other dialog: the question may come while the pause panel or the slot dialog is open.</summary>
+    public const int Depth = 5004;
+
     /// <summary>The localization key of the question, when it is not the layout's.</summary>
     public const string QuestionKeyParameter = "QuestionKey";
 
@@ -29,14 +32,13 @@ public sealed class UiConfirmStartNewGameDialogView : UiBaseDialogView
     public ConfirmStartNewGameViewState State => _buttons.State;
 
     /// <summary>
-    /// Opens the dialog asking the question of <paramref name="questionKey"/> (the layout's when null), at
-    /// <paramref name="depth"/> when given; <paramref name="answered"/> hears the answer. False when it cannot open.
+    /// Opens the dialog at <see cref="Depth"/>, asking the question of <paramref name="questionKey"/> (the layout's
+    /// when null); <paramref name="answered"/> hears the answer. False when it cannot open.
     /// </summary>
-    public static bool Ask(string? questionKey, Action<bool> answered, int? depth = null)
+    public static bool Ask(string? questionKey, Action<bool> answered)
     {
-        var parameters = new Dictionary<string, object?>();
+        var parameters = new Dictionary<string, object?> { [DepthParameter] = Depth };
         if (questionKey != null) parameters[QuestionKeyParameter] = questionKey;
-        if (depth != null) parameters[DepthParameter] = depth.Value;
         if (GameContext.Current.Display.OpenDialog(DialogName, parameters) is not UiConfirmStartNewGameDialogView dialog) return false;
         dialog.OnResultAction += answered;
         return true;

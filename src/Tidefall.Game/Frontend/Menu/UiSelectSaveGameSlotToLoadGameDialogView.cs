@@ -20,7 +20,7 @@ namespace Tidefall.Game.Frontend.Menu;
 public sealed class UiSelectSaveGameSlotToLoadGameDialogView : UiBaseDialogView
 {
     public const string DialogName = "SelectSaveGameSlotToLoadDialog";
-    public const int ConfirmDepth = 5004;
+    public const int ConfirmDepth = UiConfirmStartNewGameDialogView.Depth;
     public const string MismatchMessage = "Mismatch of SaveLoadManager saveSlotsAmount and views count in SelectSaveGameSlotToLoadGameDialogView";
     public const string EmptySlotKey = "ui-save_slot_empty";
     public const string CorruptedSlotKey = "ui-corrupted_save_data";
@@ -128,7 +128,7 @@ public sealed class UiSelectSaveGameSlotToLoadGameDialogView : UiBaseDialogView
             // The new game never writes over what could not be read: it is kept beside the slot.
             if (damaged && !saves.SetActiveSlotAsideAsDamaged()) return;
             StartNewGame();
-        }, ConfirmDepth);
+        });
     }
 
     private void StartNewGame()
