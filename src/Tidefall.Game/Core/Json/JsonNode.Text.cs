@@ -151,6 +151,13 @@ public sealed partial class JsonNode
         }
     }
 
+    /// <summary>
+    /// False for a number token beyond the float range: numbers are kept as floats, so it would be read as infinity
+    /// and printed as null. Whole numbers in the 64-bit range are kept exactly.
+    /// </summary>
+    internal static bool IsNumberInRange(ref Utf8JsonReader reader) =>
+        reader.TryGetInt64(out _) || (reader.TryGetDouble(out var d) && float.IsFinite((float)d));
+
     private static JsonNode ReadNode(ref Utf8JsonReader reader, ParseScratch scratch) => ReadSlot(ref reader, scratch).ToNode();
 
     private static Slot ReadSlot(ref Utf8JsonReader reader, ParseScratch scratch)
@@ -188,10 +195,8 @@ public sealed partial class JsonNode
                 return Slot.OfText(scratch.GetText(ref reader));
             case JsonTokenType.Number:
                 if (reader.TryGetInt64(out var l)) return Slot.OfLong(l);
-                // Numbers are kept as floats: one beyond their range would be read as infinity and printed as null.
-                if (!reader.TryGetDouble(out var d) || !float.IsFinite((float)d))
-                    throw new JsonException($"a number out of range at byte {reader.TokenStartIndex}");
-                return Slot.OfDouble(d);
+                if (!IsNumberInRange(ref reader)) throw new JsonException($"a number out of range at byte {reader.TokenStartIndex}");
+                return Slot.OfDouble(reader.GetDouble());
             case JsonTokenType.True:
                 return Slot.OfBool(true);
             case JsonTokenType.False:
