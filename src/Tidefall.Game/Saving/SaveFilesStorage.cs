@@ -53,21 +53,18 @@ public sealed class SaveFilesStorage
 
     /// <summary>
     /// Copies the module's unreadable file beside it as "NAME.bds.damaged" (".damaged.2" and on when an older copy
-    /// is there, which is never replaced), so a reader that starts over and writes again keeps what was there.
-    /// Returns the copy's path, or null when there was no file.
+    /// is there, which is never replaced; none when a copy holds the same bytes), so a reader that starts over and
+    /// writes again keeps what was there. Returns the copy's path, or null when there was no file.
     /// </summary>
-    public string? KeepDamagedCopy(string moduleName) => SetAside(moduleName, File.Copy);
+    public string? KeepDamagedCopy(string moduleName) => SetAside(moduleName, move: false);
 
     /// <summary>Like <see cref="KeepDamagedCopy"/>, but the file is moved there; returns the new path, or null when there was no file.</summary>
-    public string? MoveAside(string moduleName) => SetAside(moduleName, File.Move);
+    public string? MoveAside(string moduleName) => SetAside(moduleName, move: true);
 
-    private string? SetAside(string moduleName, Action<string, string> put)
+    private string? SetAside(string moduleName, bool move)
     {
         var path = GetFilePath(moduleName);
-        if (!File.Exists(path)) return null;
-        var aside = AtomicFile.DamagedCopyPath(path);
-        put(path, aside);
-        return aside;
+        return File.Exists(path) ? AtomicFile.KeepDamaged(path, move) : null;
     }
 
     public void Delete(string moduleName)

@@ -220,9 +220,7 @@ public sealed class LocalGameServices : IGameServicesPlatform, ISavedGameClient,
     {
         try
         {
-            var aside = AtomicFile.DamagedCopyPath(path);
-            File.Move(path, aside);
-            return $"the damaged file is kept as {Path.GetFileName(aside)}";
+            return $"the damaged file is kept as {Path.GetFileName(AtomicFile.KeepDamaged(path, move: true))}";
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
