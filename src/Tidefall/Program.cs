@@ -34,8 +34,11 @@ internal static class Program
         // The window check runs in a child process while the game boots; its answer is awaited before the window opens.
         using var probe = options.Headless ? null : WindowProbe.Start();
 
-        var paths = options.DataDirectory != null ? new AppPaths(options.DataDirectory) : AppPaths.Default();
-        paths.EnsureCreated();
+        if (AppPaths.Prepare(options.DataDirectory, out var dataError) is not { } paths)
+        {
+            Console.Error.WriteLine(dataError);
+            return 2;
+        }
         Log.OpenFile(paths.LogFile);
         if (options.Seed is { } seed) GameRandom.Seed(seed);
 
@@ -46,7 +49,7 @@ internal static class Program
             {
                 script = ScriptedInput.Parse(File.ReadAllText(options.InputScript));
             }
-            catch (Exception ex) when (ex is IOException or FormatException or System.Text.Json.JsonException)
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or FormatException or System.Text.Json.JsonException)
             {
                 Console.Error.WriteLine($"{options.InputScript}: {ex.Message}");
                 return 2;
@@ -73,17 +76,27 @@ internal static class Program
         // The game's first scene is built before the first frame, so the game manager shows its loader from frame one.
         if (options.Scene == null) engine.Scenes.LoadSceneNow(FirstScene);
         else engine.Scenes.LoadScene(options.Scene);
-        HostLoop.Run(engine, backend, options.Frames, script == null ? null : _ =>
+        Action<Engine>? afterFrame = script == null ? null : _ =>
         {
             SaveScriptedScreenshots(script, backend, options.Screenshot);
             // Without a frame limit a scripted run ends with its script.
             if (options.Frames == 0 && script.Finished) engine.Quit();
-        });
-        GameManager.Instance?.OnApplicationQuit();
+        };
+        HostLoop.Run(engine, backend, options.Frames, afterFrame);
+        var stopped = GameManager.Instance?.StartUpStopped == true;
+        // A final save that failed asks the player whether to quit anyway: a window runs on until they quit. A
+        // headless, limited or scripted run has no one to ask, so it ends with an error instead.
+        var saved = GameManager.Instance?.OnApplicationQuit() != false;
+        var interactive = !options.Headless && options.Frames == 0 && script == null;
+        while (!saved && interactive)
+        {
+            HostLoop.Run(engine, backend, 0, afterFrame, untilQuit: true);
+            saved = GameManager.Instance?.OnApplicationQuit() != false;
+        }
         if (options.Screenshot != null && !backend.SaveScreenshot(options.Screenshot))
             Log.Warning($"No screenshot written to '{options.Screenshot}'.");
         Log.Reset();
-        return 0;
+        return stopped || !saved ? 1 : 0;
     }
 
     /// <summary>The script's screenshots of the frame just drawn, as NAME.png beside the --screenshot file.</summary>
@@ -117,10 +130,10 @@ internal static class Program
             foreach (var id in SceneIdAssigner.AssignIds(sceneFile)) Console.WriteLine(id);
             return 0;
         }
-        catch (Exception ex) when (ex is IOException or FormatException or InvalidOperationException or System.Text.Json.JsonException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or FormatException or InvalidOperationException or System.Text.Json.JsonException)
         {
             Console.Error.WriteLine($"{sceneFile}: {ex.Message}");
-            return 1;
+            return 2;
         }
     }
 }

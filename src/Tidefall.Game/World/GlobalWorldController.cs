@@ -313,10 +313,12 @@ public sealed class GlobalWorldController : Component, IWorldSaveSource
         Saves?.ClearWorldSaveModel();
     }
 
-    /// <summary>For a quit in the middle of a game: the game is saved as it stands.</summary>
-    public void SaveBeforeQuit()
+    /// <summary>For a quit in the middle of a game: the game is saved as it stands; false when that save could not be written.</summary>
+    public bool SaveBeforeQuit()
     {
-        if (IsBuilt) EventBusController.GetInstance().Publish(new EventBusMessage(Topic.SaveGame, EventBusNames.SaveGame.SaveGameSync, null));
+        if (!IsBuilt) return true;
+        EventBusController.GetInstance().Publish(new EventBusMessage(Topic.SaveGame, EventBusNames.SaveGame.SaveGameSync, null));
+        return Saves?.LastSaveFailure == null;
     }
 
     /// <summary>

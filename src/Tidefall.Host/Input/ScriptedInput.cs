@@ -43,7 +43,7 @@ public sealed class ScriptedInput : IInputSource
             {
                 events.Add(ScriptEvent.Read(e, screenshots));
             }
-            catch (Exception ex) when (ex is InvalidOperationException or KeyNotFoundException or FormatException or ArgumentException)
+            catch (Exception ex) when (ex is InvalidOperationException or KeyNotFoundException or FormatException or ArgumentException or IndexOutOfRangeException)
             {
                 throw new FormatException($"input script event {i}: {ex.Message}", ex);
             }

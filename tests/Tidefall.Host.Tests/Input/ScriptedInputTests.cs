@@ -74,6 +74,7 @@ public sealed class ScriptedInputTests
     [InlineData("""[{"t":0,"key":"W"},{"t":1,"key":"NoSuchKey"}]""", "event 1")]
     [InlineData("""[{"t":0,"nothing":1}]""", "one of key")]
     [InlineData("""[{"t":0,"touch":1,"phase":"stationary","pos":[0,0]}]""", "touch phase")]
+    [InlineData("""[{"t":1,"mouse":[1]}]""", "event 0")]
     public void Bad_scripts_name_the_fault(string json, string expected)
     {
         var ex = Assert.Throws<FormatException>(() => ScriptedInput.Parse(json));
