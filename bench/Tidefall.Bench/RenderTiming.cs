@@ -83,7 +83,7 @@ internal static class RenderTiming
             }
         }
         var queue = backend.LastQueue!;
-        var name = crowd ? $"{scene} + {DemoCrowd.Creatures} creatures + {DemoCrowd.Producers} producers" : scene;
+        var name = crowd ? $"{scene} + {DemoCrowd.Creatures} creatures + {DemoCrowd.Producers} producers + {DemoCrowd.DroppedItems} dropped items" : scene;
         var draws = queue.Opaque.Count + queue.Terrain.Count + queue.Transparent.Count;
         Console.WriteLine($"{name}: {draws} draws ({queue.Opaque.Count} opaque batches, {queue.Terrain.Count} terrain, {queue.Transparent.Count} transparent), "
             + $"{queue.VisibleCount} visible placements, {queue.VertexCount} vertices");
