@@ -4,9 +4,12 @@ using Tidefall.Game.Core.Input;
 using Tidefall.Game.Core.Settings;
 using Tidefall.Game.Core.Startup;
 using Tidefall.Game.Core.Ui;
-using Tidefall.Game.Frontend;
+using Tidefall.Game.Frontend.Analytics;
+using Tidefall.Game.Frontend.Services;
 using Tidefall.Game.Frontend.Shop;
 using Tidefall.Game.Ui.Views;
+using Tidefall.Host;
+using Tidefall.Host.Platform.Store;
 
 namespace Tidefall.Game.Context;
 
@@ -18,6 +21,9 @@ public sealed partial class GameContext
     private SpriteAtlasManager? _spriteAtlases;
     private PlayerMoneyModel? _wallet;
     private IPlayerUiControls? _playerUiControls;
+    private IStorePlatform? _store;
+    private AnalyticsService? _analytics;
+    private LaunchTimeService? _launchTimes;
 
     /// <summary>Where start-up finds the configuration archive and the installation settings; set before the game manager starts.</summary>
     public GameInstallation Installation { get; set; } = GameInstallation.BesideProgram;
@@ -28,8 +34,18 @@ public sealed partial class GameContext
     /// <summary>The one text entry through the on-screen keyboard.</summary>
     public KeyboardTextInput TextInput { get; } = new();
 
-    /// <summary>The analytics service; the desktop has no back end for it.</summary>
-    public AnalyticsService Analytics { get; } = new();
+    /// <summary>The analytics service over the local event log.</summary>
+    public AnalyticsService Analytics => _analytics ??= new AnalyticsService(this);
+
+    /// <summary>The first and last launch times, measured against the network date.</summary>
+    public LaunchTimeService LaunchTimes => _launchTimes ??= new LaunchTimeService(Engine.Current.Preferences);
+
+    /// <summary>The platform's purchase service: the desktop's local stand-in unless set before the shop starts.</summary>
+    public IStorePlatform Store
+    {
+        get => _store ??= new LocalStore();
+        set => _store = value;
+    }
 
     /// <summary>The platform's vibrator: the host's rumble motors unless replaced; null for none.</summary>
     public IVibrator? Vibrator { get; set; } = new RumbleVibrator();

@@ -3,7 +3,7 @@ using Tidefall.Game.Context;
 using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Scenes;
-using Tidefall.Game.Frontend;
+using Tidefall.Game.Frontend.Analytics;
 using Tidefall.Game.Frontend.Shop;
 using Tidefall.Game.Level;
 using Tidefall.Game.Player.Saving;

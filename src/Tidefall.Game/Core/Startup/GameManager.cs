@@ -107,7 +107,7 @@ public sealed class GameManager : Component, IFrameUpdate
         DataManager.GameResourcesManager?.SettingsManager?.AddTarget(SoundManager);
         Log.Info("Start-up: sound manager.");
 
-        DataManager.InitializeShop();
+        DataManager.InitializeShop(this);
         ScenesLoader = new GameScenesLoader(Engine.Scenes);
         // The loader screen follows the scene loads.
         DisplayManager.ScenesLoader = ScenesLoader;

@@ -51,6 +51,9 @@ public sealed class UiMainMenuOptionsDialogView : UiBaseDialogView
 
     public UiToggleButton? AutoAimToggleButton { get; set; }
 
+    /// <summary>Whether analytics events go to the local event log.</summary>
+    public UiToggleButton? LocalAnalyticsToggleButton { get; set; }
+
     public UiMenuSlider? GraphicsSettings { get; set; }
 
     public UiMenuSlider? ShadowsQuality { get; set; }
@@ -73,7 +76,7 @@ public sealed class UiMainMenuOptionsDialogView : UiBaseDialogView
         _buttons.Wire(SaveButton, MainMenuOptionsDialogState.SaveSettings, SaveSettings);
         UiClicks.OnClick(Close, BackButton, CloseButton);
         if (HelpButton != null) UiEventListener.Get(HelpButton).Clicked += () => GameContext.Current.Display.OpenDialog(HelpDialogName, null);
-        foreach (UiBaseWidgetView? widget in new UiBaseWidgetView?[] { NotificationWidget, LanguageSelectorWidget, MusicToggleButton, SoundToggleButton, VibrateToggleButton, AutoAimToggleButton, FrameCapSelector })
+        foreach (UiBaseWidgetView? widget in new UiBaseWidgetView?[] { NotificationWidget, LanguageSelectorWidget, MusicToggleButton, SoundToggleButton, VibrateToggleButton, AutoAimToggleButton, LocalAnalyticsToggleButton, FrameCapSelector })
             widget?.InitWidget(this, null);
         foreach (var slider in new[] { ShadowsQuality, GraphicsSettings })
         {
@@ -118,6 +121,7 @@ public sealed class UiMainMenuOptionsDialogView : UiBaseDialogView
         if (SoundToggleButton != null) settings.MuteSounds = !SoundToggleButton.GetState();
         if (VibrateToggleButton != null) settings.DisableVibrate = !VibrateToggleButton.GetState();
         if (AutoAimToggleButton != null) settings.AutoAimMode = AutoAimToggleButton.GetState();
+        if (LocalAnalyticsToggleButton != null) settings.LocalAnalytics = LocalAnalyticsToggleButton.GetState();
         context.SettingsManager.SaveSettings();
         context.SettingsManager.ApplySettings();
     }
@@ -138,6 +142,7 @@ public sealed class UiMainMenuOptionsDialogView : UiBaseDialogView
         SoundToggleButton?.SetState(!settings.MuteSounds, notify: false);
         VibrateToggleButton?.SetState(!settings.DisableVibrate, notify: false);
         AutoAimToggleButton?.SetState(settings.AutoAimMode, notify: false);
+        LocalAnalyticsToggleButton?.SetState(settings.LocalAnalytics, notify: false);
     }
 
     private void OnPresetSliderChanged(float value)
