@@ -51,13 +51,19 @@ def main():
     sources = {"thai": args.thai, "cjk": args.cjk}
     base = set(TTFont(BASE_FONT).getBestCmap())
     texts = texts_by_language()
-    every = set("".join(t for column in texts.values() for t in column) + "".join(sprite_texts()))
-    for key, language, number, name in REDUCED:
-        source = TTFont(sources[key], fontNumber=number)
-        cmap = set(source.getBestCmap())
-        # The language's own text whole, so it reads in one face; other texts only where no other face has the glyph.
-        own = {ord(c) for c in "".join(texts[language])}
-        wanted = sorted(c for c in own | {ord(c) for c in every if ord(c) not in base} if c in cmap and c >= 0x20)
+    every = {ord(c) for c in "".join(t for column in texts.values() for t in column) + "".join(sprite_texts())}
+    fonts = [(TTFont(sources[key], fontNumber=number), key, language, number, name) for key, language, number, name in REDUCED]
+    cmaps = [set(font.getBestCmap()) for font, *_ in fonts]
+    # Each font holds its language's text whole, so that text reads in one face; a character of another text that
+    # the Latin font lacks goes to the first reduced font that has it.
+    wanted = [{ord(c) for c in "".join(texts[language]) if ord(c) >= 0x20} & cmap for (_, _, language, _, _), cmap in zip(fonts, cmaps)]
+    missing = []
+    for c in sorted(every - base):
+        if c < 0x20 or any(c in w for w in wanted): continue
+        holder = next((w for w, cmap in zip(wanted, cmaps) if c in cmap), None)
+        if holder is None: missing.append(c)
+        else: holder.add(c)
+    for (_, key, _, number, name), chars in zip(fonts, wanted):
         options = subset.Options()
         options.font_number = number
         options.layout_features = ["*"]
@@ -67,14 +73,12 @@ def main():
         out = os.path.join(CONTENT, "fonts", name)
         font = subset.load_font(sources[key], options)
         subsetter = subset.Subsetter(options)
-        subsetter.populate(unicodes=wanted)
+        subsetter.populate(unicodes=sorted(chars))
         subsetter.subset(font)
         subset.save_font(font, out, options)
-        print(f"{name}: {len(wanted)} characters, {os.path.getsize(out) // 1024} KiB")
-    missing = sorted({c for c in every if ord(c) >= 0x20 and ord(c) not in base
-                      and not any(ord(c) in set(TTFont(sources[k], fontNumber=n).getBestCmap()) for k, _, n, _ in REDUCED)})
+        print(f"{name}: {len(chars)} characters, {os.path.getsize(out) // 1024} KiB")
     if missing:
-        print("no font has: " + " ".join(f"U+{ord(c):04X}" for c in missing), file=sys.stderr)
+        print("no font has: " + " ".join(f"U+{c:04X}" for c in missing), file=sys.stderr)
         return 1
     return 0
 
