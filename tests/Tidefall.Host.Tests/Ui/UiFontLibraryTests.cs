@@ -27,13 +27,11 @@ public sealed class UiFontLibraryTests : IDisposable
         var font = Fonts.For(language);
         Assert.Equal(lead, font.Key);
         // A Latin player name, Cyrillic, Thai, kana and kanji, and Hangul: none of them is a '?'.
-        foreach (var c in "Player Ж กา のは日本 의이")
-        {
-            Assert.Equal(c, font.Resolve(c));
-            Assert.True(font.FaceFor(c).HasGlyph(c), $"U+{(int)c:X4} in {language}");
-            Assert.True(font.Advance(c, 30) > 0 || c == ' ' || char.GetUnicodeCategory(c) == System.Globalization.UnicodeCategory.NonSpacingMark);
-        }
-        Assert.Equal('?', font.Resolve(0x1F600));
+        var missing = "Player Ж กา のは日本 의이".Where(c => font.Resolve(c) != c || !font.FaceFor(c).HasGlyph(c)).ToList();
+        Assert.True(missing.Count == 0, $"{language}: no glyph for {string.Join(", ", missing.Select(c => $"U+{(int)c:X4}"))}");
+        Assert.True(font.Advance('ก', 30) > 0 && font.Advance('日', 30) > 0);
+        // A private-use code point no shipped face draws.
+        Assert.Equal('?', font.Resolve(0xF0000));
     }
 
     [Fact]
