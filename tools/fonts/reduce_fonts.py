@@ -43,6 +43,21 @@ def sprite_texts():
     return [s["text"] for a in atlases for s in a["sprites"] if "text" in s]
 
 
+def template_texts():
+    """Every string in the UI layouts: texts written there directly, such as each language's own name."""
+    found = []
+    def walk(value):
+        if isinstance(value, str): found.append(value)
+        elif isinstance(value, list): [walk(v) for v in value]
+        elif isinstance(value, dict): [walk(v) for v in value.values()]
+    for folder, _, files in os.walk(os.path.join(CONTENT, "templates", "ui")):
+        for name in files:
+            if name.endswith(".json"):
+                with open(os.path.join(folder, name), encoding="utf-8") as f:
+                    walk(json.load(f))
+    return found
+
+
 def main():
     parser = argparse.ArgumentParser(description=__doc__, formatter_class=argparse.RawDescriptionHelpFormatter)
     parser.add_argument("--thai", required=True, help="the full Thai font (.ttf)")
@@ -51,7 +66,7 @@ def main():
     sources = {"thai": args.thai, "cjk": args.cjk}
     base = set(TTFont(BASE_FONT).getBestCmap())
     texts = texts_by_language()
-    every = {ord(c) for c in "".join(t for column in texts.values() for t in column) + "".join(sprite_texts())}
+    every = {ord(c) for c in "".join(t for column in texts.values() for t in column) + "".join(sprite_texts()) + "".join(template_texts())}
     fonts = [(TTFont(sources[key], fontNumber=number), key, language, number, name) for key, language, number, name in REDUCED]
     cmaps = [set(font.getBestCmap()) for font, *_ in fonts]
     # Each font holds its language's text whole, so that text reads in one face; a character of another text that
@@ -60,7 +75,9 @@ def main():
     missing = []
     for c in sorted(every - base):
         if c < 0x20 or any(c in w for w in wanted): continue
-        holder = next((w for w, cmap in zip(wanted, cmaps) if c in cmap), None)
+        # Prefer the font whose own text already uses this part of Unicode: a Korean name goes with the Korean text.
+        near = [w for w, cmap in zip(wanted, cmaps) if c in cmap and any(abs(o - c) < 256 for o in w)]
+        holder = next(iter(near), None) or next((w for w, cmap in zip(wanted, cmaps) if c in cmap), None)
         if holder is None: missing.append(c)
         else: holder.add(c)
     for (_, key, _, number, name), chars in zip(fonts, wanted):

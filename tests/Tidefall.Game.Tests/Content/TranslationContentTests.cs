@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.RegularExpressions;
 using Tidefall.Host.Localization;
 using Tidefall.Host.Testing;
@@ -47,6 +48,34 @@ public sealed partial class TranslationContentTests : IDisposable
         }
         Assert.True(errors.Count == 0, $"{errors.Count} problems:\n" + string.Join('\n', errors.Take(200)));
     }
+
+    [Fact]
+    public void Texts_written_into_the_layouts_are_in_a_shipped_font()
+    {
+        var faces = UiSystem.Get(_host.Engine).Fonts.Faces.ToList();
+        var errors = new List<string>();
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(Content, "templates", "ui"), "*.json", SearchOption.AllDirectories))
+        {
+            using var doc = JsonDocument.Parse(File.ReadAllText(file));
+            foreach (var text in Strings(doc.RootElement))
+            {
+                foreach (var rune in text.EnumerateRunes())
+                {
+                    if (rune.Value >= ' ' && !faces.Any(f => f.HasGlyph(rune.Value)))
+                        errors.Add($"{Path.GetRelativePath(Content, file)}: \"{text}\": no shipped font has U+{rune.Value:X4}");
+                }
+            }
+        }
+        Assert.True(errors.Count == 0, string.Join('\n', errors));
+    }
+
+    private static IEnumerable<string> Strings(JsonElement e) => e.ValueKind switch
+    {
+        JsonValueKind.String => [e.GetString()!],
+        JsonValueKind.Array => e.EnumerateArray().SelectMany(Strings),
+        JsonValueKind.Object => e.EnumerateObject().SelectMany(p => Strings(p.Value)),
+        _ => [],
+    };
 
     private static string Placeholders(string text) => string.Join(",", Placeholder().Matches(text).Select(m => m.Value).Order(StringComparer.Ordinal));
 }
