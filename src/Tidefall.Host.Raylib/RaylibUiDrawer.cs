@@ -31,7 +31,7 @@ public sealed class RaylibUiDrawer : IRaylibModule
         _icons = new ModelIconPainter(engine);
         var ui = UiSystem.Get(engine);
         Localization.Localization.EnsureLoaded(engine.Content);
-        FontFor(ui.DefaultFont);
+        foreach (var face in ui.Fonts.Faces) FontFor(face);
         foreach (var atlas in ui.Atlases.All) TextureFor(atlas);
         // The painter's shader and meshes are only needed while atlases are made.
         _icons.Dispose();
@@ -81,10 +81,11 @@ public sealed class RaylibUiDrawer : IRaylibModule
             }
             else if (cmd.Font != null)
             {
-                var set = FontFor(cmd.Font);
                 for (var g = 0; g < cmd.Count; g++)
                 {
                     var glyph = glyphs[cmd.First + g];
+                    // Each glyph comes from the face that has it: a Thai or Japanese text may hold Latin letters.
+                    var set = FontFor(cmd.Font.FaceFor(glyph.Codepoint));
                     Raylib_cs.Raylib.DrawTextCodepoint(set.Pick(glyph.Size), glyph.Codepoint, glyph.Position, glyph.Size, UiColors.ToRaylib(glyph.Color));
                 }
             }
@@ -140,6 +141,7 @@ public sealed class RaylibUiDrawer : IRaylibModule
 
     private UiFontSet FontFor(UiFont font)
     {
+        font = font.Face;
         if (_fonts.TryGetValue(font, out var set)) return set;
         set = new UiFontSet(font, Codepoints());
         _fonts[font] = set;
@@ -149,7 +151,7 @@ public sealed class RaylibUiDrawer : IRaylibModule
     private Texture2D TextureFor(UiAtlas atlas)
     {
         if (_textures.TryGetValue(atlas, out var t)) return t;
-        var font = FontFor(UiSystem.Get(_engine!).DefaultFont);
+        var font = FontFor(UiSystem.Get(_engine!).Fonts.Base);
         t = UiAtlasTexture.Upload(atlas, font, _icons!);
         _textures[atlas] = t;
         return t;

@@ -84,11 +84,9 @@ public sealed class UiMainMenuOptionsDialogView : UiBaseDialogView
             slider.MaxLevel = 3;
             slider.NumberOfSteps = 4;
         }
-        SetTitle(ShadowsQuality, "video_options-shadows");
-        SetTitle(GraphicsSettings, "video_options-graphics_settings");
-        SetTitle(DrawDistance, "video_options-draw_distance");
-        SetTitle(GrassAmount, "video_options-grass_amount");
-        SetTitle(ControlSensivity, "control_options-control_sensivity");
+        SetTitles();
+        // The language can be switched in this very dialog.
+        Localization.LanguageChanged += SetTitles;
         if (GraphicsSettings != null) GraphicsSettings.OnSliderValueChange += OnPresetSliderChanged;
         LoadValues();
     }
@@ -98,6 +96,7 @@ public sealed class UiMainMenuOptionsDialogView : UiBaseDialogView
     protected override void OnDestroyView()
     {
         if (GraphicsSettings != null) GraphicsSettings.OnSliderValueChange -= OnPresetSliderChanged;
+        Localization.LanguageChanged -= SetTitles;
         _pulse?.Kill();
     }
 
@@ -164,6 +163,15 @@ public sealed class UiMainMenuOptionsDialogView : UiBaseDialogView
         _pulse = TweenShortcuts.Sequence(Engine)
             .Append(t.TweenScale(new Vector3(PulseScale, PulseScale, 1f), PulseHalfSeconds))
             .Append(t.TweenScale(Vector3.One, PulseHalfSeconds));
+    }
+
+    private void SetTitles()
+    {
+        SetTitle(ShadowsQuality, "video_options-shadows");
+        SetTitle(GraphicsSettings, "video_options-graphics_settings");
+        SetTitle(DrawDistance, "video_options-draw_distance");
+        SetTitle(GrassAmount, "video_options-grass_amount");
+        SetTitle(ControlSensivity, "control_options-control_sensivity");
     }
 
     private static void SetTitle(UiMenuSlider? slider, string key)
