@@ -31,6 +31,7 @@ public sealed class RaylibBackend : IHostBackend
     private readonly int _width;
     private readonly int _height;
     private readonly IInputSource? _script;
+    private readonly int _frameCap;
     private GpuResources? _gpu;
     private SceneDrawer? _drawer;
     private RaylibRumble? _rumble;
@@ -44,8 +45,10 @@ public sealed class RaylibBackend : IHostBackend
     private bool _open;
 
     /// <param name="script">Input replayed on top of the devices (smoke runs).</param>
-    public RaylibBackend(IEnumerable<IRaylibModule>? modules = null, int width = DefaultWidth, int height = DefaultHeight, IInputSource? script = null)
+    /// <param name="frameCap">At most this many frames a second, whatever the game's cap; 0 for the game's alone.</param>
+    public RaylibBackend(IEnumerable<IRaylibModule>? modules = null, int width = DefaultWidth, int height = DefaultHeight, IInputSource? script = null, int frameCap = 0)
     {
+        _frameCap = frameCap;
         _width = width;
         _height = height;
         _script = script;
@@ -149,8 +152,10 @@ public sealed class RaylibBackend : IHostBackend
         // Ending the drawing polled the devices; a hidden window is polled by the wait alone. A script stands in
         // for the devices: read as well, they would let go of its held keys every frame.
         if (!hidden && _script == null) RaylibInput.Poll(engine.Input, _rawClicks);
-        _pacer.WaitForNextFrame(hidden ? HiddenFrameRate : engine.FrameCap, _pollDevices);
+        _pacer.WaitForNextFrame(hidden ? HiddenFrameRate : FrameRate(engine.FrameCap), _pollDevices);
     }
+
+    private int FrameRate(int gameCap) => _frameCap > 0 && (gameCap <= 0 || _frameCap < gameCap) ? _frameCap : gameCap;
 
     private bool IsHidden()
     {

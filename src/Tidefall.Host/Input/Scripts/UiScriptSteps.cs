@@ -1,0 +1,116 @@
+using System.Collections.Frozen;
+using Tidefall.Host.Objects;
+using Tidefall.Host.Ui.Widgets;
+
+namespace Tidefall.Host.Input.Scripts;
+
+/// <summary>
+/// The script's steps on the UI: "click" a named widget once it can be clicked, and the conditions "widget" (shown
+/// and clickable), "closed" (not shown) and "text" (a label's text "is"). Widget names are checked against the
+/// object names of the UI templates before anything plays.
+/// </summary>
+public static class UiScriptSteps
+{
+    /// <summary>How long a click holds the button, in seconds of game time: some widgets act on a held press.</summary>
+    public const float ClickHold = 0.1f;
+
+    /// <summary>Adds the UI's steps; <paramref name="rowKey"/> gives a list row's key ("CraftSlot[rope]"), or null.</summary>
+    public static void Register(ScriptStepKinds kinds, Engine engine, Func<SceneObject, string?> rowKey)
+    {
+        var names = new Lazy<FrozenSet<string>>(() => ObjectNames(engine));
+        UiWidgetPath Path(ScriptStepReader s, string key) => UiWidgetPath.Read(s, key, names.Value, rowKey);
+        kinds.Add("click", s => new ClickStep(engine, Path(s, "click"), s.Has("button") ? s.Member<MouseButton>("button") : MouseButton.Left), waits: true);
+        kinds.AddCondition("widget", c => new ShownCondition(engine, Path(c, "widget")));
+        kinds.AddCondition("closed", c => new ClosedCondition(engine, Path(c, "closed")));
+        kinds.AddCondition("text", c => new TextCondition(engine, Path(c, "text"), c.Text("is")));
+    }
+
+    /// <summary>Every object name in the UI templates, and the templates' own names.</summary>
+    private static FrozenSet<string> ObjectNames(Engine engine)
+    {
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var key in engine.Templates.Keys.Where(static k => k.StartsWith("ui/", StringComparison.Ordinal)))
+        {
+            names.Add(key[(key.LastIndexOf('/') + 1)..]);
+            var stack = new Stack<Templates.TemplateNode>([engine.Templates.Get(key).Root]);
+            while (stack.TryPop(out var node))
+            {
+                if (node.Name != null) names.Add(node.Name);
+                foreach (var child in node.Children) stack.Push(child);
+            }
+        }
+        return names.ToFrozenSet(StringComparer.Ordinal);
+    }
+
+    /// <summary>The first shown widget of the path that a click reaches.</summary>
+    private static UiWidget? Clickable(Engine engine, UiWidgetPath path, out string found)
+    {
+        found = "it is not shown";
+        foreach (var widget in path.Shown(engine))
+        {
+            if (UiWidgetPath.Interactable(engine, widget, out found)) return widget;
+        }
+        return null;
+    }
+
+    private sealed class ShownCondition(Engine engine, UiWidgetPath path) : IScriptCondition
+    {
+        public string Expected => $"widget '{path}' shown and clickable";
+
+        public bool Holds(ScriptRun run, out string found) => Clickable(engine, path, out found) != null;
+    }
+
+    private sealed class ClosedCondition(Engine engine, UiWidgetPath path) : IScriptCondition
+    {
+        public string Expected => $"widget '{path}' not shown";
+
+        public bool Holds(ScriptRun run, out string found)
+        {
+            var shown = path.Shown(engine).Any();
+            found = shown ? "it shown" : "it closed";
+            return !shown;
+        }
+    }
+
+    private sealed class TextCondition(Engine engine, UiWidgetPath path, string text) : IScriptCondition
+    {
+        public string Expected => $"widget '{path}' showing '{text}'";
+
+        public bool Holds(ScriptRun run, out string found)
+        {
+            var labels = path.Shown(engine).Select(static w => w as UiLabel ?? w.GetComponentInChildren<UiLabel>()).OfType<UiLabel>().ToList();
+            found = labels.Count == 0 ? "no label shown there" : string.Join(", ", labels.Select(static l => $"'{l.Text}'"));
+            return labels.Exists(l => l.Text == text);
+        }
+    }
+
+    /// <summary>Waits for the widget, moves the mouse to it, then presses for <see cref="ClickHold"/> and lets go.</summary>
+    private sealed class ClickStep(Engine engine, UiWidgetPath path, MouseButton button) : IScriptStep
+    {
+        private string _found = "nothing yet";
+        private float? _pressedAt;
+        private bool _moved;
+
+        public string Waiting => $"waited for widget '{path}' to click; found {_found}";
+
+        public bool Run(ScriptRun run)
+        {
+            if (_pressedAt is { } pressedAt)
+            {
+                if (run.StepTime - pressedAt < ClickHold) return false;
+                run.State.SetMouseButton(button, false);
+                return true;
+            }
+            if (_moved)
+            {
+                run.State.SetMouseButton(button, true);
+                _pressedAt = run.StepTime;
+                return false;
+            }
+            if (Clickable(engine, path, out _found) is not { } widget) return false;
+            run.State.SetMousePosition(UiWidgetPath.ScreenCentre(widget));
+            _moved = true;
+            return false;
+        }
+    }
+}
