@@ -129,7 +129,7 @@ public sealed class ScriptedInputTests
     [InlineData("""[{"t":1,"key":"W"},{"t":0.5,"key":"A"}]""", "step 1, key \"t\": 0.5 comes before the 1")]
     [InlineData("""[{"t":0,"key":"W","timeout":3}]""", "key \"timeout\": is not a key of this step")]
     [InlineData("""[{"wait":{"log":"x"},"timeout":0}]""", "step 0, key \"timeout\": needs a time above 0")]
-    [InlineData("""[{"wait":{"weather":"rain"}}]""", "step 0, key \"wait\": no condition among the keys \"weather\"; the conditions are log")]
+    [InlineData("""[{"wait":{"weather":"rain"}}]""", "step 0, key \"wait\": no condition among the keys \"weather\" (known: log)")]
     [InlineData("""[{"expect":{"log":"x","at":3}}]""", "step 0, key \"expect.at\": is not a key of this step")]
     [InlineData("""[{"t":0,"touch":1,"phase":"stationary","pos":[0,0]}]""", "key \"phase\": a touch phase is Began")]
     [InlineData("""[{"t":0,"mouse":[1]}]""", "key \"mouse\": needs 2 numbers")]

@@ -87,6 +87,7 @@ public sealed class ScriptStepKinds
     internal ScriptStep Read(JsonElement element, int index, float defaultTime)
     {
         var reader = new ScriptStepReader(element, index);
+        if (reader.IsNote) return new ScriptStep(index, "note", defaultTime, null, new InputEventStep(static _ => { }));
         var kind = reader.Kind(_steps.Keys, "kind of step");
         var (parse, waits) = _steps[kind];
         var time = reader.Number("t", defaultTime);

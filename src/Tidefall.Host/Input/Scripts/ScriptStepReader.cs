@@ -118,6 +118,9 @@ public sealed class ScriptStepReader
         return new ScriptStepReader(v, Index, _prefix + key + ".");
     }
 
+    /// <summary>Whether the step holds nothing but a "note": a comment between steps.</summary>
+    internal bool IsNote => _element.ValueKind == JsonValueKind.Object && _element.EnumerateObject().All(static p => p.Name == "note") && Has("note");
+
     /// <summary>The one key of the step that is among <paramref name="kinds"/>; a step of none or of two is refused.</summary>
     internal string Kind(IReadOnlyCollection<string> kinds, string what)
     {
@@ -127,7 +130,7 @@ public sealed class ScriptStepReader
         {
             [var one] => one,
             [] => throw new FormatException($"input script step {Index}{Where()}: no {what} among the keys "
-                + string.Join(", ", _element.EnumerateObject().Select(p => $"\"{p.Name}\"")) + $"; the {what}s are {string.Join(", ", kinds)}"),
+                + string.Join(", ", _element.EnumerateObject().Select(p => $"\"{p.Name}\"")) + $" (known: {string.Join(", ", kinds)})"),
             _ => throw new FormatException($"input script step {Index}{Where()}: one {what} a step, not {string.Join(" and ", found)}"),
         };
     }

@@ -1,4 +1,5 @@
 using System.Collections.Frozen;
+using System.Numerics;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Ui.Widgets;
 
@@ -13,6 +14,9 @@ public static class UiScriptSteps
 {
     /// <summary>How long a click holds the button, in seconds of game time: some widgets act on a held press.</summary>
     public const float ClickHold = 0.1f;
+
+    /// <summary>A widget whose middle moved less than this between two frames stands still.</summary>
+    private const float SettledPixels = 0.5f;
 
     /// <summary>Adds the UI's steps; <paramref name="rowKey"/> gives a list row's key ("CraftSlot[rope]"), or null.</summary>
     public static void Register(ScriptStepKinds kinds, Engine engine, Func<SceneObject, string?> rowKey)
@@ -42,22 +46,37 @@ public static class UiScriptSteps
         return names.ToFrozenSet(StringComparer.Ordinal);
     }
 
-    /// <summary>The first shown widget of the path that a click reaches.</summary>
-    private static UiWidget? Clickable(Engine engine, UiWidgetPath path, out string found)
+    /// <summary>
+    /// The first shown widget of the path that a click reaches and that stood still since the last look: a button
+    /// still sliding in would be gone from under the cursor by the time the press is let go.
+    /// </summary>
+    private static UiWidget? Clickable(Engine engine, UiWidgetPath path, ref Vector2? lastCentre, out string found)
     {
-        found = "it is not shown";
+        var shown = false;
+        found = "";
         foreach (var widget in path.Shown(engine))
         {
-            if (UiWidgetPath.Interactable(engine, widget, out found)) return widget;
+            shown = true;
+            if (!UiWidgetPath.Interactable(engine, widget, out found)) continue;
+            var centre = UiWidgetPath.ScreenCentre(widget);
+            var settled = lastCentre is { } last && Vector2.Distance(last, centre) < SettledPixels;
+            lastCentre = centre;
+            if (settled) return widget;
+            found = "it still moving";
+            return null;
         }
+        lastCentre = null;
+        if (!shown) found = path.NotShown(engine);
         return null;
     }
 
     private sealed class ShownCondition(Engine engine, UiWidgetPath path) : IScriptCondition
     {
+        private Vector2? _lastCentre;
+
         public string Expected => $"widget '{path}' shown and clickable";
 
-        public bool Holds(ScriptRun run, out string found) => Clickable(engine, path, out found) != null;
+        public bool Holds(ScriptRun run, out string found) => Clickable(engine, path, ref _lastCentre, out found) != null;
     }
 
     private sealed class ClosedCondition(Engine engine, UiWidgetPath path) : IScriptCondition
@@ -88,6 +107,7 @@ public static class UiScriptSteps
     private sealed class ClickStep(Engine engine, UiWidgetPath path, MouseButton button) : IScriptStep
     {
         private string _found = "nothing yet";
+        private Vector2? _lastCentre;
         private float? _pressedAt;
         private bool _moved;
 
@@ -107,7 +127,7 @@ public static class UiScriptSteps
                 _pressedAt = run.StepTime;
                 return false;
             }
-            if (Clickable(engine, path, out _found) is not { } widget) return false;
+            if (Clickable(engine, path, ref _lastCentre, out _found) is not { } widget) return false;
             run.State.SetMousePosition(UiWidgetPath.ScreenCentre(widget));
             _moved = true;
             return false;

@@ -59,6 +59,18 @@ public sealed class UiWidgetPath
         }
     }
 
+    /// <summary>Why nothing of the path is shown: where a widget of its last name is shown instead, if anywhere.</summary>
+    public string NotShown(Engine engine)
+    {
+        var name = _segments[^1].Name;
+        var elsewhere = engine.Objects.FindAll<UiWidget>().FirstOrDefault(w => w.IsVisible && w.Name == name);
+        if (elsewhere == null) return "it is not shown";
+        var path = new List<string>();
+        for (var t = elsewhere.Transform; t != null; t = t.Parent) path.Add(t.SceneObject.Name);
+        path.Reverse();
+        return $"it is not shown; a '{name}' is shown at '{string.Join("/", path)}'";
+    }
+
     /// <summary>The screen place of a widget's middle.</summary>
     public static Vector2 ScreenCentre(UiWidget widget) =>
         widget.GetComponentInParent<UiRoot>() is { } root ? root.WorldToScreen(widget.WorldCenter) : Vector2.Zero;
