@@ -69,13 +69,15 @@ internal static class RaylibInput
         }
     }
 
-    // A locked cursor keeps reporting a moving virtual position, so the game's mouse delta stays right.
-    public static void ApplyCursorCapture(bool captured)
+    // A locked cursor keeps reporting a moving virtual position, so the game's mouse delta stays right. Locking
+    // and freeing it puts the cursor in the middle of the window: that jump is no look of the player's.
+    public static void ApplyCursorCapture(InputState state)
     {
-        if (captured == _cursorCaptured) return;
-        _cursorCaptured = captured;
-        if (captured) Raylib_cs.Raylib.DisableCursor();
+        if (state.CursorCaptured == _cursorCaptured) return;
+        _cursorCaptured = state.CursorCaptured;
+        if (_cursorCaptured) Raylib_cs.Raylib.DisableCursor();
         else Raylib_cs.Raylib.EnableCursor();
+        state.WarpMouse(Raylib_cs.Raylib.GetMousePosition());
     }
 
     private static (HostKey, KeyboardKey)[] BuildKeys()

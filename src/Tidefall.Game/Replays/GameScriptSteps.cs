@@ -4,6 +4,7 @@ using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Player.View;
 using Tidefall.Game.PlayerUi.Crafting.Panel;
 using Tidefall.Host.Input.Scripts;
+using Tidefall.Host.Mathematics;
 using Tidefall.Host.Objects;
 using Tidefall.Host;
 
@@ -30,6 +31,8 @@ public static class GameScriptSteps
         kinds.AddCondition("carriedAtLeast", c => new CarriedCondition(game, c.Amounts("carriedAtLeast", "item", names.Items), AtLeast: true));
         kinds.AddCondition("quest", c => new QuestCondition(game, c.Known("quest", "quest task", names.QuestTasks)));
         kinds.AddCondition("position", c => new PositionCondition(game, c.Position("position"), c.Number("within")));
+        kinds.AddCondition("moved", c => new MovedCondition(game, c.Number("moved")));
+        kinds.AddCondition("turned", c => new TurnedCondition(game, c.Number("turned")));
         PlayerSteering.Register(kinds, game);
         return kinds;
     }
@@ -120,6 +123,50 @@ public static class GameScriptSteps
             var at = player.Transform.Position;
             found = $"the player at {at}, {Vector3.Distance(at, position):0.##} m off";
             return Vector3.Distance(at, position) <= within;
+        }
+    }
+
+    /// <summary>The player walked at least so many metres from where it stood when the wait began.</summary>
+    private sealed class MovedCondition(GameContext game, float metres) : IScriptCondition
+    {
+        private Vector3? _from;
+
+        public string Expected => $"the player moved {metres} m";
+
+        public bool Holds(ScriptRun run, out string found)
+        {
+            if (Player(game) is not { } player)
+            {
+                found = "no player";
+                return false;
+            }
+            var at = player.Transform.Position;
+            _from ??= at;
+            var moved = Vector2.Distance(new Vector2(at.X, at.Z), new Vector2(_from.Value.X, _from.Value.Z));
+            found = $"{moved:0.##} m";
+            return moved >= metres;
+        }
+    }
+
+    /// <summary>The player's view turned at least so many degrees from where it looked when the wait began.</summary>
+    private sealed class TurnedCondition(GameContext game, float degrees) : IScriptCondition
+    {
+        private float? _from;
+
+        public string Expected => $"the view turned {degrees} degrees";
+
+        public bool Holds(ScriptRun run, out string found)
+        {
+            if (Player(game) is not { } player)
+            {
+                found = "no player";
+                return false;
+            }
+            var yaw = player.Transform.EulerAngles.Y;
+            _from ??= yaw;
+            var turned = MathF.Abs(Angles.DeltaAngle(_from.Value, yaw));
+            found = $"{turned:0.#} degrees";
+            return turned >= degrees;
         }
     }
 }

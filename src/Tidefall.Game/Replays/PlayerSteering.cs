@@ -27,8 +27,8 @@ public static class PlayerSteering
 
     internal static void Register(ScriptStepKinds kinds, GameContext game)
     {
-        kinds.Add("aim", s => new AimStep(game, Producer(s, "aim")));
-        kinds.Add("walk", s => new WalkStep(game, Producer(s, "walk"), s.Number("within")), waits: true);
+        kinds.Add("aim", s => new AimStep(game, Producer(s, "aim")), input: true);
+        kinds.Add("walk", s => new WalkStep(game, Producer(s, "walk"), s.Number("within")), waits: true, input: true);
     }
 
     private static ResourceProducerType Producer(ScriptStepReader s, string key) =>

@@ -32,6 +32,12 @@ public sealed class ScriptedInput : IInputSource
     /// <summary>True once every step was played, or the run failed.</summary>
     public bool Finished => _next >= _steps.Count || Failure != null;
 
+    /// <summary>
+    /// Whether any step writes keys, buttons or the pointer. A script that only waits and checks leaves the
+    /// devices to whoever drives them (real keyboard and mouse events in CI).
+    /// </summary>
+    public bool DrivesInput => _steps.Exists(static s => s.Input);
+
     /// <summary>Why the run failed: the step's index and kind, with what was expected and what was found.</summary>
     public string? Failure { get; private set; }
 

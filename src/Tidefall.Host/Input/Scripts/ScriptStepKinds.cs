@@ -18,7 +18,7 @@ public sealed class ScriptStepKinds
     /// <summary>How long a waiting step waits unless its "timeout" says otherwise, in seconds of game time.</summary>
     public const float DefaultTimeout = 30f;
 
-    private readonly Dictionary<string, (ScriptStepParser Parse, bool Waits)> _steps = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (ScriptStepParser Parse, bool Waits, bool Input)> _steps = new(StringComparer.Ordinal);
     private readonly Dictionary<string, ScriptConditionParser> _conditions = new(StringComparer.Ordinal);
 
     private ScriptStepKinds()
@@ -29,31 +29,31 @@ public sealed class ScriptStepKinds
     public static ScriptStepKinds Basic()
     {
         var kinds = new ScriptStepKinds();
-        kinds.Add("key", static s => Apply(s, s.Member<Key>("key"), static (state, k, down) => state.SetKey(k, down)));
-        kinds.Add("button", static s => Apply(s, s.Member<MouseButton>("button"), static (state, b, down) => state.SetMouseButton(b, down)));
-        kinds.Add("pad", static s => Apply(s, s.Text("pad"), static (state, name, down) => state.SetButton(name, down)));
+        kinds.Add("key", static s => Apply(s, s.Member<Key>("key"), static (state, k, down) => state.SetKey(k, down)), input: true);
+        kinds.Add("button", static s => Apply(s, s.Member<MouseButton>("button"), static (state, b, down) => state.SetMouseButton(b, down)), input: true);
+        kinds.Add("pad", static s => Apply(s, s.Text("pad"), static (state, name, down) => state.SetButton(name, down)), input: true);
         kinds.Add("mouse", static s =>
         {
             var p = s.Point("mouse");
             return new InputEventStep(state => state.SetMousePosition(p));
-        });
+        }, input: true);
         kinds.Add("wheel", static s =>
         {
             var w = s.Number("wheel");
             return new InputEventStep(state => state.AddWheel(w));
-        });
+        }, input: true);
         kinds.Add("axis", static s =>
         {
             var name = s.Text("axis");
             var value = s.Number("value");
             return new InputEventStep(state => state.SetAxis(name, value));
-        });
+        }, input: true);
         kinds.Add("text", static s =>
         {
             var typed = s.Text("text");
             return new InputEventStep(state => state.AddText(typed));
-        });
-        kinds.Add("touch", ReadTouch);
+        }, input: true);
+        kinds.Add("touch", ReadTouch, input: true);
         kinds.Add("screenshot", static s =>
         {
             var name = s.Text("screenshot");
@@ -76,9 +76,10 @@ public sealed class ScriptStepKinds
 
     /// <summary>
     /// Adds a kind of step named by <paramref name="kind"/>. A step that <paramref name="waits"/> takes a
-    /// "timeout" and holds the steps after it until it is done; their times count from then.
+    /// "timeout" and holds the steps after it until it is done; their times count from then. A step of
+    /// <paramref name="input"/> writes keys, buttons or the pointer: a script with none leaves the devices to the player.
     /// </summary>
-    public void Add(string kind, ScriptStepParser parse, bool waits = false) => _steps.Add(kind, (parse, waits));
+    public void Add(string kind, ScriptStepParser parse, bool waits = false, bool input = false) => _steps.Add(kind, (parse, waits, input));
 
     /// <summary>Adds a kind of condition for "wait" and "expect" steps, named by <paramref name="kind"/>.</summary>
     public void AddCondition(string kind, ScriptConditionParser parse) => _conditions.Add(kind, parse);
@@ -87,16 +88,16 @@ public sealed class ScriptStepKinds
     internal ScriptStep Read(JsonElement element, int index, float defaultTime)
     {
         var reader = new ScriptStepReader(element, index);
-        if (reader.IsNote) return new ScriptStep(index, "note", defaultTime, null, new InputEventStep(static _ => { }));
+        if (reader.IsNote) return new ScriptStep(index, "note", defaultTime, null, false, new InputEventStep(static _ => { }));
         var kind = reader.Kind(_steps.Keys, "kind of step");
-        var (parse, waits) = _steps[kind];
+        var (parse, waits, input) = _steps[kind];
         var time = reader.Number("t", defaultTime);
         if (time < 0) throw reader.Error("t", "needs a time of 0 or more");
         var timeout = waits ? reader.Number("timeout", DefaultTimeout) : 0f;
         if (waits && timeout <= 0) throw reader.Error("timeout", "needs a time above 0");
         var step = parse(reader);
         reader.EnsureAllRead();
-        return new ScriptStep(index, kind, time, waits ? timeout : null, step);
+        return new ScriptStep(index, kind, time, waits ? timeout : null, input, step);
     }
 
     private IScriptCondition ReadCondition(ScriptStepReader step, string key)

@@ -1,5 +1,7 @@
 using System.Collections.Frozen;
+using System.Globalization;
 using System.Numerics;
+using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Ui.Widgets;
 
@@ -15,6 +17,9 @@ public static class UiScriptSteps
     /// <summary>How long a click holds the button, in seconds of game time: some widgets act on a held press.</summary>
     public const float ClickHold = 0.1f;
 
+    /// <summary>How a "say" step's line begins in the log.</summary>
+    public const string SaysPrefix = "Input script says: ";
+
     /// <summary>A widget whose middle moved less than this between two frames stands still.</summary>
     private const float SettledPixels = 0.5f;
 
@@ -23,7 +28,8 @@ public static class UiScriptSteps
     {
         var names = new Lazy<FrozenSet<string>>(() => ObjectNames(engine));
         UiWidgetPath Path(ScriptStepReader s, string key) => UiWidgetPath.Read(s, key, names.Value, rowKey);
-        kinds.Add("click", s => new ClickStep(engine, Path(s, "click"), s.Has("button") ? s.Member<MouseButton>("button") : MouseButton.Left), waits: true);
+        kinds.Add("click", s => new ClickStep(engine, Path(s, "click"), s.Has("button") ? s.Member<MouseButton>("button") : MouseButton.Left), waits: true, input: true);
+        kinds.Add("say", s => new SayStep(engine, s.Text("say"), s.Has("at") ? Path(s, "at") : null));
         kinds.AddCondition("widget", c => new ShownCondition(engine, Path(c, "widget")));
         kinds.AddCondition("closed", c => new ClosedCondition(engine, Path(c, "closed")));
         kinds.AddCondition("text", c => new TextCondition(engine, Path(c, "text"), c.Text("is")));
@@ -100,6 +106,32 @@ public static class UiScriptSteps
             var labels = path.Shown(engine).Select(static w => w as UiLabel ?? w.GetComponentInChildren<UiLabel>()).OfType<UiLabel>().ToList();
             found = labels.Count == 0 ? "no label shown there" : string.Join(", ", labels.Select(static l => $"'{l.Text}'"));
             return labels.Exists(l => l.Text == text);
+        }
+    }
+
+    /// <summary>
+    /// Logs "Input script says: TEXT", with " at X Y" (the screen place of a shown widget) when it names one: the
+    /// cue for whoever drives the devices from outside.
+    /// </summary>
+    private sealed class SayStep(Engine engine, string text, UiWidgetPath? at) : IScriptStep
+    {
+        public string Waiting => "";
+
+        public bool Run(ScriptRun run)
+        {
+            if (at == null)
+            {
+                Log.Info($"{SaysPrefix}{text}");
+                return true;
+            }
+            if (at.Shown(engine).FirstOrDefault() is not { } widget)
+            {
+                run.Fail($"nothing to say where widget '{at}' is: {at.NotShown(engine)}");
+                return true;
+            }
+            var place = UiWidgetPath.ScreenCentre(widget);
+            Log.Info(string.Create(CultureInfo.InvariantCulture, $"{SaysPrefix}{text} at {place.X:0} {place.Y:0}"));
+            return true;
         }
     }
 
