@@ -47,8 +47,8 @@ public sealed class HostOptions
           --frames N             quit after N frames, at a fixed 1/60 s step when headless
           --data-dir DIR         where saves, preferences and the log go (default $XDG_DATA_HOME/tidefall)
           --seed N               seed the game's random numbers
-          --input-script FILE    replay a JSON input script of steps, waits and checks (without
-                                 --frames, quit at its end; exit 1 when a wait or check fails)
+          --input-script FILE    replay an input script of steps, waits and checks (quit at its end
+                                 without --frames; exit 1 when a wait or check fails)
           --frame-cap N          at most N frames a second in the window (a slow machine's replay)
           --screenshot FILE      save the last frame as a PNG
           --scene NAME           open a test or demo scene instead of the game (names are case-sensitive)
