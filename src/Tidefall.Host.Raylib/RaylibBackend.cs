@@ -31,6 +31,8 @@ public sealed class RaylibBackend : IHostBackend
     private readonly int _width;
     private readonly int _height;
     private readonly IInputSource? _script;
+    private readonly int _frameCap;
+    private readonly bool _readDevices;
     private GpuResources? _gpu;
     private SceneDrawer? _drawer;
     private RaylibRumble? _rumble;
@@ -44,8 +46,11 @@ public sealed class RaylibBackend : IHostBackend
     private bool _open;
 
     /// <param name="script">Input replayed on top of the devices (smoke runs).</param>
-    public RaylibBackend(IEnumerable<IRaylibModule>? modules = null, int width = DefaultWidth, int height = DefaultHeight, IInputSource? script = null)
+    /// <param name="frameCap">At most this many frames a second, whatever the game's cap; 0 for the game's alone.</param>
+    public RaylibBackend(IEnumerable<IRaylibModule>? modules = null, int width = DefaultWidth, int height = DefaultHeight, IInputSource? script = null, int frameCap = 0)
     {
+        _frameCap = frameCap;
+        _readDevices = script is null or ScriptedInput { DrivesInput: false };
         _width = width;
         _height = height;
         _script = script;
@@ -128,7 +133,7 @@ public sealed class RaylibBackend : IHostBackend
         input.ScreenDpi = 96f * Raylib_cs.Raylib.GetWindowScaleDPI().X;
         _rumble?.Update(engine.Time.UnscaledDeltaTime);
         _script?.Poll(input, engine.Time.UnscaledTime);
-        RaylibInput.ApplyCursorCapture(input.CursorCaptured);
+        if (_readDevices) RaylibInput.ApplyCursorCapture(input);
     }
 
     /// <summary>
@@ -146,11 +151,13 @@ public sealed class RaylibBackend : IHostBackend
             Raylib_cs.Raylib.EndDrawing();
         }
         engine.Input.BeginFrame();
-        // Ending the drawing polled the devices; a hidden window is polled by the wait alone. A script stands in
-        // for the devices: read as well, they would let go of its held keys every frame.
-        if (!hidden && _script == null) RaylibInput.Poll(engine.Input, _rawClicks);
-        _pacer.WaitForNextFrame(hidden ? HiddenFrameRate : engine.FrameCap, _pollDevices);
+        // Ending the drawing polled the devices; a hidden window is polled by the wait alone. A script that plays
+        // input stands in for the devices: read as well, they would let go of its held keys every frame.
+        if (!hidden && _readDevices) RaylibInput.Poll(engine.Input, _rawClicks);
+        _pacer.WaitForNextFrame(hidden ? HiddenFrameRate : FrameRate(engine.FrameCap), _pollDevices);
     }
+
+    private int FrameRate(int gameCap) => _frameCap > 0 && (gameCap <= 0 || _frameCap < gameCap) ? _frameCap : gameCap;
 
     private bool IsHidden()
     {
@@ -168,7 +175,7 @@ public sealed class RaylibBackend : IHostBackend
     private void PollDevices()
     {
         Raylib_cs.Raylib.PollInputEvents();
-        if (_script == null) RaylibInput.Poll(_engine!.Input, _rawClicks);
+        if (_readDevices) RaylibInput.Poll(_engine!.Input, _rawClicks);
     }
 
     /// <summary>Draws the last frame again and saves it before it is shown, so the image is exactly what was drawn.</summary>
@@ -183,6 +190,8 @@ public sealed class RaylibBackend : IHostBackend
         var saved = Raylib_cs.Raylib.ExportImage(image, full);
         Raylib_cs.Raylib.UnloadImage(image);
         Raylib_cs.Raylib.EndDrawing();
+        // Ending the drawing emptied raylib's queue of key presses: a tap that came meanwhile is read now or never.
+        if (_readDevices) RaylibInput.Poll(_engine.Input, _rawClicks);
         if (saved) Log.Info($"Screenshot saved to '{full}'.");
         return saved;
     }

@@ -1,5 +1,9 @@
+using System.Diagnostics.CodeAnalysis;
+using Tidefall.Game.Context;
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Startup;
 using Tidefall.Game.Level;
+using Tidefall.Game.Replays;
 using Tidefall.Host;
 using Tidefall.Host.Content;
 using Tidefall.Host.Input;
@@ -42,20 +46,6 @@ internal static class Program
         Log.OpenFile(paths.LogFile);
         if (options.Seed is { } seed) GameRandom.Seed(seed);
 
-        ScriptedInput? script = null;
-        if (options.InputScript != null)
-        {
-            try
-            {
-                script = ScriptedInput.Parse(File.ReadAllText(options.InputScript));
-            }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or FormatException or System.Text.Json.JsonException)
-            {
-                Console.Error.WriteLine($"{options.InputScript}: {ex.Message}");
-                return 2;
-            }
-        }
-
         var content = new FolderContentSource(Path.Combine(AppContext.BaseDirectory, "content"));
         using var engine = new Engine(content, paths);
         HostServices.Install(engine);
@@ -65,6 +55,8 @@ internal static class Program
             Log.Error($"Unknown scene '{options.Scene}'; the scenes are: {string.Join(", ", engine.Scenes.SceneNames())}.");
             return 2;
         }
+        ScriptedInput? script = null;
+        if (options.InputScript != null && !TryReadScript(options.InputScript, engine, out script)) return 2;
         if (probe?.WaitForFailure() is { } windowFailure)
         {
             Log.Error(windowFailure);
@@ -79,8 +71,8 @@ internal static class Program
         Action<Engine>? afterFrame = script == null ? null : _ =>
         {
             SaveScriptedScreenshots(script, backend, options.Screenshot);
-            // Without a frame limit a scripted run ends with its script.
-            if (options.Frames == 0 && script.Finished) engine.Quit();
+            // Without a frame limit a scripted run ends with its script; a failed wait or check ends it at once.
+            if ((options.Frames == 0 && script.Finished) || script.Failure != null) engine.Quit();
         };
         HostLoop.Run(engine, backend, options.Frames, afterFrame);
         var stopped = GameManager.Instance?.StartUpStopped == true;
@@ -95,8 +87,26 @@ internal static class Program
         }
         if (options.Screenshot != null && !backend.SaveScreenshot(options.Screenshot))
             Log.Warning($"No screenshot written to '{options.Screenshot}'.");
+        if (script?.Failure is { } failure) Log.Error($"{options.InputScript}: {failure}");
         Log.Reset();
-        return stopped || !saved ? 1 : 0;
+        return stopped || !saved || script?.Failure != null ? 1 : 0;
+    }
+
+    /// <summary>Reads the input script with the game's step kinds; a bad one is refused with its step and key before the run.</summary>
+    private static bool TryReadScript(string file, Engine engine, [NotNullWhen(true)] out ScriptedInput? script)
+    {
+        script = null;
+        try
+        {
+            var names = GameScriptNames.FromInstallation(engine.State<GameContext>().Installation);
+            script = ScriptedInput.Parse(File.ReadAllText(file), GameScriptSteps.Create(engine, names));
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or FormatException or ConfigurationException)
+        {
+            Console.Error.WriteLine($"{file}: {ex.Message}");
+            return false;
+        }
     }
 
     /// <summary>The script's screenshots of the frame just drawn, as NAME.png beside the --screenshot file.</summary>
@@ -117,7 +127,7 @@ internal static class Program
     private static IHostBackend CreateBackend(HostOptions options, ScriptedInput? script)
     {
         if (options.Headless) return new HeadlessBackend(input: script, realTime: options.Frames == 0);
-        return new RaylibBackend([new RaylibAudioModule(), new RaylibUiDrawer()], script: script);
+        return new RaylibBackend([new RaylibAudioModule(), new RaylibUiDrawer()], script: script, frameCap: options.FrameCap);
     }
 
     /// <summary>The authoring command: ids for a scene file's placed objects, counted in its "_meta.dt" file.</summary>

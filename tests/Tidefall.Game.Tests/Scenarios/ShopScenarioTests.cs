@@ -62,13 +62,13 @@ public sealed class ShopScenarioTests : IDisposable
         _boot.Start();
         var menu = GameBoot.Game.MainMenuController!;
         Assert.True(input.RunUntil(() => menu is { MainMenuLoaded: true, IsBusy: false, MenuPanel.IsReady: true } && DisplayManager.Instance!.Loader is { IsVisible: false }, 1200));
-        input.Click("PlayButton", menu.MenuPanel!.PlayGameButton!);
+        input.Click(menu.MenuPanel!.PlayGameButton!);
         var slots = Open<UiSelectSaveGameSlotToLoadGameDialogView>();
-        input.Click("Slot1", slots.SlotButtons[0].SceneObject);
-        input.Click("NewGameButton", slots.NewGameButton!);
+        input.Click(slots.SlotButtons[0].SceneObject);
+        input.Click(slots.NewGameButton!);
         Assert.True(input.RunUntil(() => LevelManager.Instance?.CurrentSceneData?.SceneName == "PlayerBaseIsland" && World is { IsBuilt: true } && !World.IsInTransition()
             && DisplayManager.Instance!.Loader is { IsVisible: false }, 2400), string.Join(" | ", _boot.Errors));
-        input.Click("HelpCloseButton", Open<UiHelpPanel>().CloseButton!);
+        input.Click(Open<UiHelpPanel>().CloseButton!);
         Assert.True(input.RunUntil(() => FirstPlayableRunScenarioTests.Player.InputHandler!.IsEnabled, 600));
         Assert.Equal(0, Balance);
 
@@ -78,23 +78,23 @@ public sealed class ShopScenarioTests : IDisposable
         Assert.True(shop.Pages[shop.MoneyCategoryButton!].SceneObject.ActiveSelf);
         var second = Engine.Objects.FindAll<ShopInappSlotView>().Single(s => s.SceneObject.Name == "slot_1");
         Assert.Equal(("+15%", "1200"), (second.DiscountWidget!.PlusPercentLabel!.Text, second.AmountLabel!.Text));
-        input.Click("Pack2Buy", second.BuyColliderGo!);
+        input.Click(second.BuyColliderGo!);
         var sheet = Open<StorePurchaseDialog>();
         Assert.Equal("1200", sheet.CoinsLabel!.Text);
-        input.Click("StoreBuy", sheet.BuyButton!);
+        input.Click(sheet.BuyButton!);
         Assert.Equal(1200, Balance);
         Assert.Equal("1200", shop.MoneyBalanceLabel!.Text);
 
-        input.Click("PacksTab", shop.PacksCategoryButton!);
+        input.Click(shop.PacksCategoryButton!);
         var starter = Engine.Objects.FindAll<ShopSlotView>().Single(s => s.Item?.Id == "starter_pack");
-        input.Click("StarterPack", starter.SceneObject);
+        input.Click(starter.SceneObject);
         var view = shop.SelectedItemView!;
         Assert.True(view.IsShown);
-        input.Click("ItemBuy", view.BuyActionColliderGo!);
+        input.Click(view.BuyActionColliderGo!);
         Assert.Equal(1050, Balance);
         Assert.Equal(new Dictionary<string, int> { ["metal_axe"] = 1, ["metal_pickaxe"] = 1, ["canned_beans"] = 5, ["water_bottle"] = 5 }, Inbox());
-        input.Click("ItemClose", view.CloseButtonGo!);
-        input.Click("ShopClose", shop.CloseWindowButton!);
+        input.Click(view.CloseButtonGo!);
+        input.Click(shop.CloseWindowButton!);
         Assert.False(shop.IsShown);
 
         // The coins pay a craft skip now.
@@ -128,11 +128,11 @@ public sealed class ShopScenarioTests : IDisposable
         // Esc closes the level-up dialogs first, then opens the in-game options.
         for (var i = 0; i < 4 && !Engine.Objects.FindAll<UiIngameOptionsView>().Any(v => v.IsAlive); i++) input.Tap(Key.Escape);
         var ingame = Open<UiIngameOptionsView>();
-        input.Click("IngameOptions", ingame.OptionsButton!);
+        input.Click(ingame.OptionsButton!);
         var options = Open<UiMainMenuOptionsDialogView>();
         Assert.True(options.LocalAnalyticsToggleButton!.GetState());
-        input.Click("LocalAnalyticsToggle", options.LocalAnalyticsToggleButton.SceneObject);
-        input.Click("OptionsSave", options.SaveButton!);
+        input.Click(options.LocalAnalyticsToggleButton.SceneObject);
+        input.Click(options.SaveButton!);
         Assert.False(GameContext.Current.GameSettings.LocalAnalytics);
         var written = AnalyticsLines().Count;
         player.Experience.AddExperience(5000, PlayerExpSource.Quest);
