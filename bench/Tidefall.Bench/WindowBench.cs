@@ -26,6 +26,17 @@ internal static class WindowBench
         }
     }
 
+    /// <summary>The process's CPU time over the wall time while <paramref name="frame"/> runs for <paramref name="seconds"/>.</summary>
+    public static double CoresUsed(double seconds, Action frame)
+    {
+        var process = Process.GetCurrentProcess();
+        var cpuBefore = process.TotalProcessorTime;
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed.TotalSeconds < seconds) frame();
+        process.Refresh();
+        return (process.TotalProcessorTime - cpuBefore).TotalSeconds / clock.Elapsed.TotalSeconds;
+    }
+
     public static double MedianFrameMs(int frames, Action frame)
     {
         var times = new double[frames];

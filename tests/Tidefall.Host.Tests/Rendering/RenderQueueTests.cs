@@ -101,6 +101,37 @@ public sealed class RenderQueueTests : IDisposable
     }
 
     [Fact]
+    public void Cameras_sharing_a_queue_keep_each_others_batches_until_long_unused()
+    {
+        // The world camera sees the stone prop; a hands camera on its own layer sees only the tool.
+        Prop(new Vector3(0, 0, 10));
+        var tool = Prop(new Vector3(0, 0, 3), new Material { Name = "tool" }, layer: 8);
+        var hands = new SceneObject(_host.Engine, "Hands").AddComponent<Camera>();
+        hands.CullingMask = 1 << 8;
+        _camera.CullingMask = ~(1 << 8);
+        _host.Step();
+        var q = new RenderQueue();
+        q.Build(_camera, 1f);
+        var stone = Assert.Single(q.Opaque);
+        for (var frame = 0; frame < 10; frame++)
+        {
+            q.Build(hands, 1f);
+            Assert.Equal("tool", Assert.Single(q.Opaque).Material.Name);
+            q.Build(_camera, 1f);
+            Assert.Same(stone, Assert.Single(q.Opaque));
+        }
+        // Gone for good: after a while the queue lets the batch go, and a new one is made when it comes back.
+        tool.Enabled = false;
+        for (var frame = 0; frame < 100; frame++) q.Build(_camera, 1f);
+        tool.Enabled = true;
+        _camera.CullingMask = ~0;
+        _host.Step();
+        q.Build(_camera, 1f);
+        Assert.Equal(2, q.Opaque.Count);
+        Assert.Same(stone, q.Opaque.Single(b => b.Material == _stone));
+    }
+
+    [Fact]
     public void Culling_mask_and_disabled_renderers_hide_props()
     {
         Prop(new Vector3(0, 0, 10), layer: 5);

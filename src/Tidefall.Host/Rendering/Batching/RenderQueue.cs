@@ -19,6 +19,9 @@ public sealed class RenderQueue
 {
     // Water at least this opaque hides what lies under it well enough for a cheaper seabed shading.
     private const float SeabedMinimumWaterAlpha = 0.5f;
+    // Cameras take turns with one queue, so a batch only one of them draws sits empty through the others' builds:
+    // it is dropped only after this many builds in a row without a placement, so meshes gone for good do not pile up.
+    private const int EmptyBuildsKept = 64;
 
     private readonly Dictionary<(Mesh, Material), RenderBatch> _batches = [];
     private readonly List<RenderBatch> _opaque = [];
@@ -29,6 +32,7 @@ public sealed class RenderQueue
     private readonly Dictionary<Mesh, (float Level, SeabedSplit Split)> _seabedSplits = [];
     private readonly Dictionary<Terrain, TreeBatches> _treeBatches = [];
     private readonly HashSet<Terrain> _watchedTerrains = [];
+    private int _build;
 
     /// <summary>Tree cells and parts at least this far from the eye draw their coarser meshes; the default is where a
     /// canopy a few metres wide has shrunk to a dozen pixels in a 60° view.</summary>
@@ -241,16 +245,18 @@ public sealed class RenderQueue
         }
         if (batch.Matrices.Count == 0 || distance < batch.Distance) batch.Distance = distance;
         batch.Matrices.Add(matrix);
+        batch.LastBuild = _build;
     }
 
     private void Clear()
     {
-        // Batches are kept between frames so their lists are reused; those left empty are dropped. Removing while
+        // Batches are kept between frames so their lists are reused; those long unused are dropped. Removing while
         // enumerating a dictionary is allowed, so no copy of it is made.
+        _build++;
         foreach (var (key, batch) in _batches)
         {
-            if (batch.Matrices.Count == 0) _batches.Remove(key);
-            else batch.Matrices.Clear();
+            if (batch.Matrices.Count > 0) batch.Matrices.Clear();
+            else if (_build - batch.LastBuild > EmptyBuildsKept) _batches.Remove(key);
         }
         _opaque.Clear();
         _transparent.Clear();
