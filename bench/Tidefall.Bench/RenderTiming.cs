@@ -13,7 +13,7 @@ namespace Tidefall.Bench;
 /// ("replay"); redrawn with a flat colour shader for every draw ("bare"); and the game's frame with only the water,
 /// the sky or the terrain made bare, which is what each of those shaders costs. Each block gives its median wall
 /// time and its CPU time per frame over every thread (the rasteriser's included), which a busy machine stretches
-/// less. Bytes per frame count every thread's allocations over the game's blocks. Needs a display (run under xvfb-run); a window benchmark does not
+/// less. Bytes per frame count every thread's allocations over the game's blocks, and over the replay's for drawing alone. Needs a display (run under xvfb-run); a window benchmark does not
 /// fit BenchmarkDotNet's separate-process runs, so it times frames itself.
 /// </summary>
 internal static class RenderTiming
@@ -61,6 +61,7 @@ internal static class RenderTiming
         var medians = modes.ToDictionary(m => m, _ => new List<double>());
         var cpu = modes.ToDictionary(m => m, _ => new List<double>());
         long bytes = 0;
+        long replayBytes = 0;
         var times = new double[BlockFrames];
         var gameFrames = new List<double>();
         var process = Process.GetCurrentProcess();
@@ -74,6 +75,7 @@ internal static class RenderTiming
                 medians[mode].Add(Median(times));
                 process.Refresh();
                 cpu[mode].Add((process.TotalProcessorTime - cpuBefore).TotalMilliseconds / BlockFrames);
+                if (mode == Mode.Replay) replayBytes += allocated;
                 if (mode != Mode.Game) continue;
                 bytes += allocated;
                 gameFrames.AddRange(times);
@@ -93,7 +95,8 @@ internal static class RenderTiming
             Console.WriteLine($"  {mode,-12} median {Median(medians[mode]),6:F2} ms, {Median(cpu[mode]),6:F1} ms CPU   game / {mode}: {wall:F2} wall, {cpuRatio:F2} CPU");
         }
         var p95 = gameFrames.Order().ElementAt(gameFrames.Count * 95 / 100);
-        Console.WriteLine($"  game frame {game:F2} ms, p95 {p95:F2} ms ({p95 / game:F2}x), {bytes / (double)(Rounds * BlockFrames):F0} B allocated per frame");
+        Console.WriteLine($"  game frame {game:F2} ms, p95 {p95:F2} ms ({p95 / game:F2}x), {bytes / (double)(Rounds * BlockFrames):F0} B allocated per frame "
+            + $"({replayBytes / (double)(Rounds * BlockFrames):F0} B of it drawing)");
         return game;
     }
 

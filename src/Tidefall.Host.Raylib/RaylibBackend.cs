@@ -4,6 +4,7 @@ using Tidefall.Host.Logging;
 using Tidefall.Host.Platform;
 using Tidefall.Host.Rendering.Batching;
 using Tidefall.Host.Rendering.Cameras;
+using Tidefall.Host.Rendering.Scenery;
 using Tidefall.Host.Timing;
 
 namespace Tidefall.Host.Raylib;
@@ -27,6 +28,9 @@ public sealed class RaylibBackend : IHostBackend
 
     private const double VisibilityCheckSeconds = 0.25;
 
+    /// <summary>How often a still scene's 3D views are redrawn, a second; the UI over them keeps the full rate.</summary>
+    private const int StillSceneFrameRate = 15;
+
     private readonly List<IRaylibModule> _modules = [];
     private readonly int _width;
     private readonly int _height;
@@ -37,6 +41,9 @@ public sealed class RaylibBackend : IHostBackend
     private X11Visibility? _visibility;
     private X11RawClicks? _rawClicks;
     private bool _hidden;
+    // The last image of a still scene's 3D views, shown again until it is redrawn.
+    private RenderTexture2D? _stillLayer;
+    private double _stillDrawnAt = double.NegativeInfinity;
     private double _visibilityCheckedAt = double.NegativeInfinity;
     private readonly FramePacer _pacer = new();
     private readonly Action _pollDevices;
@@ -197,8 +204,40 @@ public sealed class RaylibBackend : IHostBackend
     private void DrawFrame(Engine engine)
     {
         _gpu!.BeginFrame();
-        _drawer!.DrawCameras(engine, Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
+        var width = Raylib_cs.Raylib.GetRenderWidth();
+        var height = Raylib_cs.Raylib.GetRenderHeight();
+        if (StillScene.AnyIn(engine)) DrawStillScene(engine, width, height);
+        else
+        {
+            _stillDrawnAt = double.NegativeInfinity;
+            _drawer!.DrawCameras(engine, width, height);
+        }
         foreach (var m in _modules) m.DrawOverlay(engine);
+    }
+
+    /// <summary>The 3D views into an image a few times a second, and that image on the screen every frame.</summary>
+    private void DrawStillScene(Engine engine, int width, int height)
+    {
+        if (_stillLayer is not { } layer || layer.Texture.Width != width || layer.Texture.Height != height)
+        {
+            if (_stillLayer is { } old) Raylib_cs.Raylib.UnloadRenderTexture(old);
+            layer = Raylib_cs.Raylib.LoadRenderTexture(width, height);
+            _stillLayer = layer;
+            _stillDrawnAt = double.NegativeInfinity;
+        }
+        var now = Raylib_cs.Raylib.GetTime();
+        if (now - _stillDrawnAt >= 1.0 / StillSceneFrameRate)
+        {
+            _stillDrawnAt = now;
+            _drawer!.DrawCameras(engine, width, height, layer);
+        }
+        // Copied as it is: blending would mix in the image's own alpha, which the water's blending lowered.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        // Render textures are stored bottom row first.
+        Raylib_cs.Raylib.DrawTextureRec(layer.Texture, new Rectangle(0, 0, width, -height), System.Numerics.Vector2.Zero, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     /// <summary>Unloads the modules and closes the window.</summary>
@@ -213,6 +252,7 @@ public sealed class RaylibBackend : IHostBackend
             if (ReferenceEquals(_engine?.Input.Rumble, _rumble)) _engine!.Input.Rumble = IRumble.None;
         }
         _drawer?.Dispose();
+        if (_stillLayer is { } still) Raylib_cs.Raylib.UnloadRenderTexture(still);
         _gpu?.Dispose();
         _visibility?.Dispose();
         _rawClicks?.Dispose();

@@ -131,6 +131,44 @@ public sealed class RenderQueueTests : IDisposable
         Assert.Same(stone, q.Opaque.Single(b => b.Material == _stone));
     }
 
+    [Theory]
+    [InlineData(PrimitiveShape.Sphere, 10f, false)]
+    [InlineData(PrimitiveShape.Sphere, 150f, true)]
+    [InlineData(PrimitiveShape.Capsule, 150f, true)]
+    [InlineData(PrimitiveShape.Box, 150f, false)]
+    public void Props_small_on_screen_draw_their_coarser_form(PrimitiveShape shape, float distance, bool coarse)
+    {
+        var prop = Prop(new Vector3(0, 0, distance));
+        prop.Primitive = new PrimitiveMesh { Shape = shape, Segments = 12, Rings = 6 };
+        var q = Build();
+        var drawn = Assert.Single(q.Opaque).Mesh;
+        Assert.Same(coarse ? prop.Primitive.Coarser().GetMesh() : prop.ResolvedMesh, drawn);
+        Assert.Equal(coarse, drawn.VertexCount < prop.ResolvedMesh!.VertexCount);
+    }
+
+    [Fact]
+    public void A_far_figure_of_parts_keeps_its_sub_meshes_and_their_places()
+    {
+        var figure = Prop(new Vector3(0, 0, 150), new Material { Name = "body" });
+        figure.SharedMaterials.Add(new Material { Name = "head" });
+        figure.Primitive = new PrimitiveMesh
+        {
+            Parts =
+            [
+                new PrimitiveMesh { Shape = PrimitiveShape.Capsule, Segments = 12, Rings = 4 },
+                new PrimitiveMesh { Shape = PrimitiveShape.Sphere, Radius = 0.3f, Offset = new Vector3(0, 1, 0), SubMesh = 1 },
+            ],
+        };
+        var q = Build();
+        Assert.Equal(2, q.Opaque.Count);
+        var near = figure.ResolvedMesh!;
+        var far = figure.ResolvedFarMesh!;
+        Assert.Equal(2, far.SubMeshes.Count);
+        Assert.True(far.VertexCount < near.VertexCount);
+        Assert.Equal(near.SubMeshes[1].Bounds.Center.Y, far.SubMeshes[1].Bounds.Center.Y, 0.05f);
+        Assert.All(q.Opaque, b => Assert.Contains(b.Mesh, far.SubMeshes));
+    }
+
     [Fact]
     public void Culling_mask_and_disabled_renderers_hide_props()
     {

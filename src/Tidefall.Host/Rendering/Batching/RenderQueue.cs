@@ -38,6 +38,10 @@ public sealed class RenderQueue
     /// canopy a few metres wide has shrunk to a dozen pixels in a 60° view.</summary>
     public float FarTreeDistance { get; set; } = 150f;
 
+    /// <summary>Renderers whose bounds span less than this angle (radians, largest side over distance) draw their
+    /// coarser form; the default is about two dozen pixels of a 720-pixel 60° view, where halved curves stay unseen.</summary>
+    public float FarDetailAngle { get; set; } = 0.035f;
+
     /// <summary>Colours for terrain meshes built from now on.</summary>
     public TerrainPalette Palette { get; set; } = new();
 
@@ -85,11 +89,14 @@ public sealed class RenderQueue
             if (!camera.DrawsLayer(renderer.SceneObject.Layer) || renderer.ResolvedMesh is not { } mesh) continue;
             var matrix = renderer.Transform.LocalToWorldMatrix;
             var box = mesh.Bounds.Transformed(matrix);
-            if (box.DistanceTo(eye) > detail || !frustum.Intersects(box))
+            var distance = box.DistanceTo(eye);
+            if (distance > detail || !frustum.Intersects(box))
             {
                 CulledCount += renderer.SharedMaterials.Count;
                 continue;
             }
+            var size = box.Size;
+            if (MathF.Max(size.X, MathF.Max(size.Y, size.Z)) < FarDetailAngle * distance) mesh = renderer.ResolvedFarMesh!;
             var materials = renderer.SharedMaterials;
             for (var i = 0; i < materials.Count; i++)
             {
@@ -98,7 +105,7 @@ public sealed class RenderQueue
                 var drawn = mesh.SubMeshes.Count == 0 ? mesh : i < mesh.SubMeshes.Count ? mesh.SubMeshes[i] : null;
                 if (drawn == null || material.Invisible) continue;
                 if (material.Transparent) _transparent.Add(new TransparentDraw(drawn, material, matrix, Vector3.Distance(box.Center, eye)));
-                else Add(drawn, material, matrix, box.DistanceTo(eye));
+                else Add(drawn, material, matrix, distance);
                 VisibleCount++;
                 VertexCount += drawn.VertexCount;
             }
