@@ -87,10 +87,13 @@ public sealed class RaylibBackend : IHostBackend
     /// <inheritdoc/>
     public bool CloseRequested => _open && Raylib_cs.Raylib.WindowShouldClose();
 
-    /// <inheritdoc/>
-    public bool Open(Engine engine)
+    /// <summary>
+    /// Opens the window alone, so that it can open while the engine is still being set up on a worker (see
+    /// <see cref="Prepare"/>); <see cref="Open"/> does it when it was not done. False when no window opened.
+    /// </summary>
+    public bool OpenWindow()
     {
-        _engine = engine;
+        if (_open) return true;
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Vsync paces the window where the driver honours it; the frame cap is the fallback (see Draw).
         Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
@@ -103,6 +106,20 @@ public sealed class RaylibBackend : IHostBackend
         _open = true;
         // Escape belongs to the game (menus), not to closing the window.
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
+        return true;
+    }
+
+    /// <summary>The modules' work that needs no window; may run on a worker while <see cref="OpenWindow"/> runs.</summary>
+    public void Prepare(Engine engine)
+    {
+        foreach (var m in _modules) m.Prepare(engine);
+    }
+
+    /// <inheritdoc/>
+    public bool Open(Engine engine)
+    {
+        _engine = engine;
+        if (!OpenWindow()) return false;
         _gpu = new GpuResources();
         try
         {

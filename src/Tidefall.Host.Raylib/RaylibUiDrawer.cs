@@ -20,16 +20,33 @@ public sealed class RaylibUiDrawer : IRaylibModule
     private readonly UiEffectDrawer _effects = new();
     private Engine? _engine;
     private ModelIconPainter? _icons;
+    private Engine? _preparedFor;
     private RaylibBackend? _backend;
 
     void IRaylibModule.Attach(RaylibBackend backend) => _backend = backend;
+
+    /// <summary>The UI's generated atlases, its font file and its texts, which need no window.</summary>
+    void IRaylibModule.Prepare(Engine engine)
+    {
+        var ui = UiSystem.Get(engine);
+        _ = ui.DefaultFont;
+        Localization.Localization.EnsureLoaded(engine.Content);
+        _icons?.Dispose();
+        _icons = new ModelIconPainter(engine);
+        foreach (var atlas in ui.Atlases.All) _icons.Gather(atlas);
+        _preparedFor = engine;
+    }
 
     /// <summary>Loads the UI font at its sizes and uploads every atlas; needs the window to be open.</summary>
     public void Load(Engine engine)
     {
         _engine = engine;
-        _icons?.Dispose();
-        _icons = new ModelIconPainter(engine);
+        if (_preparedFor != engine || _icons == null)
+        {
+            _icons?.Dispose();
+            _icons = new ModelIconPainter(engine);
+        }
+        _preparedFor = null;
         var ui = UiSystem.Get(engine);
         Localization.Localization.EnsureLoaded(engine.Content);
         FontFor(ui.DefaultFont);
