@@ -1,3 +1,4 @@
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Startup;
 using Tidefall.Game.Level;
 using Tidefall.Host;
@@ -60,6 +61,8 @@ internal static class Program
             Log.Error($"Unknown scene '{options.Scene}'; the scenes are: {string.Join(", ", engine.Scenes.SceneNames())}.");
             return 2;
         }
+        // The game's configuration is read on its own worker meanwhile.
+        if (options.Scene == null) GameContext.Current.ReadConfigurationAhead();
         using IHostBackend backend = CreateBackend(options, script);
         var window = backend as RaylibBackend;
         // The engine is set up on a worker while the window opens on this thread, which touches no engine state.
