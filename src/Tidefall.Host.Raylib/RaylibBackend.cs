@@ -29,7 +29,7 @@ public sealed class RaylibBackend : IHostBackend
     private const double VisibilityCheckSeconds = 0.25;
 
     /// <summary>How often a still scene's 3D views are redrawn, a second; the UI over them keeps the full rate.</summary>
-    private const int StillSceneFrameRate = 15;
+    private const int StillSceneFrameRate = 10;
 
     private readonly List<IRaylibModule> _modules = [];
     private readonly int _width;

@@ -65,16 +65,19 @@ internal static class Program
         if (options.Scene == null) GameContext.Current.ReadConfigurationAhead();
         using IHostBackend backend = CreateBackend(options, script);
         var window = backend as RaylibBackend;
-        // The engine is set up on a worker while the window opens on this thread, which touches no engine state.
-        var setup = Task.Run(() =>
+        void SetUp()
         {
             HostServices.Install(engine);
             engine.ComponentTypes.RegisterAssembly(typeof(GameManager).Assembly);
             window?.Prepare(engine);
-        });
+        }
+        // With a window, the engine is set up on a worker while the window opens on this thread, which touches no
+        // engine state; without one there is nothing to wait for.
+        var setup = window != null ? Task.Run(SetUp) : null;
+        if (setup == null) SetUp();
         var windowFailure = probe?.WaitForFailure();
         var windowOpen = windowFailure == null && window?.OpenWindow() != false;
-        setup.GetAwaiter().GetResult();
+        setup?.GetAwaiter().GetResult();
         if (windowFailure != null)
         {
             Log.Error(windowFailure);
