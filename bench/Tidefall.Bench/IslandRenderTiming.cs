@@ -56,7 +56,8 @@ internal static class IslandRenderTiming
             if (!RunUntil(engine, backend, () => GameManager.Instance?.MainMenuController is { MainMenuLoaded: true, IsBusy: false }))
                 return Fail("the main menu did not load", errors);
             // At the game's own frame cap, as a player leaves it standing.
-            Console.WriteLine($"still main menu at a cap of {engine.FrameCap}: {WindowBench.CoresUsed(IdleSeconds, () => PlayerRenderTiming.Frame(engine, backend)):F2} cores");
+            var (cores, fps) = WindowBench.CoresUsed(IdleSeconds, () => PlayerRenderTiming.Frame(engine, backend));
+            Console.WriteLine($"still main menu at a cap of {engine.FrameCap}: {cores:F2} cores at {fps:F0} frames a second");
             GameManager.Instance!.MainMenuController!.StartNewGame();
             GameManager.Instance.MainMenuController.StartNewGame();
             if (!RunUntil(engine, backend, () => LevelManager.Instance?.CurrentSceneData?.SceneName == "PlayerBaseIsland"

@@ -13,8 +13,9 @@ namespace Tidefall.Bench;
 /// ("replay"); redrawn with a flat colour shader for every draw ("bare"); and the game's frame with only the water,
 /// the sky or the terrain made bare, which is what each of those shaders costs. Each block gives its median wall
 /// time and its CPU time per frame over every thread (the rasteriser's included), which a busy machine stretches
-/// less. Bytes per frame count every thread's allocations over the game's blocks, and over the replay's for drawing alone. Needs a display (run under xvfb-run); a window benchmark does not
-/// fit BenchmarkDotNet's separate-process runs, so it times frames itself.
+/// less. Bytes per frame count every thread's allocations over the game's blocks, and over the replay's for drawing
+/// alone. Needs a display (run under xvfb-run); a window benchmark does not fit BenchmarkDotNet's separate-process
+/// runs, so it times frames itself.
 /// </summary>
 internal static class RenderTiming
 {

@@ -26,15 +26,20 @@ internal static class WindowBench
         }
     }
 
-    /// <summary>The process's CPU time over the wall time while <paramref name="frame"/> runs for <paramref name="seconds"/>.</summary>
-    public static double CoresUsed(double seconds, Action frame)
+    /// <summary>
+    /// The process's CPU time over the wall time while <paramref name="frame"/> runs for <paramref name="seconds"/>,
+    /// with the frames a second reached (a busy machine may hold them below the cap, and the cores with them).
+    /// </summary>
+    public static (double Cores, double FramesPerSecond) CoresUsed(double seconds, Action frame)
     {
         var process = Process.GetCurrentProcess();
         var cpuBefore = process.TotalProcessorTime;
         var clock = Stopwatch.StartNew();
-        while (clock.Elapsed.TotalSeconds < seconds) frame();
+        var frames = 0;
+        for (; clock.Elapsed.TotalSeconds < seconds; frames++) frame();
         process.Refresh();
-        return (process.TotalProcessorTime - cpuBefore).TotalSeconds / clock.Elapsed.TotalSeconds;
+        var wall = clock.Elapsed.TotalSeconds;
+        return ((process.TotalProcessorTime - cpuBefore).TotalSeconds / wall, frames / wall);
     }
 
     public static double MedianFrameMs(int frames, Action frame)
