@@ -6,6 +6,7 @@ using Tidefall.Host.Rendering.Batching;
 using Tidefall.Host.Rendering.Cameras;
 using Tidefall.Host.Rendering.Scenery;
 using Tidefall.Host.Timing;
+using HostMouseButton = Tidefall.Host.Input.MouseButton;
 
 namespace Tidefall.Host.Raylib;
 
@@ -31,6 +32,17 @@ public sealed class RaylibBackend : IHostBackend
     /// <summary>How often a still scene's 3D views are redrawn, a second; the UI over them keeps the full rate.</summary>
     private const int StillSceneFrameRate = 10;
 
+    /// <summary>
+    /// Once a still scene's input has rested this long, frames are shown only when its 3D views are redrawn: the
+    /// engine runs on at the full rate and the next key, click, wheel turn or mouse move brings the full rate back.
+    /// </summary>
+    private const double StillInputRestSeconds = 0.5;
+
+    private static readonly Key[] Keys = Enum.GetValues<Key>();
+    private static readonly HostMouseButton[] MouseButtons = Enum.GetValues<HostMouseButton>();
+    private static readonly string[] GamepadButtons = [GamepadNames.ButtonA, GamepadNames.ButtonB, GamepadNames.ButtonX, GamepadNames.ButtonY];
+    private static readonly string[] GamepadAxes = [GamepadNames.LeftHorizontal, GamepadNames.LeftVertical, GamepadNames.RightHorizontal, GamepadNames.RightVertical];
+
     private readonly List<IRaylibModule> _modules = [];
     private readonly int _width;
     private readonly int _height;
@@ -44,6 +56,7 @@ public sealed class RaylibBackend : IHostBackend
     // The last image of a still scene's 3D views, shown again until it is redrawn.
     private RenderTexture2D? _stillLayer;
     private double _stillDrawnAt = double.NegativeInfinity;
+    private double _inputAt;
     private double _visibilityCheckedAt = double.NegativeInfinity;
     private readonly FramePacer _pacer = new();
     private readonly Action _pollDevices;
@@ -163,17 +176,49 @@ public sealed class RaylibBackend : IHostBackend
     {
         foreach (var m in _modules) m.Update(engine);
         var hidden = IsHidden();
-        if (!hidden)
+        var shown = !hidden && !RestingStill(engine);
+        if (shown)
         {
             Raylib_cs.Raylib.BeginDrawing();
             DrawFrame(engine);
             Raylib_cs.Raylib.EndDrawing();
         }
         engine.Input.BeginFrame();
-        // Ending the drawing polled the devices; a hidden window is polled by the wait alone. A script stands in
+        // Ending the drawing polled the devices; a frame not shown is polled by the wait alone. A script stands in
         // for the devices: read as well, they would let go of its held keys every frame.
-        if (!hidden && _script == null) RaylibInput.Poll(engine.Input, _rawClicks);
+        if (shown && _script == null) RaylibInput.Poll(engine.Input, _rawClicks);
         _pacer.WaitForNextFrame(hidden ? HiddenFrameRate : engine.FrameCap, _pollDevices);
+    }
+
+    /// <summary>Whether this frame of a still scene can go unshown: its input has rested and its 3D views are not due.</summary>
+    private bool RestingStill(Engine engine)
+    {
+        if (!StillScene.AnyIn(engine)) return false;
+        var now = Raylib_cs.Raylib.GetTime();
+        if (HasInput(engine.Input)) _inputAt = now;
+        return now - _inputAt >= StillInputRestSeconds && now - _stillDrawnAt < 1.0 / StillSceneFrameRate;
+    }
+
+    private static bool HasInput(InputState input)
+    {
+        if (input.MouseDelta != System.Numerics.Vector2.Zero || input.MouseWheel != 0 || input.TouchCount > 0) return true;
+        foreach (var button in MouseButtons)
+        {
+            if (input.IsMouseDown(button) || input.WasMouseReleased(button)) return true;
+        }
+        foreach (var key in Keys)
+        {
+            if (input.IsKeyDown(key) || input.WasKeyReleased(key)) return true;
+        }
+        foreach (var button in GamepadButtons)
+        {
+            if (input.IsButtonDown(button) || input.WasButtonReleased(button)) return true;
+        }
+        foreach (var axis in GamepadAxes)
+        {
+            if (input.GetAxis(axis) != 0) return true;
+        }
+        return false;
     }
 
     private bool IsHidden()
