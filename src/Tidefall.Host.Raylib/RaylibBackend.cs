@@ -169,8 +169,9 @@ public sealed class RaylibBackend : IHostBackend
     }
 
     /// <summary>
-    /// Draws the frame (not while the window is hidden or minimised), then waits for the next one, reading the
-    /// devices about every millisecond meanwhile: a press and release that both fall between two frames are kept.
+    /// Draws the frame (not while the window is hidden or minimised, nor while a still scene rests), then waits for
+    /// the next one, reading the devices about every millisecond meanwhile: a press and release that both fall
+    /// between two frames are kept.
     /// </summary>
     public void Draw(Engine engine)
     {
