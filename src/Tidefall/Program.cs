@@ -48,8 +48,6 @@ internal static class Program
 
         var content = new FolderContentSource(Path.Combine(AppContext.BaseDirectory, "content"));
         using var engine = new Engine(content, paths);
-        HostServices.Install(engine);
-        engine.ComponentTypes.RegisterAssembly(typeof(GameManager).Assembly);
         if (options.Scene != null && !engine.Scenes.SceneNames().Contains(options.Scene, StringComparer.Ordinal))
         {
             Log.Error($"Unknown scene '{options.Scene}'; the scenes are: {string.Join(", ", engine.Scenes.SceneNames())}.");
@@ -57,13 +55,29 @@ internal static class Program
         }
         ScriptedInput? script = null;
         if (options.InputScript != null && !TryReadScript(options.InputScript, engine, out script)) return 2;
-        if (probe?.WaitForFailure() is { } windowFailure)
+        // The game's configuration is read on its own worker meanwhile.
+        if (options.Scene == null) GameContext.Current.ReadConfigurationAhead();
+        using IHostBackend backend = CreateBackend(options, script);
+        var window = backend as RaylibBackend;
+        void SetUp()
+        {
+            HostServices.Install(engine);
+            engine.ComponentTypes.RegisterAssembly(typeof(GameManager).Assembly);
+            window?.Prepare(engine);
+        }
+        // With a window, the engine is set up on a worker while the window opens on this thread, which touches no
+        // engine state; without one there is nothing to wait for.
+        var setup = window != null ? Task.Run(SetUp) : null;
+        if (setup == null) SetUp();
+        var windowFailure = probe?.WaitForFailure();
+        var windowOpen = windowFailure == null && window?.OpenWindow() != false;
+        setup?.GetAwaiter().GetResult();
+        if (windowFailure != null)
         {
             Log.Error(windowFailure);
             return 2;
         }
-        using IHostBackend backend = CreateBackend(options, script);
-        if (!backend.Open(engine)) return 1;
+        if (!windowOpen || !backend.Open(engine)) return 1;
 
         // The game's first scene is built before the first frame, so the game manager shows its loader from frame one.
         if (options.Scene == null) engine.Scenes.LoadSceneNow(FirstScene);

@@ -1,4 +1,6 @@
+using Tidefall.Game.Core;
 using Tidefall.Game.Core.Assets;
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Diagnostics;
 using Tidefall.Game.Core.Input;
 using Tidefall.Game.Core.Settings;
@@ -24,9 +26,21 @@ public sealed partial class GameContext
     private IStorePlatform? _store;
     private AnalyticsService? _analytics;
     private LaunchTimeService? _launchTimes;
+    private ConfigurationFiles? _configurationAhead;
 
     /// <summary>Where start-up finds the configuration archive and the installation settings; set before the game manager starts.</summary>
     public GameInstallation Installation { get; set; } = GameInstallation.BesideProgram;
+
+    /// <summary>Starts reading the installation's settings and archive on a worker; the game resources manager takes them.</summary>
+    public void ReadConfigurationAhead() => _configurationAhead = ConfigurationFiles.ReadAhead(Installation);
+
+    /// <summary>The files read ahead for the current installation, else read now.</summary>
+    internal (InstallationSettings Settings, DataReferencesLoader Archive) TakeConfiguration()
+    {
+        var ahead = _configurationAhead;
+        _configurationAhead = null;
+        return ahead != null && ahead.Installation == Installation ? ahead.Result : ConfigurationFiles.Read(Installation);
+    }
 
     /// <summary>The asset keys of "Paths.json"; filled at start-up.</summary>
     public AssetPathTables AssetPaths { get; } = new();
