@@ -62,7 +62,7 @@ public sealed class BehaviourTreeGraphTests : IDisposable
             [new(0, 0), new(500, 0), new(500, 80), new(1000, 0), new(1000, 80), new(1000, 160)],
             Graph.Nodes.Select(n => new PointF(n.Rect.X, n.Rect.Y)).OrderBy(p => p.X).ThenBy(p => p.Y));
         Assert.Equal(5, Graph.Connections.Count);
-        Assert.Same(root.OutPoint, Graph.Connections[0].OutPoint);
+        Assert.Equal(2, Graph.Connections.Count(c => c.OutPoint == root.OutPoint));
         Graph.Clear();
         Assert.Empty(Graph.Nodes);
     }
