@@ -1,4 +1,5 @@
 using Tidefall.Game.Core.Startup;
+using Tidefall.Game.Creatures.Behaviours.Trees.Debug;
 using Tidefall.Game.Level;
 using Tidefall.Host;
 using Tidefall.Host.Content;
@@ -57,6 +58,7 @@ internal static class Program
         using var engine = new Engine(content, paths);
         HostServices.Install(engine);
         engine.ComponentTypes.RegisterAssembly(typeof(GameManager).Assembly);
+        engine.State<AiDebugSwitch>().Enabled = options.DebugAi;
         if (options.Scene != null && !engine.Scenes.SceneNames().Contains(options.Scene, StringComparer.Ordinal))
         {
             Log.Error($"Unknown scene '{options.Scene}'; the scenes are: {string.Join(", ", engine.Scenes.SceneNames())}.");

@@ -1,6 +1,7 @@
 using Tidefall.Game.Core.Scenes;
 using Tidefall.Game.Core.Sound;
 using Tidefall.Game.Core.Startup;
+using Tidefall.Game.Creatures.Behaviours.Trees.Debug;
 using Tidefall.Game.Creatures.Navigation;
 using Tidefall.Game.Player.View;
 using Tidefall.Game.Saving;
@@ -24,6 +25,7 @@ public sealed class GameLevelServices(SaveLoadManager? saves = null) : ILevelSer
     private GameScenesLoader? _loader;
     private PlayerViewController? _createdPlayer;
     private LocalNavMeshBuilder? _navMeshBuilder;
+    private AiDebugOverlay? _aiDebugOverlay;
 
     /// <summary>The game save of a level without save manager; a new game until one is given.</summary>
     public GameSaveModel WorldSaveModel { get; set; } = new(null);
@@ -81,6 +83,7 @@ public sealed class GameLevelServices(SaveLoadManager? saves = null) : ILevelSer
     {
         NavMeshSurface.BakeAll(Engine.Current);
         _navMeshBuilder = LocalNavMeshBuilder.Create(player);
+        if (LevelManager.Instance is { } level) _aiDebugOverlay = AiDebugOverlay.Create(level, _navMeshBuilder);
     }
 
     public void TickNavMeshBuilder(float dt) => _navMeshBuilder?.Tick(dt);
@@ -89,6 +92,8 @@ public sealed class GameLevelServices(SaveLoadManager? saves = null) : ILevelSer
     {
         _navMeshBuilder?.Dispose();
         _navMeshBuilder = null;
+        _aiDebugOverlay?.Dispose();
+        _aiDebugOverlay = null;
         NavMeshSurface.RemoveAll(Engine.Current);
     }
 

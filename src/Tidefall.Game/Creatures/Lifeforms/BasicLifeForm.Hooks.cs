@@ -1,3 +1,4 @@
+using Tidefall.Game.Creatures.Behaviours.Trees;
 using Tidefall.Game.Creatures.Hits;
 
 namespace Tidefall.Game.Creatures.Lifeforms;
@@ -41,4 +42,7 @@ public abstract partial class BasicLifeForm
     public virtual void OnAnimationEvent(string name)
     {
     }
+
+    /// <summary>The tree of the creature's behaviour, for the debugging overlay; none in the base.</summary>
+    public virtual BehaviourTree? GetBehaviourTree() => null;
 }

@@ -139,11 +139,10 @@ public sealed partial class CharacterAndNavMeshAgent : Component, IWaterSensorLi
 
     protected override void OnDisabled() => Pause();
 
-    public void RaiseMovingState()
-    {
-        if (OnMovingStateChanged == null) return;
-        OnMovingStateChanged(Stopped ? MovingStates.Stay : IsInWater ? MovingStates.Swim : MovingStates.Walk);
-    }
+    /// <summary>"stay", "swim" or "walk".</summary>
+    public string MovingState => Stopped ? MovingStates.Stay : IsInWater ? MovingStates.Swim : MovingStates.Walk;
+
+    public void RaiseMovingState() => OnMovingStateChanged?.Invoke(MovingState);
 
     public void OnSensorChanged(WaterSensor sensor) => OnWaterStateChanged();
 
