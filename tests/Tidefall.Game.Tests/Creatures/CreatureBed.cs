@@ -1,5 +1,6 @@
 using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Data;
+using Tidefall.Game.Creatures.Behaviours.Trees;
 using Tidefall.Game.Creatures.Hits;
 using Tidefall.Game.Creatures.Lifeforms;
 using Tidefall.Game.Entities.Controller;
@@ -48,10 +49,29 @@ public sealed class CreatureBed : IDisposable
     }
 }
 
-/// <summary>The least creature: it counts its hits and arrivals and otherwise leaves everything to the base.</summary>
+/// <summary>
+/// The least creature: it counts its hits and arrivals, and its tree only tells whether it walks; everything else
+/// is the base's.
+/// </summary>
 public sealed class TestLifeForm : BasicLifeForm
 {
+    private readonly BehaviourTree _tree = new();
+
     public int Hits { get; private set; }
+
+    public int TreeTicks { get; private set; }
+
+    protected override void OnInit() => _tree.AddBranch(new SelectorNode("_mainBehavior",
+        new SequenceNode("_walk", new ConditionNode("_isAlive", () => IsLifeFormAlive),
+            new SimpleActionNode("_moving", () => Mover!.Stopped ? BehaviourTreeStatus.Success : BehaviourTreeStatus.Running))));
+
+    protected override void OnTick(float dt)
+    {
+        TreeTicks++;
+        _tree.Tick(dt);
+    }
+
+    public override BehaviourTree? GetBehaviourTree() => _tree;
 
     public List<bool> Arrivals { get; } = [];
 

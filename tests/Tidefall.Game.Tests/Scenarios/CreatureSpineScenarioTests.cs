@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tidefall.Game.Core.Data;
+using Tidefall.Game.Creatures.Behaviours.Trees.Debug;
 using Tidefall.Game.Creatures.Hits;
 using Tidefall.Game.Creatures.Lifeforms;
 using Tidefall.Game.Creatures.Navigation;
@@ -12,6 +13,7 @@ using Tidefall.Game.Tests.Creatures;
 using Tidefall.Host.Input;
 using Tidefall.Host.Localization;
 using Tidefall.Host.Mathematics;
+using Tidefall.Host.Rendering.Effects;
 using Tidefall.Host.Timing;
 
 namespace Tidefall.Game.Tests.Scenarios;
@@ -26,7 +28,12 @@ public sealed class CreatureSpineScenarioTests : IDisposable
 
     private readonly GameBoot _boot = new();
 
-    public CreatureSpineScenarioTests() => GameClock.Freeze(new DateTime(2030, 6, 1, 12, 0, 0, DateTimeKind.Utc));
+    public CreatureSpineScenarioTests()
+    {
+        GameClock.Freeze(new DateTime(2030, 6, 1, 12, 0, 0, DateTimeKind.Utc));
+        // As "--debug-ai" sets it.
+        _boot.Host.Engine.State<AiDebugSwitch>().Enabled = true;
+    }
 
     public void Dispose()
     {
@@ -84,6 +91,7 @@ public sealed class CreatureSpineScenarioTests : IDisposable
             if (wolf.Arrivals.Count == 0) wolf.Tick(Dt);
         });
         Assert.Equal([false], wolf.Arrivals);
+        Assert.True(wolf.TreeTicks > 60);
         Assert.True(Vector3.Distance(wolf.GetTransform().Position, to) <= 2.5f, $"the wolf stopped at {wolf.GetTransform().Position}, not near {to}");
 
         var knife = ItemBaseManager.GetInstance().GetItem("knife");
@@ -101,6 +109,17 @@ public sealed class CreatureSpineScenarioTests : IDisposable
 
         wolf.RollLoot();
         LookAt(wolf);
+        // F3 watches the creature looked at: its tree's boxes, its vitals and the lines of the box around the player.
+        Press(Key.F3);
+        var overlay = Assert.Single(_boot.Host.Engine.Objects.FindAll<AiDebugOverlay>());
+        Assert.Same(wolf, overlay.Watched);
+        var graph = BehaviourTreeGraph.GetInstance();
+        Assert.Same(wolf.GetBehaviourTree(), graph.WatchedTree);
+        Assert.Equal(["_root", "_mainBehavior\n(SelectorNode)", "_walk\n(SequenceNode)", "_isAlive\n(ConditionNode)", "_moving\n(SimpleActionNode)"],
+            graph.Nodes.Select(n => n.Title));
+        Assert.NotEmpty(DebugLines.LinesOf(_boot.Host.Engine));
+        Press(Key.F3);
+        Assert.Empty(graph.Nodes);
         Press(Key.E);
 
         var screen = Assert.Single(_boot.Host.Engine.Objects.FindAll<UiPlayerInventoryPanel>(), p => p.IsShownFlag);
