@@ -1,10 +1,12 @@
 using System.Collections;
 using System.Numerics;
 using Tidefall.Game.Core.Pooling;
+using Tidefall.Game.World.Water;
 using Tidefall.Host;
 using Tidefall.Host.Landscape;
 using Tidefall.Host.Navigation;
 using Tidefall.Host.Objects;
+using Tidefall.Host.Physics;
 using Tidefall.Host.Templates;
 using Tidefall.Host.Timing;
 
@@ -85,7 +87,7 @@ public sealed class BoxNavMeshBaker : Component, IPoolable
 
     /// <summary>
     /// The colliders and ground in the box, without triggers, carving obstacles and agents, with the terrain's trees
-    /// in the box as boxes nothing walks on.
+    /// in the box as boxes nothing walks on; ground under water is not walked on either (creatures swim there).
     /// </summary>
     private void CollectSources(NavBounds bounds)
     {
@@ -95,6 +97,12 @@ public sealed class BoxNavMeshBaker : Component, IPoolable
         foreach (var tree in trees)
         {
             if (bounds.Contains(tree.Transform.Translation)) Sources.Add(tree);
+        }
+        foreach (var water in Engine.Objects.FindAll<WaterVolumeLogicComponent>())
+        {
+            if (water.GetComponent<Collider>() is not { IsActiveAndEnabled: true } volume) continue;
+            var b = volume.Bounds;
+            if (bounds.Intersects(b.Min, b.Max)) Sources.Add(NavBuildSource.Modifier(Matrix4x4.CreateTranslation(b.Center), b.Size, NavAreas.NotWalkable));
         }
     }
 

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Tidefall.Game.Context;
 using Tidefall.Game.Core.Events;
+using Tidefall.Game.Creatures.Movement;
 using Tidefall.Game.Creatures.Navigation;
+using Tidefall.Game.World.Water;
 using Tidefall.Host.Navigation;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Physics;
@@ -91,6 +93,24 @@ public sealed class LocalNavMeshBuilderTests : IDisposable
         builder.Baker!.BakeNow(builder.GetBounds());
 
         Assert.Equal([kept.SceneObject], builder.Baker.Sources.Select(s => s.Owner).Where(o => o != null));
+    }
+
+    [Fact]
+    public void Ground_under_water_is_not_walked_on_so_a_target_there_cannot_be_sampled()
+    {
+        Box("floor", new Vector3(20, -0.5f, 20)).Size = new Vector3(40, 1, 40);
+        var sea = Box("sea", new Vector3(30, 0, 20));
+        sea.Size = new Vector3(10, 4, 40);
+        sea.IsTrigger = true;
+        sea.SceneObject.AddComponent<WaterVolumeLogicComponent>();
+        _bed.Host.Step(2, Dt);
+        var builder = Builder();
+        var mask = 1 << NavAreas.RuntimeBake;
+
+        Assert.True(CharacterAndNavMeshAgent.SamplePosition(new Vector3(15, 0, 20), out _, 0.5f, mask));
+        Assert.False(CharacterAndNavMeshAgent.SamplePosition(new Vector3(30, 0, 20), out var at, 0.5f, mask));
+        Assert.Equal(new Vector3(30, 0, 20), at);
+        Assert.NotNull(builder.Baker);
     }
 
     [Fact]

@@ -23,8 +23,8 @@ public sealed partial class AiDebugOverlay : Component, IFrameUpdate
     public const string PrefabName = "ai_debug_overlay";
     public const float Reach = 40f;
     public const float LookDistance = 100f;
-    public const float CellRadius = 6f;
-    public const int MaxCells = 600;
+    public const float CellRadius = 4f;
+    public const int MaxCells = 1200;
 
     private readonly List<Vector3> _cells = [];
     private readonly List<Vector3> _corners = [];
@@ -138,7 +138,7 @@ public sealed partial class AiDebugOverlay : Component, IFrameUpdate
         if (_level?.Player is not { } player) return;
         _cells.Clear();
         data.CollectWalkableCells(player.Position, CellRadius, _cells);
-        var tick = new Vector3(0, 0.15f, 0);
+        var tick = new Vector3(0, 0.3f, 0);
         for (var i = 0; i < _cells.Count && i < MaxCells; i++) DebugLines.Add(_cells[i], _cells[i] + tick, CellColor);
     }
 
