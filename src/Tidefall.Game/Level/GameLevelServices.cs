@@ -1,3 +1,4 @@
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Scenes;
 using Tidefall.Game.Core.Sound;
 using Tidefall.Game.Core.Startup;
@@ -22,6 +23,7 @@ namespace Tidefall.Game.Level;
 /// </summary>
 public sealed class GameLevelServices(SaveLoadManager? saves = null) : ILevelServices
 {
+    private readonly GameContext _game = GameContext.Current;
     private GameScenesLoader? _loader;
     private PlayerViewController? _createdPlayer;
     private LocalNavMeshBuilder? _navMeshBuilder;
@@ -65,7 +67,7 @@ public sealed class GameLevelServices(SaveLoadManager? saves = null) : ILevelSer
         if (view == null) return null;
         view.Transform.Position = scene.AfterTravelPosition;
         view.Init();
-        if (LevelManager.Instance != null) LevelManager.Instance.PlayerView = view;
+        if (_game.LevelIfAny is { } level) level.PlayerView = view;
         _createdPlayer = view;
         return view.Transform;
     }
@@ -83,7 +85,7 @@ public sealed class GameLevelServices(SaveLoadManager? saves = null) : ILevelSer
     {
         NavMeshSurface.BakeAll(Engine.Current);
         _navMeshBuilder = LocalNavMeshBuilder.Create(player);
-        if (LevelManager.Instance is { } level) _aiDebugOverlay = AiDebugOverlay.Create(level, _navMeshBuilder);
+        if (_game.LevelIfAny is { } level) _aiDebugOverlay = AiDebugOverlay.Create(level, _navMeshBuilder);
     }
 
     public void TickNavMeshBuilder(float dt) => _navMeshBuilder?.Tick(dt);
