@@ -5,6 +5,7 @@ using Tidefall.Game.Core;
 using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Creatures.Behaviours.Trees;
+using Tidefall.Game.Creatures.Behaviours.Trees.Decorators;
 using Tidefall.Game.Creatures.Lifeforms;
 using Tidefall.Game.Creatures.Navigation;
 using Tidefall.Game.Entities.Controller;

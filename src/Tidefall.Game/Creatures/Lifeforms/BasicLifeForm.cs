@@ -5,6 +5,7 @@ using Tidefall.Game.Creatures.Movement;
 using Tidefall.Game.Entities.Targets;
 using Tidefall.Host.Animation;
 using Tidefall.Host.Audio;
+using Tidefall.Host.Logging;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Physics;
@@ -60,7 +61,9 @@ public abstract partial class BasicLifeForm : Component, IPoolable
         Animator = GetComponentInChildren<Animator>(includeInactive: true);
         if (Animator != null) Animator.Speed = GameRandom.Range(MinAnimatorSpeed, MaxAnimatorSpeed);
         Target = GetComponentInChildren<ImTarget>(includeInactive: true);
-        foreach (var part in GetComponentsInChildren<LifeFormHitableCollider>(includeInactive: true)) part.LinkedLifeForm = this;
+        var parts = GetComponentsInChildren<LifeFormHitableCollider>(includeInactive: true);
+        foreach (var part in parts) part.LinkedLifeForm = this;
+        if (parts.Count == 0) Log.Error($"{template.LifeFormPrefab}: no {nameof(LifeFormHitableCollider)}; {template.LifeFormName} can take no hit.");
         CreatureLayers.Apply(PhysicsWorld.Install(Engine));
         if (LootInventory != null)
         {

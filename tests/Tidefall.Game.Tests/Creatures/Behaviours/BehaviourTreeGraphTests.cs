@@ -1,5 +1,6 @@
 using System.Drawing;
 using Tidefall.Game.Creatures.Behaviours.Trees;
+using Tidefall.Game.Creatures.Behaviours.Trees.Decorators;
 using Tidefall.Game.Creatures.Behaviours.Trees.Debug;
 using Tidefall.Host.Testing;
 using static Tidefall.Game.Creatures.Behaviours.Trees.BehaviourTreeStatus;

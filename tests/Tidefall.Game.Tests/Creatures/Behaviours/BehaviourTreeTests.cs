@@ -1,4 +1,5 @@
 using Tidefall.Game.Creatures.Behaviours.Trees;
+using Tidefall.Game.Creatures.Behaviours.Trees.Decorators;
 using Tidefall.Host.Testing;
 using static Tidefall.Game.Creatures.Behaviours.Trees.BehaviourTreeStatus;
 

@@ -1,4 +1,4 @@
-namespace Tidefall.Game.Creatures.Behaviours.Trees;
+namespace Tidefall.Game.Creatures.Behaviours.Trees.Decorators;
 
 /// <summary>Success once the child finishes, however it finished.</summary>
 public sealed class ForceSuccessNode(string name, IBehaviourNode child) : DecoratorNode(name, child)

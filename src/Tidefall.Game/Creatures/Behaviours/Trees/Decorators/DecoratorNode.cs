@@ -1,4 +1,4 @@
-namespace Tidefall.Game.Creatures.Behaviours.Trees;
+namespace Tidefall.Game.Creatures.Behaviours.Trees.Decorators;
 
 /// <summary>Ticks its one child once per tick and turns the child's status into its own.</summary>
 public abstract class DecoratorNode(string name, IBehaviourNode child) : BehaviourNode(name)

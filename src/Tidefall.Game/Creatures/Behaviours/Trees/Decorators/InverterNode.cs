@@ -1,4 +1,4 @@
-namespace Tidefall.Game.Creatures.Behaviours.Trees;
+namespace Tidefall.Game.Creatures.Behaviours.Trees.Decorators;
 
 /// <summary>Swaps the child's Success and Failure.</summary>
 public sealed class InverterNode(string name, IBehaviourNode child) : DecoratorNode(name, child)

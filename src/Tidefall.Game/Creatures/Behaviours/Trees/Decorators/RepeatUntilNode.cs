@@ -1,4 +1,4 @@
-namespace Tidefall.Game.Creatures.Behaviours.Trees;
+namespace Tidefall.Game.Creatures.Behaviours.Trees.Decorators;
 
 /// <summary>Runs until the predicate holds when the child finishes; the predicate is not asked while the child runs.</summary>
 public sealed class RepeatUntilNode(string name, IBehaviourNode child, Func<bool> condition) : DecoratorNode(name, child)

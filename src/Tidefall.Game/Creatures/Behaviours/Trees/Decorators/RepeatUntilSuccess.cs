@@ -1,4 +1,4 @@
-namespace Tidefall.Game.Creatures.Behaviours.Trees;
+namespace Tidefall.Game.Creatures.Behaviours.Trees.Decorators;
 
 /// <summary>Runs until the child succeeds.</summary>
 public sealed class RepeatUntilSuccess(string name, IBehaviourNode child) : DecoratorNode(name, child)
