@@ -23,7 +23,6 @@ namespace Tidefall.Game.Level;
 /// </summary>
 public sealed class GameLevelServices(SaveLoadManager? saves = null) : ILevelServices
 {
-    private readonly GameContext _game = GameContext.Current;
     private GameScenesLoader? _loader;
     private PlayerViewController? _createdPlayer;
     private LocalNavMeshBuilder? _navMeshBuilder;
@@ -67,7 +66,7 @@ public sealed class GameLevelServices(SaveLoadManager? saves = null) : ILevelSer
         if (view == null) return null;
         view.Transform.Position = scene.AfterTravelPosition;
         view.Init();
-        if (_game.LevelIfAny is { } level) level.PlayerView = view;
+        if (GameContext.Current.LevelIfAny is { } level) level.PlayerView = view;
         _createdPlayer = view;
         return view.Transform;
     }
@@ -85,7 +84,7 @@ public sealed class GameLevelServices(SaveLoadManager? saves = null) : ILevelSer
     {
         NavMeshSurface.BakeAll(Engine.Current);
         _navMeshBuilder = LocalNavMeshBuilder.Create(player);
-        if (_game.LevelIfAny is { } level) _aiDebugOverlay = AiDebugOverlay.Create(level, _navMeshBuilder);
+        if (GameContext.Current.LevelIfAny is { } level) _aiDebugOverlay = AiDebugOverlay.Create(level, _navMeshBuilder);
     }
 
     public void TickNavMeshBuilder(float dt) => _navMeshBuilder?.Tick(dt);
