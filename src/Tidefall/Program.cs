@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using Tidefall.Game.Context;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Startup;
+using Tidefall.Game.Creatures.Behaviours.Trees.Debug;
 using Tidefall.Game.Level;
 using Tidefall.Game.Replays;
 using Tidefall.Host;
@@ -48,6 +49,7 @@ internal static class Program
 
         var content = new FolderContentSource(Path.Combine(AppContext.BaseDirectory, "content"));
         using var engine = new Engine(content, paths);
+        engine.State<AiDebugSwitch>().Enabled = options.DebugAi;
         if (options.Scene != null && !engine.Scenes.SceneNames().Contains(options.Scene, StringComparer.Ordinal))
         {
             Log.Error($"Unknown scene '{options.Scene}'; the scenes are: {string.Join(", ", engine.Scenes.SceneNames())}.");

@@ -177,7 +177,7 @@ public sealed class GlobalWorldController : Component, IWorldSaveSource
         MapView?.Init(this);
         var level = _level = _root.AddComponent<LevelManager>();
         level.Initialize();
-        level.Services = new GameLevelServices(new LevelServicesLeastForm(), Saves);
+        level.Services = new GameLevelServices(Saves);
         if (Saves != null) Saves.LevelSource = level;
         IsBuilt = true;
     }

@@ -32,12 +32,15 @@ public sealed class HostOptions
     /// <summary>An authoring command: give the placed objects of this scene file unique ids, then exit.</summary>
     public string? AssignIds { get; private set; }
 
+    /// <summary>F3 opens the creature debugging overlay.</summary>
+    public bool DebugAi { get; private set; }
+
     /// <summary>Asked for the list of options (<see cref="Help"/>), nothing else is done.</summary>
     public bool ShowHelp { get; private set; }
 
     /// <summary>The text shown for --help.</summary>
     public const string Usage =
-        "usage: Tidefall [--headless] [--frames N] [--data-dir DIR] [--seed N] [--input-script FILE] [--frame-cap N] [--screenshot FILE] [--scene NAME] [--assign-ids SCENE_FILE] [--help]";
+        "usage: Tidefall [--headless] [--frames N] [--data-dir DIR] [--seed N] [--input-script FILE] [--frame-cap N] [--screenshot FILE] [--scene NAME] [--assign-ids SCENE_FILE] [--debug-ai] [--help]";
 
     /// <summary>The usage line followed by one line per option.</summary>
     public const string Help = Usage + """
@@ -53,6 +56,7 @@ public sealed class HostOptions
           --screenshot FILE      save the last frame as a PNG
           --scene NAME           open a test or demo scene instead of the game (names are case-sensitive)
           --assign-ids FILE      authoring: give a scene file's placed objects unique ids, then exit
+          --debug-ai             F3 shows the navigation around the player and the behaviour of the creature looked at
           --help                 print this list and exit
         """;
 
@@ -88,6 +92,7 @@ public sealed class HostOptions
                     case "--screenshot": o.Screenshot = Value(); break;
                     case "--scene": o.Scene = Value(); break;
                     case "--assign-ids": o.AssignIds = Value(); break;
+                    case "--debug-ai": o.DebugAi = true; break;
                     case "--help" or "-h": o.ShowHelp = true; break;
                     default: throw new FormatException($"unknown option '{a}'");
                 }
