@@ -31,11 +31,12 @@ public static class BuildingsRegistration
         // Their classes come with the buildings themselves; until then the records are carried through as stored.
         foreach (var type in (string[])["turret_data_save_model", "WindowDataComponentSaveModel", "PowerSwitchSaveModelComponent", "PowerManagerSaveModelComponent",
             "PowerGeneratorSaveModelComponent", "PowerConsumerSaveModelComponent", "FuelTankSaveModelComponent", "PowerControlUnitComponentSaveModel",
-            "DoorDataComponentSaveModel", "ColorSaverDataSaveModel", "GardenBedDataSaveModel", "CommonDoorDataComponentSaveModel", "ConstructionComponentSaveModel",
-            "CustomConstructionComponentSaveModel", "TerminalComponentSaveModel"])
+            "DoorDataComponentSaveModel", "ColorSaverDataSaveModel", "GardenBedDataSaveModel", "CommonDoorDataComponentSaveModel", "TerminalComponentSaveModel"])
         {
             registrar.SaveModelComponents.Add(type);
         }
+        registrar.SaveModelComponents.Add(ConstructionComponentSaveModel.Type, static () => new ConstructionComponentSaveModel());
+        registrar.SaveModelComponents.Add(CustomConstructionComponentSaveModel.Type, static () => new CustomConstructionComponentSaveModel());
 
         registrar.Migrations.Add(SaveMigration.MigrateHomeBuildings);
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tidefall.Game.PlayerUi.Hud;
 using Tidefall.Game.Ui;
 using Tidefall.Host.Input;
@@ -11,6 +12,9 @@ namespace Tidefall.Game.PlayerUi;
 /// </summary>
 public sealed class PlayerUiShortcuts : Component
 {
+    /// <summary>The swipe one wheel notch stands for: the captured mouse cannot drag the touch panel.</summary>
+    public const float WheelSwipePixels = 30f;
+
     public void Tick(PlayerViewUiComponent ui)
     {
         if (DisplayManager.Instance?.GetCurrentScreen() is not { IsUiOpen: false }) return;
@@ -35,5 +39,7 @@ public sealed class PlayerUiShortcuts : Component
         if (view.IsButtonShown(view.RotateToLeftItemButton) && input.WasKeyPressed(Key.Z)) UiConstructionButtonsView.Rotate(false);
         if (view.IsButtonShown(view.RotateToRightItemButton) && input.WasKeyPressed(Key.X)) UiConstructionButtonsView.Rotate(true);
         if (view.IsButtonShown(view.GridButton) && input.WasKeyPressed(Key.G)) view.ToggleGrid();
+        if (input.MouseWheel != 0 && view.TouchPanelWidget is { IsShown: true } panel)
+            view.OnSwipe(panel.SceneObject, new Vector2(-WheelSwipePixels * input.MouseWheel, 0));
     }
 }

@@ -1,3 +1,4 @@
+using Tidefall.Game.Context;
 using Tidefall.Game.Creatures.Health;
 using Tidefall.Game.Entities.Components;
 using Tidefall.Game.Entities.Controller;
@@ -32,7 +33,11 @@ public sealed class ConstructionCustomComponent : EntityLogicComponent
             parent.AttachCustomToPlacer(this, data.ParentPlacerId);
             return;
         }
-        Entity!.Destroy();
+        // It never stands alone; one from a save goes back to the player rather than being lost.
+        var entity = Entity!;
+        if (entity.IsRegisteredForSave) GameContext.Current.MigrationWorld?.Refund(entity.TemplateName, 1);
+        entity.UnregisterForSave();
+        entity.Destroy();
     }
 
     protected override void OnEntityEvent(string name, object? payload)

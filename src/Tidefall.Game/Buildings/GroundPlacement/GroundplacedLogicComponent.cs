@@ -46,6 +46,6 @@ public sealed class GroundplacedLogicComponent : EntityLogicComponent
         {
             if (collider is { IsAlive: true }) collider.Enabled = !carried;
         }
-        if (Entity!.GetComponent<Rigidbody>() is { } body) body.IsKinematic = carried;
+        if (Entity?.GetComponent<Rigidbody>() is { } body) body.IsKinematic = carried;
     }
 }
