@@ -30,8 +30,8 @@ public static class GameLayers
     /// <summary>Everything but the layer the aiming rays pass.</summary>
     public const int AllButIgnoreRaycast = ~(1 << IgnoreRaycast);
 
-    /// <summary>The player's world cameras: all but the hands and the map miniature.</summary>
-    public const int PlayerCameraMask = ~((1 << Hands) | (1 << Map));
+    /// <summary>The player's world cameras: all but the player's own body, the hands and the map miniature.</summary>
+    public const int PlayerCameraMask = ~((1 << PlayerBody) | (1 << Hands) | (1 << Map));
 
     public const int HandsCameraMask = 1 << Hands;
 
