@@ -1,9 +1,12 @@
 using System.Numerics;
 using Tidefall.Game.Buildings.Constructions;
+using Tidefall.Game.Buildings.Zones;
 using Tidefall.Game.Entities.Controller;
 using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Tests.Scenarios;
 using Tidefall.Host.Mathematics;
+using Tidefall.Host.Objects;
+using Tidefall.Host.Physics;
 
 namespace Tidefall.Game.Tests.Buildings;
 
@@ -14,7 +17,17 @@ public sealed class BuildingsBed : IDisposable
     {
         Level.Enter(LevelHost.AddScene("TestLevel"));
         View = new FakePlacementView(Level.Host.Engine);
+        // The level has no player view here: someone far from every zone stands in, and the first check allows building.
+        Zones.Player = new SceneObject(Level.Host.Engine, "Stand-in").Transform;
+        Level.Tick(11);
     }
+
+    public NoConstructionZonesManager Zones => NoConstructionZonesManager.Find()!;
+
+    public TerrainCollider Terrain => Level.Host.Engine.Objects.FindAll<TerrainCollider>().First();
+
+    /// <summary>A made-up hit on <paramref name="collider"/> at <paramref name="point"/>, 3 m away.</summary>
+    public static RaycastHit Hit(Collider collider, Vector3 point) => new(collider, point, Vector3.UnitY, 3f);
 
     public LevelHost Level { get; } = new();
 

@@ -11,7 +11,7 @@ namespace Tidefall.Game.Buildings.Farming;
 
 /// <summary>
 /// The garden bed's ghost: on the ground it snaps to whole units and 0.2 height steps and refuses uneven ground;
-/// on a foundation or floor it sits centred on top. Tested ten times a second, tinted only when the verdict changes.
+/// on a foundation or floor (by its name, in any case: the parts are named in lower case) it sits centred on top. Tested ten times a second, tinted only when the verdict changes.
 /// </summary>
 public sealed class FarmingPlacementController : Component, IFrameUpdate
 {
@@ -85,7 +85,7 @@ public sealed class FarmingPlacementController : Component, IFrameUpdate
         var y = UseFixedHeight ? FixedHeight : hit.Point.Y - hit.Point.Y % HeightStep;
         float x, z;
         var name = hit.Collider.SceneObject.Name;
-        if (PlaceOnFoundation && (name.Contains("Foundation", StringComparison.Ordinal) || name.Contains("floor", StringComparison.Ordinal)))
+        if (PlaceOnFoundation && (name.Contains("Foundation", StringComparison.OrdinalIgnoreCase) || name.Contains("floor", StringComparison.OrdinalIgnoreCase)))
         {
             var surface = hit.Collider.SceneObject.Transform.Position;
             var bounds = hit.Collider.Bounds;
