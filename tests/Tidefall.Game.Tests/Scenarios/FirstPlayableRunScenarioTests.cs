@@ -8,7 +8,6 @@ using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Items.Templates;
 using Tidefall.Game.Level;
 using Tidefall.Game.Player;
-using Tidefall.Game.Player.Input;
 using Tidefall.Game.Player.View;
 using Tidefall.Game.PlayerUi;
 using Tidefall.Game.PlayerUi.Crafting;
@@ -21,7 +20,6 @@ using Tidefall.Game.World;
 using Tidefall.Game.World.Resources;
 using Tidefall.Game.World.Time;
 using Tidefall.Host.Input;
-using Tidefall.Host.Mathematics;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Timing;
 using Tidefall.Host.Ui.Widgets;
@@ -244,18 +242,8 @@ public sealed class FirstPlayableRunScenarioTests : IDisposable, IEventBusListen
     }
 
     /// <summary>One mouse move that turns the centre of the view onto the producer's middle.</summary>
-    private void Aim(ResourceProducer target)
-    {
-        var camera = Player.Cameras!.PlayerCamera!.Transform.Position;
-        var aim = target.Transform.Position + new Vector3(0, target.IsWood ? 1.2f : 0.3f, 0) - camera;
-        var yaw = MathF.Atan2(aim.X, aim.Z) * 180f / MathF.PI;
-        var pitch = MathF.Atan2(-aim.Y, Flat(aim).Length()) * 180f / MathF.PI;
-        var turn = Angles.DeltaAngle(Player.Transform.EulerAngles.Y, yaw);
-        var tilt = pitch - Angles.DeltaAngle(0f, Player.Cameras.CamerasRotationRoot!.LocalEulerAngles.X);
-        // A look unit is this many pixels of mouse travel and turns the view by the look joystick's degrees.
-        var pixelsPerDegree = PlayerMouseLook.LookDivisor() / PlayerInputHandler.LookJoystickDegrees;
-        _input.MoveMouseBy(new Vector2(turn, tilt) * pixelsPerDegree);
-    }
+    private void Aim(ResourceProducer target) =>
+        _input.MoveMouseBy(PlayerAim.MouseTravelTo(Player, target.Transform.Position + new Vector3(0, target.IsWood ? 1.2f : 0.3f, 0)));
 
     /// <summary>Picks the category and the recipe, clicks craft and waits for the countdown to deliver.</summary>
     private void Craft(UiCraftPanel panel, string category, string item)

@@ -44,7 +44,7 @@ public sealed class MigratedConstructionPart(ConstructionObjectLogicComponent pa
     public bool CanPlaceCustomPart(int placerIndex, string itemName)
     {
         var placer = part.CustomPartPlacers[placerIndex];
-        var type = EntityTemplatesManager.GetInstance().GetTemplate(itemName, false)?.GetProperty<ConstructionCustomProperties>()?.ConstructionTypeCustomName;
+        var type = EntityTemplatesManager.GetInstance().GetTemplate(itemName, false)?.GetProperty<ConstructionCustomProperties>() is { HasData: true } block ? block.ConstructionTypeCustomName : null;
         return !placer.IsOccupied() && type != null && placer.CanAccept(type);
     }
 

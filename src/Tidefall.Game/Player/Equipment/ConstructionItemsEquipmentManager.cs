@@ -28,7 +28,7 @@ public sealed class ConstructionItemsEquipmentManager : ItemEquipmentManagerBase
 
     protected override void OnItemSet()
     {
-        _custom = PlacementItems.TemplateOf(Item)?.GetProperty<ConstructionDetailProperties>() == null;
+        _custom = PlacementItems.Block<ConstructionDetailProperties>(PlacementItems.TemplateOf(Item)) == null;
         if (_custom) _customPlacer!.SetItem(Item);
         else _placer!.SetItem(Item);
     }

@@ -44,7 +44,7 @@ public sealed class ConstructionItemPlacer(IEquipmentPlayerView? hud, IPlacement
     public void SetItem(ItemHolder holder)
     {
         ItemHolder = holder;
-        DetailProperties = PlacementItems.TemplateOf(holder)?.GetProperty<ConstructionDetailProperties>();
+        DetailProperties = PlacementItems.Block<ConstructionDetailProperties>(PlacementItems.TemplateOf(holder));
         _heightOffset = MinHeightOffset;
         PlacementItems.Destroy(ref _ghost);
         GhostTemplate = null;

@@ -32,7 +32,7 @@ public sealed class CustomConstructionPlacer(IEquipmentPlayerView? hud, IPlaceme
     {
         ItemHolder = holder;
         var template = PlacementItems.TemplateOf(holder);
-        CustomProperties = template?.GetProperty<ConstructionCustomProperties>();
+        CustomProperties = PlacementItems.Block<ConstructionCustomProperties>(template);
         Yaw = 0;
         PlacementItems.Destroy(ref _ghost);
         if (CustomProperties != null) _ghost = PlacementItems.CreateGhost(template);

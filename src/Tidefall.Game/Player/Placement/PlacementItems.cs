@@ -2,6 +2,7 @@ using Tidefall.Game.Context;
 using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Entities.Controller;
+using Tidefall.Game.Entities.Properties;
 using Tidefall.Game.Entities.Registry;
 using Tidefall.Game.Entities.Templates;
 using Tidefall.Game.Items.Holders;
@@ -14,6 +15,9 @@ public static class PlacementItems
 {
     public static EntityTemplate? TemplateOf(ItemHolder holder) =>
         holder.IsNull ? null : EntityTemplatesManager.GetInstance().GetTemplate(holder.GetItem().GetName(), false);
+
+    /// <summary>The template's own block of that kind; the default blocks every template falls back on do not count.</summary>
+    public static T? Block<T>(EntityTemplate? template) where T : DataPropertyBlock => template?.GetProperty<T>() is { HasData: true } block ? block : null;
 
     /// <summary>The template's ghost object, or null when it names none.</summary>
     public static SceneObject? CreateGhost(EntityTemplate? template)

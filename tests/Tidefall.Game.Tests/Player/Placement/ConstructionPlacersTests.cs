@@ -120,12 +120,13 @@ public sealed class ConstructionPlacersTests : IDisposable
         placer.Tick(0.1f);
         ItemButtonCommands.Raise<PlacementToggleCommand>(true);
         Assert.Same(edge, placer.GhostTemplate!.CurrentPlacer);
-        Assert.Equal(1, placer.GhostTemplate.RotationStep);
+        // A wall turns only to face in or out.
+        Assert.Equal(2, placer.GhostTemplate.RotationStep);
 
         ItemButtonCommands.Raise<PlaceCommand>();
         var wall = Assert.IsType<ConstructionObjectLogicComponent>(edge.PlacedObject);
         Assert.Equal(edge.Transform.Position, wall.Transform.Position);
-        Assert.Equal(90f, wall.Transform.EulerAngles.Y, 2);
+        Assert.Equal(180f, wall.Transform.EulerAngles.Y, 2);
         Assert.False(edge.PlacerCollider.Enabled);
         Assert.True(wall.PartPlacers[0].PlacerCollider!.Enabled);
         Assert.Equal(foundation.GetId(), wall.Data!.ParentObjectId);
