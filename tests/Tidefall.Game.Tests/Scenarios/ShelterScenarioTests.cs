@@ -47,15 +47,7 @@ public sealed class ShelterScenarioTests : IDisposable
 
     private void WaitFor(Func<bool> condition, string what, int frames = 600) => ShelterFixture.WaitFor(_boot, _input, condition, what, frames);
 
-    /// <summary>Turns the view onto the point with the mouse, in a few moves, as a player homes in.</summary>
-    private void AimAt(Vector3 point)
-    {
-        for (var i = 0; i < 3; i++)
-        {
-            _input.MoveMouseBy(PlayerAim.MouseTravelTo(Player, point));
-            _input.Run(0.1f);
-        }
-    }
+    private void AimAt(Vector3 point) => PlayerAim.HomeIn(_input, Player, point);
 
     private static List<EntityController> Entities(string template) =>
         LevelManager.Instance!.LevelEntityRegistry!.FindAll(e => e.TemplateName == template && !e.Destroyed);
@@ -74,34 +66,13 @@ public sealed class ShelterScenarioTests : IDisposable
         _input.Run(0.1f);
     }
 
-    /// <summary>Terrain five metres off in the first direction where the view reaches it and a room has space.</summary>
-    private Vector3 FreeGround(Terrain terrain)
-    {
-        var physics = PhysicsWorld.Install(Engine);
-        var camera = Player.Cameras!.PlayerCamera!.Transform.Position;
-        var overlaps = new List<Collider>();
-        for (var turn = 0; turn < 360; turn += 30)
-        {
-            var direction = Vector3.Transform(Player.Transform.Forward with { Y = 0 }, Angles.Euler(0, turn, 0));
-            var ground = Player.Transform.Position + Vector3.Normalize(direction) * 5f;
-            ground.Y = terrain.SampleHeight(ground);
-            overlaps.Clear();
-            physics.OverlapBox(ground + new Vector3(0, 2.5f, 0), new Vector3(3, 2, 3), Quaternion.Identity, overlaps, LayerMask.DefaultRaycastLayers, QueryTriggerInteraction.Ignore);
-            if (overlaps.Any(c => c is not TerrainCollider)) continue;
-            if (Player.RaycastIgnoringSelf(new Ray(camera, Vector3.Normalize(ground - camera)), out var hit, 10f, false) && hit.Collider is TerrainCollider
-                && Vector3.Distance(hit.Point, ground) < 0.3f)
-                return ground;
-        }
-        throw new InvalidOperationException("no free ground around " + Player.Transform.Position);
-    }
-
     [Fact]
     public void A_one_room_shelter_is_built_furnished_and_found_again_after_continue()
     {
         ShelterFixture.Write(_boot, _input);
         ShelterFixture.Continue(_boot, _input);
         var terrain = Terrain.ActiveIn(Engine)!;
-        var ground = FreeGround(terrain);
+        var ground = PlayerAim.FreeGround(Player, new Vector3(3, 2, 3));
 
         _input.Tap(Key.Alpha1);
         var placer = Equipment.ConstructionManager!.Placer;
