@@ -31,7 +31,7 @@ public sealed class PlayerUiShortcuts : Component
         if (hud.ConstructionButtons is { IsShown: true } construction) TickConstruction(construction, input);
     }
 
-    private static void TickConstruction(UiConstructionButtonsView view, InputState input)
+    internal static void TickConstruction(UiConstructionButtonsView view, InputState input)
     {
         if (view.IsButtonShown(view.AcceptButton) && input.WasKeyPressed(Key.Enter)) UiConstructionButtonsView.Accept();
         if (view.IsButtonShown(view.PlusButton) && input.WasKeyPressed(Key.PageUp)) UiConstructionButtonsView.Raise();

@@ -129,7 +129,7 @@ public sealed class FirstPlayableRunScenarioTests : IDisposable, IEventBusListen
         WaitFor(() => Player.InputHandler!.IsEnabled, "the craft panel did not close", 300);
 
         // The crafted campfire went to quick slot 3: set down on the ground in front.
-        var fireSpot = PlayerAim.FreeGround(Player, new Vector3(1, 0.5f, 1));
+        var fireSpot = PlayerAim.FreeGround(Player, new Vector3(1, 0.5f, 1), 3f);
         _input.Tap(Key.Alpha3);
         PlayerAim.HomeIn(_input, Player, fireSpot);
         _input.Run(0.5f);

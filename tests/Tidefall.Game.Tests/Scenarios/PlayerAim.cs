@@ -34,10 +34,10 @@ internal static class PlayerAim
     }
 
     /// <summary>
-    /// Terrain five metres off in the first direction, turning from the view's, where the view reaches it and a box of
-    /// <paramref name="halfSize"/> above it holds nothing but the ground.
+    /// Terrain <paramref name="distance"/> off in the first direction, turning from the view's, where the view reaches it
+    /// and a box of <paramref name="halfSize"/> above it holds nothing but the ground.
     /// </summary>
-    public static Vector3 FreeGround(PlayerViewController player, Vector3 halfSize)
+    public static Vector3 FreeGround(PlayerViewController player, Vector3 halfSize, float distance)
     {
         var terrain = Terrain.ActiveIn(player.Engine)!;
         var physics = PhysicsWorld.Install(player.Engine);
@@ -46,7 +46,7 @@ internal static class PlayerAim
         for (var turn = 0; turn < 360; turn += 30)
         {
             var direction = Vector3.Transform(player.Transform.Forward with { Y = 0 }, Angles.Euler(0, turn, 0));
-            var ground = player.Transform.Position + Vector3.Normalize(direction) * 5f;
+            var ground = player.Transform.Position + Vector3.Normalize(direction) * distance;
             ground.Y = terrain.SampleHeight(ground);
             overlaps.Clear();
             physics.OverlapBox(ground + new Vector3(0, halfSize.Y + 0.5f, 0), halfSize, Quaternion.Identity, overlaps, LayerMask.DefaultRaycastLayers, QueryTriggerInteraction.Ignore);

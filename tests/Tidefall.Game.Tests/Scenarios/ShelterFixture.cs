@@ -20,7 +20,7 @@ public static class ShelterFixture
 {
     /// <summary>Quick slots 1 to 5, in order.</summary>
     public static readonly (string Item, int Amount)[] QuickSlots =
-        [("wood_foundation", 1), ("wood_wall", 3), ("wood_wall_door", 1), ("wood_door", 1), ("campfire", 1)];
+        [("wood_foundation", 2), ("wood_wall", 3), ("wood_wall_door", 1), ("wood_door", 1), ("campfire", 1)];
 
     public static readonly (string Item, int Amount)[] Pockets = [("table", 1)];
 

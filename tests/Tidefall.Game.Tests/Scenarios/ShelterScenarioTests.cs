@@ -1,6 +1,8 @@
 using System.Numerics;
 using Tidefall.Game.Buildings.Constructions;
 using Tidefall.Game.Buildings.GroundPlacement;
+using Tidefall.Game.Buildings.Zones;
+using Tidefall.Game.Core.Events;
 using Tidefall.Game.Entities.Controller;
 using Tidefall.Game.Frontend.InGame;
 using Tidefall.Game.Frontend.Menu;
@@ -72,7 +74,7 @@ public sealed class ShelterScenarioTests : IDisposable
         ShelterFixture.Write(_boot, _input);
         ShelterFixture.Continue(_boot, _input);
         var terrain = Terrain.ActiveIn(Engine)!;
-        var ground = PlayerAim.FreeGround(Player, new Vector3(3, 2, 3));
+        var ground = PlayerAim.FreeGround(Player, new Vector3(3, 2, 3), 5f);
 
         _input.Tap(Key.Alpha1);
         var placer = Equipment.ConstructionManager!.Placer;
@@ -84,6 +86,7 @@ public sealed class ShelterScenarioTests : IDisposable
         _input.Tap(Key.Enter);
         _input.Run(0.1f);
         var foundation = Assert.Single(Entities("wood_foundation")).GetLogicComponent<ConstructionObjectLogicComponent>()!;
+        Assert.Equal(1, Equipment.EquippedItemHolder.GetAmount());
 
         // Inside the room every edge of the floor is within reach.
         StandAt(foundation.Transform.Position + new Vector3(0, 0.7f, 0));
@@ -184,10 +187,33 @@ public sealed class ShelterScenarioTests : IDisposable
         Assert.Equal(built.Customs, back.Customs);
         Assert.Equal(built.Ground, back.Ground);
         Assert.All(World.PlayerEntity!.Quests.CurrentDay!.Tasks, t => Assert.True(t.IsCompleted()));
+
+        // By the hatch nothing may be built, and no respawn is taken there either.
+        var notices = new List<string>();
+        var listener = new NoticeListener(notices);
+        EventBusController.GetInstance().Subscribe(Topic.NotificationEvents, listener);
+        StandAt(HatchZone + new Vector3(1.5f, 1, 0));
+        _input.Run(3.2f);
+        _input.Tap(Key.Alpha1);
+        var buttons = Player.Ui!.PlayerHudPanel!.ConstructionButtons!;
+        Assert.True(buttons.IsShown && buttons.NoConstructionZoneView!.ActiveSelf, "the HUD shows no marker inside the zone");
+        AimAt(Player.Transform.Position + Player.Transform.Forward * 4f);
+        _input.Tap(Key.Enter);
+        Player.Movement!.RespawnController.Respawn();
+        Assert.Equal([EventBusNames.NotificationEvents.CantBuildHere, EventBusNames.NotificationEvents.CantRespawnHere], notices);
+        Assert.Single(Entities("wood_foundation"));
+        Assert.Equal(1, Equipment.EquippedItemHolder.GetAmount());
         Assert.Empty(_boot.Errors);
     }
 
     private static GlobalWorldController World => GlobalWorldController.Instance!;
+
+    private static Vector3 HatchZone => Assert.Single(FirstPlayableRunScenarioTests.Player.Engine.Objects.FindAll<NoConstructionZoneController>()).Transform.Position;
+
+    private sealed class NoticeListener(List<string> names) : IEventBusListener
+    {
+        public void OnEventBusMessage(EventBusMessage message) => names.Add(message.Name ?? "");
+    }
 
     private void HoldUseOn(Vector3 point)
     {
