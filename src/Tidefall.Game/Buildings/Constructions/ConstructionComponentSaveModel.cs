@@ -4,7 +4,7 @@ using Tidefall.Game.Saving;
 namespace Tidefall.Game.Buildings.Constructions;
 
 /// <summary>A construction part's id and where it sits on its parent. The item name and the health are carried through.</summary>
-public sealed class ConstructionComponentSaveModel() : SaveModelComponent<ConstructionComponentSaveModel>(Shape)
+public sealed class ConstructionComponentSaveModel() : SaveModelComponent<ConstructionComponentSaveModel>(Shape), IConstructionLinkRecord
 {
     public const string Type = "ConstructionComponentSaveModel";
 

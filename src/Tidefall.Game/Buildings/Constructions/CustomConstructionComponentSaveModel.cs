@@ -4,7 +4,7 @@ using Tidefall.Game.Saving;
 namespace Tidefall.Game.Buildings.Constructions;
 
 /// <summary>A custom construction's id and the custom snap point of its parent part it sits on.</summary>
-public sealed class CustomConstructionComponentSaveModel() : SaveModelComponent<CustomConstructionComponentSaveModel>(Shape)
+public sealed class CustomConstructionComponentSaveModel() : SaveModelComponent<CustomConstructionComponentSaveModel>(Shape), IConstructionLinkRecord
 {
     public const string Type = "CustomConstructionComponentSaveModel";
 

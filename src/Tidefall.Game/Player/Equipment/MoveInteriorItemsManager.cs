@@ -72,19 +72,8 @@ public sealed class MoveInteriorItemsManager : ItemEquipmentManagerBase, IItemBu
 
     public void OnCommand(IItemButtonCommand command)
     {
-        if (Ghost is not { } ghost) return;
-        switch (command)
-        {
-            case PlaceCommand when Template != null && ghost.IsPlaceValid():
-                Confirm();
-                break;
-            case RotatePlacementCommand rotate:
-                ghost.Rotate(rotate.Value);
-                break;
-            case PlacementToggleCommand toggle:
-                ghost.RotateSnap(toggle.Value);
-                break;
-        }
+        if (Ghost is not { } ghost || ghost.Turn(command)) return;
+        if (command is PlaceCommand && Template != null && ghost.IsPlaceValid()) Confirm();
     }
 
     public void Confirm()

@@ -3,6 +3,7 @@ using Tidefall.Game.Buildings;
 using Tidefall.Game.Buildings.Farming;
 using Tidefall.Game.Buildings.GroundPlacement;
 using Tidefall.Game.Entities.Templates;
+using Tidefall.Game.Player.Commands;
 using Tidefall.Game.Player.Hands;
 using Tidefall.Host.Objects;
 
@@ -50,6 +51,22 @@ public sealed class GroundGhost
     }
 
     public void Tick(float dt) => Selector?.Tick(dt);
+
+    /// <summary>The free and the quarter turn of the rotate inputs; false for any other command.</summary>
+    public bool Turn(IItemButtonCommand command)
+    {
+        switch (command)
+        {
+            case RotatePlacementCommand rotate:
+                Rotate(rotate.Value);
+                return true;
+            case PlacementToggleCommand toggle:
+                RotateSnap(toggle.Value);
+                return true;
+            default:
+                return false;
+        }
+    }
 
     public void Rotate(float degrees) => Selector?.Rotate(degrees);
 

@@ -75,22 +75,9 @@ public sealed class GroundPlacedItemPlacer(IEquipmentPlayerView? hud, IPlacement
 
     public void OnCommand(IItemButtonCommand command)
     {
-        if (Ghost is not { } ghost) return;
-        switch (command)
-        {
-            case PlaceCommand when Template != null && ghost.IsPlaceValid() && IsBelowSceneLimit():
-                Place();
-                break;
-            case RotatePlacementCommand rotate:
-                ghost.Rotate(rotate.Value);
-                break;
-            case PlacementToggleCommand toggle:
-                ghost.RotateSnap(toggle.Value);
-                break;
-            case GridToggleCommand grid:
-                ghost.SetGrid(grid.Value);
-                break;
-        }
+        if (Ghost is not { } ghost || ghost.Turn(command)) return;
+        if (command is GridToggleCommand grid) ghost.SetGrid(grid.Value);
+        else if (command is PlaceCommand && Template != null && ghost.IsPlaceValid() && IsBelowSceneLimit()) Place();
     }
 
     public bool IsSameTemplate(EntityController entity) => Template != null && entity.TemplateName == Template.TemplateName;
