@@ -28,14 +28,16 @@ public static class BuildingsRegistration
         catalogue.Table(PowerConsumerConfigsTable, ReferencesNames.ElectricitySystemData, "power_consumers_data", false, PowerConsumerConfig.Shape,
             static (_, node) => new PowerConsumerConfig(node));
 
-        // Their classes come with the buildings themselves; until then the records are carried through as stored.
+        // The order is the factory's; records whose classes come with later buildings are carried through as stored.
         foreach (var type in (string[])["turret_data_save_model", "WindowDataComponentSaveModel", "PowerSwitchSaveModelComponent", "PowerManagerSaveModelComponent",
             "PowerGeneratorSaveModelComponent", "PowerConsumerSaveModelComponent", "FuelTankSaveModelComponent", "PowerControlUnitComponentSaveModel",
-            "DoorDataComponentSaveModel", "ColorSaverDataSaveModel", "GardenBedDataSaveModel", "CommonDoorDataComponentSaveModel", "ConstructionComponentSaveModel",
-            "CustomConstructionComponentSaveModel", "TerminalComponentSaveModel"])
+            "DoorDataComponentSaveModel", "ColorSaverDataSaveModel", "GardenBedDataSaveModel", "CommonDoorDataComponentSaveModel"])
         {
             registrar.SaveModelComponents.Add(type);
         }
+        registrar.SaveModelComponents.Add(ConstructionComponentSaveModel.Type, static () => new ConstructionComponentSaveModel());
+        registrar.SaveModelComponents.Add(CustomConstructionComponentSaveModel.Type, static () => new CustomConstructionComponentSaveModel());
+        registrar.SaveModelComponents.Add("TerminalComponentSaveModel");
 
         registrar.Migrations.Add(SaveMigration.MigrateHomeBuildings);
     }

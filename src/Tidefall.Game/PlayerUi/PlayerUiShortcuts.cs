@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tidefall.Game.PlayerUi.Hud;
 using Tidefall.Game.Ui;
 using Tidefall.Host.Input;
@@ -11,6 +12,9 @@ namespace Tidefall.Game.PlayerUi;
 /// </summary>
 public sealed class PlayerUiShortcuts : Component
 {
+    /// <summary>The swipe one wheel notch stands for: the captured mouse cannot drag the touch panel.</summary>
+    public const float WheelSwipePixels = 30f;
+
     public void Tick(PlayerViewUiComponent ui)
     {
         if (DisplayManager.Instance?.GetCurrentScreen() is not { IsUiOpen: false }) return;
@@ -29,7 +33,7 @@ public sealed class PlayerUiShortcuts : Component
         if (hud.ConstructionButtons is { IsShown: true } construction) TickConstruction(construction, input);
     }
 
-    private static void TickConstruction(UiConstructionButtonsView view, InputState input)
+    internal static void TickConstruction(UiConstructionButtonsView view, InputState input)
     {
         if (view.IsButtonShown(view.AcceptButton) && input.WasKeyPressed(Key.Enter)) UiConstructionButtonsView.Accept();
         if (view.IsButtonShown(view.PlusButton) && input.WasKeyPressed(Key.PageUp)) UiConstructionButtonsView.Raise();
@@ -37,5 +41,7 @@ public sealed class PlayerUiShortcuts : Component
         if (view.IsButtonShown(view.RotateToLeftItemButton) && input.WasKeyPressed(Key.Z)) UiConstructionButtonsView.Rotate(false);
         if (view.IsButtonShown(view.RotateToRightItemButton) && input.WasKeyPressed(Key.X)) UiConstructionButtonsView.Rotate(true);
         if (view.IsButtonShown(view.GridButton) && input.WasKeyPressed(Key.G)) view.ToggleGrid();
+        if (input.MouseWheel != 0 && view.TouchPanelWidget is { IsShown: true } panel)
+            view.OnSwipe(panel.SceneObject, new Vector2(-WheelSwipePixels * input.MouseWheel, 0));
     }
 }

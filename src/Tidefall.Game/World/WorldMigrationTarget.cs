@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidefall.Game.Buildings.Constructions;
 using Tidefall.Game.Frontend.Shop;
 using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Items.Templates;
@@ -9,8 +10,7 @@ namespace Tidefall.Game.World;
 
 /// <summary>
 /// What the migration of an older save hands to the running world: items to the player's inbox, the player's level,
-/// item names, coins to the wallet, ground-placed objects rebuilt in the level. The rebuilding of constructions is a
-/// least form until buildings land: legacy buildings come back as items (the migration refunds what it cannot place).
+/// item names, coins to the wallet, buildings and ground-placed objects rebuilt in the level.
 /// </summary>
 public sealed class WorldMigrationTarget(GlobalWorldController world) : IMigrationWorld
 {
@@ -38,11 +38,14 @@ public sealed class WorldMigrationTarget(GlobalWorldController world) : IMigrati
 
     public IMigratedConstruction? PlaceConstruction(string itemName, MigratedConstruction record, out bool refund)
     {
-        refund = true;
-        return null;
+        refund = false;
+        return world.Level.LevelEntityRegistry is { } registry ? MigratedConstructionPart.Place(registry, itemName, record, out refund) : null;
     }
 
-    public IMigratedConstruction? FindConstruction(string constructionId) => null;
+    public IMigratedConstruction? FindConstruction(string constructionId) =>
+        world.Level.LevelEntityRegistry is { } registry && PlayerConstructionsManager.Find()?.GetConstruction(constructionId) is { } part
+            ? new MigratedConstructionPart(part, registry)
+            : null;
 
     /// <summary>
     /// Rebuilds the object in the loaded level from its entity template, kept in the scene's save from then on. One

@@ -81,6 +81,21 @@ public sealed class HudPanelTests : IDisposable
         Assert.Equal(rotation is { } r ? [r] : [], _hud.Commands.Select(c => (float)c!));
     }
 
+    [Theory]
+    [InlineData(true, 1f, new[] { 15f })]
+    [InlineData(true, -1f, new[] { -15f })]
+    [InlineData(false, 1f, new float[0])]
+    public void A_wheel_notch_turns_the_ghost_fifteen_degrees_only_while_the_touch_panel_shows(bool foundation, float notch, float[] rotations)
+    {
+        var buttons = Hud.ConstructionButtons!;
+        buttons.HoldsFoundation = () => foundation;
+        Hud.SetHandsMode(PlayerHudMode.Construction);
+        var input = new Tidefall.Host.Input.InputState();
+        input.AddWheel(notch);
+        PlayerUiShortcuts.TickConstruction(buttons, input);
+        Assert.Equal(rotations, _hud.Commands.Cast<float>());
+    }
+
     [Fact]
     public void The_grid_button_toggles_the_grid_and_its_colour()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidefall.Game.Entities.Properties;
 using Tidefall.Game.Entities.Templates;
 
 namespace Tidefall.Game.Tests.Scenarios;
@@ -25,6 +26,8 @@ public sealed class EntityTemplatesScenarioTests : IDisposable
         _level.Tick(3);
 
         Assert.Empty(_level.Errors);
-        Assert.Equal(names.Count, _level.Registry.FindAll(e => names.Contains(e.TemplateName)).Count(e => !e.HasUniqueId));
+        // A custom construction never stands alone: without its parent part it is gone at restore.
+        var standing = names.Where(n => !EntityTemplatesManager.GetInstance().Templates[n].HasProperty<ConstructionCustomProperties>()).ToList();
+        Assert.Equal(standing.Order(), _level.Registry.FindAll(e => names.Contains(e.TemplateName) && !e.HasUniqueId).Select(e => e.TemplateName).Order());
     }
 }

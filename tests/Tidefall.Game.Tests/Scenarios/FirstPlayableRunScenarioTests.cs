@@ -88,6 +88,9 @@ public sealed class FirstPlayableRunScenarioTests : IDisposable, IEventBusListen
         WaitFor(() => LevelManager.Instance?.CurrentSceneData?.SceneName == "PlayerBaseIsland" && World is { IsBuilt: true } && !World.IsInTransition()
             && DisplayManager.Instance!.Loader is { IsVisible: false }, "the base island did not load");
 
+    private static List<Tidefall.Game.Entities.Controller.EntityController> Campfires() =>
+        LevelManager.Instance!.LevelEntityRegistry!.FindAll(e => e.TemplateName == "campfire" && !e.Destroyed);
+
     private static string MainLabel(UiButtonCustom slot) => slot.GetElement<UiLabel>(ButtonElementType.MainLabel)!.Text;
 
     [Theory]
@@ -124,6 +127,15 @@ public sealed class FirstPlayableRunScenarioTests : IDisposable, IEventBusListen
         _input.Click("CraftPanel/CloseButton");
         WaitFor(() => Player.InputHandler!.IsEnabled, "the craft panel did not close", 300);
 
+        // The crafted campfire went to quick slot 3: set down on the ground in front.
+        var fireSpot = PlayerAim.FreeGround(Player, new Vector3(1, 0.5f, 1), 3f);
+        _input.Tap(Key.Alpha3);
+        PlayerAim.HomeIn(_input, Player, fireSpot);
+        _input.Run(0.5f);
+        _input.Tap(Key.Enter);
+        var campfire = Assert.Single(Campfires());
+        Assert.Equal(0, Carried("campfire"));
+
         bus.Subscribe(Topic.NotificationEvents, this);
         bus.Subscribe(Topic.SaveGame, this);
         _input.Tap(Key.Escape);
@@ -151,6 +163,7 @@ public sealed class FirstPlayableRunScenarioTests : IDisposable, IEventBusListen
         Assert.Equal(atExit.Inventory, back.Inventory);
         Assert.True(Vector3.Distance(atExit.Position, back.Position) <= 0.1f, $"left at {atExit.Position}, back at {back.Position}");
         Assert.Equal(TimeSpan.FromSeconds(secondsAway), World.PlayerEntity!.Stats.OfflineSpan);
+        Assert.Equal(campfire.Transform.Position, Assert.Single(Campfires()).Transform.Position);
         Assert.Equal(atExit.Health, back.Health);
         Assert.Equal(atExit.Hunger, back.Hunger);
         Assert.Equal(atExit.Thirst, back.Thirst);

@@ -73,6 +73,13 @@ public sealed class InputScriptPlayer : IInputSource
             new JsonObject { ["t"] = 0.1f, ["button"] = nameof(MouseButton.Left), ["down"] = false });
     }
 
+    /// <summary>Moves the mouse by a delta in one event, from where it is now (the captured cursor turns the view).</summary>
+    public void MoveMouseBy(Vector2 delta)
+    {
+        var to = _engine.Input.MousePosition + delta;
+        Play(new JsonObject { ["t"] = 0f, ["mouse"] = new JsonArray(to.X, to.Y) });
+    }
+
     /// <summary>Runs the game for <paramref name="seconds"/> of frames.</summary>
     public void Run(float seconds)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidefall.Game.Buildings.Constructions;
 using Tidefall.Game.Level;
 using Tidefall.Game.Saving;
 using Tidefall.Game.Saving.Migration;
@@ -30,8 +31,8 @@ public sealed class LegacySaveMigrationScenarioTests : IDisposable
         var player = GlobalWorldController.Instance!.PlayerEntity!;
         Assert.Equal(4, player.Experience.Level);
         // Bag, quick slots, equipment and the old inbox; the fence on no foundation and the box's contents; then, on
-        // entering, the buildings (and the lamp on the foundation) the game cannot rebuild yet.
-        Assert.Equal("wood:40 banana:3 stone_axe cap bandage:2 wood_fence stone:12 wood_foundation wall_lamp wood_wall",
+        // entering, the lamp, which hangs on walls and finds no place on the foundation's floor.
+        Assert.Equal("wood:40 banana:3 stone_axe cap bandage:2 wood_fence stone:12 wall_lamp",
             string.Join(' ', player.Inbox.Inventory.GetSlots().Where(s => !s.IsEmpty).Select(ItemWorldFixture.Show)));
         Assert.Equal(21, player.Inbox.Inventory.GetSlotCount());
         Assert.False(preferences.HasKey(SaveMigration.LegacySaveKey));
@@ -45,6 +46,16 @@ public sealed class LegacySaveMigrationScenarioTests : IDisposable
         var rebuilt = LevelManager.Instance!.LevelEntityRegistry!.FindAll(e => spots.Contains(e.Transform.Position));
         Assert.Equal([("storage_box_small", spots[0]), ("campfire", spots[1])], rebuilt.Select(e => (e.TemplateName, e.Transform.Position)));
         Assert.All(rebuilt, e => Assert.True(e.IsRegisteredForSave));
+
+        // The house: the foundation where it stood, the wall moved onto the snap point it names.
+        var constructions = PlayerConstructionsManager.Find()!;
+        var foundation = constructions.GetConstruction("f1")!;
+        var wall = constructions.GetConstruction("w1")!;
+        Assert.Equal((new Vector3(10, 2, 20), 90f), (foundation.Transform.Position, MathF.Round(foundation.Transform.EulerAngles.Y, 3)));
+        Assert.Same(foundation, wall.GetParentConstruction());
+        Assert.Same(wall, foundation.PartPlacers[4].PlacedObject);
+        Assert.True(Vector3.Distance(foundation.PartPlacers[4].Transform.Position, wall.Transform.Position) < 1e-4f);
+        Assert.All([foundation, wall], p => Assert.True(p.Entity!.IsRegisteredForSave));
         Assert.Empty(_boot.Errors);
     }
 }

@@ -47,6 +47,25 @@ public sealed class PooledColliderTests
         Assert.Single(f.World.RaycastAll(Vector3.Zero, Vector3.UnitZ, 100));
     }
 
+    /// <summary>A search switches the triggers it passes off between casts of one frame and back on at its end.</summary>
+    [Fact]
+    public void A_trigger_switched_off_is_skipped_by_the_next_cast_of_the_same_frame_and_hit_again_once_back_on()
+    {
+        using var f = new PhysicsFixture();
+        var near = f.Box("near", new Vector3(0, 0, 5), new Vector3(2));
+        near.IsTrigger = true;
+        var far = f.Box("far", new Vector3(0, 0, 10), new Vector3(2));
+        far.IsTrigger = true;
+        Assert.Equal(4f, HitDistance(f, Vector3.Zero)!.Value, 3);
+        near.Enabled = false;
+        Assert.Equal(9f, HitDistance(f, Vector3.Zero)!.Value, 3);
+        far.Enabled = false;
+        Assert.Null(HitDistance(f, Vector3.Zero));
+        near.Enabled = true;
+        far.Enabled = true;
+        Assert.Equal(4f, HitDistance(f, Vector3.Zero)!.Value, 3);
+    }
+
     private sealed class FakeTriggerLog : Component, ITriggerEnterHandler
     {
         public int Enters;

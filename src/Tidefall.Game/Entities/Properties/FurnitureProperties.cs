@@ -1,5 +1,6 @@
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
+using Tidefall.Game.Core.Physics;
 
 namespace Tidefall.Game.Entities.Properties;
 
@@ -19,8 +20,7 @@ public sealed class FurnitureProperties : DataPropertyBlock
 
     private static readonly DataKey<int> RequiredSurfaceField = Shape.Whole("required_surface", 0);
 
-    /// <summary>Layers 0, 13, 14 and 16.</summary>
-    public const int DefaultRaycastLayers = 90113;
+    public const int DefaultRaycastLayers = GameLayers.FurnitureRaycastMask;
 
     public FurnitureProperties(JsonNode properties)
     {

@@ -1,3 +1,4 @@
+using Tidefall.Game.Buildings.GroundPlacement;
 using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Items.Holders;
@@ -99,11 +100,11 @@ public sealed class PlayerViewEquipmentComponent : Component, IEventBusListener,
     }
 
     /// <summary>A placed object the player picked up to move; the equipped holder stays as it was.</summary>
-    public void EquipGroundPlaced(Component groundPlaced)
+    public void EquipGroundPlaced(GroundplacedLogicComponent groundPlaced)
     {
         ItemHolderSlot.GetSelectedSlot()?.SetSelected(false);
         SwitchManager(MoverManager!);
-        MoverManager!.TargetObject = groundPlaced;
+        MoverManager!.SetTarget(groundPlaced);
         CurrentManager!.Equip();
     }
 

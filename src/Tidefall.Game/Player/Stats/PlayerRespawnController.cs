@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tidefall.Game.Buildings.Zones;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Level;
 using Tidefall.Game.PlayerUi;
@@ -8,8 +9,8 @@ using Tidefall.Host.Timing;
 namespace Tidefall.Game.Player.Stats;
 
 /// <summary>
-/// Takes the player back to the level's respawn point on request, at most once every 120 seconds and never in
-/// the bunker. It only moves the player: stats, inventory and the dead flag stay as they are.
+/// Takes the player back to the level's respawn point on request, at most once every 120 seconds, never in
+/// the bunker nor in a no-construction zone. It only moves the player: stats, inventory and the dead flag stay as they are.
 /// </summary>
 public sealed class PlayerRespawnController
 {
@@ -28,7 +29,7 @@ public sealed class PlayerRespawnController
 
     public void Respawn()
     {
-        if (LevelManager.Instance?.CurrentScene?.SceneName == BunkerSceneName)
+        if (!NoConstructionZonesManager.IsBuildingAllowedHere() || LevelManager.Instance?.CurrentScene?.SceneName == BunkerSceneName)
         {
             Notify(EventBusNames.NotificationEvents.CantRespawnHere, Localization.Get(CantRespawnHereKey));
             return;

@@ -1,4 +1,5 @@
 using Tidefall.Game.Core.Assets;
+using Tidefall.Game.Core.Physics;
 using Tidefall.Game.Core.Startup;
 using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Items.Slots;
@@ -37,7 +38,7 @@ public sealed class HumanCharacterVisualsController : Component
     public Camera? FigureCamera { get; private set; }
 
     [TemplateField]
-    public int FigureLayer { get; private set; } = 31;
+    public int FigureLayer { get; private set; } = GameLayers.Figure;
 
     /// <summary>Where the figure stands: far from every level, so no other camera sees it or its lights.</summary>
     [TemplateField]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidefall.Game.Buildings.Zones;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Entities.Properties;
 using Tidefall.Game.Entities.Templates;
@@ -122,6 +123,7 @@ public sealed class UiConstructionButtonsView : UiBaseWidgetView, IEventBusListe
 
     protected override void OnShown()
     {
+        NoConstructionZoneView?.SetActive(!NoConstructionZonesManager.IsBuildingAllowedHere());
         if (_subscribed) return;
         EventBusController.GetInstance().Subscribe(Topic.ConstructionEvents, this);
         _subscribed = true;

@@ -1,3 +1,4 @@
+using Tidefall.Game.Core.Physics;
 using Tidefall.Host.Objects;
 
 namespace Tidefall.Game.World.Map;
@@ -8,7 +9,7 @@ namespace Tidefall.Game.World.Map;
 /// </summary>
 public static class MapLayer
 {
-    public const int Layer = 30;
+    public const int Layer = GameLayers.Map;
 
     public static void Apply(SceneObject obj)
     {

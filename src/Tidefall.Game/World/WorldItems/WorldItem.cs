@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tidefall.Game.Context;
 using Tidefall.Game.Core.Events;
+using Tidefall.Game.Core.Physics;
 using Tidefall.Game.Core.Pooling;
 using Tidefall.Game.Entities.Interaction;
 using Tidefall.Game.Items.Holders;
@@ -20,8 +21,8 @@ public sealed class WorldItem : Component, IPoolable, IEntityInteractable, IFram
     public const float SqrPickUpDistance = 20f;
 
     /// <summary>The layer of world-item objects, and the player's, which does not collide with it.</summary>
-    public const int Layer = 13;
-    public const int PlayerLayer = 0;
+    public const int Layer = GameLayers.WorldItem;
+    public const int PlayerLayer = GameLayers.Default;
 
     // Taken when the item is made: every item checks the level each frame, so none looks the game up per frame.
     private readonly GameContext _game = GameContext.Current;

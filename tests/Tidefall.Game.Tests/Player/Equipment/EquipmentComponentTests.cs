@@ -1,3 +1,4 @@
+using Tidefall.Game.Buildings.GroundPlacement;
 using Tidefall.Game.Context;
 using Tidefall.Game.Core;
 using Tidefall.Game.Core.Events;
@@ -141,11 +142,11 @@ public sealed class EquipmentComponentTests : IDisposable
         var slot = new Inventory(1).GetSlots()[0];
         slot.SetItemHolder(knife);
         slot.SetSelected(true);
-        var placed = _bed.Player.AddComponent<FakeHitable>();
+        var placed = _bed.Player.AddComponent<GroundplacedLogicComponent>();
         Equipment.EquipGroundPlaced(placed);
         Assert.Null(ItemHolderSlot.GetSelectedSlot());
         Assert.Same(Equipment.MoverManager, Equipment.CurrentManager);
-        Assert.Same(placed, Equipment.MoverManager!.TargetObject);
+        Assert.Same(placed, Equipment.MoverManager!.Target);
         Assert.Same(knife, Equipment.EquippedItemHolder);
         Assert.False(_bed.Melee.SceneObject.ActiveSelf);
     }
