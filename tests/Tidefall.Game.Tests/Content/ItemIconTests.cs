@@ -96,15 +96,16 @@ public sealed class ItemIconTests : IDisposable
             queue.Build(camera, 16f / 9f);
             return queue.Opaque.Count;
         }
-        void Drop(int row)
+        // Each copy where the first one lies: the same distance keeps the same level of detail.
+        void Drop()
         {
             for (var i = 0; i < kinds.Length; i++)
-                _host.Engine.Templates.Instantiate(_host.Engine.Templates.Get(kinds[i]), new Vector3(i - 5f, 0, 10f + row), Quaternion.Identity);
+                _host.Engine.Templates.Instantiate(_host.Engine.Templates.Get(kinds[i]), new Vector3(i - 5f, 0, 10f), Quaternion.Identity);
         }
-        Drop(0);
+        Drop();
         var one = Batches();
         Assert.True(one >= kinds.Length, $"only {one} batches for {kinds.Length} kinds in view");
-        for (var row = 1; row < 10; row++) Drop(row);
+        for (var copy = 1; copy < 10; copy++) Drop();
         Assert.Equal(one, Batches());
     }
 
