@@ -7,7 +7,7 @@ namespace Tidefall.Game.Vehicles.Cars;
 /// <summary>A car's body: its condition (0 to 100, the car's health), colour and the repair and paint slots.</summary>
 public sealed class CarBodyDataComponent : VehicleDataComponent<CarBodySaveModel>
 {
-    public const float MaxCondition = 100f;
+    public const float MaxCondition = VehicleRepair.MaxCondition;
 
     public ItemHolderSlot RepairPartsSlot { get; private set; } = ItemHolderSlot.FromSaveModel(null);
 

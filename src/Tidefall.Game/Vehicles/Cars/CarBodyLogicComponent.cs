@@ -24,22 +24,9 @@ public sealed class CarBodyLogicComponent : EntityLogicComponent
     /// <summary>Uses the fragments the missing condition needs, and never goes above 100.</summary>
     public static void Repair(CarBodyDataComponent data)
     {
-        var fragments = ItemBaseManager.GetInstance().GetItem(VehicleItemNames.MetalFragment);
-        var slot = data.RepairPartsSlot;
-        var have = slot.GetAmountOf(fragments);
-        if (have <= 0) return;
-        var missing = (int)(CarBodyDataComponent.MaxCondition - MathF.Floor(data.Condition));
-        if (missing < have)
-        {
-            slot.TryRemoveAmount(missing);
-            data.Condition = CarBodyDataComponent.MaxCondition;
-        }
-        else
-        {
-            // The floor lets a fractional condition pass 100 by that fraction.
-            data.Condition = MathF.Min(CarBodyDataComponent.MaxCondition, data.Condition + have);
-            slot.SetItemHolder(ItemHolder.NullHolder);
-        }
+        var condition = data.Condition;
+        if (!VehicleRepair.TryRepair(data.RepairPartsSlot, ref condition)) return;
+        data.Condition = condition;
         data.Entity?.RaiseEvent(VehicleEvents.OnBodyRepaired);
     }
 
