@@ -28,7 +28,7 @@ public sealed class BoatDrivingControls : IKeyboardInputReceiver, IGamepadInputR
 
     public void Activate()
     {
-        var input = _game.Input;
+        if (_game.InputIfAny is not { } input) return;
         input.GetKeyboard().SetReceiver(this);
         input.GetGamepad().SetReceiver(this);
     }

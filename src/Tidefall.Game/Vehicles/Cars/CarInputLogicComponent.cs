@@ -31,9 +31,11 @@ public sealed class CarInputLogicComponent : EntityLogicComponent, IEntityUpdata
 
     public void Activate()
     {
-        var input = _game.Input;
-        input.GetKeyboard().SetReceiver(this);
-        input.GetGamepad().SetReceiver(this);
+        if (_game.InputIfAny is { } input)
+        {
+            input.GetKeyboard().SetReceiver(this);
+            input.GetGamepad().SetReceiver(this);
+        }
         Entity?.AddUpdatable(this);
         IsActive = true;
     }
