@@ -1,3 +1,4 @@
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Entities.Controller;
 using Tidefall.Game.Entities.SaveModels;
@@ -58,9 +59,13 @@ public sealed class VehicleBed : IDisposable
 
     private const string WheelModel = """{ "name": "test_wheel_model" }""";
 
-    public VehicleBed() => Fixture = new EntityFixture(
-        [("test_car", Car), ("test_boat", Boat), ("test_wheel", Wheel), ("test_wheel_model", WheelModel)], Placed,
-        new Dictionary<string, string> { ["Items.json"] = Items, ["PaintsAndSkins.json"] = Paints });
+    public VehicleBed()
+    {
+        Fixture = new EntityFixture([("test_car", Car), ("test_boat", Boat), ("test_wheel", Wheel), ("test_wheel_model", WheelModel)], Placed,
+            new Dictionary<string, string> { ["Items.json"] = Items, ["PaintsAndSkins.json"] = Paints });
+        // The paints are a table of their own, which the fixture leaves unparsed.
+        GameContext.Current.Catalogue.ParseTables();
+    }
 
     public EntityFixture Fixture { get; }
 
