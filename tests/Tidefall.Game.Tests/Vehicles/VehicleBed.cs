@@ -59,9 +59,14 @@ public sealed class VehicleBed : IDisposable
 
     private const string WheelModel = """{ "name": "test_wheel_model" }""";
 
+    private static string Hull(int slices) => $$"""
+        { "name": "test_hull", "components": [ { "type": "Rigidbody", "mass": 1000 }, { "type": "BoxCollider", "size": [2, 1, 4] },
+            { "type": "BuoyancyLogicComponent", "slicesPerAxis": {{slices}} } ] }
+        """;
+
     public VehicleBed()
     {
-        Fixture = new EntityFixture([("test_car", Car), ("test_boat", Boat), ("test_wheel", Wheel), ("test_wheel_model", WheelModel)], Placed,
+        Fixture = new EntityFixture([("test_car", Car), ("test_boat", Boat), ("test_wheel", Wheel), ("test_wheel_model", WheelModel), ("test_hull", Hull(2)), ("test_hull_fine", Hull(3))], Placed,
             new Dictionary<string, string> { ["Items.json"] = Items, ["PaintsAndSkins.json"] = Paints });
         // The paints are a table of their own, which the fixture leaves unparsed.
         GameContext.Current.Catalogue.ParseTables();
