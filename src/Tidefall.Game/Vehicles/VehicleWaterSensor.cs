@@ -11,7 +11,7 @@ namespace Tidefall.Game.Vehicles;
 /// </summary>
 public abstract class VehicleWaterSensor : Component, IFrameUpdate
 {
-    private readonly List<(Collider Bounds, WaterVolumeLogicComponent Volume)> _waters = [];
+    private readonly List<Collider> _waters = [];
 
     public bool IsInWater { get; private set; }
 
@@ -25,7 +25,7 @@ public abstract class VehicleWaterSensor : Component, IFrameUpdate
         _waters.Clear();
         foreach (var volume in Engine.Objects.FindAll<WaterVolumeLogicComponent>())
         {
-            if (volume.GetComponent<Collider>() is { } bounds) _waters.Add((bounds, volume));
+            if (volume.GetComponent<Collider>() is { } bounds) _waters.Add(bounds);
         }
         IsInitialized = true;
         Check();
@@ -40,13 +40,14 @@ public abstract class VehicleWaterSensor : Component, IFrameUpdate
     {
         var p = Transform.Position;
         var terrain = Terrain.Active;
-        foreach (var (collider, volume) in _waters)
+        foreach (var collider in _waters)
         {
             var bounds = collider.Bounds;
             if (!bounds.Contains(p)) continue;
             var top = bounds.Center.Y + bounds.Extents.Y;
             if (terrain != null && terrain.SampleHeight(p) >= top) continue;
-            WaterLevel = volume.WaterLevel;
+            // The volume's level is the top of its trigger, read where the trigger is now.
+            WaterLevel = top;
             IsInWater = true;
             return true;
         }
