@@ -79,10 +79,10 @@ public sealed class CarTests : IDisposable
         var input = entity.GetLogicComponent<CarInputLogicComponent>()!;
         input.Activate();
         foreach (var button in buttons) input.OnControlButton(button, true);
-        if (keyW > 0) input.OnKeyHeld(Tidefall.Host.Input.Key.W);
+        if (keyW > 0) input.Input.OnKeyHeld(Tidefall.Host.Input.Key.W);
         var stick = new Game.Core.Input.GamepadStickState(Game.Core.Input.GamepadStickType.Left);
         stick.SetValue(new System.Numerics.Vector2(0, stickY));
-        input.OnLeftStick(stick);
+        input.Input.OnLeftStick(stick);
         input.Tick(0.1f);
         Assert.Equal(throttle, physics.Throttle);
     }
@@ -102,7 +102,7 @@ public sealed class CarTests : IDisposable
         input.Tick(0.1f);
         Assert.Equal(["handbrake 0"], physics.Calls.Where(c => c.StartsWith("handbrake", StringComparison.Ordinal)));
 
-        input.OnKeyHeld(Tidefall.Host.Input.Key.W);
+        input.Input.OnKeyHeld(Tidefall.Host.Input.Key.W);
         input.Tick(0.1f);
         Assert.Equal(1f, physics.Throttle);
         input.Tick(0.1f);

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Tidefall.Game.Context;
-using Tidefall.Game.Core.Input;
 using Tidefall.Game.Player.View;
 using Tidefall.Host.Input;
 
@@ -10,13 +8,8 @@ namespace Tidefall.Game.Vehicles.Boats;
 /// The boat driver's input, owned by the boat's view: HUD buttons and axes, the gamepad and the keyboard summed
 /// into the boat's throttle and steering each frame. Buttons that do something once act as they go down.
 /// </summary>
-public sealed class BoatDrivingControls : IKeyboardInputReceiver, IGamepadInputReceiver
+public sealed class BoatDrivingControls : DriverInput
 {
-    private readonly GameContext _game = GameContext.Current;
-    private Vector2 _buttons;
-    private Vector2 _stick;
-    private Vector2 _keyboard;
-
     public BoatLogicComponent? Boat { get; private set; }
 
     /// <summary>The boat's placed view, which the player leaves through Exit.</summary>
@@ -26,80 +19,53 @@ public sealed class BoatDrivingControls : IKeyboardInputReceiver, IGamepadInputR
 
     public void SetBoat(BoatLogicComponent boat) => Boat = boat;
 
-    public void Activate()
-    {
-        if (_game.InputIfAny is not { } input) return;
-        input.GetKeyboard().SetReceiver(this);
-        input.GetGamepad().SetReceiver(this);
-    }
+    public void Activate() => Listen();
 
-    public void Deactivate()
-    {
-        if (_game.InputIfAny is not { } input) return;
-        input.GetKeyboard().SetReceiver(null);
-        input.GetGamepad().SetReceiver(null);
-    }
+    public void Deactivate() => StopListening();
 
     public void OnControlButton(BoatControlButtonType button, bool pressed)
     {
         switch (button)
         {
             case BoatControlButtonType.Exit:
-                if (pressed) VehicleCabin.Exit(_game, ControlUnit);
+                if (pressed) VehicleCabin.Exit(Game, ControlUnit);
                 break;
             case BoatControlButtonType.GlobalMap:
-                if (pressed) VehicleCabin.OpenMap(_game);
+                if (pressed) VehicleCabin.OpenMap(Game);
                 break;
             case BoatControlButtonType.RotateToNormal:
                 if (pressed) Boat?.RotateToNormal();
                 break;
-            case BoatControlButtonType.ForwardMove: _buttons.Y = pressed ? 1f : 0f; break;
-            case BoatControlButtonType.BackwardMove: _buttons.Y = pressed ? -1f : 0f; break;
-            case BoatControlButtonType.LeftTurn: _buttons.X = pressed ? -1f : 0f; break;
-            case BoatControlButtonType.RightTurn: _buttons.X = pressed ? 1f : 0f; break;
+            case BoatControlButtonType.ForwardMove: SetButtonThrottle(pressed ? 1f : 0f); break;
+            case BoatControlButtonType.BackwardMove: SetButtonThrottle(pressed ? -1f : 0f); break;
+            case BoatControlButtonType.LeftTurn: SetButtonSteering(pressed ? -1f : 0f); break;
+            case BoatControlButtonType.RightTurn: SetButtonSteering(pressed ? 1f : 0f); break;
         }
     }
 
     /// <summary>The HUD's throttle axis.</summary>
-    public void SetAccelerationAxis(float x, float y) => _buttons.Y = y;
+    public void SetAccelerationAxis(float x, float y) => SetButtonThrottle(y);
 
     /// <summary>The HUD's steering axis.</summary>
-    public void SetTurnAxis(float x, float y) => _buttons.X = x;
+    public void SetTurnAxis(float x, float y) => SetButtonSteering(x);
 
     public void Tick(float dt)
     {
-        Merged = Vector2.Clamp(_buttons + _stick + _keyboard, -Vector2.One, Vector2.One);
-        if (Boat != null)
-        {
-            Boat.Throttle = Merged.Y;
-            Boat.Steering = Merged.X;
-        }
-        _keyboard = Vector2.Zero;
+        Merged = TakeSum();
+        if (Boat == null) return;
+        Boat.Throttle = Merged.Y;
+        Boat.Steering = Merged.X;
     }
 
-    public void OnKeyDown(Key key) => OnKey(key, true);
+    public override void OnButtonA(bool down) => OnControlButton(BoatControlButtonType.ForwardMove, down);
 
-    public void OnKeyUp(Key key) => OnKey(key, false);
+    public override void OnButtonB(bool down) => OnControlButton(BoatControlButtonType.GlobalMap, down);
 
-    public void OnKeyHeld(Key key) => _keyboard = VehicleKeys.Steer(_keyboard, key);
+    public override void OnButtonX(bool down) => OnControlButton(BoatControlButtonType.BackwardMove, down);
 
-    public void OnEndOfFrame()
-    {
-    }
+    public override void OnButtonY(bool down) => OnControlButton(BoatControlButtonType.Exit, down);
 
-    public void OnLeftStick(GamepadStickState state) => _stick.Y = state.GetValue().Y;
-
-    public void OnRightStick(GamepadStickState state) => _stick.X = state.GetValue().X;
-
-    public void OnButtonA(bool down) => OnControlButton(BoatControlButtonType.ForwardMove, down);
-
-    public void OnButtonB(bool down) => OnControlButton(BoatControlButtonType.GlobalMap, down);
-
-    public void OnButtonX(bool down) => OnControlButton(BoatControlButtonType.BackwardMove, down);
-
-    public void OnButtonY(bool down) => OnControlButton(BoatControlButtonType.Exit, down);
-
-    private void OnKey(Key key, bool down)
+    protected override void OnKey(Key key, bool down)
     {
         switch (key)
         {

@@ -1,6 +1,4 @@
-using System.Numerics;
 using Tidefall.Game.Context;
-using Tidefall.Game.Core.Input;
 using Tidefall.Game.Entities.Components;
 using Tidefall.Game.Entities.Controller;
 using Tidefall.Game.Player.View;
@@ -12,13 +10,15 @@ namespace Tidefall.Game.Vehicles.Cars;
 /// The driver's input while the player drives: the HUD buttons, the gamepad and the keyboard summed into the car's
 /// controls each frame. Buttons that do something once act as they go down.
 /// </summary>
-public sealed class CarInputLogicComponent : EntityLogicComponent, IEntityUpdatable, IKeyboardInputReceiver, IGamepadInputReceiver
+public sealed class CarInputLogicComponent : EntityLogicComponent, IEntityUpdatable
 {
     private readonly GameContext _game = GameContext.Current;
-    private Vector2 _buttons;
-    private Vector2 _stick;
-    private Vector2 _keyboard;
     private float _handbrake;
+
+    public CarInputLogicComponent() => Input = new Receiver(this);
+
+    /// <summary>The keyboard and gamepad receiver while the car is driven.</summary>
+    public DriverInput Input { get; }
 
     public CarDrivingControls? DrivingControls { get; private set; }
 
@@ -31,11 +31,7 @@ public sealed class CarInputLogicComponent : EntityLogicComponent, IEntityUpdata
 
     public void Activate()
     {
-        if (_game.InputIfAny is { } input)
-        {
-            input.GetKeyboard().SetReceiver(this);
-            input.GetGamepad().SetReceiver(this);
-        }
+        Input.Listen();
         Entity?.AddUpdatable(this);
         IsActive = true;
     }
@@ -44,9 +40,7 @@ public sealed class CarInputLogicComponent : EntityLogicComponent, IEntityUpdata
     {
         Entity?.RemoveUpdatable(this);
         IsActive = false;
-        if (_game.InputIfAny is not { } input) return;
-        input.GetKeyboard().SetReceiver(null);
-        input.GetGamepad().SetReceiver(null);
+        Input.StopListening();
     }
 
     public void OnControlButton(CarControlButtonType button, bool pressed)
@@ -59,10 +53,10 @@ public sealed class CarInputLogicComponent : EntityLogicComponent, IEntityUpdata
             case CarControlButtonType.SwitchHeadlights:
                 if (pressed) DrivingControls?.ToggleHeadlights();
                 break;
-            case CarControlButtonType.ForwardMove: _buttons.Y = pressed ? 1f : 0f; break;
-            case CarControlButtonType.BackwardMove: _buttons.Y = pressed ? -1f : 0f; break;
-            case CarControlButtonType.LeftTurn: _buttons.X = pressed ? -1f : 0f; break;
-            case CarControlButtonType.RightTurn: _buttons.X = pressed ? 1f : 0f; break;
+            case CarControlButtonType.ForwardMove: Input.SetButtonThrottle(pressed ? 1f : 0f); break;
+            case CarControlButtonType.BackwardMove: Input.SetButtonThrottle(pressed ? -1f : 0f); break;
+            case CarControlButtonType.LeftTurn: Input.SetButtonSteering(pressed ? -1f : 0f); break;
+            case CarControlButtonType.RightTurn: Input.SetButtonSteering(pressed ? 1f : 0f); break;
             case CarControlButtonType.HandBrake: _handbrake = pressed ? 1f : 0f; break;
             case CarControlButtonType.Refuel:
                 if (pressed) DrivingControls?.RequestRefuel();
@@ -78,50 +72,37 @@ public sealed class CarInputLogicComponent : EntityLogicComponent, IEntityUpdata
     public void Tick(float dt)
     {
         if (!IsActive) return;
-        var sum = Vector2.Clamp(_buttons + _stick + _keyboard, -Vector2.One, Vector2.One);
+        var sum = Input.TakeSum();
         DrivingControls?.SetThrottle(sum.Y);
         DrivingControls?.SetSteering(sum.X);
         DrivingControls?.SetHandbrake(_handbrake);
-        // Held keys set it again next frame.
-        _keyboard = Vector2.Zero;
     }
-
-    public void OnKeyDown(Key key) => OnKey(key, true);
-
-    public void OnKeyUp(Key key) => OnKey(key, false);
-
-    public void OnKeyHeld(Key key) => _keyboard = VehicleKeys.Steer(_keyboard, key);
-
-    public void OnEndOfFrame()
-    {
-    }
-
-    public void OnLeftStick(GamepadStickState state) => _stick.Y = state.GetValue().Y;
-
-    public void OnRightStick(GamepadStickState state) => _stick.X = state.GetValue().X;
-
-    public void OnButtonA(bool down) => OnControlButton(CarControlButtonType.ForwardMove, down);
-
-    public void OnButtonB(bool down) => OnControlButton(CarControlButtonType.HandBrake, down);
-
-    public void OnButtonX(bool down) => OnControlButton(CarControlButtonType.BackwardMove, down);
-
-    public void OnButtonY(bool down) => OnControlButton(CarControlButtonType.Exit, down);
 
     protected override void OnDestroyEntity()
     {
         if (IsActive) Deactivate();
     }
 
-    private void OnKey(Key key, bool down)
+    private sealed class Receiver(CarInputLogicComponent car) : DriverInput
     {
-        switch (key)
+        public override void OnButtonA(bool down) => car.OnControlButton(CarControlButtonType.ForwardMove, down);
+
+        public override void OnButtonB(bool down) => car.OnControlButton(CarControlButtonType.HandBrake, down);
+
+        public override void OnButtonX(bool down) => car.OnControlButton(CarControlButtonType.BackwardMove, down);
+
+        public override void OnButtonY(bool down) => car.OnControlButton(CarControlButtonType.Exit, down);
+
+        protected override void OnKey(Key key, bool down)
         {
-            case Key.Space: OnControlButton(CarControlButtonType.HandBrake, down); break;
-            case Key.E: OnControlButton(CarControlButtonType.Exit, down); break;
-            case Key.L: OnControlButton(CarControlButtonType.SwitchHeadlights, down); break;
-            case Key.M: OnControlButton(CarControlButtonType.Map, down); break;
-            case Key.R: OnControlButton(CarControlButtonType.Refuel, down); break;
+            switch (key)
+            {
+                case Key.Space: car.OnControlButton(CarControlButtonType.HandBrake, down); break;
+                case Key.E: car.OnControlButton(CarControlButtonType.Exit, down); break;
+                case Key.L: car.OnControlButton(CarControlButtonType.SwitchHeadlights, down); break;
+                case Key.M: car.OnControlButton(CarControlButtonType.Map, down); break;
+                case Key.R: car.OnControlButton(CarControlButtonType.Refuel, down); break;
+            }
         }
     }
 }
