@@ -15,7 +15,7 @@ namespace Tidefall.Bench;
 
 /// <summary>
 /// Twenty driven pickups and five driven motor boats at sea off the new game's base island: the vehicles' frame
-/// logic (the registry's tick of their entities), and one physics step with their wheels and buoyancy.
+/// logic (the ticks of their entities), and one physics step with their wheels and buoyancy, beside the island's own.
 /// </summary>
 [MemoryDiagnoser]
 public class VehicleBenchmarks
@@ -29,6 +29,10 @@ public class VehicleBenchmarks
     private readonly List<IFixedFrameUpdate> _boatSteps = [];
     private PhysicsWorld _physics = null!;
 
+    /// <summary>Without them the physics step is the island's own, the share the vehicles add shows beside it.</summary>
+    [Params(false, true)]
+    public bool WithVehicles { get; set; }
+
     [GlobalSetup]
     public void Setup()
     {
@@ -38,7 +42,7 @@ public class VehicleBenchmarks
             throw new InvalidOperationException("the level did not load: " + string.Join(" | ", _game.Errors));
         var catalogue = GameContext.Current.Catalogue;
         var registry = LevelManager.Instance!.LevelEntityRegistry!;
-        for (var i = 0; i < Cars + Boats; i++)
+        for (var i = 0; i < (WithVehicles ? Cars + Boats : 0); i++)
         {
             var boat = i >= Cars;
             var entity = registry.CreateEntityByTemplateName(boat ? "motor_boat_placed" : "pickup_placed", null, false)!;
