@@ -11,6 +11,10 @@ public sealed class VehicleEngineSound : Component, IFrameUpdate
     [TemplateField]
     public AudioSource? Source { get; private set; }
 
+    /// <summary>The generated sound the source loops; without the game's audio the source stays silent.</summary>
+    [TemplateField]
+    public string ClipName { get; private set; } = "";
+
     /// <summary>The engine rate at which the clip plays at its own pitch.</summary>
     [TemplateField]
     public float BaseRpm { get; private set; } = 2000f;
@@ -21,12 +25,18 @@ public sealed class VehicleEngineSound : Component, IFrameUpdate
 
     public void OnFrame()
     {
-        if (Source == null) return;
+        if (Source?.Clip == null) return;
         Source.Pitch = EngineRpm / BaseRpm;
         if (!Source.IsPlaying) Source.Play();
     }
 
-    protected override void OnCreated() => _controller = GetComponent<VehicleController>();
+    protected override void OnCreated()
+    {
+        _controller = GetComponent<VehicleController>();
+        if (Source == null) return;
+        Source.Clip = Engine.GetSystem<AudioSystem>()?.GetClip(ClipName);
+        Source.Loop = true;
+    }
 
     protected override void OnDisabled() => Source?.Stop();
 }
