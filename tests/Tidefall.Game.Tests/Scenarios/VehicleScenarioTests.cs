@@ -74,12 +74,18 @@ public sealed class VehicleScenarioTests : IDisposable
         var start = boat.Transform.Position;
         var forward = boat.Transform.Forward;
         logic.Throttle = 1f;
-        _level.Tick(20, 0.1f, Watch);
-        Assert.True(Vector3.Dot(boat.Transform.Position - start, forward) > 2f, "the boat did not move forward");
+        _level.Tick(15, 0.1f, Watch);
+        var moved = Vector3.Dot(boat.Transform.Position - start, forward);
+        Assert.True(moved > 2f, $"the boat moved {moved} m forward");
+        logic.Throttle = 0f;
+        // A hair of steering counts as none: the lean only drifts back towards level.
+        logic.Steering = 0.005f;
+        _level.Tick(5, 0.1f, Watch);
+        Assert.InRange(Game.Core.Helpers.MathUtils.WrapAngle(boat.Transform.LocalEulerAngles.Z), -1f, 1f);
         logic.Steering = 1f;
         _level.Tick(5, 0.1f, Watch);
         Assert.True(MathF.Abs(Game.Core.Helpers.MathUtils.WrapAngle(boat.Transform.LocalEulerAngles.Z)) > 2f, "the boat did not bank");
-        logic.Throttle = 0f;
+        Assert.True(logic.Physics.IsInWater());
         logic.Steering = 0f;
         logic.OnPlayerExited();
         _level.Tick(30, 0.1f, Watch);
@@ -105,7 +111,7 @@ public sealed class VehicleScenarioTests : IDisposable
 
     [Theory]
     [InlineData(-15f, -0.5f, -2.5f, true)]
-    [InlineData(-5f, -0.1f, 8f, false)]
+    [InlineData(2f, -0.1f, 0f, false)]
     [InlineData(-15f, 0.5f, -2.5f, false)]
     public void A_sensor_is_in_water_inside_a_volume_over_terrain_below_its_top(float x, float y, float z, bool inWater)
     {

@@ -25,7 +25,7 @@ public sealed class BoatPhysicsLogicComponent : EntityLogicComponent, IFixedFram
     public const float SteeringDeadZone = 0.01f;
     public const float BankSeconds = 0.3f;
     public const float BankDegrees = -8f;
-    public const float BankStiffness = -10f;
+    public const float BankStiffness = 10f;
 
     private float _uprightTimer = 3f;
     private float _bank;
@@ -134,6 +134,7 @@ public sealed class BoatPhysicsLogicComponent : EntityLogicComponent, IFixedFram
         var current = Transform.EulerAngles;
         var targetRotation = new Vector3(0f, local.Y, _bank * BankDegrees);
         Transform.LocalRotation = Angles.Euler(targetRotation);
+        // Towards the lean just set: pushing away from it, the hull rocked past the upright limit between its checks.
         return BankStiffness * MathUtils.WrapAngles(Transform.EulerAngles - current);
     }
 
