@@ -34,6 +34,8 @@ public sealed partial class CarLogicComponent
         {
             _body.Condition = init.BodyCondition;
             _body.BodyColor = init.PaintColor;
+            // A view bound before the init data shows the new colour too.
+            RaiseEvent(VehicleEvents.OnBodyRepaint);
         }
         if (_chassis != null && init.Chassis is { } wheels)
         {
