@@ -7,20 +7,12 @@ using Tidefall.Host.Templates;
 
 namespace Tidefall.Game.Tests.Entities;
 
-/// <summary>
-/// What the test components did, in order; cleared by each test bed. Kept per engine, so that tests running side
-/// by side never clear or fill each other's.
-/// </summary>
+/// <summary>What the test components did, in order; cleared by each test bed.</summary>
 public static class Journal
 {
-    public static List<string> Entries => Tidefall.Host.Engine.Current.State<Kept>().Entries;
+    public static List<string> Entries { get; } = [];
 
     public static void Add(string entry) => Entries.Add(entry);
-
-    private sealed class Kept
-    {
-        public List<string> Entries { get; } = [];
-    }
 }
 
 public sealed class JournalData : EntityDataComponent
