@@ -7,7 +7,8 @@ namespace Tidefall.Bench;
 /// Boot to the main menu as a whole process: the game executable started with a fresh data directory, timed until
 /// it logs that the menu scene has loaded, headless and in the window. Each round also starts this program as a
 /// minimal raylib window (open, one frame, close), so the ratio to it holds on a busy machine; rounds alternate
-/// the kinds. The breakdown is the time between the start-up lines as they reach the output. Several game
+/// the kinds. Window starts are timed with a fresh data folder (a first run) and with one used before (its cache
+/// kept). The breakdown is the time between the start-up lines as they reach the output. Several game
 /// executables can be given to compare builds in the same run.
 /// </summary>
 internal static class BootTiming
@@ -33,16 +34,24 @@ internal static class BootTiming
         if (games.Length == 0) games = [Path.Combine(BenchPaths.RepoRoot(), "src", "Tidefall", "bin", "Release", "net10.0", "Tidefall")];
         var window = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
         var kinds = new List<(string Name, Func<Timing> Start)> { ("window probe", () => Probe()) };
+        var usedFolders = new List<string>();
         foreach (var game in games)
         {
             kinds.Add(($"{game} headless", () => Game(game, headless: true)));
-            if (window) kinds.Add(($"{game} window", () => Game(game, headless: false)));
+            if (!window) continue;
+            kinds.Add(($"{game} window", () => Game(game, headless: false)));
+            // A player's later starts: the data folder keeps its cache (icons) from the first.
+            var used = Path.Combine(Path.GetTempPath(), "tidefall-boot-used-" + Guid.NewGuid().ToString("N"));
+            usedFolders.Add(used);
+            Game(game, headless: false, used);
+            kinds.Add(($"{game} window, used data folder", () => Game(game, headless: false, used)));
         }
         var runs = kinds.ToDictionary(k => k.Name, _ => new List<Timing>());
         for (var round = 0; round < Rounds; round++)
         {
             foreach (var (name, start) in kinds) runs[name].Add(start());
         }
+        foreach (var used in usedFolders) Directory.Delete(used, recursive: true);
         var probe = Median(runs["window probe"].Select(r => r.Total));
         foreach (var (name, _) in kinds)
         {
@@ -85,9 +94,10 @@ internal static class BootTiming
         return new Timing(clock.Elapsed.TotalSeconds, []);
     }
 
-    private static Timing Game(string executable, bool headless)
+    /// <summary>One start to the menu, in a fresh data folder unless <paramref name="usedData"/> names one to keep.</summary>
+    private static Timing Game(string executable, bool headless, string? usedData = null)
     {
-        var data = Path.Combine(Path.GetTempPath(), "tidefall-boot-" + Guid.NewGuid().ToString("N"));
+        var data = usedData ?? Path.Combine(Path.GetTempPath(), "tidefall-boot-" + Guid.NewGuid().ToString("N"));
         var info = new ProcessStartInfo(executable) { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in (string[])[.. headless ? ["--headless"] : Array.Empty<string>(), "--data-dir", data, "--frames", "100000"]) info.ArgumentList.Add(a);
         var phases = new Dictionary<string, double>();
@@ -108,7 +118,7 @@ internal static class BootTiming
         var total = clock.Elapsed.TotalSeconds;
         if (!process.HasExited) process.Kill(entireProcessTree: true);
         process.WaitForExit();
-        Directory.Delete(data, recursive: true);
+        if (usedData == null) Directory.Delete(data, recursive: true);
         if (next < Milestones.Length) throw new InvalidOperationException($"{executable} stopped before '{Milestones[next].Line}'");
         return new Timing(total, phases);
     }

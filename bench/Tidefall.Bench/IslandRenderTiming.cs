@@ -17,12 +17,13 @@ namespace Tidefall.Bench;
 
 /// <summary>
 /// The base island's frame as a player first sees it: the real start-up in the window, a new game, the help closed,
-/// the player at the new-game point with the HUD drawn. Reports the median frame time with the frame's draws and
-/// vertices. Needs a display (run under xvfb-run).
+/// the player at the new-game point with the HUD drawn, timed in the render benchmark's alternating blocks. Before
+/// that, the cores a still main menu keeps busy. Needs a display (run under xvfb-run).
 /// </summary>
 internal static class IslandRenderTiming
 {
     private const int MaxLoadFrames = 6000;
+    private const double IdleSeconds = 4;
 
     public static int Run()
     {
@@ -54,6 +55,9 @@ internal static class IslandRenderTiming
             engine.Scenes.LoadSceneNow("CoreScene");
             if (!RunUntil(engine, backend, () => GameManager.Instance?.MainMenuController is { MainMenuLoaded: true, IsBusy: false }))
                 return Fail("the main menu did not load", errors);
+            // At the game's own frame cap, as a player leaves it standing.
+            var (cores, fps) = WindowBench.CoresUsed(IdleSeconds, () => PlayerRenderTiming.Frame(engine, backend));
+            Console.WriteLine($"still main menu at a cap of {engine.FrameCap}: {cores:F2} cores at {fps:F0} frames a second");
             GameManager.Instance!.MainMenuController!.StartNewGame();
             GameManager.Instance.MainMenuController.StartNewGame();
             if (!RunUntil(engine, backend, () => LevelManager.Instance?.CurrentSceneData?.SceneName == "PlayerBaseIsland"
@@ -66,9 +70,7 @@ internal static class IslandRenderTiming
             // Uncapped, so the time is the frame's work and not the wait for the next 60th of a second; the game's
             // settings set their own cap at start-up, so this comes last.
             engine.FrameCap = 0;
-            var median = PlayerRenderTiming.Measure(engine, backend);
-            var (draws, vertices) = backend.LastFrameCounts;
-            Console.WriteLine($"base island at the new-game point with the HUD: median {median:F2} ms, {draws} draws and {vertices} vertices over every camera");
+            RenderTiming.Report(engine, backend, "base island at the new-game point with the HUD");
             return errors.Count == 0 ? 0 : Fail("errors were logged", errors);
         }
         finally

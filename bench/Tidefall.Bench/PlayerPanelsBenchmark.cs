@@ -6,7 +6,10 @@ using Tidefall.Game.Ui.Views;
 
 namespace Tidefall.Bench;
 
-/// <summary>The first opening of the craft panel and of the help dialog on the start island: layout, rows and buttons.</summary>
+/// <summary>
+/// The first opening of the craft panel, of the help dialog and of the shop panel (43 slots, 4 packs, 7 pages) on the
+/// start island: layout, rows and buttons.
+/// </summary>
 [SimpleJob(launchCount: 1, warmupCount: 1, iterationCount: 10, invocationCount: 1)]
 public class PlayerPanelsBenchmark
 {
@@ -35,6 +38,9 @@ public class PlayerPanelsBenchmark
 
     [Benchmark]
     public bool FirstCraftPanelOpening() => (_opened = DisplayManager.Instance!.OpenPanel("CraftPanel", null)) != null;
+
+    [Benchmark]
+    public bool FirstShopPanelOpening() => (_opened = DisplayManager.Instance!.OpenPanel("IngameShopPanel", null)) != null;
 
     [Benchmark]
     public bool FirstHelpDialogOpening() => (_opened = DisplayManager.Instance!.OpenDialog("HelpMenuPanel", null)) != null;

@@ -2,9 +2,8 @@ using System.Diagnostics;
 using Tidefall.Game.Core.Startup;
 using Tidefall.Host;
 using Tidefall.Host.Content;
+using Tidefall.Host.Platform;
 using Tidefall.Host.Raylib;
-using Tidefall.Host.Rendering;
-using Tidefall.Host.Storage;
 
 namespace Tidefall.Bench;
 
@@ -14,8 +13,9 @@ namespace Tidefall.Bench;
 /// ("replay"); redrawn with a flat colour shader for every draw ("bare"); and the game's frame with only the water,
 /// the sky or the terrain made bare, which is what each of those shaders costs. Each block gives its median wall
 /// time and its CPU time per frame over every thread (the rasteriser's included), which a busy machine stretches
-/// less. Bytes per frame count every thread's allocations over the game's blocks. Needs a display (run under xvfb-run); a window benchmark does not
-/// fit BenchmarkDotNet's separate-process runs, so it times frames itself.
+/// less. Bytes per frame count every thread's allocations over the game's blocks, and over the replay's for drawing
+/// alone. Needs a display (run under xvfb-run); a window benchmark does not fit BenchmarkDotNet's separate-process
+/// runs, so it times frames itself.
 /// </summary>
 internal static class RenderTiming
 {
@@ -26,48 +26,45 @@ internal static class RenderTiming
 
     private enum Mode { Game, Replay, Bare, BareWater, BareSky, BareTerrain }
 
-    public static int Run()
+    public static int Run() => WindowBench.Run(paths =>
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-        {
-            Console.Error.WriteLine("The render benchmark needs a display: run it under xvfb-run -a.");
-            return 2;
-        }
-        var data = Path.Combine(Path.GetTempPath(), "tidefall-bench-" + Guid.NewGuid().ToString("N"));
-        var paths = new AppPaths(data);
-        paths.EnsureCreated();
-        try
-        {
-            using var engine = new Engine(new FolderContentSource(Path.Combine(AppContext.BaseDirectory, "content")), paths);
-            RenderingSetup.Install(engine);
-            engine.ComponentTypes.RegisterAssembly(typeof(GameManager).Assembly);
-            using var backend = new RaylibBackend();
-            if (!backend.Open(engine)) return 1;
-            engine.Scenes.RegisterInline("BenchEmpty", """
-                { "objects": [ { "name": "Camera", "components": [ { "type": "Camera", "clearFlags": "SolidColor" } ] } ] }
-                """);
-            Report(engine, backend, "Demo", crowd: false);
-            Report(engine, backend, "Demo", crowd: true);
-            Load(engine, backend, "BenchEmpty", crowd: false);
-            var empty = new double[BlockFrames * Rounds];
-            Block(engine, backend, Mode.Game, empty);
-            Console.WriteLine($"empty frame: median {Median(empty):F2} ms");
-            return 0;
-        }
-        finally
-        {
-            Directory.Delete(data, recursive: true);
-        }
-    }
+        using var engine = new Engine(new FolderContentSource(Path.Combine(AppContext.BaseDirectory, "content")), paths);
+        // The whole host, as the game has it: the demo's terrain comes through the host services' scene section.
+        HostServices.Install(engine);
+        // Uncapped, so each block times the frame's work and not the wait for the next 60th of a second.
+        engine.FrameCap = 0;
+        engine.ComponentTypes.RegisterAssembly(typeof(GameManager).Assembly);
+        using var backend = new RaylibBackend();
+        if (!backend.Open(engine)) return 1;
+        engine.Scenes.RegisterInline("BenchEmpty", """
+            { "objects": [ { "name": "Camera", "components": [ { "type": "Camera", "clearFlags": "SolidColor" } ] } ] }
+            """);
+        Load(engine, backend, "Demo", crowd: false);
+        var empty = Report(engine, backend, "Demo");
+        Load(engine, backend, "Demo", crowd: true);
+        var crowd = Report(engine, backend, $"Demo + {DemoCrowd.Creatures} creatures + {DemoCrowd.Producers} producers");
+        Console.WriteLine($"crowd / empty demo: {crowd / empty:F2}");
+        Load(engine, backend, "BenchEmpty", crowd: false);
+        var times = new double[BlockFrames * Rounds];
+        Block(engine, backend, Mode.Game, times);
+        Console.WriteLine($"empty frame: median {Median(times):F2} ms");
+        return 0;
+    });
 
-    private static void Report(Engine engine, RaylibBackend backend, string scene, bool crowd)
+    /// <summary>
+    /// Times the scene on screen in every mode, in alternating blocks, and prints the medians and ratios; returns the
+    /// game frame's median in milliseconds. A scene that draws nothing is an error, not a fast frame.
+    /// </summary>
+    public static double Report(Engine engine, RaylibBackend backend, string name)
     {
-        Load(engine, backend, scene, crowd);
+        if (backend.LastFrameCounts.Draws == 0) throw new InvalidOperationException($"{name}: nothing was drawn.");
         var modes = Enum.GetValues<Mode>();
         var medians = modes.ToDictionary(m => m, _ => new List<double>());
         var cpu = modes.ToDictionary(m => m, _ => new List<double>());
         long bytes = 0;
+        long replayBytes = 0;
         var times = new double[BlockFrames];
+        var gameFrames = new List<double>();
         var process = Process.GetCurrentProcess();
         for (var round = 0; round < Rounds; round++)
         {
@@ -79,14 +76,17 @@ internal static class RenderTiming
                 medians[mode].Add(Median(times));
                 process.Refresh();
                 cpu[mode].Add((process.TotalProcessorTime - cpuBefore).TotalMilliseconds / BlockFrames);
-                if (mode == Mode.Game) bytes += allocated;
+                if (mode == Mode.Replay) replayBytes += allocated;
+                if (mode != Mode.Game) continue;
+                bytes += allocated;
+                gameFrames.AddRange(times);
             }
         }
+        Block(engine, backend, Mode.Game, times);
         var queue = backend.LastQueue!;
-        var name = crowd ? $"{scene} + {DemoCrowd.Creatures} creatures + {DemoCrowd.Producers} producers" : scene;
-        var draws = queue.Opaque.Count + queue.Terrain.Count + queue.Transparent.Count;
-        Console.WriteLine($"{name}: {draws} draws ({queue.Opaque.Count} opaque batches, {queue.Terrain.Count} terrain, {queue.Transparent.Count} transparent), "
-            + $"{queue.VisibleCount} visible placements, {queue.VertexCount} vertices");
+        var (draws, vertices) = backend.LastFrameCounts;
+        Console.WriteLine($"{name}: {draws} draws and {vertices} vertices over every camera; the last camera {queue.Opaque.Count} opaque batches, "
+            + $"{queue.Terrain.Count} terrain, {queue.Transparent.Count} transparent, {queue.VisibleCount} visible placements, {queue.VertexCount} vertices");
         var game = Median(medians[Mode.Game]);
         foreach (var mode in modes)
         {
@@ -95,7 +95,10 @@ internal static class RenderTiming
             var cpuRatio = Median([.. cpu[Mode.Game].Zip(cpu[mode], (g, x) => g / x)]);
             Console.WriteLine($"  {mode,-12} median {Median(medians[mode]),6:F2} ms, {Median(cpu[mode]),6:F1} ms CPU   game / {mode}: {wall:F2} wall, {cpuRatio:F2} CPU");
         }
-        Console.WriteLine($"  game frame {game:F2} ms, {bytes / (double)(Rounds * BlockFrames):F0} B allocated per frame");
+        var p95 = gameFrames.Order().ElementAt(gameFrames.Count * 95 / 100);
+        Console.WriteLine($"  game frame {game:F2} ms, p95 {p95:F2} ms ({p95 / game:F2}x), {bytes / (double)(Rounds * BlockFrames):F0} B allocated per frame "
+            + $"({replayBytes / (double)(Rounds * BlockFrames):F0} B of it drawing)");
+        return game;
     }
 
     private static void Load(Engine engine, RaylibBackend backend, string scene, bool crowd)

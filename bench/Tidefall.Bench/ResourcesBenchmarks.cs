@@ -39,7 +39,7 @@ public class ResourcesBenchmarks
         AssetResourcesManager.LoadPaths(catalogue.Registry);
         _manager = new SceneObject(_host.Engine, "GlobalWorld") { KeepAlive = true }.AddComponent<LevelManager>();
         _manager.Initialize();
-        _manager.Services = new LevelServicesLeastForm();
+        _manager.Services = new GameLevelServices();
         _manager.EnterScene(GameContext.Current.Catalogue.Scenes["PlayerBaseIsland"]);
         _host.StepUntil(() => _manager.CurrentScene != null, 2000);
         Tick(2);

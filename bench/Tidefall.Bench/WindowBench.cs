@@ -26,6 +26,22 @@ internal static class WindowBench
         }
     }
 
+    /// <summary>
+    /// The process's CPU time over the wall time while <paramref name="frame"/> runs for <paramref name="seconds"/>,
+    /// with the frames a second reached (a busy machine may hold them below the cap, and the cores with them).
+    /// </summary>
+    public static (double Cores, double FramesPerSecond) CoresUsed(double seconds, Action frame)
+    {
+        var process = Process.GetCurrentProcess();
+        var cpuBefore = process.TotalProcessorTime;
+        var clock = Stopwatch.StartNew();
+        var frames = 0;
+        for (; clock.Elapsed.TotalSeconds < seconds; frames++) frame();
+        process.Refresh();
+        var wall = clock.Elapsed.TotalSeconds;
+        return ((process.TotalProcessorTime - cpuBefore).TotalSeconds / wall, frames / wall);
+    }
+
     public static double MedianFrameMs(int frames, Action frame)
     {
         var times = new double[frames];

@@ -10,6 +10,12 @@ public interface IRaylibModule : IDisposable
     /// <summary>Called once when the module joins a backend, before the window opens.</summary>
     void Attach(RaylibBackend backend) { }
 
+    /// <summary>
+    /// May be called once before <see cref="Load"/>, on a worker while the window opens, for the work that needs no
+    /// window; nothing else touches the engine meanwhile.
+    /// </summary>
+    void Prepare(Engine engine) { }
+
     /// <summary>Called once the window exists, to load what the module draws or plays with.</summary>
     void Load(Engine engine) { }
 

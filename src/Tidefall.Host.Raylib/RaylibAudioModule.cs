@@ -34,8 +34,11 @@ public sealed unsafe class RaylibAudioModule : IRaylibModule
     public void Update(Engine engine)
     {
         if (!_ready || engine.GetSystem<AudioSystem>() is not { } audio) return;
-        foreach (var source in audio.Sources)
+        // Indexed: a foreach through the read-only list would box an enumerator each frame.
+        var sources = audio.Sources;
+        for (var i = 0; i < sources.Count; i++)
         {
+            var source = sources[i];
             if (!_voices.TryGetValue(source, out var voice)) _voices[source] = voice = new Voice();
             Sync(audio, source, voice);
         }

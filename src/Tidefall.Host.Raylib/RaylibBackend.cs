@@ -4,7 +4,9 @@ using Tidefall.Host.Logging;
 using Tidefall.Host.Platform;
 using Tidefall.Host.Rendering.Batching;
 using Tidefall.Host.Rendering.Cameras;
+using Tidefall.Host.Rendering.Scenery;
 using Tidefall.Host.Timing;
+using HostMouseButton = Tidefall.Host.Input.MouseButton;
 
 namespace Tidefall.Host.Raylib;
 
@@ -27,16 +29,36 @@ public sealed class RaylibBackend : IHostBackend
 
     private const double VisibilityCheckSeconds = 0.25;
 
+    /// <summary>How often a still scene's 3D views are redrawn, a second; the UI over them keeps the full rate.</summary>
+    private const int StillSceneFrameRate = 10;
+
+    /// <summary>
+    /// Once a still scene's input has rested this long, frames are shown only when its 3D views are redrawn: the
+    /// engine runs on at the full rate and the next key, click, wheel turn or mouse move brings the full rate back.
+    /// </summary>
+    private const double StillInputRestSeconds = 0.5;
+
+    private static readonly Key[] Keys = Enum.GetValues<Key>();
+    private static readonly HostMouseButton[] MouseButtons = Enum.GetValues<HostMouseButton>();
+    private static readonly string[] GamepadButtons = [GamepadNames.ButtonA, GamepadNames.ButtonB, GamepadNames.ButtonX, GamepadNames.ButtonY];
+    private static readonly string[] GamepadAxes = [GamepadNames.LeftHorizontal, GamepadNames.LeftVertical, GamepadNames.RightHorizontal, GamepadNames.RightVertical];
+
     private readonly List<IRaylibModule> _modules = [];
     private readonly int _width;
     private readonly int _height;
     private readonly IInputSource? _script;
+    private readonly int _frameCap;
+    private readonly bool _readDevices;
     private GpuResources? _gpu;
     private SceneDrawer? _drawer;
     private RaylibRumble? _rumble;
     private X11Visibility? _visibility;
     private X11RawClicks? _rawClicks;
     private bool _hidden;
+    // The last image of a still scene's 3D views, shown again until it is redrawn.
+    private RenderTexture2D? _stillLayer;
+    private double _stillDrawnAt = double.NegativeInfinity;
+    private double _inputAt;
     private double _visibilityCheckedAt = double.NegativeInfinity;
     private readonly FramePacer _pacer = new();
     private readonly Action _pollDevices;
@@ -44,8 +66,11 @@ public sealed class RaylibBackend : IHostBackend
     private bool _open;
 
     /// <param name="script">Input replayed on top of the devices (smoke runs).</param>
-    public RaylibBackend(IEnumerable<IRaylibModule>? modules = null, int width = DefaultWidth, int height = DefaultHeight, IInputSource? script = null)
+    /// <param name="frameCap">At most this many frames a second, whatever the game's cap; 0 for the game's alone.</param>
+    public RaylibBackend(IEnumerable<IRaylibModule>? modules = null, int width = DefaultWidth, int height = DefaultHeight, IInputSource? script = null, int frameCap = 0)
     {
+        _frameCap = frameCap;
+        _readDevices = script is null or ScriptedInput { DrivesInput: false };
         _width = width;
         _height = height;
         _script = script;
@@ -80,10 +105,13 @@ public sealed class RaylibBackend : IHostBackend
     /// <inheritdoc/>
     public bool CloseRequested => _open && Raylib_cs.Raylib.WindowShouldClose();
 
-    /// <inheritdoc/>
-    public bool Open(Engine engine)
+    /// <summary>
+    /// Opens the window alone, so that it can open while the engine is still being set up on a worker (see
+    /// <see cref="Prepare"/>); <see cref="Open"/> does it when it was not done. False when no window opened.
+    /// </summary>
+    public bool OpenWindow()
     {
-        _engine = engine;
+        if (_open) return true;
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Vsync paces the window where the driver honours it; the frame cap is the fallback (see Draw).
         Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
@@ -96,6 +124,20 @@ public sealed class RaylibBackend : IHostBackend
         _open = true;
         // Escape belongs to the game (menus), not to closing the window.
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
+        return true;
+    }
+
+    /// <summary>The modules' work that needs no window; may run on a worker while <see cref="OpenWindow"/> runs.</summary>
+    public void Prepare(Engine engine)
+    {
+        foreach (var m in _modules) m.Prepare(engine);
+    }
+
+    /// <inheritdoc/>
+    public bool Open(Engine engine)
+    {
+        _engine = engine;
+        if (!OpenWindow()) return false;
         _gpu = new GpuResources();
         try
         {
@@ -128,28 +170,63 @@ public sealed class RaylibBackend : IHostBackend
         input.ScreenDpi = 96f * Raylib_cs.Raylib.GetWindowScaleDPI().X;
         _rumble?.Update(engine.Time.UnscaledDeltaTime);
         _script?.Poll(input, engine.Time.UnscaledTime);
-        RaylibInput.ApplyCursorCapture(input.CursorCaptured);
+        if (_readDevices) RaylibInput.ApplyCursorCapture(input);
     }
 
     /// <summary>
-    /// Draws the frame (not while the window is hidden or minimised), then waits for the next one, reading the
-    /// devices about every millisecond meanwhile: a press and release that both fall between two frames are kept.
+    /// Draws the frame (not while the window is hidden or minimised, nor while a still scene rests), then waits for
+    /// the next one, reading the devices about every millisecond meanwhile: a press and release that both fall
+    /// between two frames are kept.
     /// </summary>
     public void Draw(Engine engine)
     {
         foreach (var m in _modules) m.Update(engine);
         var hidden = IsHidden();
-        if (!hidden)
+        var shown = !hidden && !RestingStill(engine);
+        if (shown)
         {
             Raylib_cs.Raylib.BeginDrawing();
             DrawFrame(engine);
             Raylib_cs.Raylib.EndDrawing();
         }
         engine.Input.BeginFrame();
-        // Ending the drawing polled the devices; a hidden window is polled by the wait alone. A script stands in
-        // for the devices: read as well, they would let go of its held keys every frame.
-        if (!hidden && _script == null) RaylibInput.Poll(engine.Input, _rawClicks);
-        _pacer.WaitForNextFrame(hidden ? HiddenFrameRate : engine.FrameCap, _pollDevices);
+        // Ending the drawing polled the devices; a frame not shown is polled by the wait alone. A script that plays
+        // input stands in for the devices: read as well, they would let go of its held keys every frame.
+        if (shown && _readDevices) RaylibInput.Poll(engine.Input, _rawClicks);
+        _pacer.WaitForNextFrame(hidden ? HiddenFrameRate : FrameRate(engine.FrameCap), _pollDevices);
+    }
+
+    private int FrameRate(int gameCap) => _frameCap > 0 && (gameCap <= 0 || _frameCap < gameCap) ? _frameCap : gameCap;
+
+    /// <summary>Whether this frame of a still scene can go unshown: its input has rested and its 3D views are not due.</summary>
+    private bool RestingStill(Engine engine)
+    {
+        if (!StillScene.AnyIn(engine)) return false;
+        var now = Raylib_cs.Raylib.GetTime();
+        if (HasInput(engine.Input)) _inputAt = now;
+        return now - _inputAt >= StillInputRestSeconds && now - _stillDrawnAt < 1.0 / StillSceneFrameRate;
+    }
+
+    private static bool HasInput(InputState input)
+    {
+        if (input.MouseDelta != System.Numerics.Vector2.Zero || input.MouseWheel != 0 || input.TouchCount > 0) return true;
+        foreach (var button in MouseButtons)
+        {
+            if (input.IsMouseDown(button) || input.WasMouseReleased(button)) return true;
+        }
+        foreach (var key in Keys)
+        {
+            if (input.IsKeyDown(key) || input.WasKeyReleased(key)) return true;
+        }
+        foreach (var button in GamepadButtons)
+        {
+            if (input.IsButtonDown(button) || input.WasButtonReleased(button)) return true;
+        }
+        foreach (var axis in GamepadAxes)
+        {
+            if (input.GetAxis(axis) != 0) return true;
+        }
+        return false;
     }
 
     private bool IsHidden()
@@ -168,7 +245,7 @@ public sealed class RaylibBackend : IHostBackend
     private void PollDevices()
     {
         Raylib_cs.Raylib.PollInputEvents();
-        if (_script == null) RaylibInput.Poll(_engine!.Input, _rawClicks);
+        if (_readDevices) RaylibInput.Poll(_engine!.Input, _rawClicks);
     }
 
     /// <summary>Draws the last frame again and saves it before it is shown, so the image is exactly what was drawn.</summary>
@@ -183,6 +260,8 @@ public sealed class RaylibBackend : IHostBackend
         var saved = Raylib_cs.Raylib.ExportImage(image, full);
         Raylib_cs.Raylib.UnloadImage(image);
         Raylib_cs.Raylib.EndDrawing();
+        // Ending the drawing emptied raylib's queue of key presses: a tap that came meanwhile is read now or never.
+        if (_readDevices) RaylibInput.Poll(_engine.Input, _rawClicks);
         if (saved) Log.Info($"Screenshot saved to '{full}'.");
         return saved;
     }
@@ -197,8 +276,40 @@ public sealed class RaylibBackend : IHostBackend
     private void DrawFrame(Engine engine)
     {
         _gpu!.BeginFrame();
-        _drawer!.DrawCameras(engine, Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
+        var width = Raylib_cs.Raylib.GetRenderWidth();
+        var height = Raylib_cs.Raylib.GetRenderHeight();
+        if (StillScene.AnyIn(engine)) DrawStillScene(engine, width, height);
+        else
+        {
+            _stillDrawnAt = double.NegativeInfinity;
+            _drawer!.DrawCameras(engine, width, height);
+        }
         foreach (var m in _modules) m.DrawOverlay(engine);
+    }
+
+    /// <summary>The 3D views into an image a few times a second, and that image on the screen every frame.</summary>
+    private void DrawStillScene(Engine engine, int width, int height)
+    {
+        if (_stillLayer is not { } layer || layer.Texture.Width != width || layer.Texture.Height != height)
+        {
+            if (_stillLayer is { } old) Raylib_cs.Raylib.UnloadRenderTexture(old);
+            layer = Raylib_cs.Raylib.LoadRenderTexture(width, height);
+            _stillLayer = layer;
+            _stillDrawnAt = double.NegativeInfinity;
+        }
+        var now = Raylib_cs.Raylib.GetTime();
+        if (now - _stillDrawnAt >= 1.0 / StillSceneFrameRate)
+        {
+            _stillDrawnAt = now;
+            _drawer!.DrawCameras(engine, width, height, layer);
+        }
+        // Copied as it is: blending would mix in the image's own alpha, which the water's blending lowered.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        // Render textures are stored bottom row first.
+        Raylib_cs.Raylib.DrawTextureRec(layer.Texture, new Rectangle(0, 0, width, -height), System.Numerics.Vector2.Zero, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     /// <summary>Unloads the modules and closes the window.</summary>
@@ -213,6 +324,7 @@ public sealed class RaylibBackend : IHostBackend
             if (ReferenceEquals(_engine?.Input.Rumble, _rumble)) _engine!.Input.Rumble = IRumble.None;
         }
         _drawer?.Dispose();
+        if (_stillLayer is { } still) Raylib_cs.Raylib.UnloadRenderTexture(still);
         _gpu?.Dispose();
         _visibility?.Dispose();
         _rawClicks?.Dispose();

@@ -11,25 +11,36 @@ internal static class RaylibInput
 {
     private const float GamepadDeadZone = 0.01f;
 
-    private static readonly (HostKey Key, KeyboardKey Raylib)[] Keys = BuildKeys();
+    /// <summary>Every host key with its raylib key.</summary>
+    internal static readonly (HostKey Key, KeyboardKey Raylib)[] Keys = BuildKeys();
 
     private static readonly Dictionary<KeyboardKey, HostKey> KeysByRaylib = Keys.ToDictionary(static k => k.Raylib, static k => k.Key);
 
-    private static readonly (string Name, GamepadButton Button)[] Buttons =
+    /// <summary>The mouse buttons the game knows, with raylib's.</summary>
+    internal static readonly (HostMouseButton Button, Raylib_cs.MouseButton Raylib)[] MouseButtons =
     [
-        ("Joystick A", GamepadButton.RightFaceDown),
-        ("Joystick B", GamepadButton.RightFaceRight),
-        ("Joystick X", GamepadButton.RightFaceLeft),
-        ("Joystick Y", GamepadButton.RightFaceUp),
+        (HostMouseButton.Left, Raylib_cs.MouseButton.Left),
+        (HostMouseButton.Right, Raylib_cs.MouseButton.Right),
+        (HostMouseButton.Middle, Raylib_cs.MouseButton.Middle),
+    ];
+
+    /// <summary>The gamepad's face buttons under the game's names.</summary>
+    internal static readonly (string Name, GamepadButton Button)[] Buttons =
+    [
+        (GamepadNames.ButtonA, GamepadButton.RightFaceDown),
+        (GamepadNames.ButtonB, GamepadButton.RightFaceRight),
+        (GamepadNames.ButtonX, GamepadButton.RightFaceLeft),
+        (GamepadNames.ButtonY, GamepadButton.RightFaceUp),
     ];
 
     // Raylib's stick Y grows downwards; the game's vertical axes are positive up.
-    private static readonly (string Name, GamepadAxis Axis, float Sign)[] Axes =
+    /// <summary>The sticks' axes under the game's names, with the sign that turns raylib's into the game's.</summary>
+    internal static readonly (string Name, GamepadAxis Axis, float Sign)[] Axes =
     [
-        ("Joystick Horizontal 1", GamepadAxis.LeftX, 1f),
-        ("Joystick Vertical 1", GamepadAxis.LeftY, -1f),
-        ("Joystick Horizontal 2", GamepadAxis.RightX, 1f),
-        ("Joystick Vertical 2", GamepadAxis.RightY, -1f),
+        (GamepadNames.LeftHorizontal, GamepadAxis.LeftX, 1f),
+        (GamepadNames.LeftVertical, GamepadAxis.LeftY, -1f),
+        (GamepadNames.RightHorizontal, GamepadAxis.RightX, 1f),
+        (GamepadNames.RightVertical, GamepadAxis.RightY, -1f),
     ];
 
     private static readonly StringBuilder Typed = new();
@@ -49,9 +60,7 @@ internal static class RaylibInput
         }
         foreach (var (key, rk) in Keys) state.SetKey(key, Raylib_cs.Raylib.IsKeyDown(rk));
         state.SetMousePosition(Raylib_cs.Raylib.GetMousePosition());
-        state.SetMouseButton(HostMouseButton.Left, Raylib_cs.Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left));
-        state.SetMouseButton(HostMouseButton.Right, Raylib_cs.Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Right));
-        state.SetMouseButton(HostMouseButton.Middle, Raylib_cs.Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Middle));
+        foreach (var (button, raylib) in MouseButtons) state.SetMouseButton(button, Raylib_cs.Raylib.IsMouseButtonDown(raylib));
         rawClicks?.Poll(state, Raylib_cs.Raylib.IsCursorOnScreen());
         state.AddWheel(Raylib_cs.Raylib.GetMouseWheelMove());
         Typed.Clear();
@@ -69,13 +78,15 @@ internal static class RaylibInput
         }
     }
 
-    // A locked cursor keeps reporting a moving virtual position, so the game's mouse delta stays right.
-    public static void ApplyCursorCapture(bool captured)
+    // A locked cursor keeps reporting a moving virtual position, so the game's mouse delta stays right. Locking
+    // and freeing it puts the cursor in the middle of the window: that jump is no look of the player's.
+    public static void ApplyCursorCapture(InputState state)
     {
-        if (captured == _cursorCaptured) return;
-        _cursorCaptured = captured;
-        if (captured) Raylib_cs.Raylib.DisableCursor();
+        if (state.CursorCaptured == _cursorCaptured) return;
+        _cursorCaptured = state.CursorCaptured;
+        if (_cursorCaptured) Raylib_cs.Raylib.DisableCursor();
         else Raylib_cs.Raylib.EnableCursor();
+        state.WarpMouse(Raylib_cs.Raylib.GetMousePosition());
     }
 
     private static (HostKey, KeyboardKey)[] BuildKeys()

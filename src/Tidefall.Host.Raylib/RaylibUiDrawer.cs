@@ -4,6 +4,7 @@ using Tidefall.Host.Ui;
 using Tidefall.Host.Ui.Atlases;
 using Tidefall.Host.Ui.Drawing;
 using Tidefall.Host.Ui.Fonts;
+using HostMaterial = Tidefall.Host.Rendering.Materials.Material;
 
 namespace Tidefall.Host.Raylib;
 
@@ -19,19 +20,36 @@ public sealed class RaylibUiDrawer : IRaylibModule
     private readonly UiEffectDrawer _effects = new();
     private Engine? _engine;
     private ModelIconPainter? _icons;
+    private Engine? _preparedFor;
     private RaylibBackend? _backend;
 
     void IRaylibModule.Attach(RaylibBackend backend) => _backend = backend;
+
+    /// <summary>The UI's generated atlases, its font file and its texts, which need no window.</summary>
+    void IRaylibModule.Prepare(Engine engine)
+    {
+        var ui = UiSystem.Get(engine);
+        _ = ui.DefaultFont;
+        Localization.Localization.EnsureLoaded(engine.Content);
+        _icons?.Dispose();
+        _icons = new ModelIconPainter(engine);
+        foreach (var atlas in ui.Atlases.All) _icons.Gather(atlas);
+        _preparedFor = engine;
+    }
 
     /// <summary>Loads the UI font at its sizes and uploads every atlas; needs the window to be open.</summary>
     public void Load(Engine engine)
     {
         _engine = engine;
-        _icons?.Dispose();
-        _icons = new ModelIconPainter(engine);
+        if (_preparedFor != engine || _icons == null)
+        {
+            _icons?.Dispose();
+            _icons = new ModelIconPainter(engine);
+        }
+        _preparedFor = null;
         var ui = UiSystem.Get(engine);
         Localization.Localization.EnsureLoaded(engine.Content);
-        FontFor(ui.DefaultFont);
+        foreach (var face in ui.Fonts.Faces) FontFor(face);
         foreach (var atlas in ui.Atlases.All) TextureFor(atlas);
         // The painter's shader and meshes are only needed while atlases are made.
         _icons.Dispose();
@@ -49,8 +67,11 @@ public sealed class RaylibUiDrawer : IRaylibModule
         Rlgl.DisableBackfaceCulling();
         var clip = 0;
         var glyphs = list.Glyphs;
-        foreach (var cmd in list.Commands)
+        // Indexed: a foreach through the read-only list would box an enumerator each frame.
+        var commands = list.Commands;
+        for (var c = 0; c < commands.Count; c++)
         {
+            var cmd = commands[c];
             if (cmd.ClipIndex != clip)
             {
                 if (clip != 0) Raylib_cs.Raylib.EndScissorMode();
@@ -65,26 +86,16 @@ public sealed class RaylibUiDrawer : IRaylibModule
                 if (!TryTextureFor(cmd, out var id)) continue;
                 // Off-screen images are stored bottom row first.
                 var flipV = cmd.Target != null;
-                if (cmd.Material is { Shader.Length: > 0 } material)
-                {
-                    // The blur copies the screen, which a scissor would clip: effects set their own clip afterwards.
-                    if (clip != 0) Raylib_cs.Raylib.EndScissorMode();
-                    var drawn = _effects.TryDraw(material, id, (texture, screenUv) =>
-                    {
-                        if (clip != 0) BeginScissor(list.Clips[clip]);
-                        EmitQuads(list, cmd, texture, flipV, screenUv);
-                    });
-                    if (clip != 0) BeginScissor(list.Clips[clip]);
-                    if (drawn) continue;
-                }
+                if (cmd.Material is { Shader.Length: > 0 } material && DrawWithEffect(list, cmd, material, id, flipV, clip)) continue;
                 EmitQuads(list, cmd, id, flipV, screenUv: false);
             }
             else if (cmd.Font != null)
             {
-                var set = FontFor(cmd.Font);
                 for (var g = 0; g < cmd.Count; g++)
                 {
                     var glyph = glyphs[cmd.First + g];
+                    // Each glyph comes from the face that has it: a Thai or Japanese text may hold Latin letters.
+                    var set = FontFor(cmd.Font.FaceFor(glyph.Codepoint));
                     Raylib_cs.Raylib.DrawTextCodepoint(set.Pick(glyph.Size), glyph.Codepoint, glyph.Position, glyph.Size, UiColors.ToRaylib(glyph.Color));
                 }
             }
@@ -92,6 +103,20 @@ public sealed class RaylibUiDrawer : IRaylibModule
         if (clip != 0) Raylib_cs.Raylib.EndScissorMode();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    // Apart from the draw loop: the lambda's captures would otherwise be allocated for every command of every frame.
+    private bool DrawWithEffect(UiDrawList list, UiDrawCommand cmd, HostMaterial material, uint id, bool flipV, int clip)
+    {
+        // The blur copies the screen, which a scissor would clip: effects set their own clip afterwards.
+        if (clip != 0) Raylib_cs.Raylib.EndScissorMode();
+        var drawn = _effects.TryDraw(material, id, (texture, screenUv) =>
+        {
+            if (clip != 0) BeginScissor(list.Clips[clip]);
+            EmitQuads(list, cmd, texture, flipV, screenUv);
+        });
+        if (clip != 0) BeginScissor(list.Clips[clip]);
+        return drawn;
     }
 
     private static void BeginScissor(UiClipRect r) =>
@@ -140,6 +165,7 @@ public sealed class RaylibUiDrawer : IRaylibModule
 
     private UiFontSet FontFor(UiFont font)
     {
+        font = font.Face;
         if (_fonts.TryGetValue(font, out var set)) return set;
         set = new UiFontSet(font, Codepoints());
         _fonts[font] = set;
@@ -149,7 +175,7 @@ public sealed class RaylibUiDrawer : IRaylibModule
     private Texture2D TextureFor(UiAtlas atlas)
     {
         if (_textures.TryGetValue(atlas, out var t)) return t;
-        var font = FontFor(UiSystem.Get(_engine!).DefaultFont);
+        var font = FontFor(UiSystem.Get(_engine!).Fonts.Base);
         t = UiAtlasTexture.Upload(atlas, font, _icons!);
         _textures[atlas] = t;
         return t;

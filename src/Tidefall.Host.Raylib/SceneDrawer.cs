@@ -74,16 +74,20 @@ internal sealed class SceneDrawer : IDisposable
     /// <summary>Draws that get a flat colour shader in place of their own (the render benchmark's baseline).</summary>
     public BareShading Bare { get; set; }
 
-    public void DrawCameras(Engine engine, int screenWidth, int screenHeight)
+    /// <summary>Draws every camera; those that draw to the screen draw into <paramref name="screen"/> when one is given.</summary>
+    public void DrawCameras(Engine engine, int screenWidth, int screenHeight, RenderTexture2D? screen = null)
     {
         HostCamera.InDrawOrder(engine, _cameras);
         FrameDraws = 0;
         FrameVertices = 0;
         var cameras = _cameras;
+        var size = new Vector2(screenWidth, screenHeight);
         if (cameras.Count == 0)
         {
+            BeginScreen(screen);
             Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
-            if (_fallback.Resolve(engine) is { } fallback) DrawCamera(engine, fallback, new Vector2(screenWidth, screenHeight));
+            if (_fallback.Resolve(engine) is { } fallback) DrawCamera(engine, fallback, size);
+            EndScreen(screen);
             return;
         }
         foreach (var camera in cameras)
@@ -97,9 +101,21 @@ internal sealed class SceneDrawer : IDisposable
             }
             else
             {
-                DrawCamera(engine, camera, new Vector2(screenWidth, screenHeight));
+                BeginScreen(screen);
+                DrawCamera(engine, camera, size);
+                EndScreen(screen);
             }
         }
+    }
+
+    private static void BeginScreen(RenderTexture2D? screen)
+    {
+        if (screen is { } texture) Raylib_cs.Raylib.BeginTextureMode(texture);
+    }
+
+    private static void EndScreen(RenderTexture2D? screen)
+    {
+        if (screen != null) Raylib_cs.Raylib.EndTextureMode();
     }
 
     private void DrawCamera(Engine engine, HostCamera camera, Vector2 size)

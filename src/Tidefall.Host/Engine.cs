@@ -148,6 +148,9 @@ public sealed class Engine : IDisposable
     /// <summary>Asks the loop to stop after this frame.</summary>
     public void Quit() => QuitRequested = true;
 
+    /// <summary>Withdraws the quit, so the loop can run on (the game asks the player something first).</summary>
+    public void CancelQuit() => QuitRequested = false;
+
     /// <summary>Adds a system to the frame; systems run in the order added.</summary>
     public T AddSystem<T>(T system) where T : IEngineSystem
     {

@@ -1,12 +1,17 @@
+using Tidefall.Game.Core;
 using Tidefall.Game.Core.Assets;
+using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Diagnostics;
 using Tidefall.Game.Core.Input;
 using Tidefall.Game.Core.Settings;
 using Tidefall.Game.Core.Startup;
 using Tidefall.Game.Core.Ui;
-using Tidefall.Game.Frontend;
+using Tidefall.Game.Frontend.Analytics;
+using Tidefall.Game.Frontend.Services;
 using Tidefall.Game.Frontend.Shop;
 using Tidefall.Game.Ui.Views;
+using Tidefall.Host;
+using Tidefall.Host.Platform.Store;
 
 namespace Tidefall.Game.Context;
 
@@ -18,9 +23,24 @@ public sealed partial class GameContext
     private SpriteAtlasManager? _spriteAtlases;
     private PlayerMoneyModel? _wallet;
     private IPlayerUiControls? _playerUiControls;
+    private IStorePlatform? _store;
+    private AnalyticsService? _analytics;
+    private LaunchTimeService? _launchTimes;
+    private ConfigurationFiles? _configurationAhead;
 
     /// <summary>Where start-up finds the configuration archive and the installation settings; set before the game manager starts.</summary>
     public GameInstallation Installation { get; set; } = GameInstallation.BesideProgram;
+
+    /// <summary>Starts reading the installation's settings and archive on a worker; the game resources manager takes them.</summary>
+    public void ReadConfigurationAhead() => _configurationAhead = ConfigurationFiles.ReadAhead(Installation);
+
+    /// <summary>The files read ahead for the current installation, else read now.</summary>
+    internal (InstallationSettings Settings, DataReferencesLoader Archive) TakeConfiguration()
+    {
+        var ahead = _configurationAhead;
+        _configurationAhead = null;
+        return ahead != null && ahead.Installation == Installation ? ahead.Result : ConfigurationFiles.Read(Installation);
+    }
 
     /// <summary>The asset keys of "Paths.json"; filled at start-up.</summary>
     public AssetPathTables AssetPaths { get; } = new();
@@ -28,8 +48,18 @@ public sealed partial class GameContext
     /// <summary>The one text entry through the on-screen keyboard.</summary>
     public KeyboardTextInput TextInput { get; } = new();
 
-    /// <summary>The analytics service; the desktop has no back end for it.</summary>
-    public AnalyticsService Analytics { get; } = new();
+    /// <summary>The analytics service over the local event log.</summary>
+    public AnalyticsService Analytics => _analytics ??= new AnalyticsService(this);
+
+    /// <summary>The first and last launch times, measured against the network date.</summary>
+    public LaunchTimeService LaunchTimes => _launchTimes ??= new LaunchTimeService(Engine.Current.Preferences);
+
+    /// <summary>The platform's purchase service: the desktop's local stand-in unless set before the shop starts.</summary>
+    public IStorePlatform Store
+    {
+        get => _store ??= new LocalStore();
+        set => _store = value;
+    }
 
     /// <summary>The platform's vibrator: the host's rumble motors unless replaced; null for none.</summary>
     public IVibrator? Vibrator { get; set; } = new RumbleVibrator();

@@ -1,53 +1,105 @@
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Scenes;
 using Tidefall.Game.Core.Sound;
 using Tidefall.Game.Core.Startup;
+using Tidefall.Game.Creatures.Behaviours.Trees.Debug;
+using Tidefall.Game.Creatures.Navigation;
+using Tidefall.Game.Player.View;
 using Tidefall.Game.Saving;
 using Tidefall.Game.Saving.Migration;
 using Tidefall.Game.Ui;
 using Tidefall.Game.World;
+using Tidefall.Host;
+using Tidefall.Host.Navigation;
 using Tidefall.Host.Objects;
 
 namespace Tidefall.Game.Level;
 
 /// <summary>
-/// The level manager's services over the running game's managers: scene loading, music, the save, migration, the
-/// loader and the main menu. The player and navigation builder belong to later subsystems and come
-/// from <paramref name="others"/> until they exist; the save comes from <paramref name="saves"/> when the game has them.
+/// The level manager's services over the running game's managers: scene loading, music, the player, the
+/// navigation around it, the save, migration, the loader and the main menu. Without a game manager (a level on its
+/// own, as tests run one) scenes load through a loader of its own, the save is <see cref="WorldSaveModel"/> and
+/// nothing is migrated.
 /// </summary>
-public sealed class GameLevelServices(ILevelServices others, SaveLoadManager? saves = null) : ILevelServices
+public sealed class GameLevelServices(SaveLoadManager? saves = null) : ILevelServices
 {
+    private GameScenesLoader? _loader;
+    private PlayerViewController? _createdPlayer;
+    private LocalNavMeshBuilder? _navMeshBuilder;
+    private AiDebugOverlay? _aiDebugOverlay;
+
+    /// <summary>The game save of a level without save manager; a new game until one is given.</summary>
+    public GameSaveModel WorldSaveModel { get; set; } = new(null);
+
     public void LoadScene(string sceneName)
     {
         if (GameManager.Instance?.ScenesLoader is { } loader) loader.LoadScene(sceneName);
-        else others.LoadScene(sceneName);
+        else (_loader ??= new GameScenesLoader(Engine.Current.Scenes)).LoadScene(sceneName);
     }
 
     public void StopAllMusic() => SoundManager.Instance?.StopAllMusic(0f);
 
-    public GameSaveModel GetWorldSaveModel() => saves?.GetWorldSaveModel() ?? others.GetWorldSaveModel();
+    public GameSaveModel GetWorldSaveModel() => saves?.GetWorldSaveModel() ?? WorldSaveModel;
 
-    public void MigrateSceneSave(string sceneName) => SaveMigration.MigrateSceneSave(sceneName);
+    /// <summary>A level without save manager has no save files to migrate from.</summary>
+    public void MigrateSceneSave(string sceneName)
+    {
+        if (saves != null) SaveMigration.MigrateSceneSave(sceneName);
+    }
 
     public void HideLoader() => DisplayManager.Instance?.HideLoader();
 
     public void ReturnToMainMenu()
     {
-        if (GameManager.Instance?.MainMenuController is not { } menu) others.ReturnToMainMenu();
-        else if (GlobalWorldController.Instance is { IsBuilt: true }) menu.ReturnToMainMenu();
+        if (GameManager.Instance?.MainMenuController is not { } menu) return;
+        if (GlobalWorldController.Instance is { IsBuilt: true }) menu.ReturnToMainMenu();
         else menu.LoadMainMenu();
     }
 
-    public Transform? CreatePlayer(SceneData scene) => others.CreatePlayer(scene);
+    /// <summary>
+    /// The "Player" template's view, initialised at the scene's arrival point unless the global player holds its
+    /// pose; the level manager hands it to what the player touches.
+    /// </summary>
+    public Transform? CreatePlayer(SceneData scene)
+    {
+        var view = PlayerViewController.Create();
+        if (view == null) return null;
+        view.Transform.Position = scene.AfterTravelPosition;
+        view.Init();
+        if (GameContext.Current.LevelIfAny is { } level) level.PlayerView = view;
+        _createdPlayer = view;
+        return view.Transform;
+    }
 
-    public void CreateNavMeshBuilder(Transform player) => others.CreateNavMeshBuilder(player);
+    public void DestroyPlayer()
+    {
+        if (_createdPlayer is { IsAlive: true }) _createdPlayer.Destroy();
+        _createdPlayer = null;
+    }
 
-    public void EndTransition() => others.EndTransition();
+    public void EndTransition() => GlobalWorldController.Instance?.EndTransition();
 
-    public void TickNavMeshBuilder(float dt) => others.TickNavMeshBuilder(dt);
+    /// <summary>The level's own surfaces first (zones sample them as the saved entities restore), then the box around the player.</summary>
+    public void CreateNavMeshBuilder(Transform player)
+    {
+        NavMeshSurface.BakeAll(Engine.Current);
+        _navMeshBuilder = LocalNavMeshBuilder.Create(player);
+        if (GameContext.Current.LevelIfAny is { } level) _aiDebugOverlay = AiDebugOverlay.Create(level, _navMeshBuilder);
+    }
 
-    public void DestroyPlayer() => others.DestroyPlayer();
+    public void TickNavMeshBuilder(float dt) => _navMeshBuilder?.Tick(dt);
 
-    public void DisposeNavMeshBuilder() => others.DisposeNavMeshBuilder();
+    public void DisposeNavMeshBuilder()
+    {
+        _navMeshBuilder?.Dispose();
+        _navMeshBuilder = null;
+        _aiDebugOverlay?.Dispose();
+        _aiDebugOverlay = null;
+        NavMeshSurface.RemoveAll(Engine.Current);
+    }
 
-    public void ResetNavMeshBakerStatics() => others.ResetNavMeshBakerStatics();
+    public void ResetNavMeshBakerStatics() => BoxNavMeshBaker.ResetStatics();
+
+    /// <summary>The box around the player while a level runs.</summary>
+    public LocalNavMeshBuilder? NavMeshBuilder => _navMeshBuilder;
 }

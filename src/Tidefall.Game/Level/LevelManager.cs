@@ -60,7 +60,7 @@ public sealed class LevelManager : Component, IEventBusListener, ILevelSaveSourc
     public PreplacedLevelLogicStore? LevelLogicStore { get; internal set; }
 
     /// <summary>The managers around the level; the start-up wires the real ones.</summary>
-    public ILevelServices Services { get; set; } = new GameLevelServices(new LevelServicesLeastForm());
+    public ILevelServices Services { get; set; } = new GameLevelServices();
 
     public void Initialize()
     {

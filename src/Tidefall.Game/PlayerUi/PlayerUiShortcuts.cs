@@ -16,8 +16,10 @@ public sealed class PlayerUiShortcuts : Component
         if (DisplayManager.Instance?.GetCurrentScreen() is not { IsUiOpen: false }) return;
         var input = Engine.Input;
         if (ui.PlayerHudPanel is not { IsShown: true } hud) return;
-        if (hud.PlayerHudButtons is { IsCraftButtonShown: true } buttons && input.WasKeyPressed(Key.C))
+        if (hud.PlayerHudButtons is { IsCraftButtonShown: true } && input.WasKeyPressed(Key.C))
             UiPlayerHudButtonsView.Press(Player.Input.ControlButtonType.Craft);
+        if (hud.PlayerHudButtons is { IsShopButtonShown: true } && input.WasKeyPressed(Key.B))
+            UiPlayerHudButtonsView.Press(Player.Input.ControlButtonType.Shop);
         if (hud.WeaponViewHud is { } weapon)
         {
             if (weapon.IsReloadButtonShown && input.WasKeyPressed(Key.R)) weapon.Reload();

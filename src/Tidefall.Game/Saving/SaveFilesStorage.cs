@@ -31,6 +31,9 @@ public sealed class SaveFilesStorage
 
     public string SaveDirectory { get; }
 
+    /// <summary>Runs before each file is written, with its path; tests throw from it to play a full disk or a read-only folder.</summary>
+    internal Action<string>? BeforeWrite { get; set; }
+
     /// <summary>The store the start-up opened with <see cref="Open"/> for the current engine's game.</summary>
     public static SaveFilesStorage GetInstance() => GameContext.Current.SaveFiles;
 
@@ -49,13 +52,19 @@ public sealed class SaveFilesStorage
     public bool Exists(string moduleName) => File.Exists(GetFilePath(moduleName));
 
     /// <summary>
-    /// Copies the module's unreadable file beside it with the ending ".damaged" (replacing an older copy), so a
-    /// reader that starts over and writes again keeps what was there.
+    /// Copies the module's unreadable file beside it as "NAME.bds.damaged" (".damaged.2" and on when an older copy
+    /// is there, which is never replaced; none when a copy holds the same bytes), so a reader that starts over and
+    /// writes again keeps what was there. Returns the copy's path, or null when there was no file.
     /// </summary>
-    public void KeepDamagedCopy(string moduleName)
+    public string? KeepDamagedCopy(string moduleName) => SetAside(moduleName, move: false);
+
+    /// <summary>Like <see cref="KeepDamagedCopy"/>, but the file is moved there; returns the new path, or null when there was no file.</summary>
+    public string? MoveAside(string moduleName) => SetAside(moduleName, move: true);
+
+    private string? SetAside(string moduleName, bool move)
     {
         var path = GetFilePath(moduleName);
-        if (File.Exists(path)) File.Copy(path, path + ".damaged", overwrite: true);
+        return File.Exists(path) ? AtomicFile.KeepDamaged(path, move) : null;
     }
 
     public void Delete(string moduleName)
@@ -110,6 +119,7 @@ public sealed class SaveFilesStorage
         }
     }
 
+    /// <summary>Writes the module's file now; a failed write (full disk, read-only folder) throws and leaves the old file.</summary>
     public void WriteSync(string moduleName, string text, string password) =>
         WriteFileText(GetFilePath(moduleName), SaveDataCipher.Encrypt(text, password));
 
@@ -125,16 +135,17 @@ public sealed class SaveFilesStorage
         var buffer = output.GetBuffer(SaveDataCipher.EncipheredLength(plainLength));
         var length = SaveDataCipher.EncryptInPlace(buffer[MaxPrefixBytes..], plainLength, password);
         var start = PutPrefix(buffer, length);
-        AtomicFile.WriteAllBytes(GetFilePath(moduleName), buffer[start..(MaxPrefixBytes + length)]);
+        WriteFile(GetFilePath(moduleName), buffer[start..(MaxPrefixBytes + length)]);
     }
 
     /// <summary>
     /// Queues a write; enciphering runs on the module's worker and the file is written on the main thread, then
-    /// <paramref name="written"/> runs there. A write that is dropped or fails never calls it.
+    /// <paramref name="written"/> runs there. A write that is dropped never calls either; one that fails is logged
+    /// and calls <paramref name="failed"/> instead.
     /// </summary>
-    public void WriteAsync(string moduleName, string text, string password, Action? written = null)
+    public void WriteAsync(string moduleName, string text, string password, Action? written = null, Action<Exception>? failed = null)
     {
-        var record = new SaveData(moduleName, text, password, GetFilePath(moduleName), written);
+        var record = new SaveData(moduleName, text, password, GetFilePath(moduleName), written, failed);
         if (!_modules.TryGetValue(moduleName, out var module)) _modules[moduleName] = module = new SaveModule();
         if (module.Running != null) module.Queue.Enqueue(record);
         else Start(module, record);
@@ -200,18 +211,36 @@ public sealed class SaveFilesStorage
         try
         {
             if (!work.IsCompletedSuccessfully)
-                Log.Error($"{job.Record.ModuleName}{Extension}: enciphering failed, write dropped: {work.Exception?.GetBaseException().Message}");
-            else if (!job.Cancelled)
             {
-                WriteFileText(job.Record.FilePath, work.Result);
-                job.Record.Written?.Invoke();
+                var error = work.Exception!.GetBaseException();
+                Log.Error($"{job.Record.ModuleName}{Extension}: enciphering failed, write dropped: {error.Message}");
+                job.Record.Failed?.Invoke(error);
             }
+            else if (!job.Cancelled) WriteLanded(job.Record, work.Result);
         }
         finally
         {
             if (module.Queue.Count > 0) Start(module, module.Queue.Dequeue());
         }
     }
+
+    private void WriteLanded(SaveData record, string enciphered)
+    {
+        try
+        {
+            WriteFileText(record.FilePath, enciphered);
+        }
+        catch (Exception ex) when (IsWriteFailure(ex))
+        {
+            Log.Error($"{record.ModuleName}{Extension}: the file could not be written, the old one is kept: {ex.Message}");
+            record.Failed?.Invoke(ex);
+            return;
+        }
+        record.Written?.Invoke();
+    }
+
+    /// <summary>What a write to a full disk, a read-only or vanished folder throws.</summary>
+    public static bool IsWriteFailure(Exception ex) => ex is IOException or UnauthorizedAccessException;
 
     private static string Decipher(string moduleName, string raw, string password)
     {
@@ -226,11 +255,17 @@ public sealed class SaveFilesStorage
     }
 
     /// <summary>Writes the length-prefixed UTF-8 text through a temporary file, so a crash keeps the old file.</summary>
-    internal static void WriteFileText(string path, string text)
+    internal void WriteFileText(string path, string text)
     {
         var bytes = new byte[MaxPrefixBytes + Encoding.UTF8.GetByteCount(text)];
         var length = Encoding.UTF8.GetBytes(text, bytes.AsSpan(MaxPrefixBytes));
-        AtomicFile.WriteAllBytes(path, bytes.AsSpan(PutPrefix(bytes, length)));
+        WriteFile(path, bytes.AsSpan(PutPrefix(bytes, length)));
+    }
+
+    private void WriteFile(string path, ReadOnlySpan<byte> bytes)
+    {
+        BeforeWrite?.Invoke(path);
+        AtomicFile.WriteAllBytes(path, bytes);
     }
 
     /// <summary>Writes the length prefix just before the body, which starts after the first 5 bytes; returns where it starts.</summary>
@@ -289,7 +324,7 @@ public sealed class SaveFilesStorage
         return total;
     }
 
-    private sealed record SaveData(string ModuleName, string RawJson, string FilePass, string FilePath, Action? Written);
+    private sealed record SaveData(string ModuleName, string RawJson, string FilePass, string FilePath, Action? Written, Action<Exception>? Failed);
 
     private sealed class Job(SaveData record)
     {

@@ -39,7 +39,16 @@ public sealed partial class SaveLoadManager
         var fileName = GetSlotFileName(slot);
         logout = GameClock.Now;
         if (!Store.Exists(fileName)) return true;
-        if (!IsWorldDataIntact(fileName)) return false;
+        // The whole world data is read, not only its metadata: a slot shown as healthy must also load.
+        GameSaveModel model;
+        try
+        {
+            model = ReadWorldData(fileName);
+        }
+        catch (SaveFileCorruptedException)
+        {
+            return false;
+        }
         string? damage = null;
         if (Store.Exists(fileName + MetadataSuffix))
         {
@@ -49,18 +58,34 @@ public sealed partial class SaveLoadManager
                 return true;
             }
         }
-        GameSaveModel model;
-        try
-        {
-            model = ParseWorldData(fileName, ReadText(fileName));
-        }
-        catch (SaveFileCorruptedException)
-        {
-            return false;
-        }
         logout = DateTime.FromBinary(ValidLogoutTime(model));
         if (rebuild) RebuildMetadata(fileName, model, slot, damage);
         return true;
+    }
+
+    /// <summary>
+    /// Sets the active slot's damaged world data aside as ".damaged" (its metadata too when that cannot be read), so
+    /// a new game can start there and what could not be read is kept. False, logged, when a file cannot be moved.
+    /// </summary>
+    public bool SetActiveSlotAsideAsDamaged()
+    {
+        var fileName = GetActiveSlotFileName();
+        _worldSaveModel = null;
+        Store.ClearModule(fileName);
+        try
+        {
+            var modules = TryReadMetadata(fileName, out _, out _) ? [fileName] : new[] { fileName, fileName + MetadataSuffix };
+            foreach (var module in modules)
+            {
+                if (Store.MoveAside(module) is { } aside) Log.Warning($"{module}{SaveFilesStorage.Extension}: damaged, kept as {Path.GetFileName(aside)} for a new game in its slot");
+            }
+            return true;
+        }
+        catch (Exception ex) when (SaveFilesStorage.IsWriteFailure(ex))
+        {
+            Log.Error($"{fileName}{SaveFilesStorage.Extension}: the damaged save cannot be set aside, so no new game starts over it: {ex.Message}");
+            return false;
+        }
     }
 
     /// <summary>"dd MM yyyy | HH:mm", the year written in full.</summary>
@@ -130,42 +155,36 @@ public sealed partial class SaveLoadManager
         var fileName = worldDataFileName + MetadataSuffix;
         if (damage != null)
         {
-            var path = Store.GetFilePath(fileName);
+            string copy;
             try
             {
-                File.Copy(path, path + DamagedSuffix, overwrite: true);
+                copy = Path.GetFileName(Store.KeepDamagedCopy(fileName)!);
             }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            catch (Exception ex) when (SaveFilesStorage.IsWriteFailure(ex))
             {
                 Log.Error($"{fileName}{SaveFilesStorage.Extension}: the slot metadata is damaged and cannot be copied aside, so it is left as it is: {ex.Message}");
                 return new JsonNode(JsonNodeKind.Object);
             }
-            Log.Error($"{fileName}{SaveFilesStorage.Extension}: the slot metadata is damaged and is rebuilt from the world data (the damaged file is kept as {fileName}{SaveFilesStorage.Extension}{DamagedSuffix}): {damage}");
+            Log.Error($"{fileName}{SaveFilesStorage.Extension}: the slot metadata is damaged and is rebuilt from the world data (the damaged file is kept as {copy}): {damage}");
         }
         // A slot without metadata is a copied legacy save and takes the slot's name; damaged metadata had the
         // player's name, which the world data carries too.
         var gameName = damage != null && model.GameName != GameSaveModel.DefaultGameName ? model.GameName : DefaultSlotGameName(slot);
-        return WriteMetadata(worldDataFileName, ValidLogoutTime(model), gameName);
+        try
+        {
+            return WriteMetadata(worldDataFileName, ValidLogoutTime(model), gameName);
+        }
+        catch (Exception ex) when (SaveFilesStorage.IsWriteFailure(ex))
+        {
+            // The slot still shows and loads from its world data; the next save writes its metadata.
+            Log.Error($"{fileName}{SaveFilesStorage.Extension}: the rebuilt slot metadata cannot be written: {ex.Message}");
+            return new JsonNode(JsonNodeKind.Object);
+        }
     }
 
     /// <summary>The world data's logout time, or now when it holds none or one that is no date.</summary>
     private static long ValidLogoutTime(GameSaveModel model) =>
         StoredDate.TryFromBinary(LogoutTime(model), out _) ? LogoutTime(model) : GameClock.UtcNow.ToBinary();
-
-    /// <summary>True when the world-data file deciphers to text that starts as a saved game's JSON object.</summary>
-    private static bool IsWorldDataIntact(string fileName)
-    {
-        try
-        {
-            if (Store.ReadUtf8(fileName, Password, utf8 => utf8.TrimStart(" \t\n\v\f\r"u8).StartsWith("{"u8))) return true;
-            Log.Error($"{fileName}{SaveFilesStorage.Extension}: the world data is damaged: it does not decipher to a saved game");
-        }
-        catch (SaveFileCorruptedException ex)
-        {
-            Log.Error($"{fileName}{SaveFilesStorage.Extension}: the world data is damaged: {ex.Message}");
-        }
-        return false;
-    }
 
     /// <summary>
     /// True when restoring the legacy save would replace a slot 0 that holds other data; the restore dialog asks

@@ -4,6 +4,7 @@ using Tidefall.Game.Context;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Level;
+using Tidefall.Game.PlayerUi;
 using Tidefall.Game.World;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
@@ -40,8 +41,17 @@ public sealed partial class SaveLoadManager : Component, IEventBusListener
     /// <summary>The level side of a save (the loaded scene's record); null skips that step.</summary>
     public ILevelSaveSource? LevelSource { get; set; }
 
-    /// <summary>Raised after each save of the running game, synchronous or in the background, for records kept elsewhere.</summary>
+    /// <summary>
+    /// Raised once each save of the running game has been written, synchronous or in the background, for records
+    /// kept elsewhere; never for a save that failed.
+    /// </summary>
     public event Action? GameSaved;
+
+    /// <summary>
+    /// Why the last save of the running game could not be written, as the player is told it; null once a save has
+    /// landed. The old save is kept as it was.
+    /// </summary>
+    public string? LastSaveFailure { get; private set; }
 
     private static SaveFilesStorage Store => SaveFilesStorage.GetInstance();
 
@@ -117,15 +127,21 @@ public sealed partial class SaveLoadManager : Component, IEventBusListener
 
     public void ClearWorldSaveModel() => _worldSaveModel = null;
 
-    public void SaveSync()
+    /// <summary>
+    /// Saves the running game now; true once it is written. A write that fails (full disk, read-only folder) keeps
+    /// the old files, is logged, shown to the player and kept in <see cref="LastSaveFailure"/>.
+    /// </summary>
+    public bool SaveSync()
     {
-        if (!UpdateWorldSaveModel(out var model)) return;
+        if (!UpdateWorldSaveModel(out var model)) return false;
         var fileName = GetActiveSlotFileName();
         Store.ClearModule(fileName);
-        Store.WriteSync(fileName, model.ToJson(), Password);
-        WorldSource?.SaveWalletIfChanged(true);
-        WriteMetadata(fileName, LogoutTime(model), model.GameName);
-        GameSaved?.Invoke();
+        return Written(fileName, () =>
+        {
+            Store.WriteSync(fileName, model.ToJson(), Password);
+            WorldSource?.SaveWalletIfChanged(true);
+            WriteMetadata(fileName, LogoutTime(model), model.GameName);
+        });
     }
 
     /// <summary>
@@ -138,9 +154,9 @@ public sealed partial class SaveLoadManager : Component, IEventBusListener
         var fileName = GetActiveSlotFileName();
         var logout = LogoutTime(model);
         var gameName = model.GameName;
-        Store.WriteAsync(fileName, model.ToJson().Print(), Password, () => WriteMetadata(fileName, logout, gameName));
+        Store.WriteAsync(fileName, model.ToJson().Print(), Password, () => Written(fileName, () => WriteMetadata(fileName, logout, gameName)),
+            ex => SaveFailed(fileName, ex));
         WorldSource?.SaveWalletIfChanged(false);
-        GameSaved?.Invoke();
     }
 
     public void StartAutoSave(float seconds)
@@ -214,6 +230,31 @@ public sealed partial class SaveLoadManager : Component, IEventBusListener
         }
         model.IsNewGame = false;
         return true;
+    }
+
+    /// <summary>Runs the writes of a save; true when they all landed, which is only then announced.</summary>
+    private bool Written(string fileName, Action write)
+    {
+        try
+        {
+            write();
+        }
+        catch (Exception ex) when (SaveFilesStorage.IsWriteFailure(ex))
+        {
+            SaveFailed(fileName, ex);
+            return false;
+        }
+        LastSaveFailure = null;
+        GameSaved?.Invoke();
+        return true;
+    }
+
+    private void SaveFailed(string fileName, Exception failure)
+    {
+        LastSaveFailure = SaveWriteFailure.Describe(failure, Store.SaveDirectory);
+        Log.Error($"{fileName}{SaveFilesStorage.Extension}: the game could not be saved, the last save is kept: {failure.Message}");
+        EventBusController.GetInstance().Publish(new EventBusMessage(Topic.NotificationEvents, EventBusNames.NotificationEvents.GameNotSaved,
+            ResourceIncomeNotification.CreateText(LastSaveFailure)));
     }
 
     private static long LogoutTime(GameSaveModel model) => model.PlayerSaveModel?.LogoutTime.ToBinary() ?? GameClock.UtcNow.ToBinary();

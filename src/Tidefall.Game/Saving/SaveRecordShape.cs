@@ -8,7 +8,9 @@ namespace Tidefall.Game.Saving;
 /// The one declaration of a save record's keys, in the order they are written: each key's name, what it holds, its
 /// default and whether a save must have it, bound to the record's member. The record's reader and its writer both
 /// come from it. Reading warns once of each key the declaration lacks, naming the file and the key path, and goes
-/// on; a record that lacks a required key is refused with <see cref="SaveKeyMissingException"/>.
+/// on; a record that lacks a required key is refused with <see cref="SaveKeyMissingException"/>, and a record, list
+/// or value of the wrong kind with a <see cref="FormatException"/> naming the file and the key path: read as
+/// defaults, it would be saved over the player's game.
 /// </summary>
 /// <remarks>
 /// A key absent from the save leaves the member as a new record has it, unless the declaration gives a default of
@@ -23,34 +25,39 @@ public sealed class SaveRecordShape<TRecord>
     /// <summary>The declared keys, as content blocks declare theirs.</summary>
     public DataBlockShape Block { get; } = new(typeof(TRecord).Name);
 
-    /// <summary>A text; a value that is no text reads as the default, or empty.</summary>
+    /// <summary>A text; a JSON null reads as the default, or empty.</summary>
     public SaveRecordShape<TRecord> Text(string name, Func<TRecord, string?> get, Action<TRecord, string> set, string? fallback = null,
         bool required = false, Func<TRecord, bool>? omitWhen = null) =>
-        Value(Block.Text(name, fallback ?? "", required), fallback != null, (r, v) => set(r, v ?? fallback ?? ""), (n, k, r) => n.AddField(k, get(r)), omitWhen);
+        Value(Block.Text(name, fallback ?? "", required), JsonNodeKind.String, fallback != null, (r, v) => set(r, v ?? fallback ?? ""),
+            (n, k, r) => n.AddField(k, get(r)), omitWhen);
 
     /// <summary>A number, kept as a float.</summary>
     public SaveRecordShape<TRecord> Number(string name, Func<TRecord, float> get, Action<TRecord, float> set, float? fallback = null) =>
-        Value(Block.Number(name, fallback ?? 0), fallback != null, set, (n, k, r) => n.AddField(k, get(r)), null);
+        Value(Block.Number(name, fallback ?? 0), JsonNodeKind.Number, fallback != null, set, (n, k, r) => n.AddField(k, get(r)), null);
 
     /// <summary>A whole number, read exactly.</summary>
     public SaveRecordShape<TRecord> Whole(string name, Func<TRecord, int> get, Action<TRecord, int> set, int? fallback = null, Func<TRecord, bool>? omitWhen = null) =>
-        Value(Block.Whole(name, fallback ?? 0), fallback != null, set, (n, k, r) => n.AddField(k, get(r)), omitWhen);
+        Value(Block.Whole(name, fallback ?? 0), JsonNodeKind.Number, fallback != null, set, (n, k, r) => n.AddField(k, get(r)), omitWhen);
 
-    /// <summary>A flag; a value that is no boolean reads as false.</summary>
+    /// <summary>A flag.</summary>
     public SaveRecordShape<TRecord> Flag(string name, Func<TRecord, bool> get, Action<TRecord, bool> set, bool? fallback = null) =>
-        Value(Block.Flag(name, fallback ?? false), fallback != null, set, (n, k, r) => n.AddField(k, get(r)), null);
+        Value(Block.Flag(name, fallback ?? false), JsonNodeKind.Bool, fallback != null, set, (n, k, r) => n.AddField(k, get(r)), null);
 
     /// <summary>A 3D vector as [x, y, z].</summary>
     public SaveRecordShape<TRecord> Vector(string name, Func<TRecord, Vector3> get, Action<TRecord, Vector3> set) =>
-        Value(Block.Declare(name, DataKeyKind.Vector, false, static (b, k) => b.GetVector3(k)), false, set, (n, k, r) => n.SetVector3(get(r), k), null);
+        Value(Block.Declare(name, DataKeyKind.Vector, false, static (b, k) => b.GetVector3(k)), JsonNodeKind.Array, false, set, (n, k, r) => n.SetVector3(get(r), k), null);
 
     /// <summary>A date-time stored as its binary value; <paramref name="read"/> says what an absent, future or broken value reads as.</summary>
     public SaveRecordShape<TRecord> Time(string name, Func<TRecord, DateTime> get, Action<TRecord, DateTime> set, Func<JsonNode, string, DateTime> read) =>
-        Value(Block.Declare(name, DataKeyKind.Number, false, read), true, set, (n, k, r) => n.AddField(k, get(r).ToBinary()), null);
+        Value(Block.Declare(name, DataKeyKind.Number, false, read), null, true, set, (n, k, r) => n.AddField(k, get(r).ToBinary()), null);
 
     /// <summary>A list of texts; a JSON null in it reads as an empty text.</summary>
     public SaveRecordShape<TRecord> Texts(string name, Func<TRecord, List<string>> get, bool omitEmpty = false) =>
-        Key(name, DataKeyKind.List, (r, b, _) => Refill(get(r), b.GetStringList(name).Select(static t => t ?? "")),
+        Key(name, DataKeyKind.List, (r, b, at) =>
+            {
+                ListIn(b, name, at);
+                Refill(get(r), b.GetStringList(name).Select(static t => t ?? ""));
+            },
             (n, k, r) => n.SetStringList(get(r), k), omitEmpty ? r => get(r).Count == 0 : null);
 
     /// <summary>
@@ -117,7 +124,7 @@ public sealed class SaveRecordShape<TRecord>
             {
                 var list = get(r);
                 list.Clear();
-                var elements = b.GetNodeList(name);
+                var elements = ListIn(b, name, at);
                 var listAt = at.At(name);
                 for (var i = 0; i < elements.Count; i++)
                 {
@@ -181,16 +188,17 @@ public sealed class SaveRecordShape<TRecord>
 
     /// <summary>
     /// Reads <paramref name="block"/> into <paramref name="record"/>. Each key the declaration lacks is reported
-    /// once and not read; a missing required key throws <see cref="SaveKeyMissingException"/>. A block that is no
-    /// object reads as an empty one.
+    /// once and not read; a missing required key throws <see cref="SaveKeyMissingException"/>. A JSON null reads as
+    /// an empty record; any other block that is no object throws <see cref="FormatException"/>.
     /// </summary>
     public TRecord Read(TRecord record, JsonNode block, SaveReading? at = null)
     {
         at ??= SaveReading.Unnamed;
-        if (block.Kind == JsonNodeKind.Object)
+        if (block.Kind is JsonNodeKind.Object or JsonNodeKind.Baked)
         {
             foreach (var unknown in Block.UnknownKeysIn(block)) at.ReportUnknown(unknown);
         }
+        else if (!block.IsNull) throw at.WrongKind("a record", block.Kind);
         foreach (var missing in Block.MissingKeysIn(block)) throw at.Missing(missing);
         foreach (var key in _keys) key.Read(record, block, at);
         return record;
@@ -213,15 +221,36 @@ public sealed class SaveRecordShape<TRecord>
         list.AddRange(values);
     }
 
-    private SaveRecordShape<TRecord> Value<T>(DataKey<T> declared, bool readsAbsent, Action<TRecord, T> set, Action<JsonNode, string, TRecord> write,
-        Func<TRecord, bool>? omitWhen)
+    /// <summary>The list under <paramref name="name"/>, empty when absent or JSON null; any other kind is refused.</summary>
+    private static List<JsonNode> ListIn(JsonNode block, string name, SaveReading at)
     {
-        _keys.Add(new SaveKey(declared, (r, b, _) =>
+        if (block.FindField(name) is { IsNull: false, Kind: not JsonNodeKind.Array } found) throw at.At(name).WrongKind("a list", found.Kind);
+        return block.GetNodeList(name);
+    }
+
+    /// <summary>
+    /// A value key; a present value of another kind than <paramref name="kind"/> (JSON null aside, which reads as
+    /// the zero value) is refused. A null kind leaves the check to the key's own reader.
+    /// </summary>
+    private SaveRecordShape<TRecord> Value<T>(DataKey<T> declared, JsonNodeKind? kind, bool readsAbsent, Action<TRecord, T> set,
+        Action<JsonNode, string, TRecord> write, Func<TRecord, bool>? omitWhen)
+    {
+        _keys.Add(new SaveKey(declared, (r, b, at) =>
         {
-            if (readsAbsent || b.HasField(declared.Name)) set(r, declared.Read(b));
+            var found = b.FindField(declared.Name);
+            if (kind != null && found is { IsNull: false } && found.Kind != kind) throw at.At(declared.Name).WrongKind(KindName(kind.Value), found.Kind);
+            if (readsAbsent || found != null) set(r, declared.Read(b));
         }, write, omitWhen));
         return this;
     }
+
+    private static string KindName(JsonNodeKind kind) => kind switch
+    {
+        JsonNodeKind.String => "a text",
+        JsonNodeKind.Number => "a number",
+        JsonNodeKind.Bool => "true or false",
+        _ => "a list of numbers",
+    };
 
     private sealed record SaveKey(DataKey Declared, Action<TRecord, JsonNode, SaveReading> Read, Action<JsonNode, string, TRecord> Write, Func<TRecord, bool>? OmitWhen);
 }

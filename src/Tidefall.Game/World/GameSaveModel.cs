@@ -19,7 +19,7 @@ public sealed class GameSaveModel : ISaveRecord<GameSaveModel>
     public const string GameWorldSaveModelKey = "GameWorldSaveModel";
     public const string GameNameKey = "game_name";
 
-    // A save lacking one of its records reads it empty, so a damaged part never stops the game from loading.
+    // A save lacking one of its records reads it empty, with a warning; a record of the wrong kind is refused by its reader.
     private static readonly SaveRecordShape<GameSaveModel> Shape = new SaveRecordShape<GameSaveModel>()
         .Key(PlayerSaveModelKey, DataKeyKind.Block, static (r, b, at) => r.PlayerSaveModel = PlayerSaveModel.FromJson(Record(b, PlayerSaveModelKey), at.At(PlayerSaveModelKey)),
             static (n, k, r) => n.AddField(k, (r.PlayerSaveModel ?? new PlayerSaveModel()).ToJson()))

@@ -28,10 +28,13 @@ public sealed class GameWorldSaveModel : ISaveRecord
     {
     }
 
-    /// <summary>Reads a record; with none it stays empty. A vehicle naming an unknown template is logged and skipped.</summary>
+    /// <summary>
+    /// Reads a record; with none it stays empty, and one that is no object throws <see cref="FormatException"/>. A
+    /// vehicle naming an unknown template is logged and skipped.
+    /// </summary>
     public GameWorldSaveModel(JsonNode? node, SaveReading? at = null)
     {
-        if (node != null && node.Kind == JsonNodeKind.Object) Shape.Read(this, node, at);
+        if (node != null) Shape.Read(this, node, at);
     }
 
     public string PlayerScene { get; set; } = "";

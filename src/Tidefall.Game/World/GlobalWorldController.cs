@@ -3,7 +3,7 @@ using Tidefall.Game.Context;
 using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Scenes;
-using Tidefall.Game.Frontend;
+using Tidefall.Game.Frontend.Analytics;
 using Tidefall.Game.Frontend.Shop;
 using Tidefall.Game.Level;
 using Tidefall.Game.Player.Saving;
@@ -177,7 +177,7 @@ public sealed class GlobalWorldController : Component, IWorldSaveSource
         MapView?.Init(this);
         var level = _level = _root.AddComponent<LevelManager>();
         level.Initialize();
-        level.Services = new GameLevelServices(new LevelServicesLeastForm(), Saves);
+        level.Services = new GameLevelServices(Saves);
         if (Saves != null) Saves.LevelSource = level;
         IsBuilt = true;
     }
@@ -313,10 +313,12 @@ public sealed class GlobalWorldController : Component, IWorldSaveSource
         Saves?.ClearWorldSaveModel();
     }
 
-    /// <summary>For a quit in the middle of a game: the game is saved as it stands.</summary>
-    public void SaveBeforeQuit()
+    /// <summary>For a quit in the middle of a game: the game is saved as it stands; false when that save could not be written.</summary>
+    public bool SaveBeforeQuit()
     {
-        if (IsBuilt) EventBusController.GetInstance().Publish(new EventBusMessage(Topic.SaveGame, EventBusNames.SaveGame.SaveGameSync, null));
+        if (!IsBuilt) return true;
+        EventBusController.GetInstance().Publish(new EventBusMessage(Topic.SaveGame, EventBusNames.SaveGame.SaveGameSync, null));
+        return Saves?.LastSaveFailure == null;
     }
 
     /// <summary>

@@ -38,12 +38,20 @@ internal sealed class ModelIconPainter(Engine engine) : IDisposable
     private GpuResources? _gpu;
     private LitShader? _shader;
 
-    /// <summary>Paints <paramref name="atlas"/>'s model sprites into <paramref name="image"/> (the atlas's RGBA pixels).</summary>
-    public unsafe void Paint(ref Image image, UiAtlas atlas)
+    // What each atlas needs, gathered ahead (see Gather): the models' snapshots and the pictures the cache holds.
+    private readonly Dictionary<UiAtlas, Gathered> _gathered = [];
+
+    private sealed record Gathered(List<(UiAtlasModel Model, byte[] Pixels)> Cached, List<(UiAtlasModel Model, ModelSnapshot Snapshot, string File)> Pending, double Milliseconds);
+
+    /// <summary>
+    /// Takes the snapshots of <paramref name="atlas"/>'s models and reads their cached pictures; needs no window, so
+    /// it can run before the window opens. <see cref="Paint"/> gathers what was not gathered ahead.
+    /// </summary>
+    public void Gather(UiAtlas atlas)
     {
-        if (atlas.Models.Count == 0) return;
+        if (atlas.Models.Count == 0 || _gathered.ContainsKey(atlas)) return;
         var started = Stopwatch.GetTimestamp();
-        var cached = 0;
+        var cached = new List<(UiAtlasModel Model, byte[] Pixels)>();
         var pending = new List<(UiAtlasModel Model, ModelSnapshot Snapshot, string File)>();
         foreach (var model in atlas.Models)
         {
@@ -68,20 +76,28 @@ internal sealed class ModelIconPainter(Engine engine) : IDisposable
                 continue;
             }
             var file = Path.Combine(engine.Paths.CacheDirectory, $"icon-{LookVersion}-{model.Width}x{model.Height}-{snapshot.ContentHash}.rgba");
-            if (ReadCached(file, model.Width * model.Height * 4) is { } pixels)
-            {
-                Blit((byte*)image.Data, atlas.Width, pixels, model);
-                cached++;
-            }
+            if (ReadCached(file, model.Width * model.Height * 4) is { } pixels) cached.Add((model, pixels));
             else pending.Add((model, snapshot, file));
         }
+        _gathered[atlas] = new Gathered(cached, pending, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+    }
+
+    /// <summary>Paints <paramref name="atlas"/>'s model sprites into <paramref name="image"/> (the atlas's RGBA pixels).</summary>
+    public unsafe void Paint(ref Image image, UiAtlas atlas)
+    {
+        if (atlas.Models.Count == 0) return;
+        var started = Stopwatch.GetTimestamp();
+        Gather(atlas);
+        _gathered.Remove(atlas, out var gathered);
+        foreach (var (model, pixels) in gathered!.Cached) Blit((byte*)image.Data, atlas.Width, pixels, model);
+        var pending = gathered.Pending;
         for (var start = 0; start < pending.Count;)
         {
             var count = RenderSheet(pending, start, (byte*)image.Data, atlas.Width);
             start += count;
         }
-        var drawn = pending.Count;
-        Log.Info($"Icons of {atlas.Name}: {drawn} drawn from their models, {cached} read from the cache, in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms.");
+        var milliseconds = gathered.Milliseconds + Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        Log.Info($"Icons of {atlas.Name}: {pending.Count} drawn from their models, {gathered.Cached.Count} read from the cache, in {milliseconds:0} ms.");
     }
 
     private static byte[]? ReadCached(string file, int length)

@@ -28,6 +28,7 @@ public sealed class AudioSystem : IEngineSystem, IDisposable
     private readonly Engine _engine;
     private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
     private readonly List<AudioSource> _sources = [];
+    private readonly List<AudioSource> _advancing = [];
     private readonly List<AudioListener> _listeners = [];
     private readonly SoundCache _cache;
     private readonly CancellationTokenSource _stopWorker = new();
@@ -170,8 +171,12 @@ public sealed class AudioSystem : IEngineSystem, IDisposable
     void IEngineSystem.Frame(float deltaTime)
     {
         var real = _engine.Time.UnscaledDeltaTime;
-        // A source may stop, or disable another, while advancing.
-        foreach (var source in _sources.ToArray()) source.Advance(real, deltaTime);
+        // A source may stop, or disable another, while advancing: the walk goes over a reused copy (cleared first
+        // too, in case a source threw out of the last walk).
+        _advancing.Clear();
+        _advancing.AddRange(_sources);
+        foreach (var source in _advancing) source.Advance(real, deltaTime);
+        _advancing.Clear();
     }
 
     internal void AddSource(AudioSource source)

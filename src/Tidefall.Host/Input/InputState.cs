@@ -177,6 +177,13 @@ public sealed class InputState
         _version++;
     }
 
+    /// <summary>Puts the mouse somewhere without a move: the window moved the cursor, not the player.</summary>
+    public void WarpMouse(Vector2 position)
+    {
+        MousePosition = position;
+        _version++;
+    }
+
     /// <summary>Adds relative pointer movement (a locked cursor reports only deltas).</summary>
     public void AddMouseDelta(Vector2 delta) => MouseDelta += delta;
 

@@ -1,136 +1,122 @@
-using System.Numerics;
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
+using Tidefall.Host.Input.Scripts;
+using Tidefall.Host.Logging;
 
 namespace Tidefall.Host.Input;
 
 /// <summary>
-/// Replays a timed input script: a JSON array of events, each with "t" (seconds of unscaled time) and one of
-/// "key" + "down", "button" + "down" (Left, Right, Middle), "mouse": [x, y], "wheel": n, "axis" + "value",
-/// "pad" + "down" (a named gamepad button), "text", or "touch" (a finger id) + "phase" (Began, Moved, Ended or
-/// Canceled) + "pos": [x, y], or "screenshot" (a name of letters, digits, "-" and "_": the frame is saved under
-/// it). A missing "down" means down; times need not be in order; other properties are notes for the reader (the
-/// widget a click aims at).
+/// Plays an input script: a JSON array of steps, in written order. Each step has one kind, named by a key that
+/// <see cref="ScriptStepKinds"/> knows (device events, screenshots, waits, checks and whatever the UI and the game
+/// add), and "t": seconds of game time after the last waiting step ended (or after the first frame); without "t"
+/// a step is due with the one before it. A waiting step
+/// holds the steps after it until it is done, or fails the run when its "timeout" passes; a failed check fails the
+/// run too. So the same script plays the same on a fast and a slow machine.
 /// </summary>
 public sealed class ScriptedInput : IInputSource
 {
-    private readonly List<ScriptEvent> _events;
-    private readonly Queue<string> _screenshots;
+    // Sums of frame times are not exact: a step due at 0.3 s must not slip a frame for a rounding error.
+    private const float Slack = 1e-4f;
+
+    private readonly List<ScriptStep> _steps;
+    private readonly ScriptRun _run = new(new InputState());
     private int _next;
+    private float _stretchStart;
+    private float _stepStart;
+    private bool _stepBegun;
+    private bool _started;
+    private LogHandler? _listening;
 
-    private ScriptedInput(List<ScriptEvent> events, Queue<string> screenshots)
-    {
-        _events = events;
-        _screenshots = screenshots;
-    }
+    private ScriptedInput(List<ScriptStep> steps) => _steps = steps;
 
-    /// <summary>True once every event of the script was played.</summary>
-    public bool Finished => _next >= _events.Count;
+    /// <summary>True once every step was played, or the run failed.</summary>
+    public bool Finished => _next >= _steps.Count || Failure != null;
+
+    /// <summary>
+    /// Whether any step writes keys, buttons or the pointer. A script that only waits and checks leaves the
+    /// devices to whoever drives them (real keyboard and mouse events in CI).
+    /// </summary>
+    public bool DrivesInput => _steps.Exists(static s => s.Input);
+
+    /// <summary>Why the run failed: the step's index and kind, with what was expected and what was found.</summary>
+    public string? Failure { get; private set; }
 
     /// <summary>The next screenshot the script asked for by now and nobody took yet.</summary>
-    public bool TryTakeScreenshot([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out string? name) => _screenshots.TryDequeue(out name);
+    public bool TryTakeScreenshot([NotNullWhen(true)] out string? name) => _run.Screenshots.TryDequeue(out name);
 
-    /// <summary>Parses a script; a bad event throws <see cref="FormatException"/> naming its index.</summary>
-    public static ScriptedInput Parse(string json)
+    /// <summary>
+    /// Parses a script with the step kinds of <paramref name="kinds"/> (the device events alone when null). A bad
+    /// step throws <see cref="FormatException"/> naming its index and key, before anything plays.
+    /// </summary>
+    public static ScriptedInput Parse(string json, ScriptStepKinds? kinds = null)
     {
-        using var doc = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
-        if (doc.RootElement.ValueKind != JsonValueKind.Array) throw new FormatException("an input script is a JSON array of events");
-        var events = new List<ScriptEvent>();
-        var screenshots = new Queue<string>();
-        var i = 0;
-        foreach (var e in doc.RootElement.EnumerateArray())
+        kinds ??= ScriptStepKinds.Basic();
+        JsonDocument doc;
+        try
         {
-            try
-            {
-                events.Add(ScriptEvent.Read(e, screenshots));
-            }
-            catch (Exception ex) when (ex is InvalidOperationException or KeyNotFoundException or FormatException or ArgumentException)
-            {
-                throw new FormatException($"input script event {i}: {ex.Message}", ex);
-            }
-            i++;
+            doc = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
         }
-        // Stable, so events at the same time keep their written order (a move before the press it belongs to).
-        return new ScriptedInput([.. events.OrderBy(static e => e.Time)], screenshots);
+        catch (JsonException ex)
+        {
+            throw new FormatException($"an input script is JSON: {ex.Message}", ex);
+        }
+        using (doc)
+        {
+            if (doc.RootElement.ValueKind != JsonValueKind.Array) throw new FormatException("an input script is a JSON array of steps");
+            var steps = new List<ScriptStep>();
+            foreach (var e in doc.RootElement.EnumerateArray())
+            {
+                var step = kinds.Read(e, steps.Count, steps.Count > 0 && steps[^1].Timeout == null ? steps[^1].Time : 0f);
+                // Times count from the last wait, so within one stretch they must not go back.
+                if (steps.Count > 0 && steps[^1] is { Timeout: null } previous && step.Time < previous.Time)
+                    throw new FormatException($"input script step {step.Index}, key \"t\": {step.Time} comes before the {previous.Time} of the step before it");
+                steps.Add(step);
+            }
+            return new ScriptedInput(steps);
+        }
     }
 
     /// <inheritdoc/>
     public void Poll(InputState state, float time)
     {
-        while (_next < _events.Count && _events[_next].Time <= time)
+        if (!_started)
         {
-            _events[_next++].Apply(state);
+            _started = true;
+            _stretchStart = time;
+            _listening = (message, _, _) => _run.AddLogged(message);
+            Log.MessageReceived += _listening;
         }
+        _run.State = state;
+        _run.Time = time;
+        while (!Finished)
+        {
+            var step = _steps[_next];
+            if (!_stepBegun)
+            {
+                if (time - _stretchStart + Slack < step.Time) return;
+                _stepBegun = true;
+                _stepStart = time;
+            }
+            _run.StepTime = time - _stepStart;
+            var done = step.Step.Run(_run);
+            if (_run.Failure != null) Fail(step, _run.Failure);
+            else if (!done && _run.StepTime > step.Timeout) Fail(step, $"timed out after {step.Timeout} s: {step.Step.Waiting}");
+            if (!done || Failure != null) break;
+            _next++;
+            _stepBegun = false;
+            if (step.Timeout == null) continue;
+            _stretchStart = time;
+            _run.ClearLogged();
+        }
+        if (Finished) StopListening();
     }
 
-    private sealed record ScriptEvent(float Time, Action<InputState> Apply)
+    private void Fail(ScriptStep step, string message) => Failure = $"input script step {step.Index} ({step.Kind}): {message}";
+
+    private void StopListening()
     {
-        public static ScriptEvent Read(JsonElement e, Queue<string> screenshots)
-        {
-            var t = e.GetProperty("t").GetSingle();
-            bool Down() => !e.TryGetProperty("down", out var d) || d.GetBoolean();
-            if (e.TryGetProperty("key", out var key))
-            {
-                var k = Enum.Parse<Key>(key.GetString()!, ignoreCase: true);
-                var down = Down();
-                return new ScriptEvent(t, s => s.SetKey(k, down));
-            }
-            if (e.TryGetProperty("button", out var button))
-            {
-                var b = Enum.Parse<MouseButton>(button.GetString()!, ignoreCase: true);
-                var down = Down();
-                return new ScriptEvent(t, s => s.SetMouseButton(b, down));
-            }
-            if (e.TryGetProperty("mouse", out var mouse))
-            {
-                var p = new Vector2(mouse[0].GetSingle(), mouse[1].GetSingle());
-                return new ScriptEvent(t, s => s.SetMousePosition(p));
-            }
-            if (e.TryGetProperty("wheel", out var wheel))
-            {
-                var w = wheel.GetSingle();
-                return new ScriptEvent(t, s => s.AddWheel(w));
-            }
-            if (e.TryGetProperty("axis", out var axis))
-            {
-                var name = axis.GetString()!;
-                var value = e.GetProperty("value").GetSingle();
-                return new ScriptEvent(t, s => s.SetAxis(name, value));
-            }
-            if (e.TryGetProperty("pad", out var pad))
-            {
-                var name = pad.GetString()!;
-                var down = Down();
-                return new ScriptEvent(t, s => s.SetButton(name, down));
-            }
-            if (e.TryGetProperty("touch", out var touch))
-            {
-                var id = touch.GetInt32();
-                var phase = Enum.Parse<TouchPhase>(e.GetProperty("phase").GetString()!, ignoreCase: true);
-                var pos = e.GetProperty("pos");
-                var p = new Vector2(pos[0].GetSingle(), pos[1].GetSingle());
-                return phase switch
-                {
-                    TouchPhase.Began => new ScriptEvent(t, s => s.BeginTouch(id, p)),
-                    TouchPhase.Moved => new ScriptEvent(t, s => s.MoveTouch(id, p)),
-                    TouchPhase.Ended => new ScriptEvent(t, s => s.EndTouch(id, p)),
-                    TouchPhase.Canceled => new ScriptEvent(t, s => s.EndTouch(id, p, cancelled: true)),
-                    _ => throw new FormatException("a touch phase is Began, Moved, Ended or Canceled"),
-                };
-            }
-            if (e.TryGetProperty("text", out var text))
-            {
-                var typed = text.GetString()!;
-                return new ScriptEvent(t, s => s.AddText(typed));
-            }
-            if (e.TryGetProperty("screenshot", out var screenshot))
-            {
-                var name = screenshot.GetString()!;
-                // The name becomes a file name: nothing that could leave the screenshot's folder.
-                if (name.Length == 0 || !name.All(static c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_'))
-                    throw new FormatException($"a screenshot name is letters, digits, '-' and '_', not '{name}'");
-                return new ScriptEvent(t, _ => screenshots.Enqueue(name));
-            }
-            throw new FormatException("an event needs one of key, button, mouse, wheel, axis, pad, touch, text or screenshot");
-        }
+        if (_listening == null) return;
+        Log.MessageReceived -= _listening;
+        _listening = null;
     }
 }

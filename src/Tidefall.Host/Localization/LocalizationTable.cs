@@ -20,6 +20,9 @@ public sealed class LocalizationTable
     /// <summary>The language columns, in file order.</summary>
     public IReadOnlyList<string> Languages { get; private set; } = [];
 
+    /// <summary>Every key, in file order.</summary>
+    public IEnumerable<string> Keys => _rows.Keys;
+
     /// <summary>Number of keys.</summary>
     public int Count => _rows.Count;
 

@@ -70,18 +70,27 @@ public static class Log
 
     /// <summary>
     /// Also writes every message to <paramref name="path"/>, which starts with the date; the previous run's file is
-    /// kept beside it as "<paramref name="path"/>.1".
+    /// kept beside it as "<paramref name="path"/>.1". A file that cannot be opened or written (full disk, read-only
+    /// folder) never stops the game: the log says so once on the terminal and goes on there alone.
     /// </summary>
     public static void OpenFile(string path)
     {
         var state = Current.Value;
         lock (state)
         {
-            state.File?.Dispose();
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            if (File.Exists(path)) File.Move(path, path + ".1", overwrite: true);
-            state.File = new StreamWriter(path, append: false) { AutoFlush = true };
-            state.File.WriteLine($"Tidefall log started {new DateTimeOffset(GameClock.Now).ToString("yyyy-MM-dd HH:mm:ss zzz", CultureInfo.InvariantCulture)}");
+            CloseFile(state);
+            try
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+                if (File.Exists(path)) File.Move(path, path + ".1", overwrite: true);
+                state.File = new StreamWriter(path, append: false) { AutoFlush = true };
+                state.FilePath = path;
+                state.File.WriteLine($"Tidefall log started {new DateTimeOffset(GameClock.Now).ToString("yyyy-MM-dd HH:mm:ss zzz", CultureInfo.InvariantCulture)}");
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                FileFailed(state, path, ex);
+            }
         }
     }
 
@@ -91,12 +100,47 @@ public static class Log
         var state = Current.Value;
         lock (state)
         {
-            state.File?.Dispose();
-            state.File = null;
+            CloseFile(state);
             state.Handlers = null;
             state.ErrorCount = 0;
             state.WarningCount = 0;
             state.ConsoleVerbose = true;
+        }
+    }
+
+    private static void WriteToFile(LogState state, string line, string stackTrace)
+    {
+        if (state.File == null) return;
+        try
+        {
+            state.File.WriteLine(line);
+            if (stackTrace.Length > 0) state.File.WriteLine(stackTrace);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            FileFailed(state, state.FilePath ?? "", ex);
+        }
+    }
+
+    /// <summary>Stops writing to the file, saying so once on the terminal.</summary>
+    private static void FileFailed(LogState state, string path, Exception ex)
+    {
+        CloseFile(state);
+        lock (ConsoleGate) Console.Error.WriteLine($"[Warning] The log file '{path}' cannot be written ({ex.Message}): the log goes on here only.");
+    }
+
+    private static void CloseFile(LogState state)
+    {
+        var file = state.File;
+        state.File = null;
+        state.FilePath = null;
+        try
+        {
+            file?.Dispose();
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Closing flushes what is buffered; a full disk takes it, and the terminal has every line.
         }
     }
 
@@ -114,8 +158,7 @@ public static class Log
         {
             if (type is LogType.Error or LogType.Exception or LogType.Assert) state.ErrorCount++;
             else if (type == LogType.Warning) state.WarningCount++;
-            state.File?.WriteLine(line);
-            if (type == LogType.Exception && stackTrace.Length > 0) state.File?.WriteLine(stackTrace);
+            WriteToFile(state, line, type == LogType.Exception ? stackTrace : "");
             handlers = state.Handlers;
         }
         if (type != LogType.Log || state.ConsoleVerbose)

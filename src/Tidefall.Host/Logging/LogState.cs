@@ -12,4 +12,7 @@ internal sealed class LogState
     public int WarningCount { get; set; }
 
     public StreamWriter? File { get; set; }
+
+    /// <summary>Where <see cref="File"/> writes, for the message when it cannot.</summary>
+    public string? FilePath { get; set; }
 }

@@ -177,4 +177,27 @@ internal sealed partial class NavGrid
     }
 
     public float HeightOf(int n) => _y[n];
+
+    /// <summary>Adds the centres of the walkable cells within <paramref name="radius"/> (horizontally) of a point.</summary>
+    public void CollectWalkable(Vector3 center, float radius, List<Vector3> results)
+    {
+        var (cx, cz) = Cell(center.X, center.Z);
+        var r = (int)MathF.Ceiling(radius / CellSize);
+        var rr = radius * radius;
+        for (var z = Math.Max(cz - r, 0); z <= Math.Min(cz + r, Depth - 1); z++)
+        {
+            for (var x = Math.Max(cx - r, 0); x <= Math.Min(cx + r, Width - 1); x++)
+            {
+                var c = z * Width + x;
+                for (var n = _start[c]; n < _start[c + 1]; n++)
+                {
+                    if (_area[n] == NoArea || _blocked[n] != 0) continue;
+                    var p = NodePosition(n);
+                    var dx = p.X - center.X;
+                    var dz = p.Z - center.Z;
+                    if (dx * dx + dz * dz <= rr) results.Add(p);
+                }
+            }
+        }
+    }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Timing;
 
@@ -29,6 +30,10 @@ public sealed class NavMeshData
 
     /// <summary>Walkable cells of the installed surface.</summary>
     public int WalkableCellCount => Grid?.WalkableCount ?? 0;
+
+    /// <summary>Adds the centres of the walkable cells within <paramref name="radius"/> of a point (for debug views).</summary>
+    public void CollectWalkableCells(Vector3 center, float radius, List<Vector3> results) =>
+        Grid?.CollectWalkable(center, radius, results);
 
     /// <summary>Bakes now, on the calling thread.</summary>
     public void UpdateData(NavBuildSettings settings, IReadOnlyList<NavBuildSource> sources, NavBounds bounds)

@@ -11,6 +11,8 @@ namespace Tidefall.Host.Physics;
 public sealed partial class PhysicsWorld
 {
     private readonly List<Collider> _triggers = [];
+    // The colliders that move without a rigidbody: the only ones besides bodies' that static triggers look at.
+    private readonly List<CharacterController> _characters = [];
     private readonly HashSet<(Collider A, Collider B)> _triggerPairs = [];
     private readonly HashSet<(Collider A, Collider B)> _triggerScratch = [];
     private readonly List<(Collider A, Collider B)> _pairScratch = [];
@@ -80,17 +82,23 @@ public sealed partial class PhysicsWorld
         {
             if (t.Shapes.Count == 0) continue;
             var bounds = t.Bounds;
+            var box = new JBoundingBox(bounds.Min.ToJ(), bounds.Max.ToJ());
+            if (IsStatic(t))
+            {
+                // Static pairs never trigger, and a sea-sized static trigger would otherwise pull every terrain
+                // triangle and static collider out of the tree each step: it looks at the moving colliders alone.
+                foreach (var rb in _rigidbodies)
+                {
+                    foreach (var other in rb.Colliders) AddMovingOverlaps(t, other, box);
+                }
+                foreach (var other in _characters) AddMovingOverlaps(t, other, box);
+                continue;
+            }
             _candidates.Clear();
-            tree.Query(_candidates, new JBoundingBox(bounds.Min.ToJ(), bounds.Max.ToJ()));
+            tree.Query(_candidates, box);
             foreach (var proxy in _candidates)
             {
-                if (!TryGetOwner(proxy, out var other)) continue;
-                var shape = (RigidBodyShape)proxy;
-                if (other == t || (other.AttachedRigidbody != null && other.AttachedRigidbody == t.AttachedRigidbody)) continue;
-                if (IsStatic(t) && IsStatic(other)) continue;
-                var pair = other.IsTrigger && other.Id < t.Id ? (other, t) : (t, other);
-                if (_triggerScratch.Contains(pair) || !LayersCollide(t, other)) continue;
-                if (Overlaps(t, shape)) _triggerScratch.Add(pair);
+                if (TryGetOwner(proxy, out var other)) AddOverlap(t, other, (RigidBodyShape)proxy);
             }
         }
         // Handlers may add or remove colliders, so the pairs are walked through a reused copy.
@@ -110,6 +118,23 @@ public sealed partial class PhysicsWorld
             Send<ITriggerEnterHandler>(pair.B, h => h.OnTriggerEnter(pair.A));
         }
         _pairScratch.Clear();
+    }
+
+    private void AddMovingOverlaps(Collider trigger, Collider other, in JBoundingBox box)
+    {
+        foreach (var shape in other.Shapes)
+        {
+            if (!JBoundingBox.Disjoint(shape.WorldBoundingBox, box)) AddOverlap(trigger, other, shape);
+        }
+    }
+
+    private void AddOverlap(Collider trigger, Collider other, RigidBodyShape shape)
+    {
+        if (other == trigger || (other.AttachedRigidbody != null && other.AttachedRigidbody == trigger.AttachedRigidbody)) return;
+        if (IsStatic(trigger) && IsStatic(other)) return;
+        var pair = other.IsTrigger && other.Id < trigger.Id ? (other, trigger) : (trigger, other);
+        if (_triggerScratch.Contains(pair) || !LayersCollide(trigger, other)) return;
+        if (Overlaps(trigger, shape)) _triggerScratch.Add(pair);
     }
 
     private static bool IsStatic(Collider c) => c.AttachedRigidbody == null && c is not CharacterController;

@@ -183,6 +183,7 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
         else if (c.ParkedBody != null) _unparking.Add(c);
         else CreateOwnBody(c);
         if (c.IsTrigger) _triggers.Add(c);
+        if (c is CharacterController character) _characters.Add(character);
     }
 
     internal void RemoveCollider(Collider c)
@@ -196,6 +197,7 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
         }
         // A trigger flag changed while registered rebuilds the collider, so only triggers are in the list.
         if (c.IsTrigger) _triggers.Remove(c);
+        if (c is CharacterController character) _characters.Remove(character);
         c.World = null;
         DropTriggerPairs(c);
     }
@@ -206,6 +208,7 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
         if (c.World != this) return;
         Detach(c);
         _triggers.Remove(c);
+        if (c is CharacterController character) _characters.Remove(character);
         c.World = null;
         var id = c.Id;
         AddCollider(c);
@@ -552,6 +555,7 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
         _terrains.Clear();
         _rigidbodies.Clear();
         _triggers.Clear();
+        _characters.Clear();
         _unparking.Clear();
         _freshShapes.Clear();
     }

@@ -20,6 +20,9 @@ public sealed class HostOptions
     /// <summary>A file of scripted input to replay.</summary>
     public string? InputScript { get; private set; }
 
+    /// <summary>Hold the window to at most this many frames a second, below the game's own cap; 0 leaves it alone.</summary>
+    public int FrameCap { get; private set; }
+
     /// <summary>Where to save a screenshot of the last frame.</summary>
     public string? Screenshot { get; private set; }
 
@@ -29,12 +32,15 @@ public sealed class HostOptions
     /// <summary>An authoring command: give the placed objects of this scene file unique ids, then exit.</summary>
     public string? AssignIds { get; private set; }
 
+    /// <summary>F3 opens the creature debugging overlay.</summary>
+    public bool DebugAi { get; private set; }
+
     /// <summary>Asked for the list of options (<see cref="Help"/>), nothing else is done.</summary>
     public bool ShowHelp { get; private set; }
 
     /// <summary>The text shown for --help.</summary>
     public const string Usage =
-        "usage: Tidefall [--headless] [--frames N] [--data-dir DIR] [--seed N] [--input-script FILE] [--screenshot FILE] [--scene NAME] [--assign-ids SCENE_FILE] [--help]";
+        "usage: Tidefall [--headless] [--frames N] [--data-dir DIR] [--seed N] [--input-script FILE] [--frame-cap N] [--screenshot FILE] [--scene NAME] [--assign-ids SCENE_FILE] [--debug-ai] [--help]";
 
     /// <summary>The usage line followed by one line per option.</summary>
     public const string Help = Usage + """
@@ -44,10 +50,13 @@ public sealed class HostOptions
           --frames N             quit after N frames, at a fixed 1/60 s step when headless
           --data-dir DIR         where saves, preferences and the log go (default $XDG_DATA_HOME/tidefall)
           --seed N               seed the game's random numbers
-          --input-script FILE    replay timed input from a JSON script (without --frames, quit at its end)
+          --input-script FILE    replay an input script of steps, waits and checks (quit at its end
+                                 without --frames; exit 1 when a wait or check fails)
+          --frame-cap N          at most N frames a second in the window (a slow machine's replay)
           --screenshot FILE      save the last frame as a PNG
           --scene NAME           open a test or demo scene instead of the game (names are case-sensitive)
           --assign-ids FILE      authoring: give a scene file's placed objects unique ids, then exit
+          --debug-ai             F3 shows the navigation around the player and the behaviour of the creature looked at
           --help                 print this list and exit
         """;
 
@@ -79,9 +88,11 @@ public sealed class HostOptions
                     case "--data-dir": o.DataDirectory = Value(); break;
                     case "--seed": o.Seed = Number(); break;
                     case "--input-script": o.InputScript = Value(); break;
+                    case "--frame-cap": o.FrameCap = Number(); break;
                     case "--screenshot": o.Screenshot = Value(); break;
                     case "--scene": o.Scene = Value(); break;
                     case "--assign-ids": o.AssignIds = Value(); break;
+                    case "--debug-ai": o.DebugAi = true; break;
                     case "--help" or "-h": o.ShowHelp = true; break;
                     default: throw new FormatException($"unknown option '{a}'");
                 }

@@ -46,4 +46,31 @@ public sealed class AppPaths
         Directory.CreateDirectory(DataDirectory);
         Directory.CreateDirectory(PrivateFilesDirectory);
     }
+
+    /// <summary>
+    /// The paths under <paramref name="dataDirectory"/> (the user's default when null), with their folders created
+    /// and a file written and removed in each, so that a folder the game cannot write to is refused before it
+    /// starts rather than when a save fails. Null with the reason in <paramref name="error"/>.
+    /// </summary>
+    public static AppPaths? Prepare(string? dataDirectory, out string error)
+    {
+        error = "";
+        try
+        {
+            var paths = dataDirectory == null ? Default() : new AppPaths(dataDirectory);
+            paths.EnsureCreated();
+            foreach (var folder in new[] { paths.DataDirectory, paths.PrivateFilesDirectory })
+            {
+                var probe = Path.Combine(folder, $".write-check.{Environment.ProcessId}.tmp");
+                File.WriteAllBytes(probe, []);
+                File.Delete(probe);
+            }
+            return paths;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            error = $"the data folder '{dataDirectory ?? "(default)"}' cannot be used: {ex.Message}";
+            return null;
+        }
+    }
 }

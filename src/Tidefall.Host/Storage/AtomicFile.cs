@@ -36,6 +36,34 @@ public static class AtomicFile
     }
 
     /// <summary>
+    /// Where a damaged file is kept aside: "<paramref name="path"/>.damaged", else ".damaged.2" and on, so an older
+    /// copy is never replaced. A copy that already holds the same bytes is given back instead (it exists then), so
+    /// a file found damaged at every start is kept once.
+    /// </summary>
+    private static string DamagedCopyPath(string path)
+    {
+        var aside = path + ".damaged";
+        for (var n = 2; File.Exists(aside) && !SameBytes(path, aside); n++) aside = path + ".damaged." + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return aside;
+    }
+
+    /// <summary>Moves (or copies) a damaged file to <see cref="DamagedCopyPath"/>; returns where it is kept.</summary>
+    public static string KeepDamaged(string path, bool move)
+    {
+        var aside = DamagedCopyPath(path);
+        if (File.Exists(aside))
+        {
+            if (move) File.Delete(path);
+        }
+        else if (move) File.Move(path, aside);
+        else File.Copy(path, aside);
+        return aside;
+    }
+
+    private static bool SameBytes(string a, string b) =>
+        new FileInfo(a).Length == new FileInfo(b).Length && File.ReadAllBytes(a).AsSpan().SequenceEqual(File.ReadAllBytes(b));
+
+    /// <summary>
     /// Deletes the temporary files that writes in <paramref name="folder"/> left behind when the process was killed
     /// between writing and renaming. Files of a process that is still running are left alone: it may be writing.
     /// </summary>

@@ -12,6 +12,7 @@ public sealed class RoutineRunner
 {
     private readonly GameTime _time;
     private readonly List<Routine> _running = [];
+    private readonly List<Routine> _phase = [];
     private readonly Dictionary<Component, List<Routine>> _byOwner = new(ReferenceEqualityComparer.Instance);
 
     internal RoutineRunner(GameTime time) => _time = time;
@@ -76,12 +77,17 @@ public sealed class RoutineRunner
     private void RunPhase(bool endOfFrame)
     {
         if (_running.Count == 0) return;
-        foreach (var routine in _running.ToArray())
+        // Routines start and stop others while they run: the phase walks a reused copy (cleared first too, in case
+        // a wait's condition threw out of the last walk).
+        _phase.Clear();
+        _phase.AddRange(_running);
+        foreach (var routine in _phase)
         {
             if (!routine.IsRunning) continue;
             if (endOfFrame != routine.Wait is WaitForEndOfFrame) continue;
             if (IsReady(routine)) Advance(routine);
         }
+        _phase.Clear();
     }
 
     private bool IsReady(Routine r) => r.Wait switch

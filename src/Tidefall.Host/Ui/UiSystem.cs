@@ -22,7 +22,7 @@ public sealed partial class UiSystem : IEngineSystem
     private readonly List<UiRoot> _roots = [];
     private readonly List<IUiAnimated> _animated = [];
     private readonly UiTouch[] _mouse = [new(-1), new(-2), new(-3)];
-    private UiFont? _defaultFont;
+    private UiFontLibrary? _fonts;
 
     private UiSystem(Engine engine)
     {
@@ -34,14 +34,17 @@ public sealed partial class UiSystem : IEngineSystem
     /// <summary>The engine's UI system, added to its frame on first use.</summary>
     public static UiSystem Get(Engine engine) => engine.GetSystem<UiSystem>() ?? engine.AddSystem(new UiSystem(engine));
 
-    /// <summary>The font labels use unless told otherwise.</summary>
-    public const string DefaultFontFile = "fonts/DejaVuSans.ttf";
+    /// <summary>Which fonts are shipped and which leads for each language.</summary>
+    public const string FontsFile = "fonts/fonts.json";
 
     /// <summary>The sprite atlases.</summary>
     public UiAtlasLibrary Atlases { get; }
 
-    /// <summary>The shipped font, read on first use; a missing file gives fixed metrics and an error.</summary>
-    public UiFont DefaultFont => _defaultFont ??= UiFont.Load(_engine.Content, DefaultFontFile);
+    /// <summary>The shipped fonts, read on first use; a missing file gives the Latin font alone and an error.</summary>
+    public UiFontLibrary Fonts => _fonts ??= UiFontLibrary.Load(_engine.Content, FontsFile);
+
+    /// <summary>The font labels use unless told otherwise: the current language's, falling back per glyph.</summary>
+    public UiFont DefaultFont => Fonts.For(Localization.Localization.Language);
 
     /// <summary>Roots in the order they were enabled; the first is the main one.</summary>
     public IReadOnlyList<UiRoot> Roots => _roots;

@@ -23,10 +23,10 @@ public sealed class CreatureAnimationTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Theory]
-    [InlineData("creatures/wolf", "Leg1")]
-    [InlineData("creatures/rabbit", "Leg4")]
-    [InlineData("creatures/humanoid_enemy_1", "LegLeft")]
-    [InlineData("creatures/zombie", "LegRight")]
+    [InlineData("creatures/wolf", "Model/Leg1")]
+    [InlineData("creatures/rabbit", "Model/Leg4")]
+    [InlineData("creatures/humanoid_enemy_1", "Model/LegLeft")]
+    [InlineData("creatures/zombie", "Model/LegRight")]
     public void A_limb_swings_while_the_speed_parameter_is_set_and_rests_when_it_drops(string template, string limb)
     {
         var root = _host.Engine.Templates.Instantiate(template);
@@ -70,7 +70,7 @@ public sealed class CreatureAnimationTests : IDisposable
     {
         var root = _host.Engine.Templates.Instantiate(template);
         var animator = root.GetComponentInChildren<Animator>()!;
-        var weapon = root.Transform.Find("ArmRight/Weapon")!;
+        var weapon = root.Transform.Find("Model/ArmRight/Weapon")!;
         var shots = (ShotLog)root.AddComponent(new ShotLog(weapon));
 
         _host.Step(5, Frame);

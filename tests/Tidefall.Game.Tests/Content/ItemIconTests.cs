@@ -1,11 +1,19 @@
+using System.Numerics;
 using System.Text.Json;
+using Tidefall.Game.World.WorldItems;
+using Tidefall.Host.Objects;
+using Tidefall.Host.Rendering.Batching;
+using Tidefall.Host.Rendering.Cameras;
 using Tidefall.Host.Rendering.Meshes;
 using Tidefall.Host.Testing;
 using Tidefall.Host.Ui;
 
 namespace Tidefall.Game.Tests.Content;
 
-/// <summary>Every item has an icon sprite; an item with an in-hand or world model has its icon drawn from that model.</summary>
+/// <summary>
+/// Every item has an icon sprite drawn from its own model (in-hand, else world form), so no shipped screen shows a
+/// letter tile; a dropped item's look is small enough to lie where its colliders are and cheap enough to batch.
+/// </summary>
 public sealed class ItemIconTests : IDisposable
 {
     private static readonly string Content = Path.Combine(DataFixture.RepoRoot, "content");
@@ -15,10 +23,16 @@ public sealed class ItemIconTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
+    // The dropped-item base's box is 0.3 m a side; a look may overhang it, but not by much more than its size again.
+    private const float MaxDroppedLookSize = 0.6f;
+
+    // Hundreds of dropped items can lie in view at once.
+    private const int MaxDroppedLookVertices = 600;
+
     private static JsonElement Read(string file) => JsonDocument.Parse(File.ReadAllText(Path.Combine(Content, "data", file))).RootElement;
 
     [Fact]
-    public void Every_item_gets_an_icon_and_each_model_of_an_item_draws_it()
+    public void Every_item_gets_an_icon_drawn_from_its_own_model()
     {
         var sprites = Read("SpritesData.json").GetProperty("spritesData");
         var templates = Read("Paths.json").GetProperty("prefabs");
@@ -46,16 +60,75 @@ public sealed class ItemIconTests : IDisposable
                 var own = OwnModel(item.Value, templates);
                 if (own == null)
                 {
-                    if (model != null) errors.Add($"{item.Name}: has no model, yet its sprite is drawn from '{model}'");
+                    errors.Add($"{item.Name}: has no model (its sprite '{spriteName}' is a letter tile)");
                     continue;
                 }
-                if (model != own) errors.Add($"{item.Name}: its sprite should be drawn from its model '{own}', not '{model ?? "nothing"}'");
-                else if (ModelSnapshot.Take(_host.Engine, model) == null) errors.Add($"{item.Name}: model '{model}' draws nothing");
-                else drawn++;
+                if (model != own)
+                {
+                    errors.Add($"{item.Name}: its sprite should be drawn from its model '{own}', not '{model ?? "nothing"}'");
+                    continue;
+                }
+                if (ModelSnapshot.Take(_host.Engine, model) is not { } snapshot) errors.Add($"{item.Name}: model '{model}' draws nothing");
+                else
+                {
+                    if (IsDroppedLook(model)) CheckDroppedLook(item.Name, model, snapshot, errors);
+                    drawn++;
+                }
             }
         }
-        Assert.True(errors.Count == 0, string.Join('\n', errors));
-        Assert.True(drawn > 100, $"only {drawn} icons come from models");
+        Assert.True(errors.Count == 0, $"{drawn} items have their icon drawn from their model; these do not:\n" + string.Join('\n', errors));
+    }
+
+    [Fact]
+    public void Dropped_items_of_one_kind_draw_in_one_batch_per_part()
+    {
+        var kinds = _host.Engine.Templates.Keys.Where(k => k.StartsWith("items/world/", StringComparison.Ordinal) && IsDroppedLook(k))
+            .Order(StringComparer.Ordinal).Take(10).ToArray();
+        Assert.Equal(10, kinds.Length);
+        var eye = new SceneObject(_host.Engine, "Eye");
+        var camera = eye.AddComponent<Camera>();
+        camera.FarClipPlane = 200;
+        camera.DetailDistance = 200;
+        int Batches()
+        {
+            _host.Step();
+            var queue = new RenderQueue();
+            queue.Build(camera, 16f / 9f);
+            return queue.Opaque.Count;
+        }
+        void Drop(int row)
+        {
+            for (var i = 0; i < kinds.Length; i++)
+                _host.Engine.Templates.Instantiate(_host.Engine.Templates.Get(kinds[i]), new Vector3(i - 5f, 0, 10f + row), Quaternion.Identity);
+        }
+        Drop(0);
+        var one = Batches();
+        Assert.True(one >= kinds.Length, $"only {one} batches for {kinds.Length} kinds in view");
+        for (var row = 1; row < 10; row++) Drop(row);
+        Assert.Equal(one, Batches());
+    }
+
+    private bool IsDroppedLook(string model)
+    {
+        var root = _host.Engine.Templates.InstantiateInactive(model);
+        try
+        {
+            return root.GetComponent<WorldItem>() != null;
+        }
+        finally
+        {
+            _host.Engine.Lifecycle.DestroyNow(root);
+        }
+    }
+
+    private static void CheckDroppedLook(string item, string model, ModelSnapshot snapshot, List<string> errors)
+    {
+        var size = snapshot.Bounds.Size;
+        var largest = MathF.Max(size.X, MathF.Max(size.Y, size.Z));
+        if (largest > MaxDroppedLookSize) errors.Add($"{item}: model '{model}' is {largest:0.00} m across, more than {MaxDroppedLookSize} m");
+        if (largest <= 0) errors.Add($"{item}: model '{model}' has empty bounds");
+        var vertices = snapshot.Parts.Sum(p => p.Mesh.Vertices.Length);
+        if (vertices > MaxDroppedLookVertices) errors.Add($"{item}: model '{model}' has {vertices} vertices, more than {MaxDroppedLookVertices}");
     }
 
     /// <summary>The in-hand model, else the world model, as a template key; null when the item has neither.</summary>

@@ -43,6 +43,14 @@ public sealed class EntitySaveModelTests : IDisposable
     }
 
     [Fact]
+    public void An_unknown_component_type_is_quoted_cut_short_in_its_message()
+    {
+        Assert.Null(SaveModelComponentFactory.Create(new string('x', 100_000)));
+        var message = Assert.Single(_data.Errors, e => e.StartsWith(SaveModelComponentFactory.NotAvailableMessage, StringComparison.Ordinal));
+        Assert.True(message.Length < 200, message);
+    }
+
+    [Fact]
     public void Component_records_skip_unknown_types_keep_known_ones_and_a_later_duplicate_wins()
     {
         var back = new EntitySaveModel(JsonNode.Parse("""

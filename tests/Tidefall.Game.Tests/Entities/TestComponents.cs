@@ -3,6 +3,7 @@ using Tidefall.Game.Entities.Components;
 using Tidefall.Game.Entities.Controller;
 using Tidefall.Game.Entities.SaveModels;
 using Tidefall.Game.Level;
+using Tidefall.Host;
 using Tidefall.Host.Templates;
 
 namespace Tidefall.Game.Tests.Entities;
@@ -10,9 +11,15 @@ namespace Tidefall.Game.Tests.Entities;
 /// <summary>What the test components did, in order; cleared by each test bed.</summary>
 public static class Journal
 {
-    public static List<string> Entries { get; } = [];
+    // One per engine: the test beds run side by side, and one clearing its journal must not empty another's.
+    public static List<string> Entries => Engine.Current.State<Book>().Entries;
 
     public static void Add(string entry) => Entries.Add(entry);
+
+    private sealed class Book
+    {
+        public List<string> Entries { get; } = [];
+    }
 }
 
 public sealed class JournalData : EntityDataComponent

@@ -95,18 +95,31 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
-    public void A_damaged_slot_can_be_neither_continued_nor_overwritten()
+    public void A_damaged_slot_cannot_be_continued_and_a_new_game_there_asks_then_keeps_the_damaged_file_beside_it()
     {
-        SaveFilesStorage.GetInstance().WriteSync("WorldData_0", "{\"game_name\":\"mine\"}", "0therPw1");
+        var store = SaveFilesStorage.GetInstance();
+        store.WriteSync("WorldData_0", "{\"game_name\":\"mine\"}", "0therPw1");
+        var damaged = File.ReadAllBytes(store.GetFilePath("WorldData_0"));
         var slots = OpenSlots();
         Assert.Equal("This save is damaged and cannot be loaded.", Label(slots.SlotButtons[0]));
         FrontendFixture.Click(slots.ContinueGameButton!);
         _bed.Step();
-        FrontendFixture.Click(slots.NewGameButton!);
-        _bed.Step();
-        Assert.True(slots.IsAlive);
-        Assert.Null(_bed.Find<UiConfirmStartNewGameDialogView>());
         Assert.False(Menu.IsBusy);
+
+        FrontendFixture.Click(slots.NewGameButton!);
+        var confirm = _bed.Find<UiConfirmStartNewGameDialogView>()!;
+        Assert.Equal(UiSelectSaveGameSlotToLoadGameDialogView.NewGameOnDamagedSlotKey, confirm.Question!.Key);
+        FrontendFixture.Click(confirm.CancelButton!);
+        _bed.Step();
+        Assert.Equal(damaged, File.ReadAllBytes(store.GetFilePath("WorldData_0")));
+        Assert.False(Menu.IsBusy);
+
+        FrontendFixture.Click(slots.NewGameButton!);
+        FrontendFixture.Click(_bed.Find<UiConfirmStartNewGameDialogView>()!.AcceptButton!);
+        Assert.True(Menu.IsBusy);
+        _bed.Run(MainMenuController.StartDelaySeconds);
+        Assert.True(World.IsBuilt);
+        Assert.Equal(damaged, File.ReadAllBytes(store.GetFilePath("WorldData_0") + ".damaged"));
     }
 
     [Fact]

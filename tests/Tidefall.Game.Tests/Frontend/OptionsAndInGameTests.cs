@@ -120,12 +120,12 @@ public sealed class OptionsAndInGameTests : IDisposable
     }
 
     [Fact]
-    public void Saving_from_the_in_game_options_shows_the_notice_before_the_save_and_closes()
+    public void Saving_from_the_in_game_options_saves_then_shows_the_notice_and_closes()
     {
         var options = UiIngameOptionsView.Open()!;
         _bed.Listen(Topic.NotificationEvents, Topic.SaveGame);
         FrontendFixture.Click(options.SaveButton!);
-        Assert.Equal([EventBusNames.NotificationEvents.GameSaved, EventBusNames.SaveGame.SaveGameSync], _bed.Heard);
+        Assert.Equal([EventBusNames.SaveGame.SaveGameSync, EventBusNames.NotificationEvents.GameSaved], _bed.Heard);
         _bed.Step();
         Assert.False(options.IsAlive);
     }

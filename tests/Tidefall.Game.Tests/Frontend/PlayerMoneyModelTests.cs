@@ -1,7 +1,6 @@
 using Tidefall.Game.Core;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Json;
-using Tidefall.Game.Frontend;
 using Tidefall.Game.Frontend.Shop;
 using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Saving;

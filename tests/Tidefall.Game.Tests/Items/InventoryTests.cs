@@ -302,4 +302,25 @@ public sealed class InventoryTests : IDisposable
     {
         public void OnItemAmountChanged(int total) => heard.Add(total);
     }
+
+    /// <summary>
+    /// A saved item the content does not know (a later build's, or a hand edit) keeps its slot: nothing is put over
+    /// it, compacting and clearing leave it, and the next save writes it as it was.
+    /// </summary>
+    [Fact]
+    public void A_saved_item_of_no_known_template_is_kept_in_its_slot_and_saved_again_as_it_was()
+    {
+        const string unknown = """{"IsActive":true,"ItemHolder":{"ItemName":"no_such_item","Amount":4}}""";
+        var record = InventorySaveModel.FromJson(JsonNode.Parse($$$"""{"Slots":[{"IsActive":true,"ItemHolder":{"ItemName":"ItemBaseNull"}},{{{unknown}}},{"IsActive":true,"ItemHolder":{"ItemName":"ItemBaseNull"}}]}"""));
+        var inventory = Inventory.FromSaveModel(record);
+
+        Assert.Equal(0, inventory.AddItem(Item("wood"), 15));
+        inventory.CompactAndStack();
+        inventory.GetSlots()[1].SetItemHolder(ItemHolder.NullHolder);
+        Assert.False(inventory.GetSlots()[1].CanAccept(Item("wood")));
+
+        var saved = inventory.ToSaveModel().ToJson();
+        Assert.Equal(unknown, saved.GetNodeList("Slots")[1].Print());
+        Assert.Equal(["wood", "wood"], saved.GetNodeList("Slots").Where((_, i) => i != 1).Select(s => s.GetObject("ItemHolder").GetString("ItemName", "")));
+    }
 }

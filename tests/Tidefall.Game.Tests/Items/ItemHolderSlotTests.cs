@@ -113,7 +113,7 @@ public sealed class ItemHolderSlotTests : IDisposable
     {
         var slot = ItemHolderSlot.FromSaveModel(ItemHolderSlotSaveModel.FromJson(JsonNode.Parse(json)));
         Assert.Equal(shown, Show(slot));
-        if (!slot.IsEmpty) Assert.Same(slot, slot.GetItemHolder().GetSlot());
+        if (!slot.GetItemHolder().IsNull) Assert.Same(slot, slot.GetItemHolder().GetSlot());
     }
 
     [Fact]

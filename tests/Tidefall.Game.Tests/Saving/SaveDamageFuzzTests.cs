@@ -15,6 +15,7 @@ public sealed class SaveDamageFuzzTests : IDisposable
     public const int TextMutations = 1500;
     public const int FileMutations = 500;
     public const int MetadataMutations = 300;
+    public const int RecordMutations = 300;
     private const string World = "WorldData_0";
     private const string Metadata = "WorldData_0_METADATA";
 
@@ -71,6 +72,34 @@ public sealed class SaveDamageFuzzTests : IDisposable
         }
         // Damage to the cipher text almost never leaves a readable save; what does read is checked as a save.
         Assert.InRange(refused, FileMutations * 9 / 10, FileMutations);
+    }
+
+    /// <summary>A record the player's game cannot do without, given a value of another kind, is refused, never read as defaults.</summary>
+    [Fact]
+    public void A_record_of_the_wrong_kind_is_refused_by_name()
+    {
+        string[] records = ["PlayerSaveModel", "PlayerSaveModel.PlayerStats", "PlayerSaveModel.PlayerInventory", "PlayerSaveModel.AppearanceSaveModel",
+            "PlayerSaveModel.PlayerSkills", "PlayerSaveModel.PlayerInventory.BagInventorySaveModel", "GameWorldSaveModel", "AllScenesSaveModel"];
+        string[] values = ["\"x\"", "1", "-0.5", "true", "[1]", "[]", "[{}]", "\"\""];
+        var random = new Random(25);
+        for (var i = 0; i < RecordMutations; i++)
+        {
+            var save = JsonNode.Parse(Save);
+            var path = records[random.Next(records.Length)].Split('.');
+            var parent = save;
+            foreach (var key in path[..^1])
+            {
+                if (parent.FindField(key) == null) parent.AddField(key, new JsonNode(JsonNodeKind.Object));
+                parent = parent.FindField(key)!;
+            }
+            var value = values[random.Next(values.Length)];
+            parent.SetField(path[^1], JsonNode.FromBaked(value));
+            Store.WriteSync(World, save.Print(), SavingHost.Password);
+            Store.WriteSync(Metadata, HealthyMetadata, SavingHost.Password);
+            var what = $"record mutation {i} ({string.Join('.', path)} = {value})";
+            Assert.False(_s.Manager.IsSlotMetadataReadable(0), $"{what}: the slot check passed a damaged record");
+            Assert.False(LoadOnce(what, worldHealthy: false), $"{what}: a damaged record loaded");
+        }
     }
 
     [Fact]

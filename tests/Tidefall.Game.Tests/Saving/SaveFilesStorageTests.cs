@@ -55,7 +55,7 @@ public sealed class SaveFilesStorageTests : IDisposable
     public void Files_carry_a_leb128_length_prefix(int length, byte[] prefix)
     {
         var path = Path.Combine(_store.SaveDirectory, "raw.bds");
-        SaveFilesStorage.WriteFileText(path, new string('a', length));
+        _store.WriteFileText(path, new string('a', length));
         var bytes = File.ReadAllBytes(path);
         Assert.Equal(prefix, bytes[..prefix.Length]);
         Assert.Equal(prefix.Length + length, bytes.Length);

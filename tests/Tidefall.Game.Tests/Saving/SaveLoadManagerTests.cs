@@ -353,4 +353,50 @@ public sealed class SaveLoadManagerTests : IDisposable
         Assert.Equal("", Manager.ReadActiveSlotText());
         Assert.Equal(0, Manager.GetActiveSlotMetadata().Count);
     }
+
+    /// <summary>A full disk and a read-only folder, played by the store's fault hook: errno 28 and 30, and a refused access.</summary>
+    public static TheoryData<string, string> WriteFaults => new()
+    {
+        { "disk full", SaveWriteFailure.DiskFullKey },
+        { "read-only file system", SaveWriteFailure.ReadOnlyKey },
+        { "access refused", SaveWriteFailure.ReadOnlyKey },
+    };
+
+    private static Exception Fault(string fault) => fault switch
+    {
+        "disk full" => new IOException("No space left on device", 28),
+        "read-only file system" => new IOException("Read-only file system", 30),
+        _ => new UnauthorizedAccessException("Access to the path is denied."),
+    };
+
+    [Theory]
+    [MemberData(nameof(WriteFaults))]
+    public void A_save_that_cannot_be_written_keeps_the_old_save_says_why_and_is_never_announced(string fault, string key)
+    {
+        Manager.GetWorldSaveModel();
+        Assert.True(Manager.SaveSync());
+        var world = File.ReadAllBytes(Store.GetFilePath("WorldData_0"));
+        var metadata = File.ReadAllBytes(Store.GetFilePath("WorldData_0_METADATA"));
+        var saved = 0;
+        Manager.GameSaved += () => saved++;
+        var notices = new FakeBusRecorder(Topic.NotificationEvents);
+        Store.BeforeWrite = _ => throw Fault(fault);
+
+        Assert.False(Manager.SaveSync());
+        Manager.SaveAsync();
+        _s.Drain("WorldData_0");
+
+        Assert.Equal(0, saved);
+        Assert.Equal(key, SaveWriteFailure.KeyOf(Fault(fault)));
+        Assert.Equal(SaveWriteFailure.Describe(Fault(fault), Store.SaveDirectory), Manager.LastSaveFailure);
+        Assert.Equal([EventBusNames.NotificationEvents.GameNotSaved, EventBusNames.NotificationEvents.GameNotSaved], notices.Messages.Select(m => m.Name));
+        Assert.Equal(world, File.ReadAllBytes(Store.GetFilePath("WorldData_0")));
+        Assert.Equal(metadata, File.ReadAllBytes(Store.GetFilePath("WorldData_0_METADATA")));
+        Assert.Empty(Directory.EnumerateFiles(Store.SaveDirectory, "*.tmp"));
+
+        // Room again: the next save lands and is announced.
+        Store.BeforeWrite = null;
+        Assert.True(Manager.SaveSync());
+        Assert.Equal((1, null), (saved, Manager.LastSaveFailure));
+    }
 }

@@ -104,6 +104,43 @@ public sealed class SaveRoundTripTests : IDisposable
         Assert.Equal(bytes, File.ReadAllBytes(SavingHost.Store.GetFilePath(World)));
     }
 
+    /// <summary>
+    /// One edit each to a real save, as a damaged disk or a hand edit makes it. Each used to read as defaults and be
+    /// saved over the game; now the slot check shows the slot as damaged (healthy metadata beside it), Continue is
+    /// refused naming the file and the key path, and the file stays as it was.
+    /// </summary>
+    [Theory]
+    [InlineData("PlayerSaveModel.PlayerStats", "\"x\"", "PlayerSaveModel.PlayerStats: a record was expected, found String")]
+    [InlineData("PlayerSaveModel.PlayerStats.health", "\"x\"", "PlayerSaveModel.PlayerStats.health: a number was expected, found String")]
+    [InlineData("PlayerSaveModel.PlayerInventory", "\"x\"", "PlayerSaveModel.PlayerInventory: a record was expected, found String")]
+    [InlineData("PlayerSaveModel.PlayerInventory.BagInventorySaveModel.Slots", "\"x\"", "PlayerSaveModel.PlayerInventory.BagInventorySaveModel.Slots: a list was expected, found String")]
+    [InlineData("PlayerSaveModel", "[1]", "PlayerSaveModel: a record was expected, found Array")]
+    [InlineData("PlayerSaveModel.AppearanceSaveModel", "\"x\"", "PlayerSaveModel.AppearanceSaveModel: a record was expected, found String")]
+    [InlineData("GameWorldSaveModel", "[]", "GameWorldSaveModel: a record was expected, found Array")]
+    [InlineData("GameWorldSaveModel.PlayerScene", "7", "GameWorldSaveModel.PlayerScene: a text was expected, found Number")]
+    [InlineData("PlayerSaveModel.CurrentCycleTime", "1e39", "a number out of range")]
+    [InlineData("GameWorldSaveModel.PlayerPosition", "[1e39,0,0]", "a number out of range")]
+    public void A_damaged_record_shows_the_slot_as_damaged_refuses_it_by_file_and_path_and_never_overwrites_it(string record, string value, string reason)
+    {
+        var save = JsonNode.Parse(FullSave);
+        var dot = record.LastIndexOf('.');
+        var parent = dot > 0 ? At(save, record[..dot]) : save;
+        parent.SetField(record[(dot + 1)..], JsonNode.FromBaked(value));
+        SavingHost.Store.WriteSync(World, save.Print(), SavingHost.Password);
+        SavingHost.Store.WriteSync(World + SaveLoadManager.MetadataSuffix, """{"logout_time":0,"game_name":"Mine"}""", SavingHost.Password);
+        var bytes = File.ReadAllBytes(SavingHost.Store.GetFilePath(World));
+
+        Assert.False(_s.Manager.IsSlotMetadataReadable(0));
+        var refused = Assert.Throws<SaveFileCorruptedException>(() => _s.Manager.GetWorldSaveModel());
+        _s.Manager.SaveSync();
+
+        Assert.Equal(World, refused.ModuleName);
+        Assert.Contains(reason, refused.Message, StringComparison.Ordinal);
+        if (!reason.StartsWith("a number", StringComparison.Ordinal)) Assert.Contains($"{World}: {reason}", refused.Message, StringComparison.Ordinal);
+        Assert.Contains(_s.Logged, l => l.Type == LogType.Error && l.Message.StartsWith(World + ".bds: ", StringComparison.Ordinal));
+        Assert.Equal(bytes, File.ReadAllBytes(SavingHost.Store.GetFilePath(World)));
+    }
+
     /// <summary>The node at a key path such as "A.B[2].C"; the empty path is the root.</summary>
     private static JsonNode At(JsonNode root, string path)
     {

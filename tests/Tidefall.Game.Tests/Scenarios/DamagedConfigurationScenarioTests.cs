@@ -23,6 +23,8 @@ public sealed class DamagedConfigurationScenarioTests
         boot.Host.StepUntil(() => boot.Host.Engine.QuitRequested, 300);
 
         Assert.True(boot.Host.Engine.QuitRequested);
+        // The program exits with an error on this, so scripts and CI see the stop.
+        Assert.True(GameBoot.Game.StartUpStopped);
         var stopped = Assert.Single(boot.Errors, e => e.StartsWith("Start-up stopped: ", StringComparison.Ordinal));
         Assert.StartsWith(expected, stopped);
         Assert.DoesNotContain("damaged or its password is wrong", stopped);

@@ -1,6 +1,3 @@
-using Tidefall.Game.Level;
-using Tidefall.Host.Input;
-using Tidefall.Host.Platform;
 using Tidefall.Host.Timing;
 
 namespace Tidefall.Game.Tests.Scenarios;
@@ -18,24 +15,14 @@ public sealed class FirstPlayableReplayScenarioTests : IDisposable
         GameClock.Reset();
     }
 
-    /// <summary>
-    /// The window's replay (CI) is timed for a slower machine; played headless from the first scene, at 1/60 s a frame,
-    /// it must still end on the island after the continue with what the run crafted.
-    /// </summary>
+    /// <summary>The window's replay (CI) waits for what it needs and checks where it ends; headless, every wait and check holds too.</summary>
     [Fact]
     public void The_window_replay_of_the_run_plays_through_headless_too()
     {
-        var script = ScriptedInput.Parse(File.ReadAllText(FirstPlayableRunScenarioTests.WindowScriptPath));
-        _boot.Host.Engine.Scenes.LoadScene(GameBoot.FirstScene);
-        HostLoop.Run(_boot.Host.Engine, new HeadlessBackend(input: script), frameLimit: 60 * 90, afterFrame: _ =>
-        {
-            if (script.Finished) _boot.Host.Engine.Quit();
-        });
+        var script = WindowReplay.Play(_boot, File.ReadAllText(WindowReplay.PathOf("first-playable.json")));
 
+        Assert.True(script.Failure == null, script.Failure);
         Assert.True(script.Finished);
-        Assert.Equal("PlayerBaseIsland", LevelManager.Instance?.CurrentSceneData?.SceneName);
-        Assert.Equal((1, 1, 0), (FirstPlayableRunScenarioTests.Carried("stone_axe"), FirstPlayableRunScenarioTests.Carried("campfire"), FirstPlayableRunScenarioTests.Carried("rope")));
-        Assert.True(FirstPlayableRunScenarioTests.Player.InputHandler!.IsEnabled);
         Assert.Empty(_boot.Errors);
     }
 }

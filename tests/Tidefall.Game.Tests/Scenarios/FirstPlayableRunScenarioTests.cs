@@ -8,7 +8,6 @@ using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Items.Templates;
 using Tidefall.Game.Level;
 using Tidefall.Game.Player;
-using Tidefall.Game.Player.Input;
 using Tidefall.Game.Player.View;
 using Tidefall.Game.PlayerUi;
 using Tidefall.Game.PlayerUi.Crafting;
@@ -21,7 +20,6 @@ using Tidefall.Game.World;
 using Tidefall.Game.World.Resources;
 using Tidefall.Game.World.Time;
 using Tidefall.Host.Input;
-using Tidefall.Host.Mathematics;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Timing;
 using Tidefall.Host.Ui.Widgets;
@@ -80,11 +78,10 @@ public sealed class FirstPlayableRunScenarioTests : IDisposable, IEventBusListen
     private void WaitFor(Func<bool> condition, string what, int frames = 2400) =>
         Assert.True(_input.RunUntil(condition, frames), what + ": " + string.Join(" | ", _boot.Errors));
 
-    private MainMenuPanelView WaitForMenu()
+    private void WaitForMenu()
     {
         var menu = GameBoot.Game.MainMenuController!;
         WaitFor(() => menu is { MainMenuLoaded: true, IsBusy: false, MenuPanel.IsReady: true } && DisplayManager.Instance!.Loader is { IsVisible: false }, "the menu did not come up");
-        return menu.MenuPanel!;
     }
 
     private void WaitForIsland() =>
@@ -100,14 +97,14 @@ public sealed class FirstPlayableRunScenarioTests : IDisposable, IEventBusListen
     {
         _boot.Start();
         var bus = EventBusController.GetInstance();
-        var panel = WaitForMenu();
-        _input.Click("PlayButton", panel.PlayGameButton!);
+        WaitForMenu();
+        _input.Click("MainMenuPanelView/PlayGameButton");
         var slots = Open<UiSelectSaveGameSlotToLoadGameDialogView>();
-        _input.Click("Slot1", slots.SlotButtons[0].SceneObject);
-        _input.Click("NewGameButton", slots.NewGameButton!);
+        _input.Click("SelectSaveGameSlotToLoadDialog/Slot1");
+        _input.Click("SelectSaveGameSlotToLoadDialog/NewGameButton");
         WaitForIsland();
-        var help = Open<UiHelpPanel>();
-        _input.Click("HelpCloseButton", help.CloseButton!);
+        Open<UiHelpPanel>();
+        _input.Click("HelpMenuPanel/CloseButton");
         WaitFor(() => Player.InputHandler!.IsEnabled, "the player has no input after the help");
 
         _input.Tap(Key.Alpha1);
@@ -118,32 +115,35 @@ public sealed class FirstPlayableRunScenarioTests : IDisposable, IEventBusListen
         var gathered = (Wood: Carried("wood"), Fibers: Carried("fibers"), Stone: Carried("stone"));
 
         _input.Tap(Key.C);
-        var craftPanel = Open<UiCraftPanel>();
-        Craft(craftPanel, "survival", "rope");
-        Craft(craftPanel, "tools", "stone_axe");
-        Craft(craftPanel, "building", "campfire");
+        Open<UiCraftPanel>();
+        Craft("survival", "rope");
+        Craft("tools", "stone_axe");
+        Craft("building", "campfire");
         Assert.Equal((1, 1, 0), (Carried("stone_axe"), Carried("campfire"), Carried("rope")));
         Assert.Equal((gathered.Wood - 8, gathered.Fibers - 3, gathered.Stone - 7), (Carried("wood"), Carried("fibers"), Carried("stone")));
-        _input.Click("CraftCloseButton", craftPanel.CloseButton!);
+        _input.Click("CraftPanel/CloseButton");
         WaitFor(() => Player.InputHandler!.IsEnabled, "the craft panel did not close", 300);
 
         bus.Subscribe(Topic.NotificationEvents, this);
         bus.Subscribe(Topic.SaveGame, this);
         _input.Tap(Key.Escape);
-        _input.Click("SaveButton", Open<UiIngameOptionsView>().SaveButton!);
+        Open<UiIngameOptionsView>();
+        _input.Click("IngameOptionsPanel/SaveButton");
         Assert.Equal(["Game saved"], _notices);
         _input.Tap(Key.Escape);
-        _input.Click("ExitButton", Open<UiIngameOptionsView>().ExitButton!);
-        _input.Click("AcceptExitButton", Open<UiConfirmExitGameDialogView>().AcceptButton!);
+        Open<UiIngameOptionsView>();
+        _input.Click("IngameOptionsPanel/ExitButton");
+        Open<UiConfirmExitGameDialogView>();
+        _input.Click("ConfirmExitGameDialog/AcceptButton");
         var atExit = Assert.IsType<Snapshot>(_atExit);
 
-        panel = WaitForMenu();
+        WaitForMenu();
         GameClock.Freeze(Start.AddSeconds(secondsAway));
-        _input.Click("PlayButton", panel.PlayGameButton!);
+        _input.Click("MainMenuPanelView/PlayGameButton");
         slots = Open<UiSelectSaveGameSlotToLoadGameDialogView>();
         Assert.Equal("SAVED GAME 1", MainLabel(slots.SlotButtons[0]));
-        _input.Click("Slot1", slots.SlotButtons[0].SceneObject);
-        _input.Click("ContinueButton", slots.ContinueGameButton!);
+        _input.Click("SelectSaveGameSlotToLoadDialog/Slot1");
+        _input.Click("SelectSaveGameSlotToLoadDialog/ContinueButton");
         // The world's clock and the stats run again from the frame the travel into the island ends, loader or not.
         WaitFor(() => LevelManager.Instance?.CurrentSceneData?.SceneName == "PlayerBaseIsland" && World is { IsBuilt: true } && !World.IsInTransition(), "the continue did not reach the island");
         var back = Snapshot.Take();
@@ -158,23 +158,6 @@ public sealed class FirstPlayableRunScenarioTests : IDisposable, IEventBusListen
         // The clock is restored through a float count of days: near day 120 that holds about a hundredth of a second.
         Assert.Equal(GameSeconds(atExit) + secondsAway, GameSeconds(back), 0.01);
         Assert.Empty(_boot.Errors);
-        AssertTheWindowScriptClicksTheSameWidgets();
-    }
-
-    internal static string WindowScriptPath => Path.Combine(DataFixture.RepoRoot, ".ci", "first-playable.json");
-
-    /// <summary>The window's replay of this run (CI) names the widget of each click; it must be where the layout has it.</summary>
-    private void AssertTheWindowScriptClicksTheSameWidgets()
-    {
-        var script = JsonNode.Parse(File.ReadAllText(WindowScriptPath))!.AsArray();
-        var clicks = script.Select(e => e!.AsObject()).Where(e => e.ContainsKey("widget")).ToList();
-        Assert.Equal(_input.WidgetPlaces.Keys.Order(), clicks.Select(e => (string)e["widget"]!).Distinct().Order());
-        foreach (var click in clicks)
-        {
-            var name = (string)click["widget"]!;
-            var at = new Vector2((float)click["mouse"]![0]!, (float)click["mouse"]![1]!);
-            Assert.True(Vector2.Distance(at, _input.WidgetPlaces[name]) < 1f, $"the window script clicks {name} at {at}; the layout has it at {_input.WidgetPlaces[name]}");
-        }
     }
 
     private static double GameSeconds(Snapshot at) => (double)at.Day * GameTimeController.CycleLength + at.CycleTime;
@@ -188,12 +171,11 @@ public sealed class FirstPlayableRunScenarioTests : IDisposable, IEventBusListen
         for (var producers = 0; !enough(); producers++)
         {
             Assert.True(producers < 4, $"four {type} producers did not give enough");
+            _input.Play(new JsonObject { ["walk"] = type.ToString(), ["within"] = Reach }, new JsonObject { ["aim"] = type.ToString() });
             var target = Nearest(type);
-            WalkTo(target);
-            Aim(target);
-            _input.Play([InputScriptPlayer.KeyEvent(0f, Key.Q, true)]);
+            _input.Play(InputScriptPlayer.KeyEvent(0f, Key.Q, true));
             _input.RunUntil(() => enough() || !target.IsAlive || !target.SceneObject.ActiveInHierarchy || LevelUp != null, 60 * 60);
-            _input.Play([InputScriptPlayer.KeyEvent(0f, Key.Q, false)]);
+            _input.Play(InputScriptPlayer.KeyEvent(0f, Key.Q, false));
             CloseLevelUp();
         }
     }
@@ -204,67 +186,26 @@ public sealed class FirstPlayableRunScenarioTests : IDisposable, IEventBusListen
     private void CloseLevelUp()
     {
         if (LevelUp is not { } dialog) return;
-        _input.Click("LevelUpOkButton", dialog.OkButton!);
+        _input.Click("LevelUpDialog/OkButton");
         WaitFor(() => !dialog.IsAlive, "the level-up dialog did not close", 120);
     }
 
+    /// <summary>The producer the walk went to: the nearest one left.</summary>
     private ResourceProducer Nearest(ResourceProducerType type)
     {
         var from = Player.Transform.Position;
         return Engines.Objects.FindAll<ResourceProducer>()
             .Where(p => p.IsAlive && p.SceneObject.ActiveInHierarchy && p.ProducerType == type && !p.IsEmpty)
-            .OrderBy(p => Vector3.Distance(p.Transform.Position, from))
-            .First();
-    }
-
-    private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
-
-    /// <summary>
-    /// Turns toward the producer with the mouse and holds W until it is within reach; held up by something on the
-    /// way (the island's crate), it sidesteps to the left with A for half a second.
-    /// </summary>
-    private void WalkTo(ResourceProducer target)
-    {
-        Aim(target);
-        _input.Play([InputScriptPlayer.KeyEvent(0f, Key.W, true)]);
-        var checkedAt = Flat(Player.Transform.Position);
-        for (var frame = 1; Vector2.Distance(Flat(Player.Transform.Position), Flat(target.Transform.Position)) > Reach; frame++)
-        {
-            Assert.True(frame < 60 * 30, $"the {target.ProducerType} at {target.Transform.Position} was not reached from {Player.Transform.Position}");
-            if (frame % 30 == 0)
-            {
-                var at = Flat(Player.Transform.Position);
-                if (Vector2.Distance(at, checkedAt) < 0.5f) _input.Play([InputScriptPlayer.KeyEvent(0f, Key.A, true), InputScriptPlayer.KeyEvent(0.5f, Key.A, false)]);
-                checkedAt = Flat(Player.Transform.Position);
-                Aim(target);
-            }
-            else _input.Frame();
-        }
-        _input.Play([InputScriptPlayer.KeyEvent(0f, Key.W, false)]);
-    }
-
-    /// <summary>One mouse move that turns the centre of the view onto the producer's middle.</summary>
-    private void Aim(ResourceProducer target)
-    {
-        var camera = Player.Cameras!.PlayerCamera!.Transform.Position;
-        var aim = target.Transform.Position + new Vector3(0, target.IsWood ? 1.2f : 0.3f, 0) - camera;
-        var yaw = MathF.Atan2(aim.X, aim.Z) * 180f / MathF.PI;
-        var pitch = MathF.Atan2(-aim.Y, Flat(aim).Length()) * 180f / MathF.PI;
-        var turn = Angles.DeltaAngle(Player.Transform.EulerAngles.Y, yaw);
-        var tilt = pitch - Angles.DeltaAngle(0f, Player.Cameras.CamerasRotationRoot!.LocalEulerAngles.X);
-        // A look unit is this many pixels of mouse travel and turns the view by the look joystick's degrees.
-        var pixelsPerDegree = PlayerMouseLook.LookDivisor() / PlayerInputHandler.LookJoystickDegrees;
-        _input.MoveMouseBy(new Vector2(turn, tilt) * pixelsPerDegree);
+            .MinBy(p => Vector3.Distance(p.Transform.Position, from))!;
     }
 
     /// <summary>Picks the category and the recipe, clicks craft and waits for the countdown to deliver.</summary>
-    private void Craft(UiCraftPanel panel, string category, string item)
+    private void Craft(string category, string item)
     {
-        _input.Click("Category_" + category, panel.CategoryButtons.First(b => b.Category == category).SceneObject);
-        var row = Engines.Objects.FindAll<UiCraftableItemSlotView>().First(r => r.IsAlive && r.Craftable?.Name == item);
-        _input.Click("Recipe_" + item, row.SceneObject);
+        _input.Click("CraftPanel/Cat_" + category);
+        _input.Click($"CraftSlot[{item}]");
         var before = Carried(item);
-        _input.Click("CraftButton", panel.CraftDescriptionView!.CraftSettingsWidget!.ButtonView!.SceneObject);
+        _input.Click("CraftPanel/Button");
         Assert.Equal(CraftControllerState.CraftInProgress, World.PlayerEntity!.Craft.State);
         WaitFor(() => World.PlayerEntity!.Craft.State == CraftControllerState.CraftSettings, $"the {item} was not crafted", 60 * 20);
         Assert.Equal(before + 1, Carried(item));

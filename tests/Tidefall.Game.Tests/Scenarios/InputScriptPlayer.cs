@@ -1,8 +1,10 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
-using Tidefall.Game.Ui;
+using Tidefall.Game.Context;
+using Tidefall.Game.Replays;
 using Tidefall.Host;
 using Tidefall.Host.Input;
+using Tidefall.Host.Input.Scripts;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Platform;
 using Tidefall.Host.Ui.Widgets;
@@ -10,9 +12,8 @@ using Tidefall.Host.Ui.Widgets;
 namespace Tidefall.Game.Tests.Scenarios;
 
 /// <summary>
-/// Plays the game as the window's scripted input does: short input scripts (the "--input-script" format) replayed
-/// through the headless backend from the frame they are handed over, with waits for the game in between. Clicks go
-/// to the screen places of named widgets, each read from its layout once.
+/// Plays the game as the window's replays do: short input scripts in the "--input-script" format, read with the
+/// game's step kinds and replayed through the headless backend, with checks of the test's own in between.
 /// </summary>
 public sealed class InputScriptPlayer : IInputSource
 {
@@ -20,22 +21,16 @@ public sealed class InputScriptPlayer : IInputSource
 
     private readonly Engine _engine;
     private readonly HeadlessBackend _backend;
-    private readonly Dictionary<string, Vector2> _widgets = new(StringComparer.Ordinal);
+    private readonly ScriptStepKinds _kinds;
     private ScriptedInput? _script;
 
     public InputScriptPlayer(Engine engine, Vector2 screenSize)
     {
         _engine = engine;
         _backend = new HeadlessBackend(Delta, this);
+        _kinds = GameScriptSteps.Create(engine, GameScriptNames.FromInstallation(GameContext.Current.Installation));
         engine.Input.ScreenSize = screenSize;
-        Cursor = screenSize / 2f;
     }
-
-    /// <summary>Every widget place read so far, by name.</summary>
-    public IReadOnlyDictionary<string, Vector2> WidgetPlaces => _widgets;
-
-    /// <summary>Where the last scripted mouse move put the cursor.</summary>
-    public Vector2 Cursor { get; private set; }
 
     void IInputSource.Poll(InputState state, float time) => _script?.Poll(state, time);
 
@@ -57,56 +52,35 @@ public sealed class InputScriptPlayer : IInputSource
         return condition();
     }
 
+    /// <summary>Plays steps from the next frame to the last of them, then one frame more; a failed wait or check fails the test.</summary>
+    public void Play(params JsonObject[] steps)
+    {
+        _script = ScriptedInput.Parse(new JsonArray([.. steps]).ToJsonString(), _kinds);
+        while (!_script.Finished) Frame();
+        Assert.True(_script.Failure == null, _script.Failure);
+        Frame();
+    }
+
+    /// <summary>Clicks a widget named as the replays name it ("CraftPanel/CloseButton") once it can be clicked.</summary>
+    public void Click(string widget) => Play(new JsonObject { ["click"] = widget });
+
+    /// <summary>Clicks an object the test holds, at its middle on the screen: a widget no name singles out.</summary>
+    public void Click(SceneObject widget)
+    {
+        var place = GameContext.Current.Display.UiRoot!.WorldToScreen(widget.GetComponent<UiWidget>()!.WorldCenter);
+        Play(new JsonObject { ["t"] = 0f, ["mouse"] = new JsonArray(place.X, place.Y) },
+            new JsonObject { ["t"] = 0.05f, ["button"] = nameof(MouseButton.Left) },
+            new JsonObject { ["t"] = 0.1f, ["button"] = nameof(MouseButton.Left), ["down"] = false });
+    }
+
+    /// <summary>Runs the game for <paramref name="seconds"/> of frames.</summary>
     public void Run(float seconds)
     {
         for (var i = 0; i < (int)MathF.Ceiling(seconds / Delta); i++) Frame();
     }
 
-    /// <summary>Replays events whose "t" counts from the next frame, to the last of them, then one frame more.</summary>
-    public void Play(IEnumerable<JsonObject> events)
-    {
-        var start = _engine.Time.UnscaledTime + Delta / 2f;
-        var script = new JsonArray();
-        foreach (var e in events)
-        {
-            e["t"] = (float)e["t"]! + start;
-            script.Add(e);
-        }
-        _script = ScriptedInput.Parse(script.ToJsonString());
-        while (!_script.Finished) Frame();
-        Frame();
-    }
-
-    /// <summary>The screen place of a widget under <paramref name="name"/>, read the first time it is asked for.</summary>
-    public Vector2 WidgetPlace(string name, SceneObject widget)
-    {
-        if (_widgets.TryGetValue(name, out var place)) return place;
-        var root = DisplayManager.Instance!.UiRoot!;
-        place = root.WorldToScreen(widget.GetComponent<UiWidget>()!.WorldCenter);
-        _widgets[name] = place;
-        return place;
-    }
-
-    public void Click(string name, SceneObject widget)
-    {
-        var place = WidgetPlace(name, widget);
-        Play([MouseTo(0f, place), Button(0.05f, true), Button(0.1f, false)]);
-    }
-
-    public void Tap(Key key) => Play([KeyEvent(0f, key, true), KeyEvent(0.1f, key, false)]);
-
-    /// <summary>Moves the cursor by a delta in one event (the captured cursor turns the view).</summary>
-    public void MoveMouseBy(Vector2 delta) => Play([MouseTo(0f, Cursor + delta)]);
-
-    public JsonObject MouseTo(float t, Vector2 place)
-    {
-        Cursor = place;
-        return new JsonObject { ["t"] = t, ["mouse"] = new JsonArray(place.X, place.Y) };
-    }
+    public void Tap(Key key) => Play(KeyEvent(0f, key, true), KeyEvent(0.1f, key, false));
 
     public static JsonObject KeyEvent(float t, Key key, bool down) =>
         new() { ["t"] = t, ["key"] = key.ToString(), ["down"] = down };
-
-    public static JsonObject Button(float t, bool down) =>
-        new() { ["t"] = t, ["button"] = nameof(MouseButton.Left), ["down"] = down };
 }

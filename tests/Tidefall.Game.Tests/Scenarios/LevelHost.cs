@@ -16,7 +16,7 @@ using Tidefall.Host.Testing;
 namespace Tidefall.Game.Tests.Scenarios;
 
 /// <summary>
-/// The shipped content on a headless host with a level manager over the least form of its neighbours: enters
+/// The shipped content on a headless host with a level manager over the game's level services: enters
 /// scenes, ticks the level with the frames, and saves and reloads the game save through its text.
 /// </summary>
 public sealed class LevelHost : IDisposable, IEventBusListener
@@ -45,7 +45,7 @@ public sealed class LevelHost : IDisposable, IEventBusListener
 
     public LevelManager Manager { get; }
 
-    public LevelServicesLeastForm Services { get; } = new();
+    public GameLevelServices Services { get; } = new();
 
     public List<string> Published { get; } = [];
 

@@ -31,7 +31,7 @@ public sealed class RunningGameScenarioTests : IDisposable, IEventBusListener
         level.Initialize();
         // Wired to the game's saves the way the world wires the levels it builds.
         var saves = GameBoot.Game.SaveLoadManager!;
-        level.Services = new GameLevelServices(new LevelServicesLeastForm(), saves);
+        level.Services = new GameLevelServices(saves);
         saves.LevelSource = level;
         return level;
     }

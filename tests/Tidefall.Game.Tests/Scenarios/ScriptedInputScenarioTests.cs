@@ -17,8 +17,8 @@ public sealed class ScriptedInputScenarioTests : IDisposable
     public void Dispose() => _boot.Dispose();
 
     /// <summary>
-    /// The script's times are seconds after the frame the replay starts in; frame k of the replay polls the
-    /// script at (k - 1) x 0.1 s, so an event at 0.05 lands in frame 2. Host pixels: y grows downwards.
+    /// The script's times are seconds after the first frame it is polled in; frame k of the replay polls it
+    /// (k - 1) x 0.1 s after that, so an event at 0.05 lands in frame 2. Host pixels: y grows downwards.
     /// </summary>
     private const string Script = """
         [
@@ -54,7 +54,7 @@ public sealed class ScriptedInputScenarioTests : IDisposable
         joystick.Init(null);
         joystick.Show(null);
 
-        var script = ScriptedInput.Parse(Shifted(Script, engine.Time.UnscaledTime));
+        var script = ScriptedInput.Parse(Script);
         var frames = new List<string>();
         var seen = 0;
         HostLoop.Run(engine, new HeadlessBackend(Frame, script), frameLimit: 8, afterFrame: _ =>
@@ -80,13 +80,5 @@ public sealed class ScriptedInputScenarioTests : IDisposable
             ],
             frames);
         Assert.Empty(_boot.Errors);
-    }
-
-    /// <summary>Moves every "t" of a script by <paramref name="start"/> seconds.</summary>
-    private static string Shifted(string script, float start)
-    {
-        var events = System.Text.Json.Nodes.JsonNode.Parse(script)!.AsArray();
-        foreach (var e in events) e!["t"] = (float)e["t"]! + start;
-        return events.ToJsonString();
     }
 }

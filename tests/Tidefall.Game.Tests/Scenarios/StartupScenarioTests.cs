@@ -39,6 +39,7 @@ public sealed class StartupScenarioTests : IDisposable
                 GameUtilitiesManager[GameUtilitiesManager]
                   UtilitiesManagerScripts[TestBuildingManager]
                 ShopManager[ShopManager]
+                  ShopManagerScripts[InAppPurchasesController]
               GameManagerScripts[DisplayManager,InventoryScreenShortcuts,SoundManager,SaveLoadManager]
               SocialManager[SocialManager,RatingsController,AchievementsController]
               GlobalWorldController[GlobalWorldController]

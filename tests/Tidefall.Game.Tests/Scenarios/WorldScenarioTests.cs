@@ -1,5 +1,5 @@
 using System.Numerics;
-using Tidefall.Game.Frontend;
+using Tidefall.Game.Frontend.Analytics;
 using Tidefall.Game.Level;
 using Tidefall.Game.PlayerUi.Help;
 using Tidefall.Game.Saving;
@@ -85,7 +85,7 @@ public sealed class WorldScenarioTests : IDisposable
         Assert.Equal(leftAt + 600, World.TimeController.CycleTime, 0.01f);
         Assert.Empty(_boot.Host.Engine.Objects.FindAll<UiHelpPanel>());
         Assert.Empty(_boot.Errors);
-        Assert.Single(_boot.Logged, l => l.Message == AnalyticsService.NewGameStartedEvent);
+        Assert.Single(File.ReadAllLines(Path.Combine(_boot.Host.DataDirectory, LocalEventLog.FileName)), l => l.Contains($"\"event\":\"{AnalyticsEvents.NewGameStarted}\"", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -59,7 +59,7 @@ public sealed class WorldFixture : IDisposable
     /// <summary>Level services that record the scenes asked for and build an empty player.</summary>
     public sealed class FakeLevelServices : ILevelServices
     {
-        private readonly LevelServicesLeastForm _least = new();
+        private readonly GameLevelServices _game = new();
 
         public List<string> Loaded { get; } = [];
 
@@ -69,7 +69,7 @@ public sealed class WorldFixture : IDisposable
         {
         }
 
-        public Transform? CreatePlayer(SceneData scene) => _least.CreatePlayer(scene);
+        public Transform? CreatePlayer(SceneData scene) => _game.CreatePlayer(scene);
 
         public void CreateNavMeshBuilder(Transform player)
         {
@@ -98,7 +98,7 @@ public sealed class WorldFixture : IDisposable
         }
 
 
-        public void DestroyPlayer() => _least.DestroyPlayer();
+        public void DestroyPlayer() => _game.DestroyPlayer();
 
         public void DisposeNavMeshBuilder()
         {

@@ -95,4 +95,39 @@ public sealed class ContactTests
         Assert.True(f.World.GetIgnoreLayerCollision(9, 8));
         Assert.NotNull(floor);
     }
+
+    [Fact]
+    public void SeaSizedStaticTrigger_HearsWhatMovesAndNeverTheGroundOrStaticProps()
+    {
+        using var f = new PhysicsFixture();
+        f.Terrain(65, (x, z) => -5f + 2f * MathF.Sin(x * 0.05f) * MathF.Cos(z * 0.04f));
+        var random = new Random(3);
+        for (var i = 0; i < 200; i++)
+        {
+            f.Box("rock", new Vector3(random.NextSingle() * 400 - 200, -3, random.NextSingle() * 400 - 200), Vector3.One);
+        }
+        var sea = f.Add<BoxCollider>("sea", new Vector3(0, -20, 0), b => { b.Size = new Vector3(2000, 40, 2000); b.IsTrigger = true; });
+        var log = sea.SceneObject.AddComponent<FakeListener>();
+        f.Steps(2);
+
+        var walker = f.Add<CharacterController>("walker", new Vector3(10, -1, 0), c => { c.Radius = 0.4f; c.Height = 1.8f; });
+        f.Steps(2);
+        var crate = f.Dynamic<BoxCollider>("crate", new Vector3(-10, -1, 0));
+        crate.UseGravity = false;
+        f.Steps(2);
+        // A trigger carried by a kinematic body: the pair of two triggers is heard on both sides.
+        var probe = f.Dynamic<SphereCollider>("probe", new Vector3(0, -1, 30), s => s.IsTrigger = true);
+        probe.IsKinematic = true;
+        var probeLog = probe.SceneObject.AddComponent<FakeListener>();
+        f.Steps(2);
+        walker.Move(new Vector3(0, 60, 0));
+        f.Steps(2);
+        crate.SceneObject.SetActive(false);
+        f.Steps(2);
+        probe.Transform.Position = new Vector3(0, 50, 30);
+        f.Steps(2);
+
+        Assert.Equal(["enter walker", "enter crate", "enter probe", "exit walker", "exit crate", "exit probe"], log.Events);
+        Assert.Equal(["enter sea", "exit sea"], probeLog.Events);
+    }
 }

@@ -66,8 +66,19 @@ public sealed class LocalGameServicesTests : IDisposable
     [InlineData("../escape")]
     [InlineData("index.json")]
     [InlineData("")]
+    [InlineData("a lone high surrogate")]
+    [InlineData("a lone low surrogate")]
+    [InlineData("255 characters")]
     public void Names_that_are_not_plain_file_names_are_refused(string name)
     {
+        // Built here: an attribute cannot carry a lone surrogate.
+        name = name switch
+        {
+            "a lone high surrogate" => "slot\ud800",
+            "a lone low surrogate" => "\udc00slot",
+            "255 characters" => new string('n', 255),
+            _ => name,
+        };
         var s = SignedIn();
         var status = SavedGameRequestStatus.Success;
         s.OpenWithAutomaticConflictResolution(name, (st, _) => status = st);
@@ -89,5 +100,30 @@ public sealed class LocalGameServicesTests : IDisposable
         s.Authenticate(_ => answered = true);
         s.Advance(10f);
         Assert.False(answered);
+    }
+
+    /// <summary>Any damage to the index, of its text or of a value, starts the local cloud empty and keeps the file aside.</summary>
+    [Theory]
+    [InlineData("[{")]
+    [InlineData("{}")]
+    [InlineData("""[{"Filename":"A","Description":"","LastModified":9223372036854775807,"TotalTimePlayed":0}]""")]
+    [InlineData("""[{"Filename":"A","Description":"","LastModified":1.5,"TotalTimePlayed":0}]""")]
+    [InlineData("""[{"Filename":"A","Description":"","LastModified":0,"TotalTimePlayed":"x"}]""")]
+    [InlineData("""[{"Filename":7,"Description":"","LastModified":0,"TotalTimePlayed":0}]""")]
+    [InlineData("""[{"Filename":"A"}]""")]
+    public void A_damaged_index_starts_the_cloud_empty_and_is_kept_beside_it(string index)
+    {
+        var cloud = Path.Combine(_folder, LocalGameServices.FolderName);
+        Directory.CreateDirectory(cloud);
+        File.WriteAllText(Path.Combine(cloud, "index.json"), index);
+
+        var s = SignedIn();
+        IReadOnlyList<SavedGameMetadata>? list = null;
+        s.FetchAllSavedGames((_, l) => list = l);
+        s.Advance(0.5f);
+
+        Assert.Empty(list!);
+        Assert.Equal(index, File.ReadAllText(Path.Combine(cloud, "index.json.damaged")));
+        Assert.False(File.Exists(Path.Combine(cloud, "index.json")));
     }
 }

@@ -32,4 +32,27 @@ public sealed class LogFileTests : IDisposable
         Assert.Matches(@"^\[Warning\] \d+\.\d{3} second run$", lines[1]);
         Assert.DoesNotContain("first run", File.ReadAllText(path));
     }
+
+    /// <summary>A log file that cannot be made (here a folder no one can write, as a read-only or full disk) never stops the game.</summary>
+    [Fact]
+    public void A_log_file_that_cannot_be_written_leaves_the_log_on_the_terminal()
+    {
+        var terminal = new StringWriter();
+        var before = Console.Error;
+        Console.SetError(terminal);
+        try
+        {
+            Log.OpenFile("/proc/tidefall/tidefall.log");
+            Log.Warning("after the failure");
+            Log.Error("still running");
+        }
+        finally
+        {
+            Console.SetError(before);
+        }
+        var lines = terminal.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines, l => l.StartsWith("[Warning] The log file '/proc/tidefall/tidefall.log' cannot be written", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.EndsWith("after the failure", StringComparison.Ordinal));
+        Assert.Equal(1, Log.ErrorCount);
+    }
 }

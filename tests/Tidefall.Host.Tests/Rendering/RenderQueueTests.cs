@@ -101,6 +101,75 @@ public sealed class RenderQueueTests : IDisposable
     }
 
     [Fact]
+    public void Cameras_sharing_a_queue_keep_each_others_batches_until_long_unused()
+    {
+        // The world camera sees the stone prop; a hands camera on its own layer sees only the tool.
+        Prop(new Vector3(0, 0, 10));
+        var tool = Prop(new Vector3(0, 0, 3), new Material { Name = "tool" }, layer: 8);
+        var hands = new SceneObject(_host.Engine, "Hands").AddComponent<Camera>();
+        hands.CullingMask = 1 << 8;
+        _camera.CullingMask = ~(1 << 8);
+        _host.Step();
+        var q = new RenderQueue();
+        q.Build(_camera, 1f);
+        var stone = Assert.Single(q.Opaque);
+        for (var frame = 0; frame < 10; frame++)
+        {
+            q.Build(hands, 1f);
+            Assert.Equal("tool", Assert.Single(q.Opaque).Material.Name);
+            q.Build(_camera, 1f);
+            Assert.Same(stone, Assert.Single(q.Opaque));
+        }
+        // Gone for good: after a while the queue lets the batch go, and a new one is made when it comes back.
+        tool.Enabled = false;
+        for (var frame = 0; frame < 100; frame++) q.Build(_camera, 1f);
+        tool.Enabled = true;
+        _camera.CullingMask = ~0;
+        _host.Step();
+        q.Build(_camera, 1f);
+        Assert.Equal(2, q.Opaque.Count);
+        Assert.Same(stone, q.Opaque.Single(b => b.Material == _stone));
+    }
+
+    [Theory]
+    [InlineData(PrimitiveShape.Sphere, 10f, false)]
+    [InlineData(PrimitiveShape.Sphere, 150f, true)]
+    [InlineData(PrimitiveShape.Capsule, 150f, true)]
+    [InlineData(PrimitiveShape.Box, 150f, false)]
+    public void Props_small_on_screen_draw_their_coarser_form(PrimitiveShape shape, float distance, bool coarse)
+    {
+        var prop = Prop(new Vector3(0, 0, distance));
+        prop.Primitive = new PrimitiveMesh { Shape = shape, Segments = 12, Rings = 6 };
+        var q = Build();
+        var drawn = Assert.Single(q.Opaque).Mesh;
+        Assert.Same(coarse ? prop.Primitive.Coarser().GetMesh() : prop.ResolvedMesh, drawn);
+        Assert.Equal(coarse, drawn.VertexCount < prop.ResolvedMesh!.VertexCount);
+    }
+
+    [Fact]
+    public void A_far_figure_of_parts_keeps_its_sub_meshes_and_their_places()
+    {
+        var figure = Prop(new Vector3(0, 0, 150), new Material { Name = "body" });
+        figure.SharedMaterials.Add(new Material { Name = "head" });
+        figure.Primitive = new PrimitiveMesh
+        {
+            Parts =
+            [
+                new PrimitiveMesh { Shape = PrimitiveShape.Capsule, Segments = 12, Rings = 4 },
+                new PrimitiveMesh { Shape = PrimitiveShape.Sphere, Radius = 0.3f, Offset = new Vector3(0, 1, 0), SubMesh = 1 },
+            ],
+        };
+        var q = Build();
+        Assert.Equal(2, q.Opaque.Count);
+        var near = figure.ResolvedMesh!;
+        var far = figure.ResolvedFarMesh!;
+        Assert.Equal(2, far.SubMeshes.Count);
+        Assert.True(far.VertexCount < near.VertexCount);
+        Assert.Equal(near.SubMeshes[1].Bounds.Center.Y, far.SubMeshes[1].Bounds.Center.Y, 0.05f);
+        Assert.All(q.Opaque, b => Assert.Contains(b.Mesh, far.SubMeshes));
+    }
+
+    [Fact]
     public void Culling_mask_and_disabled_renderers_hide_props()
     {
         Prop(new Vector3(0, 0, 10), layer: 5);

@@ -45,4 +45,21 @@ public sealed class AtomicFileTests : IDisposable
         // Process 1 always runs; this process has no write under way while it starts its stores.
         Assert.Equal(new[] { running, foreign, target }.Order(), Directory.GetFiles(_folder).Order());
     }
+
+    /// <summary>A damaged file kept aside never replaces an older kept copy, and one found damaged again is kept once.</summary>
+    [Fact]
+    public void A_damaged_file_is_kept_beside_it_without_replacing_an_older_copy_and_only_once_per_content()
+    {
+        Directory.CreateDirectory(_folder);
+        var path = Path.Combine(_folder, "index.json");
+        File.WriteAllText(path, "first");
+        Assert.Equal(path + ".damaged", AtomicFile.KeepDamaged(path, move: false));
+        Assert.Equal(path + ".damaged", AtomicFile.KeepDamaged(path, move: false));
+        File.WriteAllText(path, "second");
+        Assert.Equal(path + ".damaged.2", AtomicFile.KeepDamaged(path, move: true));
+
+        Assert.False(File.Exists(path));
+        Assert.Equal(("first", "second"), (File.ReadAllText(path + ".damaged"), File.ReadAllText(path + ".damaged.2")));
+        Assert.Equal(2, Directory.GetFiles(_folder).Length);
+    }
 }

@@ -3,6 +3,7 @@ using Tidefall.Host.Input;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Testing;
 using Tidefall.Host.Ui;
+using Tidefall.Host.Ui.Fonts;
 using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Host.Tests.Ui;
@@ -13,7 +14,8 @@ internal sealed class UiFixture : IDisposable
     public UiFixture()
     {
         Host = HeadlessHost.Create();
-        Host.Memory.Add(UiSystem.DefaultFontFile, TestContent.FontBytes);
+        Host.Memory.Add(UiFontLibrary.BaseFontFile, TestContent.FontBytes);
+        Host.Memory.Add(UiSystem.FontsFile, $$"""{ "faces": ["{{UiFontLibrary.BaseFontFile}}"] }""");
         Engine.Input.ScreenSize = new Vector2(1920, 1080);
         RootObject = new SceneObject(Engine, "UiRoot");
         Root = RootObject.AddComponent<UiRoot>();

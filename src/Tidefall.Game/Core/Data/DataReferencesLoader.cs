@@ -210,6 +210,8 @@ public sealed class DataReferencesLoader
             {
                 // The reader checks an escape's form but not its meaning: a lone surrogate shows only once decoded.
                 if (reader.TokenType is JsonTokenType.String or JsonTokenType.PropertyName && reader.ValueIsEscaped) _ = reader.GetString();
+                else if (reader.TokenType == JsonTokenType.Number && !JsonNode.IsNumberInRange(ref reader))
+                    throw Problem(entryName, $"a number out of range at byte {reader.TokenStartIndex}");
             }
         }
         catch (JsonException ex)

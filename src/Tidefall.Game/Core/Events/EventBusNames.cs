@@ -107,6 +107,7 @@ public static class EventBusNames
         public const string NotEnoughCoins = "not_enough_coins";
         public const string WrongTeleportCoordinates = "wrong-teleport-coordinates";
         public const string GameSaved = "game_saved";
+        public const string GameNotSaved = "game_not_saved";
         public const string FailToCatchFish = "FailToCatchFish";
         public const string CantBuildHere = "cant_build_her";
         public const string CantRespawnHere = "cant_respawn_here";

@@ -138,9 +138,9 @@ public sealed partial class JsonNode
                 writer.WriteStringValue(text);
                 break;
             case JsonNodeKind.Number:
+                // A number is never printed as null, which reads back as 0: a value beyond range prints as the nearest one.
                 if (isInteger) writer.WriteNumberValue(longValue);
-                else if (float.IsFinite(floatValue)) writer.WriteNumberValue(floatValue);
-                else writer.WriteNullValue();
+                else writer.WriteNumberValue(float.IsNaN(floatValue) ? 0f : Math.Clamp(floatValue, float.MinValue, float.MaxValue));
                 break;
             case JsonNodeKind.Bool:
                 writer.WriteBooleanValue(boolValue);
@@ -150,6 +150,13 @@ public sealed partial class JsonNode
                 break;
         }
     }
+
+    /// <summary>
+    /// False for a number token beyond the float range: numbers are kept as floats, so it would be read as infinity
+    /// and printed as null. Whole numbers in the 64-bit range are kept exactly.
+    /// </summary>
+    internal static bool IsNumberInRange(ref Utf8JsonReader reader) =>
+        reader.TryGetInt64(out _) || (reader.TryGetDouble(out var d) && float.IsFinite((float)d));
 
     private static JsonNode ReadNode(ref Utf8JsonReader reader, ParseScratch scratch) => ReadSlot(ref reader, scratch).ToNode();
 
@@ -187,7 +194,9 @@ public sealed partial class JsonNode
             case JsonTokenType.String:
                 return Slot.OfText(scratch.GetText(ref reader));
             case JsonTokenType.Number:
-                return reader.TryGetInt64(out var l) ? Slot.OfLong(l) : Slot.OfDouble(reader.GetDouble());
+                if (reader.TryGetInt64(out var l)) return Slot.OfLong(l);
+                if (!IsNumberInRange(ref reader)) throw new JsonException($"a number out of range at byte {reader.TokenStartIndex}");
+                return Slot.OfDouble(reader.GetDouble());
             case JsonTokenType.True:
                 return Slot.OfBool(true);
             case JsonTokenType.False:

@@ -6,6 +6,7 @@ namespace Tidefall.Game.Core.Settings;
 public sealed class GameSettingsData
 {
     public const string DefaultLanguage = "English";
+    public const string LocalAnalyticsKey = "LocalAnalytics";
 
     /// <summary>Builds the record; the "graphics_settings" object must be present and not null.</summary>
     public GameSettingsData(JsonNode node, string? language)
@@ -16,6 +17,7 @@ public sealed class GameSettingsData
         DisableVibrate = node.GetBool("disable_vibrate", false);
         AutoAimMode = node.GetBool("auto_aim_mode", false);
         SplitSlotsOnDrag = node.GetBool("split_slots_on_drag", false);
+        LocalAnalytics = node.GetBool(LocalAnalyticsKey, true);
         Graphics = new GraphicsSettingsData(JsonRequired.Object(node, "graphics_settings"));
         CurrentLanguage = string.IsNullOrEmpty(language) ? node.GetString("CurrentLanguage", DefaultLanguage) ?? DefaultLanguage : language;
     }
@@ -35,6 +37,9 @@ public sealed class GameSettingsData
 
     public bool SplitSlotsOnDrag { get; set; }
 
+    /// <summary>Whether analytics events go to the local event log of the data directory.</summary>
+    public bool LocalAnalytics { get; set; }
+
     public GraphicsSettingsData Graphics { get; set; }
 
     public string CurrentLanguage { get; set; }
@@ -50,6 +55,7 @@ public sealed class GameSettingsData
         node.AddField("disable_vibrate", DisableVibrate);
         node.AddField("auto_aim_mode", AutoAimMode);
         node.AddField("split_slots_on_drag", SplitSlotsOnDrag);
+        node.AddField(LocalAnalyticsKey, LocalAnalytics);
         return node;
     }
 }

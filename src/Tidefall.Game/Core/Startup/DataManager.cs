@@ -1,5 +1,7 @@
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Assets;
-using Tidefall.Game.Frontend;
+using Tidefall.Game.Frontend.Analytics;
+using Tidefall.Game.Frontend.Shop;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
 
@@ -35,6 +37,9 @@ public sealed class DataManager : Component
         AnalyticsManager = new AnalyticsManager();
         AnalyticsManager.Initialize();
         Log.Info("Start-up: analytics.");
+        var launchTimes = GameContext.Current.LaunchTimes;
+        launchTimes.RequestNetworkDate();
+        launchTimes.SaveFirstLaunchTime();
 
         var resources = AssetResourcesManager.CreateEmptyObject(ResourcesObjectName, Transform);
         GameResourcesManager = resources.AddComponent<GameResourcesManager>();
@@ -47,11 +52,11 @@ public sealed class DataManager : Component
         Log.Info("Start-up: game utilities manager.");
     }
 
-    public void InitializeShop()
+    public void InitializeShop(GameManager gameManager)
     {
         var shop = AssetResourcesManager.CreateEmptyObject(ShopObjectName, Transform);
         ShopManager = shop.AddComponent<ShopManager>();
-        ShopManager.Initialize();
+        ShopManager.Initialize(gameManager);
         Initialized = true;
         Log.Info("Start-up: shop manager.");
     }

@@ -32,6 +32,10 @@ public sealed class GameManager : Component, IFrameUpdate
     public const string MainMenuObjectName = "MainMenuController";
     public const string SocialObjectName = "SocialManager";
     public const string SecondInstanceMessage = "Second GameManager creating attempt!";
+    public const string QuitUnsavedKey = "ui-quit_unsaved";
+
+    // The player chose to quit although the last save failed.
+    private bool _quitConfirmed;
 
     public DisplayManager? DisplayManager { get; private set; }
 
@@ -90,8 +94,7 @@ public sealed class GameManager : Component, IFrameUpdate
         catch (ConfigurationException ex)
         {
             // Nothing of the game can run without its configuration: say which file and key, and stop.
-            Log.Error("Start-up stopped: " + ex.Message);
-            Engine.Quit();
+            StopStartUp(ex.Message);
             return;
         }
         Log.Info("Start-up: data manager.");
@@ -107,7 +110,7 @@ public sealed class GameManager : Component, IFrameUpdate
         DataManager.GameResourcesManager?.SettingsManager?.AddTarget(SoundManager);
         Log.Info("Start-up: sound manager.");
 
-        DataManager.InitializeShop();
+        DataManager.InitializeShop(this);
         ScenesLoader = new GameScenesLoader(Engine.Scenes);
         // The loader screen follows the scene loads.
         DisplayManager.ScenesLoader = ScenesLoader;
@@ -158,8 +161,33 @@ public sealed class GameManager : Component, IFrameUpdate
         GlobalWorldController!.Tick(dt);
     }
 
-    /// <summary>Before the program quits (the window closed): a game in progress is saved as it stands.</summary>
-    public void OnApplicationQuit() => GlobalWorldController?.SaveBeforeQuit();
+    /// <summary>True when the start-up could not go on (its reason is logged); the program then exits with an error.</summary>
+    public bool StartUpStopped { get; private set; }
+
+    /// <summary>Stops a start-up that cannot go on, saying why; the program quits with an error.</summary>
+    public void StopStartUp(string reason)
+    {
+        Log.Error("Start-up stopped: " + reason);
+        StartUpStopped = true;
+        Engine.Quit();
+    }
+
+    /// <summary>
+    /// Before the program quits (the window closed): a game in progress is saved as it stands. When that save fails
+    /// the quit is withdrawn and the player asked whether to quit anyway, and this answers false: the program runs on
+    /// until they quit, anyway or after a save that lands.
+    /// </summary>
+    public bool OnApplicationQuit()
+    {
+        if (_quitConfirmed || GlobalWorldController?.SaveBeforeQuit() != false) return true;
+        var asked = UiConfirmStartNewGameDialogView.Ask(QuitUnsavedKey, quit =>
+        {
+            _quitConfirmed = quit;
+            if (quit) Engine.Quit();
+        });
+        if (asked) Engine.CancelQuit();
+        return !asked;
+    }
 
     /// <summary>
     /// A scene that cannot load never leaves the player behind the loader: the loader goes, and the main-menu flow

@@ -26,10 +26,9 @@ public sealed class GameResourcesManager : Component
     /// <summary>A broken or missing archive or settings file throws <see cref="ConfigurationException"/>: the game cannot start without them.</summary>
     public void Initialize()
     {
-        var installation = GameContext.Current.Installation;
-        var settings = InstallationSettings.Load(installation.SettingsPath);
+        var (settings, archive) = GameContext.Current.TakeConfiguration();
         SaveSecrets.Configure(settings);
-        DataReferencesLoader = DataReferencesLoader.FromFile(installation.ArchivePath, settings.ArchivePassword);
+        DataReferencesLoader = archive;
         Log.Info($"Configuration archive read: {DataReferencesLoader.EntryNames.Count} files.");
 
         AssetResourcesManager = SceneObject.AddComponent<AssetResourcesManager>();

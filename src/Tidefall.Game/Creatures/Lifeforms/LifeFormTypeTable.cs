@@ -10,6 +10,7 @@ public sealed class LifeFormTypeTable
     public const string NoTemplateName = "None";
 
     private readonly Dictionary<BasicLifeFormType, string> _names = [];
+    private readonly HashSet<BasicLifeFormType> _reported = [];
 
     public void Init()
     {
@@ -30,12 +31,12 @@ public sealed class LifeFormTypeTable
     /// <summary>The template name of the kind; "None" for a kind without one.</summary>
     public string GetTemplateName(BasicLifeFormType type) => _names.GetValueOrDefault(type, NoTemplateName);
 
-    /// <summary>The catalogue's template of the kind; a kind the file lacks is logged and gives none.</summary>
+    /// <summary>The catalogue's template of the kind; a kind the file lacks gives none and is logged once.</summary>
     public LifeFormTemplate? GetTemplate(BasicLifeFormType type)
     {
         var name = GetTemplateName(type);
         if (GameContext.Current.Catalogue.LifeFormTemplates.TryGetValue(name, out var template)) return template;
-        Log.Error($"{DataReferencesLoader.FileNameOf(ReferencesNames.Animals)}: {name}: no creature template for {type}");
+        if (_reported.Add(type)) Log.Error($"{DataReferencesLoader.FileNameOf(ReferencesNames.Animals)}: {name}: no creature template for {type}");
         return null;
     }
 

@@ -1,4 +1,5 @@
 using Tidefall.Game.Core.Data;
+using Tidefall.Game.Core.Json;
 using Tidefall.Host.Logging;
 
 namespace Tidefall.Game.Entities.SaveModels;
@@ -22,7 +23,8 @@ public static class SaveModelComponentFactory
         {
             if (string.Equals(name, typeName, StringComparison.Ordinal)) return create?.Invoke() ?? new StoredSaveModelComponent(name);
         }
-        Log.Error(NotAvailableMessage + typeName);
+        // The name comes from the save as it stands, however long: cut, as every message that quotes a save is.
+        Log.Error(NotAvailableMessage + JsonExcerpt.Of(typeName));
         return null;
     }
 }

@@ -47,10 +47,13 @@ public sealed class UiIngameOptionsView : UiBaseDialogView
     private void SaveGame()
     {
         var bus = EventBusController.GetInstance();
-        // The notice first, so that it is on screen while the save holds the frame.
-        bus.Publish(new EventBusMessage(Topic.NotificationEvents, EventBusNames.NotificationEvents.GameSaved,
-            ResourceIncomeNotification.CreateText(Localization.Get(GameSavedKey))));
         bus.Publish(new EventBusMessage(Topic.SaveGame, EventBusNames.SaveGame.SaveGameSync, null));
+        // Only a save that was written is announced; a failed one has told the player why.
+        if (_game.SavesIfAny?.LastSaveFailure == null)
+        {
+            bus.Publish(new EventBusMessage(Topic.NotificationEvents, EventBusNames.NotificationEvents.GameSaved,
+                ResourceIncomeNotification.CreateText(Localization.Get(GameSavedKey))));
+        }
         Close();
     }
 

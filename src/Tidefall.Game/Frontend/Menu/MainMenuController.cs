@@ -62,10 +62,9 @@ public sealed class MainMenuController : Component, IEventBusListener
     {
         if (sceneName == MainMenuSceneName)
         {
-            Log.Error(GameContext.Current.Catalogue.Scenes.ContainsKey(MainMenuSceneName)
-                ? "Start-up stopped: the main menu scene cannot load."
-                : $"Start-up stopped: {DataReferencesLoader.FileNameOf(ReferencesNames.ScenesData)}: {MainMenuSceneName}: the main menu scene is not configured.");
-            Engine.Quit();
+            GameContext.Current.Game.StopStartUp(GameContext.Current.Catalogue.Scenes.ContainsKey(MainMenuSceneName)
+                ? "the main menu scene cannot load."
+                : $"{DataReferencesLoader.FileNameOf(ReferencesNames.ScenesData)}: {MainMenuSceneName}: the main menu scene is not configured.");
             return;
         }
         if (Engine.Scenes.ActiveScene == MainMenuSceneName && MainMenuLoaded && !GameContext.Current.World.IsBuilt)

@@ -5,7 +5,10 @@ using Tidefall.Host.Objects;
 
 namespace Tidefall.Game.Frontend.Menu;
 
-/// <summary>Leaving a game: accept saves it at once and goes back to the main menu; cancel returns to the game.</summary>
+/// <summary>
+/// Leaving a game: accept saves it at once and goes back to the main menu; cancel returns to the game. When the save
+/// fails the player is asked whether to leave anyway.
+/// </summary>
 public sealed class UiConfirmExitGameDialogView : UiBaseDialogView
 {
     public const string DialogName = "ConfirmExitGameDialog";
@@ -28,8 +31,17 @@ public sealed class UiConfirmExitGameDialogView : UiBaseDialogView
 
     private void Exit()
     {
+        var game = GameContext.Current;
         EventBusController.GetInstance().Publish(new EventBusMessage(Topic.SaveGame, EventBusNames.SaveGame.SaveGameSync, null));
         Close();
-        GameContext.Current.Game.MainMenuController?.ReturnToMainMenu();
+        if (game.SavesIfAny?.LastSaveFailure == null)
+        {
+            game.Game.MainMenuController?.ReturnToMainMenu();
+            return;
+        }
+        UiConfirmStartNewGameDialogView.Ask(Core.Startup.GameManager.QuitUnsavedKey, leave =>
+        {
+            if (leave) game.Game.MainMenuController?.ReturnToMainMenu();
+        });
     }
 }

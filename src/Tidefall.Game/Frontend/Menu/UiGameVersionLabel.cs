@@ -8,7 +8,10 @@ public sealed class UiGameVersionLabel : Component
 {
     public UiLabel? VersionLabel { get; set; }
 
-    public static string VersionText => "V " + (typeof(UiGameVersionLabel).Assembly.GetName().Version?.ToString(3) ?? "0.0.0");
+    /// <summary>The game's version, as the analytics report it.</summary>
+    public static string Version => typeof(UiGameVersionLabel).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";
+
+    public static string VersionText => "V " + Version;
 
     protected override void OnCreated()
     {

@@ -51,6 +51,9 @@ public sealed class UiMainMenuOptionsDialogView : UiBaseDialogView
 
     public UiToggleButton? AutoAimToggleButton { get; set; }
 
+    /// <summary>Whether analytics events go to the local event log.</summary>
+    public UiToggleButton? LocalAnalyticsToggleButton { get; set; }
+
     public UiMenuSlider? GraphicsSettings { get; set; }
 
     public UiMenuSlider? ShadowsQuality { get; set; }
@@ -73,7 +76,7 @@ public sealed class UiMainMenuOptionsDialogView : UiBaseDialogView
         _buttons.Wire(SaveButton, MainMenuOptionsDialogState.SaveSettings, SaveSettings);
         UiClicks.OnClick(Close, BackButton, CloseButton);
         if (HelpButton != null) UiEventListener.Get(HelpButton).Clicked += () => GameContext.Current.Display.OpenDialog(HelpDialogName, null);
-        foreach (UiBaseWidgetView? widget in new UiBaseWidgetView?[] { NotificationWidget, LanguageSelectorWidget, MusicToggleButton, SoundToggleButton, VibrateToggleButton, AutoAimToggleButton, FrameCapSelector })
+        foreach (UiBaseWidgetView? widget in new UiBaseWidgetView?[] { NotificationWidget, LanguageSelectorWidget, MusicToggleButton, SoundToggleButton, VibrateToggleButton, AutoAimToggleButton, LocalAnalyticsToggleButton, FrameCapSelector })
             widget?.InitWidget(this, null);
         foreach (var slider in new[] { ShadowsQuality, GraphicsSettings })
         {
@@ -81,11 +84,9 @@ public sealed class UiMainMenuOptionsDialogView : UiBaseDialogView
             slider.MaxLevel = 3;
             slider.NumberOfSteps = 4;
         }
-        SetTitle(ShadowsQuality, "video_options-shadows");
-        SetTitle(GraphicsSettings, "video_options-graphics_settings");
-        SetTitle(DrawDistance, "video_options-draw_distance");
-        SetTitle(GrassAmount, "video_options-grass_amount");
-        SetTitle(ControlSensivity, "control_options-control_sensivity");
+        SetTitles();
+        // The language can be switched in this very dialog.
+        Localization.LanguageChanged += SetTitles;
         if (GraphicsSettings != null) GraphicsSettings.OnSliderValueChange += OnPresetSliderChanged;
         LoadValues();
     }
@@ -95,6 +96,7 @@ public sealed class UiMainMenuOptionsDialogView : UiBaseDialogView
     protected override void OnDestroyView()
     {
         if (GraphicsSettings != null) GraphicsSettings.OnSliderValueChange -= OnPresetSliderChanged;
+        Localization.LanguageChanged -= SetTitles;
         _pulse?.Kill();
     }
 
@@ -118,6 +120,7 @@ public sealed class UiMainMenuOptionsDialogView : UiBaseDialogView
         if (SoundToggleButton != null) settings.MuteSounds = !SoundToggleButton.GetState();
         if (VibrateToggleButton != null) settings.DisableVibrate = !VibrateToggleButton.GetState();
         if (AutoAimToggleButton != null) settings.AutoAimMode = AutoAimToggleButton.GetState();
+        if (LocalAnalyticsToggleButton != null) settings.LocalAnalytics = LocalAnalyticsToggleButton.GetState();
         context.SettingsManager.SaveSettings();
         context.SettingsManager.ApplySettings();
     }
@@ -138,6 +141,7 @@ public sealed class UiMainMenuOptionsDialogView : UiBaseDialogView
         SoundToggleButton?.SetState(!settings.MuteSounds, notify: false);
         VibrateToggleButton?.SetState(!settings.DisableVibrate, notify: false);
         AutoAimToggleButton?.SetState(settings.AutoAimMode, notify: false);
+        LocalAnalyticsToggleButton?.SetState(settings.LocalAnalytics, notify: false);
     }
 
     private void OnPresetSliderChanged(float value)
@@ -159,6 +163,15 @@ public sealed class UiMainMenuOptionsDialogView : UiBaseDialogView
         _pulse = TweenShortcuts.Sequence(Engine)
             .Append(t.TweenScale(new Vector3(PulseScale, PulseScale, 1f), PulseHalfSeconds))
             .Append(t.TweenScale(Vector3.One, PulseHalfSeconds));
+    }
+
+    private void SetTitles()
+    {
+        SetTitle(ShadowsQuality, "video_options-shadows");
+        SetTitle(GraphicsSettings, "video_options-graphics_settings");
+        SetTitle(DrawDistance, "video_options-draw_distance");
+        SetTitle(GrassAmount, "video_options-grass_amount");
+        SetTitle(ControlSensivity, "control_options-control_sensivity");
     }
 
     private static void SetTitle(UiMenuSlider? slider, string key)

@@ -15,15 +15,16 @@ namespace Tidefall.Game.Frontend.Menu;
 /// <summary>
 /// The choice of a save slot before a game: each slot shows its date, or that it is empty or damaged. Continue
 /// plays the chosen slot's game; new game starts one in it, asking first when that would replace a saved game. A
-/// damaged slot can be neither continued nor overwritten from here.
+/// damaged slot cannot be continued; a new game there asks first, then sets the damaged files aside.
 /// </summary>
 public sealed class UiSelectSaveGameSlotToLoadGameDialogView : UiBaseDialogView
 {
     public const string DialogName = "SelectSaveGameSlotToLoadDialog";
-    public const int ConfirmDepth = 5004;
+    public const int ConfirmDepth = UiConfirmStartNewGameDialogView.Depth;
     public const string MismatchMessage = "Mismatch of SaveLoadManager saveSlotsAmount and views count in SelectSaveGameSlotToLoadGameDialogView";
     public const string EmptySlotKey = "ui-save_slot_empty";
     public const string CorruptedSlotKey = "ui-corrupted_save_data";
+    public const string NewGameOnDamagedSlotKey = "ui-new_game_on_damaged_slot";
     public const string HasDataColor = "save_slot_has_data";
     public const string EmptyColor = "save_slot_empty";
     public const string OutlineSelectedColor = "save_slot_outline_selected";
@@ -120,13 +121,14 @@ public sealed class UiSelectSaveGameSlotToLoadGameDialogView : UiBaseDialogView
             StartNewGame();
             return;
         }
-        if (!saves.IsSlotMetadataReadable(saves.GetActiveSlot())) return;
-        var confirm = GameContext.Current.Display.OpenDialog(UiConfirmStartNewGameDialogView.DialogName,
-            new Dictionary<string, object?> { [DepthParameter] = ConfirmDepth }) as UiConfirmStartNewGameDialogView;
-        if (confirm != null) confirm.OnResultAction += accepted =>
+        var damaged = !saves.IsSlotMetadataReadable(saves.GetActiveSlot());
+        UiConfirmStartNewGameDialogView.Ask(damaged ? NewGameOnDamagedSlotKey : null, accepted =>
         {
-            if (accepted && IsAlive) StartNewGame();
-        };
+            if (!accepted || !IsAlive) return;
+            // The new game never writes over what could not be read: it is kept beside the slot.
+            if (damaged && !saves.SetActiveSlotAsideAsDamaged()) return;
+            StartNewGame();
+        });
     }
 
     private void StartNewGame()

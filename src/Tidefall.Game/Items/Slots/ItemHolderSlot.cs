@@ -22,6 +22,10 @@ public sealed class ItemHolderSlot : IModelViewEventSender
     private IInventory? _inventory;
     private SlotRequirement _requirement = SlotRequirement.Default;
 
+    // The saved holder of an item the catalogue does not know: kept and saved again as it was, and the slot counts
+    // as taken, so no item is placed over it and a game whose content lacks the item never loses it.
+    private ItemHolderSaveModel? _unknownItem;
+
     private ItemHolderSlot(ItemHolderSlotSaveModel record) => _record = record;
 
     /// <summary>The one drag-and-drop controller of the current engine's game.</summary>
@@ -32,7 +36,7 @@ public sealed class ItemHolderSlot : IModelViewEventSender
 
     public bool IsSelected { get; private set; }
 
-    public bool IsEmpty => _holder.IsNull;
+    public bool IsEmpty => _holder.IsNull && _unknownItem == null;
 
     /// <summary>False for a stack above "max_in_slot".</summary>
     public bool IsFull => !IsEmpty && _holder.GetAmount() == ItemStacking.MaxInSlot(_holder.GetItem());
@@ -47,6 +51,8 @@ public sealed class ItemHolderSlot : IModelViewEventSender
         if (record == null) return new ItemHolderSlot(new ItemHolderSlotSaveModel());
         var slot = new ItemHolderSlot(record) { IsActive = record.IsActive };
         var holder = record.ItemHolder != null ? ItemHolderFactory.GetInstance().CreateFromSaveModel(record.ItemHolder) : ItemHolder.NullHolder;
+        if (holder.IsNull && record.ItemHolder is { ItemName: { Length: > 0 } name } && name is not (ItemHolderSaveModel.EmptyName or NullItemBase.NullName))
+            slot._unknownItem = record.ItemHolder;
         slot._holder = holder;
         holder.SetSlot(slot);
         return slot;
@@ -75,7 +81,11 @@ public sealed class ItemHolderSlot : IModelViewEventSender
         // A holder placed elsewhere meanwhile keeps pointing at its new slot.
         if (!_holder.IsNull && _holder.GetSlot() == this) _holder.SetSlot(null);
         _holder = holder;
-        if (!holder.IsNull) holder.SetSlot(this);
+        if (!holder.IsNull)
+        {
+            holder.SetSlot(this);
+            _unknownItem = null;
+        }
         _inventory?.OnSlotChange(this);
         NotifyListeners(ItemEventNames.OnSetItem);
     }
@@ -125,7 +135,7 @@ public sealed class ItemHolderSlot : IModelViewEventSender
         NotifyListeners(ItemEventNames.OnSelectionStateChange);
     }
 
-    public bool CanAccept(ItemBase item) => IsActive && _requirement.IsDropAllowed() && _requirement.Accepts(item);
+    public bool CanAccept(ItemBase item) => IsActive && _unknownItem == null && _requirement.IsDropAllowed() && _requirement.Accepts(item);
 
     public bool CanDrag() => !_holder.IsNull && _requirement.IsDragAllowed() && IsActive;
 
@@ -134,6 +144,7 @@ public sealed class ItemHolderSlot : IModelViewEventSender
     /// <summary>Negative for a stack above "max_in_slot".</summary>
     public int GetFreeSpaceFor(ItemBase item)
     {
+        if (_unknownItem != null) return 0;
         if (IsEmpty) return ItemStacking.MaxInSlot(item);
         return _holder.GetItem().IsSameItem(item) ? ItemStacking.MaxInSlot(item) - _holder.GetAmount() : 0;
     }
@@ -145,7 +156,7 @@ public sealed class ItemHolderSlot : IModelViewEventSender
     /// <summary>The slot's own record, refreshed.</summary>
     public ItemHolderSlotSaveModel ToSaveModel()
     {
-        _record.ItemHolder = _holder.ToSaveModel();
+        _record.ItemHolder = _unknownItem ?? _holder.ToSaveModel();
         _record.IsActive = IsActive;
         return _record;
     }

@@ -25,5 +25,7 @@ public sealed class UiPlayerHudButtonsView : UiBaseWidgetView
 
     public bool IsCraftButtonShown => Root.ActiveInHierarchy && HudButtons.IsShown(CraftButton);
 
+    public bool IsShopButtonShown => Root.ActiveInHierarchy && HudButtons.IsShown(ShopButton);
+
     public static void Press(ControlButtonType type) => LevelPlayerView.Current?.InputHandler?.OnControlButton(type, true);
 }

@@ -16,6 +16,9 @@ public sealed class UiPlayerNameView : UiBaseWidgetView, ITextInputReceiver
 {
     public const int MaxNameLength = 30;
 
+    /// <summary>The longest name in UTF-16 units: one text element may carry any number of combining marks.</summary>
+    public const int MaxNameUnits = 120;
+
     private PlayerAppearance? _appearance;
     private string? _shownName;
 
@@ -59,10 +62,19 @@ public sealed class UiPlayerNameView : UiBaseWidgetView, ITextInputReceiver
 
     public void OnTextCanceled() => IsEditing = false;
 
+    /// <summary>The first <see cref="MaxNameLength"/> text elements, cut further to whole elements within <see cref="MaxNameUnits"/>.</summary>
     public static string Cut(string text)
     {
         var info = new StringInfo(text);
-        return info.LengthInTextElements <= MaxNameLength ? text : info.SubstringByTextElements(0, MaxNameLength);
+        var cut = info.LengthInTextElements <= MaxNameLength ? text : info.SubstringByTextElements(0, MaxNameLength);
+        if (cut.Length <= MaxNameUnits) return cut;
+        var end = 0;
+        var elements = StringInfo.GetTextElementEnumerator(cut);
+        while (elements.MoveNext() && elements.ElementIndex + elements.GetTextElement().Length <= MaxNameUnits)
+            end = elements.ElementIndex + elements.GetTextElement().Length;
+        // A first element longer than the limit keeps its start, never half of a surrogate pair.
+        if (end == 0) end = char.IsHighSurrogate(cut[MaxNameUnits - 1]) ? MaxNameUnits - 1 : MaxNameUnits;
+        return cut[..end];
     }
 
     private void Redraw()

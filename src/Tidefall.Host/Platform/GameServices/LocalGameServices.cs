@@ -16,6 +16,10 @@ public sealed class LocalGameServices : IGameServicesPlatform, ISavedGameClient,
     public const string FolderName = "cloud";
     private const string IndexFile = "index.json";
 
+    // A saved-game name becomes a file name, and a write goes through a temporary file named after it, which adds
+    // about fifty bytes to the 255 a file name may have.
+    private const int MaxNameBytes = 200;
+
     private readonly string _folder;
     private readonly List<(float Due, Action Action)> _pending = [];
     private readonly Dictionary<string, SavedGameMetadata> _games = new(StringComparer.Ordinal);
@@ -134,7 +138,7 @@ public sealed class LocalGameServices : IGameServicesPlatform, ISavedGameClient,
                 SaveIndex();
                 completed(SavedGameRequestStatus.Success, game);
             }
-            catch (IOException ex)
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
                 Log.Warning($"{FolderName}/{game.Filename}: commit failed: {ex.Message}");
                 completed(SavedGameRequestStatus.InternalError, null);
@@ -161,7 +165,10 @@ public sealed class LocalGameServices : IGameServicesPlatform, ISavedGameClient,
         if (Responding) _pending.Add((_now + DelaySeconds, answer));
     }
 
-    /// <summary>Saved-game names become file names, so only plain names are allowed.</summary>
+    /// <summary>
+    /// Saved-game names become file names, so only plain names are allowed: well-formed text (two names that
+    /// differ in a lone surrogate would name one file) short enough for the file system.
+    /// </summary>
     private SavedGameRequestStatus Check(string filename)
     {
         if (!IsAuthenticated) return SavedGameRequestStatus.AuthenticationError;
@@ -170,7 +177,8 @@ public sealed class LocalGameServices : IGameServicesPlatform, ISavedGameClient,
 
     private static bool IsPlainName(string name) =>
         name.Length > 0 && name != "." && name != ".." && name != IndexFile
-        && name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0 && !name.Contains('\\');
+        && name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0 && !name.Contains('\\')
+        && System.Text.Unicode.Utf8.FromUtf16(name, new byte[MaxNameBytes], out _, out _, replaceInvalidSequences: false) == System.Buffers.OperationStatus.Done;
 
     private static SavedGameMetadata Open(SavedGameMetadata game)
     {
@@ -198,10 +206,25 @@ public sealed class LocalGameServices : IGameServicesPlatform, ISavedGameClient,
                 };
             }
         }
-        catch (Exception ex) when (ex is JsonException or InvalidOperationException or KeyNotFoundException or IOException)
+        // Any damage, of the text or of a value (a date out of range, a number that is not whole), is the same to
+        // the player: the index is kept aside and the local cloud starts empty.
+        catch (Exception ex) when (ex is JsonException or InvalidOperationException or KeyNotFoundException or FormatException or ArgumentException
+                                       or IOException or UnauthorizedAccessException)
         {
-            Log.Error($"{FolderName}/{IndexFile}: unreadable, the local cloud starts empty: {ex.Message}");
             _games.Clear();
+            Log.Error($"{FolderName}/{IndexFile}: unreadable, the local cloud starts empty ({KeepAside(path)}): {ex.Message}");
+        }
+    }
+
+    private static string KeepAside(string path)
+    {
+        try
+        {
+            return $"the damaged file is kept as {Path.GetFileName(AtomicFile.KeepDamaged(path, move: true))}";
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return $"the damaged file cannot be set aside: {ex.Message}";
         }
     }
 

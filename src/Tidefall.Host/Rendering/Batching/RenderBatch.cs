@@ -18,4 +18,7 @@ public sealed class RenderBatch(Mesh mesh, Material material)
 
     /// <summary>How far the nearest placement's bounds lie from the eye of the camera the batch was queued for.</summary>
     public float Distance { get; internal set; }
+
+    /// <summary>The queue's build that last gave the batch a placement.</summary>
+    internal int LastBuild { get; set; }
 }

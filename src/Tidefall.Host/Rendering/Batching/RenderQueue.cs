@@ -19,6 +19,9 @@ public sealed class RenderQueue
 {
     // Water at least this opaque hides what lies under it well enough for a cheaper seabed shading.
     private const float SeabedMinimumWaterAlpha = 0.5f;
+    // Cameras take turns with one queue, so a batch only one of them draws sits empty through the others' builds:
+    // it is dropped only after this many builds in a row without a placement, so meshes gone for good do not pile up.
+    private const int EmptyBuildsKept = 64;
 
     private readonly Dictionary<(Mesh, Material), RenderBatch> _batches = [];
     private readonly List<RenderBatch> _opaque = [];
@@ -29,10 +32,15 @@ public sealed class RenderQueue
     private readonly Dictionary<Mesh, (float Level, SeabedSplit Split)> _seabedSplits = [];
     private readonly Dictionary<Terrain, TreeBatches> _treeBatches = [];
     private readonly HashSet<Terrain> _watchedTerrains = [];
+    private int _build;
 
     /// <summary>Tree cells and parts at least this far from the eye draw their coarser meshes; the default is where a
     /// canopy a few metres wide has shrunk to a dozen pixels in a 60° view.</summary>
     public float FarTreeDistance { get; set; } = 150f;
+
+    /// <summary>Renderers whose bounds span less than this angle (radians, largest side over distance) draw their
+    /// coarser form; the default is about two dozen pixels of a 720-pixel 60° view, where halved curves stay unseen.</summary>
+    public float FarDetailAngle { get; set; } = 0.035f;
 
     /// <summary>Colours for terrain meshes built from now on.</summary>
     public TerrainPalette Palette { get; set; } = new();
@@ -81,11 +89,14 @@ public sealed class RenderQueue
             if (!camera.DrawsLayer(renderer.SceneObject.Layer) || renderer.ResolvedMesh is not { } mesh) continue;
             var matrix = renderer.Transform.LocalToWorldMatrix;
             var box = mesh.Bounds.Transformed(matrix);
-            if (box.DistanceTo(eye) > detail || !frustum.Intersects(box))
+            var distance = box.DistanceTo(eye);
+            if (distance > detail || !frustum.Intersects(box))
             {
                 CulledCount += renderer.SharedMaterials.Count;
                 continue;
             }
+            var size = box.Size;
+            if (MathF.Max(size.X, MathF.Max(size.Y, size.Z)) < FarDetailAngle * distance) mesh = renderer.ResolvedFarMesh!;
             var materials = renderer.SharedMaterials;
             for (var i = 0; i < materials.Count; i++)
             {
@@ -94,7 +105,7 @@ public sealed class RenderQueue
                 var drawn = mesh.SubMeshes.Count == 0 ? mesh : i < mesh.SubMeshes.Count ? mesh.SubMeshes[i] : null;
                 if (drawn == null || material.Invisible) continue;
                 if (material.Transparent) _transparent.Add(new TransparentDraw(drawn, material, matrix, Vector3.Distance(box.Center, eye)));
-                else Add(drawn, material, matrix, box.DistanceTo(eye));
+                else Add(drawn, material, matrix, distance);
                 VisibleCount++;
                 VertexCount += drawn.VertexCount;
             }
@@ -241,16 +252,18 @@ public sealed class RenderQueue
         }
         if (batch.Matrices.Count == 0 || distance < batch.Distance) batch.Distance = distance;
         batch.Matrices.Add(matrix);
+        batch.LastBuild = _build;
     }
 
     private void Clear()
     {
-        // Batches are kept between frames so their lists are reused; those left empty are dropped. Removing while
+        // Batches are kept between frames so their lists are reused; those long unused are dropped. Removing while
         // enumerating a dictionary is allowed, so no copy of it is made.
+        _build++;
         foreach (var (key, batch) in _batches)
         {
-            if (batch.Matrices.Count == 0) _batches.Remove(key);
-            else batch.Matrices.Clear();
+            if (batch.Matrices.Count > 0) batch.Matrices.Clear();
+            else if (_build - batch.LastBuild > EmptyBuildsKept) _batches.Remove(key);
         }
         _opaque.Clear();
         _transparent.Clear();

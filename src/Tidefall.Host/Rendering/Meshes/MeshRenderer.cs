@@ -14,6 +14,7 @@ public sealed class MeshRenderer : Component, IEnabledSlot
     private Mesh? _mesh;
     private PrimitiveMesh? _primitive;
     private Mesh? _resolved;
+    private Mesh? _resolvedFar;
     private bool _resolveFailed;
     private List<Material>? _instances;
     private List<Material>? _ownList;
@@ -27,14 +28,14 @@ public sealed class MeshRenderer : Component, IEnabledSlot
     public Mesh? Mesh
     {
         get => _mesh;
-        set { _mesh = value; _resolved = null; _resolveFailed = false; }
+        set { _mesh = value; _resolved = null; _resolvedFar = null; _resolveFailed = false; }
     }
 
     /// <summary>A primitive to draw when no mesh is set.</summary>
     public PrimitiveMesh? Primitive
     {
         get => _primitive;
-        set { _primitive = value; _resolved = null; _resolveFailed = false; }
+        set { _primitive = value; _resolved = null; _resolvedFar = null; _resolveFailed = false; }
     }
 
     /// <summary>
@@ -114,6 +115,22 @@ public sealed class MeshRenderer : Component, IEnabledSlot
                 Log.Error($"MeshRenderer on '{Name}': bad {_primitive.Shape} primitive: {ex.Message}");
             }
             return _resolved;
+        }
+    }
+
+    /// <summary>
+    /// The lower-vertex form drawn where the renderer is small on screen: a round primitive with about half its
+    /// segments and rings; otherwise the mesh itself.
+    /// </summary>
+    public Mesh? ResolvedFarMesh
+    {
+        get
+        {
+            if (_resolvedFar != null) return _resolvedFar;
+            if (ResolvedMesh is not { } near) return null;
+            var coarser = _mesh == null ? _primitive!.Coarser() : null;
+            _resolvedFar = coarser == null || ReferenceEquals(coarser, _primitive) ? near : coarser.GetMesh();
+            return _resolvedFar;
         }
     }
 

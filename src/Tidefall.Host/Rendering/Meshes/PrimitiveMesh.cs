@@ -54,20 +54,26 @@ public sealed class PrimitiveMesh
     }
 
     /// <summary>
-    /// The same shape with about half the segments and rings, for props too far away to show their curves.
-    /// Flat shapes come back unchanged.
+    /// The same shape with about half the segments and rings, for props too far away to show their curves; a
+    /// figure of parts coarsens each part. Flat shapes come back unchanged.
     /// </summary>
-    public PrimitiveMesh Coarser() => Shape is PrimitiveShape.Sphere or PrimitiveShape.Cylinder or PrimitiveShape.Capsule or PrimitiveShape.Cone
-        ? new PrimitiveMesh
-        {
-            Shape = Shape,
-            Size = Size,
-            Radius = Radius,
-            Height = Height,
-            Segments = Math.Min(Segments, Math.Max(CoarseMinSegments, (Segments + 1) / 2)),
-            Rings = Math.Min(Rings, Math.Max(Shape == PrimitiveShape.Capsule ? 1 : 2, (Rings + 1) / 2)),
-        }
-        : this;
+    public PrimitiveMesh Coarser()
+    {
+        if (Parts.Count > 0) return new PrimitiveMesh { Parts = Parts.ConvertAll(p => p.Coarser()) };
+        return Shape is PrimitiveShape.Sphere or PrimitiveShape.Cylinder or PrimitiveShape.Capsule or PrimitiveShape.Cone
+            ? new PrimitiveMesh
+            {
+                Shape = Shape,
+                Size = Size,
+                Radius = Radius,
+                Height = Height,
+                Segments = Math.Min(Segments, Math.Max(CoarseMinSegments, (Segments + 1) / 2)),
+                Rings = Math.Min(Rings, Math.Max(Shape == PrimitiveShape.Capsule ? 1 : 2, (Rings + 1) / 2)),
+                Offset = Offset,
+                SubMesh = SubMesh,
+            }
+            : this;
+    }
 
     private Mesh BuildParts()
     {

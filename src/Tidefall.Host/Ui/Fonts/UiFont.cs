@@ -5,9 +5,10 @@ using Tidefall.Host.Logging;
 namespace Tidefall.Host.Ui.Fonts;
 
 /// <summary>
-/// Metrics of a TrueType font, read without any native library so layout runs headless: a font size is the
-/// height of a line (ascender minus descender), as the window backend's font loader also defines it. Code
-/// points the font lacks are laid out and drawn as '?'.
+/// Metrics of a TrueType or OpenType font, read without any native library so layout runs headless: a font size is
+/// the height of a line (ascender minus descender), as the window backend's font loader also defines it. A font may
+/// carry fallback faces: a code point it lacks is laid out and drawn from the first fallback that has it, and only a
+/// code point no face has becomes '?'.
 /// </summary>
 public sealed class UiFont
 {
@@ -16,8 +17,11 @@ public sealed class UiFont
     private readonly Dictionary<int, ushort> _cmap;
     private readonly ushort[] _advances;
     private readonly float _lineUnits;
+    private readonly UiFont[] _fallbacks;
+    private readonly UiFont? _face;
 
-    private UiFont(string key, byte[] data, Dictionary<int, ushort> cmap, ushort[] advances, float lineUnits, float ascent)
+    private UiFont(string key, byte[] data, Dictionary<int, ushort> cmap, ushort[] advances, float lineUnits, float ascent,
+        UiFont[]? fallbacks = null, UiFont? face = null)
     {
         Key = key;
         Data = data;
@@ -25,6 +29,8 @@ public sealed class UiFont
         _advances = advances;
         _lineUnits = lineUnits;
         Ascent = ascent;
+        _fallbacks = fallbacks ?? [];
+        _face = face;
     }
 
     /// <summary>The content path the font came from.</summary>
@@ -36,18 +42,44 @@ public sealed class UiFont
     /// <summary>Ascender as a fraction of the line height.</summary>
     public float Ascent { get; }
 
-    /// <summary>Every code point the font has a glyph for.</summary>
+    /// <summary>Every code point this face itself has a glyph for.</summary>
     public IEnumerable<int> Codepoints => _cmap.Keys;
 
-    /// <summary>Whether the font has a glyph for <paramref name="codepoint"/>.</summary>
+    /// <summary>The faces asked, in order, for code points this one lacks.</summary>
+    public IReadOnlyList<UiFont> Fallbacks => _fallbacks;
+
+    /// <summary>Whether this face itself (not a fallback) has a glyph for <paramref name="codepoint"/>.</summary>
     public bool HasGlyph(int codepoint) => _cmap.ContainsKey(codepoint) || _advances.Length == 0;
 
-    /// <summary>The code point that is drawn for <paramref name="codepoint"/>: itself, or '?' when missing.</summary>
-    public int Resolve(int codepoint) => HasGlyph(codepoint) ? codepoint : Fallback;
+    /// <summary>
+    /// The face that draws <paramref name="codepoint"/>: this font's own face, else the first fallback that has it,
+    /// else the own face. Always a face without fallbacks, so the window loads each face once.
+    /// </summary>
+    public UiFont FaceFor(int codepoint)
+    {
+        if (HasGlyph(codepoint)) return Face;
+        foreach (var face in _fallbacks)
+        {
+            if (face.HasGlyph(codepoint)) return face;
+        }
+        return Face;
+    }
 
-    /// <summary>Horizontal advance of <paramref name="codepoint"/> at <paramref name="size"/>.</summary>
+    /// <summary>The code point that is drawn for <paramref name="codepoint"/>: itself, or '?' when no face has it.</summary>
+    public int Resolve(int codepoint) => FaceFor(codepoint).HasGlyph(codepoint) ? codepoint : Fallback;
+
+    /// <summary>This face with <paramref name="fallbacks"/> behind it, in order; the faces stay shared.</summary>
+    public UiFont WithFallbacks(IEnumerable<UiFont> fallbacks) =>
+        new(Key, Data, _cmap, _advances, _lineUnits, Ascent, [.. fallbacks.Select(f => f.Face).Where(f => f != Face)], Face);
+
+    /// <summary>This font's own face, without fallbacks: what the window loads glyphs from.</summary>
+    public UiFont Face => _face ?? this;
+
+    /// <summary>Horizontal advance of <paramref name="codepoint"/> at <paramref name="size"/>, from the face that draws it.</summary>
     public float Advance(int codepoint, float size)
     {
+        var face = FaceFor(codepoint);
+        if (face != Face) return face.Advance(codepoint, size);
         if (_advances.Length == 0) return size * 0.5f;
         if (!_cmap.TryGetValue(codepoint, out var glyph) && !_cmap.TryGetValue(Fallback, out glyph)) glyph = 0;
         var adv = _advances[Math.Min(glyph, _advances.Length - 1)];

@@ -26,6 +26,7 @@ public sealed class UiLabel : UiWidget
     private bool _resizing;
     private UiPivot _laidOutPivot;
     private UiFont? _font;
+    private UiFont? _laidOutFont;
 
     private readonly record struct Placed(int Codepoint, Vector2 TopLeft, float Advance, Color Color, int Index);
 
@@ -85,10 +86,10 @@ public sealed class UiLabel : UiWidget
         set => Set(ref _spacingY, value);
     }
 
-    /// <summary>The font; the UI's default font when unset.</summary>
+    /// <summary>The font; when unset, the UI's default font for the current language.</summary>
     public UiFont Font
     {
-        get => _font ??= UiSystem.Get(Engine).DefaultFont;
+        get => _font ?? UiSystem.Get(Engine).DefaultFont;
         set
         {
             _font = value;
@@ -121,6 +122,7 @@ public sealed class UiLabel : UiWidget
         if (_encoding) TextMarkup.Parse(text, Color.White, _chars);
         else TextMarkup.Parse(TextMarkup.Escape(text), Color.White, _chars);
         var font = Font;
+        _laidOutFont = font;
         var wrap = _overflow != UiLabelOverflow.ResizeFreely;
         float size = _fontSize;
         while (true)
@@ -282,7 +284,8 @@ public sealed class UiLabel : UiWidget
 
     internal override void OnLayout(UiSystem system)
     {
-        if (_dirty || _laidOutPivot != Pivot) ProcessText();
+        // A language change can change the default font under a text that itself stays the same.
+        if (_dirty || _laidOutPivot != Pivot || _laidOutFont != Font) ProcessText();
     }
 
     internal override void Fill(UiGeometry g)

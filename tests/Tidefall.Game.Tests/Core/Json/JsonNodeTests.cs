@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Tidefall.Game.Core.Json;
 
 namespace Tidefall.Game.Tests.Core.Json;
@@ -103,17 +104,36 @@ public sealed class JsonNodeTests
     [Fact]
     public void Parsed_scalars_read_as_nodes_of_their_kind_and_value()
     {
-        var node = JsonNode.Parse("""[7,2.75,-0.5,1e40,9223372036854775807,"x",true,false,null]""");
+        var node = JsonNode.Parse("""[7,2.75,-0.5,1e38,9223372036854775807,"x",true,false,null]""");
 
         Assert.Equal([JsonNodeKind.Number, JsonNodeKind.Number, JsonNodeKind.Number, JsonNodeKind.Number, JsonNodeKind.Number,
             JsonNodeKind.String, JsonNodeKind.Bool, JsonNodeKind.Bool, JsonNodeKind.Null], node.Children.Select(c => c.Kind));
         Assert.Equal([true, false, false, false, true], node.Children.Take(5).Select(c => c.IsInteger));
         Assert.Equal([7L, 2L, 0L, long.MaxValue, long.MaxValue], node.Children.Take(5).Select(c => c.LongValue));
-        Assert.Equal([7f, 2.75f, -0.5f, float.PositiveInfinity], node.Children.Take(4).Select(c => c.FloatValue));
+        Assert.Equal([7f, 2.75f, -0.5f, 1e38f], node.Children.Take(4).Select(c => c.FloatValue));
         Assert.Equal("x", node[5].Text);
         Assert.Null(node[4].Text);
         Assert.Equal([false, false, false, false, false, false, true, false, false], node.Children.Select(c => c.BoolValue));
-        Assert.Equal("""[7,2.75,-0.5,null,9223372036854775807,"x",true,false,null]""", node.Print());
+        Assert.Equal("""[7,2.75,-0.5,1E+38,9223372036854775807,"x",true,false,null]""", node.Print());
+    }
+
+    [Theory]
+    [InlineData("1e39")]
+    [InlineData("-1e39")]
+    [InlineData("1e400")]
+    [InlineData("""{"CurrentCycleTime":1e39}""")]
+    public void A_number_beyond_the_float_range_is_refused_rather_than_read_as_infinity(string text) =>
+        Assert.Contains("a number out of range", Assert.Throws<JsonException>(() => JsonNode.Parse(text)).Message, StringComparison.Ordinal);
+
+    [Theory]
+    [InlineData(float.PositiveInfinity, "3.4028235E+38")]
+    [InlineData(float.NegativeInfinity, "-3.4028235E+38")]
+    [InlineData(float.NaN, "0")]
+    public void A_number_that_is_not_finite_is_printed_as_the_nearest_number_never_as_null(float value, string printed)
+    {
+        var node = new JsonNode(JsonNodeKind.Object);
+        node.AddField("v", value);
+        Assert.Equal($$"""{"v":{{printed}}}""", node.Print());
     }
 
     [Fact]

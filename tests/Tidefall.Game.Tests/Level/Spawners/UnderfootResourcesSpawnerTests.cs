@@ -25,7 +25,9 @@ public sealed class UnderfootResourcesSpawnerTests : IDisposable
         terrain.AddComponent<TerrainCollider>();
         const string prefab = "default_world_item_prefab";
         AssetResourcesManager.Paths[prefab] = "templates/world/" + prefab;
-        engine.Templates.Register("world/" + prefab, File.ReadAllText(Path.Combine(DataFixture.RepoRoot, "content", "templates", "world", prefab + ".json")));
+        // The default drop stands on the drop base every dropped look shares.
+        foreach (var name in new[] { prefab, "dropped_item" })
+            engine.Templates.Register("world/" + name, File.ReadAllText(Path.Combine(DataFixture.RepoRoot, "content", "templates", "world", name + ".json")));
         _player = new SceneObject(engine, "Player").Transform;
         _bed.Manager.Player = _player;
         _bed.Manager.LevelLogicStore = new PreplacedLevelLogicStore();

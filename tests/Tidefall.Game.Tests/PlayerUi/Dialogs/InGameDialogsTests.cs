@@ -1,5 +1,6 @@
 using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Events;
+using Tidefall.Game.Frontend.Shop.Panel;
 using Tidefall.Game.Player.Stats;
 using Tidefall.Game.PlayerUi;
 using Tidefall.Game.PlayerUi.Dialogs;
@@ -76,12 +77,12 @@ public sealed class InGameDialogsTests : IDisposable
     }
 
     [Fact]
-    public void Sleep_save_and_exit_saves_closes_and_quits_and_the_shop_button_asks_for_the_shop()
+    public void Sleep_save_and_exit_saves_closes_and_quits_and_the_shop_button_opens_the_shop()
     {
         Energy.Value = 0;
         var dialog = OpenTestDialog<UiSleepView>("TestSleepDialog");
         Click(dialog.OpenShopButton!);
-        Assert.Contains(_boot.Logged, l => l.Message.EndsWith(PlayerViewUiComponent.ShopPanelName, StringComparison.Ordinal));
+        Assert.True(Assert.IsType<UiGameShopPanel>(LevelPlayerView.Current!.Ui!.ShopPanel).IsShown);
         var saves = new FakeBusRecorder(Topic.SaveGame);
 
         Click(dialog.SaveAndExitButton!);

@@ -1,0 +1,60 @@
+using System.Collections.Frozen;
+using System.Text.Json;
+using Tidefall.Game.Core.Data;
+using Tidefall.Game.Core;
+using Tidefall.Game.Core.Startup;
+using Tidefall.Game.PlayerUi.Quests;
+using Tidefall.Game.World.Resources;
+
+namespace Tidefall.Game.Replays;
+
+/// <summary>
+/// The names a script's game steps may use, read from the configuration before anything plays: items, quest
+/// tasks and the kinds of resource producer to walk to.
+/// </summary>
+public sealed record GameScriptNames(FrozenSet<string> Items, FrozenSet<string> QuestTasks)
+{
+    /// <summary>The kinds of resource producer, by their names ("Tree", "Stone").</summary>
+    public static FrozenSet<string> ProducerTypes { get; } = Enum.GetNames<ResourceProducerType>().ToFrozenSet(StringComparer.Ordinal);
+
+    /// <summary>The names in the installation's configuration archive.</summary>
+    public static GameScriptNames FromInstallation(GameInstallation installation) =>
+        FromArchive(DataReferencesLoader.FromFile(installation.ArchivePath, InstallationSettings.Load(installation.SettingsPath).ArchivePassword));
+
+    /// <summary>Item names are the keys under each category of the items file; tasks are every "task_id" of the quest file.</summary>
+    public static GameScriptNames FromArchive(DataReferencesLoader archive)
+    {
+        var items = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var category in Objects(archive.GetFileText(ReferencesNames.Items)))
+        {
+            foreach (var item in Members(category.Value)) items.Add(item.Name);
+        }
+        var tasks = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var day in Objects(archive.GetFileText(PlayerQuestController.FileName)))
+        {
+            if (day.Value.ValueKind != JsonValueKind.Object || !day.Value.TryGetProperty("tasks", out var list) || list.ValueKind != JsonValueKind.Array) continue;
+            foreach (var task in list.EnumerateArray())
+            {
+                if (task.ValueKind == JsonValueKind.Object && task.TryGetProperty("task_id", out var id) && id.ValueKind == JsonValueKind.String) tasks.Add(id.GetString()!);
+            }
+        }
+        return new GameScriptNames(items.ToFrozenSet(StringComparer.Ordinal), tasks.ToFrozenSet(StringComparer.Ordinal));
+    }
+
+    /// <summary>The members of a file's top object; a missing or broken file has none (the game reports it at start-up).</summary>
+    private static List<JsonProperty> Objects(string? text)
+    {
+        if (text == null) return [];
+        try
+        {
+            using var doc = JsonDocument.Parse(text);
+            return [.. Members(doc.RootElement.Clone())];
+        }
+        catch (JsonException)
+        {
+            return [];
+        }
+    }
+
+    private static IEnumerable<JsonProperty> Members(JsonElement e) => e.ValueKind == JsonValueKind.Object ? e.EnumerateObject() : [];
+}

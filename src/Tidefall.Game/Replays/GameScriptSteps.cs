@@ -1,0 +1,172 @@
+using System.Numerics;
+using Tidefall.Game.Context;
+using Tidefall.Game.Items.Inventories;
+using Tidefall.Game.Player.View;
+using Tidefall.Game.PlayerUi.Crafting.Panel;
+using Tidefall.Host.Input.Scripts;
+using Tidefall.Host.Mathematics;
+using Tidefall.Host.Objects;
+using Tidefall.Host;
+
+namespace Tidefall.Game.Replays;
+
+/// <summary>
+/// Every kind of step the game's scripts may hold: the host's device events, waits and checks, the UI's clicks
+/// and widget conditions, and the game's own: the conditions "scene", "input", "carried", "carriedAtLeast",
+/// "quest" and "position", and the steering steps "aim" and "walk" (<see cref="PlayerSteering"/>). The headless
+/// scenario tests and the window replays read scripts through this one set.
+/// </summary>
+public static class GameScriptSteps
+{
+    /// <summary>The step kinds for a game running in <paramref name="engine"/>, names checked against <paramref name="names"/>.</summary>
+    public static ScriptStepKinds Create(Engine engine, GameScriptNames names)
+    {
+        var kinds = ScriptStepKinds.Basic();
+        UiScriptSteps.Register(kinds, engine, RowKey);
+        var game = engine.State<GameContext>();
+        var scenes = engine.Scenes.SceneNames().ToHashSet(StringComparer.Ordinal);
+        kinds.AddCondition("scene", c => new SceneCondition(engine, game, c.Known("scene", "scene", scenes)));
+        kinds.AddCondition("input", c => new InputCondition(game, c.Flag("input", true)));
+        kinds.AddCondition("carried", c => new CarriedCondition(game, c.Amounts("carried", "item", names.Items), AtLeast: false));
+        kinds.AddCondition("carriedAtLeast", c => new CarriedCondition(game, c.Amounts("carriedAtLeast", "item", names.Items), AtLeast: true));
+        kinds.AddCondition("quest", c => new QuestCondition(game, c.Known("quest", "quest task", names.QuestTasks)));
+        kinds.AddCondition("position", c => new PositionCondition(game, c.Position("position"), c.Number("within")));
+        kinds.AddCondition("moved", c => new MovedCondition(game, c.Number("moved")));
+        kinds.AddCondition("turned", c => new TurnedCondition(game, c.Number("turned")));
+        PlayerSteering.Register(kinds, game);
+        return kinds;
+    }
+
+    /// <summary>The key of a list row, for widget names like "CraftSlot[rope]": what the row shows.</summary>
+    private static string? RowKey(SceneObject row) =>
+        row.GetComponent<UiCraftableItemSlotView>()?.Craftable?.Name
+        ?? row.GetComponent<CraftCategoryButtonView>()?.Category;
+
+    internal static PlayerViewController? Player(GameContext game) => game.LevelIfAny?.PlayerView as PlayerViewController;
+
+    /// <summary>A scene entered: loaded, its world built and out of its travel, and the loading screen gone.</summary>
+    private sealed class SceneCondition(Engine engine, GameContext game, string scene) : IScriptCondition
+    {
+        public string Expected => $"scene '{scene}' entered";
+
+        public bool Holds(ScriptRun run, out string found)
+        {
+            var scenes = engine.Scenes;
+            var world = game.WorldIfAny;
+            var level = game.LevelIfAny?.CurrentSceneData?.SceneName;
+            found = $"scene '{scenes.ActiveScene}'"
+                + (scenes.IsLoading ? ", loading" : "")
+                + (world != null && world.IsInTransition() ? ", travelling" : "")
+                + (level == scene && world is { IsBuilt: false } ? ", its world not built" : "")
+                + (game.DisplayIfAny?.Loader is { IsVisible: true } ? ", behind the loading screen" : "");
+            return found == $"scene '{scene}'";
+        }
+    }
+
+    private sealed class InputCondition(GameContext game, bool enabled) : IScriptCondition
+    {
+        public string Expected => enabled ? "the player's input enabled" : "the player's input disabled";
+
+        public bool Holds(ScriptRun run, out string found)
+        {
+            var now = Player(game)?.InputHandler?.IsEnabled;
+            found = now switch { null => "no player", true => "it enabled", false => "it disabled" };
+            return now == enabled;
+        }
+    }
+
+    private sealed record CarriedCondition(GameContext Game, IReadOnlyList<(string Name, int Amount)> Amounts, bool AtLeast) : IScriptCondition
+    {
+        public string Expected => (AtLeast ? "at least " : "") + Shown(Amounts) + " carried";
+
+        public bool Holds(ScriptRun run, out string found)
+        {
+            if (Game.WorldIfAny?.PlayerEntity?.Inventory.PlayerInventory is not { } pockets)
+            {
+                found = "no player";
+                return false;
+            }
+            var items = Game.Catalogue.Items;
+            var carried = Amounts.Select(a => (a.Name, Amount: pockets.CountItem(items.GetItem(a.Name)))).ToList();
+            found = Shown(carried);
+            return carried.Zip(Amounts).All(p => AtLeast ? p.First.Amount >= p.Second.Amount : p.First.Amount == p.Second.Amount);
+        }
+
+        private static string Shown(IEnumerable<(string Name, int Amount)> amounts) => string.Join(", ", amounts.Select(a => $"{a.Amount} {a.Name}"));
+    }
+
+    /// <summary>The task the player's current quest day is at.</summary>
+    private sealed class QuestCondition(GameContext game, string task) : IScriptCondition
+    {
+        public string Expected => $"quest task '{task}' current";
+
+        public bool Holds(ScriptRun run, out string found)
+        {
+            var day = game.WorldIfAny?.PlayerEntity?.Quests.CurrentDay;
+            var current = day?.GetCurrentTask()?.GetTaskId();
+            found = day == null ? "no quest day" : current == null ? $"day '{day.GetId()}' done" : $"task '{current}'";
+            return current == task;
+        }
+    }
+
+    private sealed class PositionCondition(GameContext game, Vector3 position, float within) : IScriptCondition
+    {
+        public string Expected => $"the player within {within} m of {position}";
+
+        public bool Holds(ScriptRun run, out string found)
+        {
+            if (Player(game) is not { } player)
+            {
+                found = "no player";
+                return false;
+            }
+            var at = player.Transform.Position;
+            found = $"the player at {at}, {Vector3.Distance(at, position):0.##} m off";
+            return Vector3.Distance(at, position) <= within;
+        }
+    }
+
+    /// <summary>The player walked at least so many metres from where it stood when the wait began.</summary>
+    private sealed class MovedCondition(GameContext game, float metres) : IScriptCondition
+    {
+        private Vector3? _from;
+
+        public string Expected => $"the player moved {metres} m";
+
+        public bool Holds(ScriptRun run, out string found)
+        {
+            if (Player(game) is not { } player)
+            {
+                found = "no player";
+                return false;
+            }
+            var at = player.Transform.Position;
+            _from ??= at;
+            var moved = Vector2.Distance(new Vector2(at.X, at.Z), new Vector2(_from.Value.X, _from.Value.Z));
+            found = $"{moved:0.##} m";
+            return moved >= metres;
+        }
+    }
+
+    /// <summary>The player's view turned at least so many degrees from where it looked when the wait began.</summary>
+    private sealed class TurnedCondition(GameContext game, float degrees) : IScriptCondition
+    {
+        private float? _from;
+
+        public string Expected => $"the view turned {degrees} degrees";
+
+        public bool Holds(ScriptRun run, out string found)
+        {
+            if (Player(game) is not { } player)
+            {
+                found = "no player";
+                return false;
+            }
+            var yaw = player.Transform.EulerAngles.Y;
+            _from ??= yaw;
+            var turned = MathF.Abs(Angles.DeltaAngle(_from.Value, yaw));
+            found = $"{turned:0.#} degrees";
+            return turned >= degrees;
+        }
+    }
+}

@@ -1,0 +1,81 @@
+using Tidefall.Game.Core.Assets;
+using Tidefall.Game.Core.Data;
+using Tidefall.Game.Creatures.Behaviours.Trees;
+using Tidefall.Game.Creatures.Hits;
+using Tidefall.Game.Creatures.Lifeforms;
+using Tidefall.Game.Entities.Controller;
+using Tidefall.Host.Platform;
+using Tidefall.Host.Testing;
+
+namespace Tidefall.Game.Tests.Creatures;
+
+/// <summary>The shipped content and data on a headless host with physics and navigation, to make creatures from.</summary>
+public sealed class CreatureBed : IDisposable
+{
+    private readonly DataFixture _data;
+
+    public CreatureBed()
+    {
+        Host = HeadlessHost.FromFolder(Path.Combine(DataFixture.RepoRoot, "content"));
+        _data = new DataFixture();
+        Host.Engine.ComponentTypes.RegisterAssembly(typeof(EntityController).Assembly);
+        Host.Engine.ComponentTypes.RegisterAssembly(typeof(CreatureBed).Assembly);
+        HostServices.Install(Host.Engine);
+        var catalogue = GameDataCatalogue.LoadShared(_data.Load(DataFixture.ShippedFiles()));
+        AssetResourcesManager.LoadPaths(catalogue.Registry);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public IEnumerable<string> Errors => _data.Errors;
+
+    /// <summary>A creature of the type table's template, with the small life form below as its main component, popped and placed.</summary>
+    public TestLifeForm Spawn(BasicLifeFormType type, System.Numerics.Vector3 at)
+    {
+        var template = FactoryManager.GetLifeFormTypeTable().GetTemplate(type) ?? throw new InvalidOperationException(string.Join("\n", Errors));
+        var root = AssetResourcesManager.Instantiate(template.LifeFormPrefab!, null, false) ?? throw new InvalidOperationException(string.Join("\n", Errors));
+        var creature = root.AddComponent<TestLifeForm>();
+        creature.LootInventory = root.GetComponent<BasicLifeFormInventory>();
+        creature.Init(template);
+        creature.OnPopFromPool();
+        creature.PlaceAt(at);
+        return creature;
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        _data.Dispose();
+    }
+}
+
+/// <summary>
+/// The least creature: it counts its hits and arrivals, and its tree only tells whether it walks; everything else
+/// is the base's.
+/// </summary>
+public sealed class TestLifeForm : BasicLifeForm
+{
+    private readonly BehaviourTree _tree = new();
+
+    public int Hits { get; private set; }
+
+    public int TreeTicks { get; private set; }
+
+    protected override void OnInit() => _tree.AddBranch(new SelectorNode("_mainBehavior",
+        new SequenceNode("_walk", new ConditionNode("_isAlive", () => IsLifeFormAlive),
+            new SimpleActionNode("_moving", () => Mover!.Stopped ? BehaviourTreeStatus.Success : BehaviourTreeStatus.Running))));
+
+    protected override void OnTick(float dt)
+    {
+        TreeTicks++;
+        _tree.Tick(dt);
+    }
+
+    public override BehaviourTree? GetBehaviourTree() => _tree;
+
+    public List<bool> Arrivals { get; } = [];
+
+    protected override void OnHit(HitMessage message) => Hits++;
+
+    protected override void OnTargetReached(bool failed) => Arrivals.Add(failed);
+}
