@@ -1,5 +1,8 @@
 using System.Numerics;
 using Tidefall.Game.Context;
+using Tidefall.Game.Core.Assets;
+using Tidefall.Game.Core.Data;
+using Tidefall.Game.Creatures.Lifeforms;
 using Tidefall.Game.Entities.Controller;
 using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Vehicles;
@@ -56,6 +59,17 @@ public sealed class VehicleScenarioTests : IDisposable
         Assert.Equal(metres * 0.025f * rates["oil_wearout"], oilCondition - oil.ConditionProperty.Condition, 0.0001f);
         var burnt = cells + 1f - car.GasTankLogic.GetFuelCellCount() - car.EngineData.CurrentFuelAmount;
         Assert.Equal(metres * rates["fuel_consumption"], burnt, 0.01f);
+
+        // A creature's hit collider met by the front trigger at speed costs the body a thirtieth of its health.
+        var template = FactoryManager.GetLifeFormTypeTable().GetTemplate(BasicLifeFormType.Bear)!;
+        var creature = AssetResourcesManager.Instantiate(template.LifeFormPrefab!, null, false)!.AddComponent<Tests.Creatures.TestLifeForm>();
+        creature.Init(template);
+        creature.OnPopFromPool();
+        var hitCollider = creature.GetComponentInChildren<LifeFormHitableCollider>()!.GetComponent<Tidefall.Host.Physics.Collider>()!;
+        Assert.True(creature.GetMaxHealth() > 0f);
+        var whole = car.BodyData.Condition;
+        entity.GetLogicComponent<VehicleCatchTriggerLogicComponent>()!.OnTriggerEnter(hitCollider);
+        Assert.Equal(whole - creature.GetMaxHealth() / 30f, car.BodyData.Condition, 0.001f);
         Assert.Empty(_level.Errors);
     }
 

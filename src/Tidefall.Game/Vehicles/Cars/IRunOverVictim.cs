@@ -1,6 +1,6 @@
 namespace Tidefall.Game.Vehicles.Cars;
 
-/// <summary>What a car can run over, found on the victim's hit collider: a living creature with a maximum health.</summary>
+/// <summary>What a car can run over: something living with a maximum health, which the run-over kills.</summary>
 public interface IRunOverVictim
 {
     bool IsAlive { get; }

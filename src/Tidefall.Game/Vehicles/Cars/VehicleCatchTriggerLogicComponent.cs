@@ -1,3 +1,4 @@
+using Tidefall.Game.Creatures.Lifeforms;
 using Tidefall.Game.Entities.Components;
 using Tidefall.Host.Physics;
 
@@ -12,9 +13,10 @@ public sealed class VehicleCatchTriggerLogicComponent : EntityLogicComponent, IT
     private CarLogicComponent? _car;
     private CarBodyDataComponent? _body;
 
+    /// <summary>Only a creature's hit collider counts; anything else the trigger meets is ignored.</summary>
     public void OnTriggerEnter(Collider other)
     {
-        if (other.GetComponent<IRunOverVictim>() is { } victim) RunOver(victim);
+        if (other.GetComponent<LifeFormHitableCollider>()?.LinkedLifeForm is { } lifeForm) RunOver(new LifeFormVictim(lifeForm));
     }
 
     public void RunOver(IRunOverVictim victim)
