@@ -1,5 +1,6 @@
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Json;
+using Tidefall.Game.Vehicles.Records;
 
 namespace Tidefall.Game.Vehicles;
 
@@ -44,9 +45,14 @@ public static class VehiclesRegistration
             });
         }, VehicleStorageTemplate.Shape);
 
-        // Their classes come with the vehicles themselves; until then the records are carried through as stored.
-        foreach (var type in (string[])["car_data", "gas_tank_save_model", "gas_engine_data", "car_chassis_data", "vehicle_body_data", "boat_data", "boat_engine_data"])
-            registrar.SaveModelComponents.Add(type);
+        var saves = registrar.SaveModelComponents;
+        saves.Add(CarSaveModel.Type, static () => new CarSaveModel());
+        saves.Add(GasTankSaveModel.Type, static () => new GasTankSaveModel());
+        saves.Add(GasEngineSaveModel.Type, static () => new GasEngineSaveModel());
+        saves.Add(CarChassisSaveModel.Type, static () => new CarChassisSaveModel());
+        saves.Add(CarBodySaveModel.Type, static () => new CarBodySaveModel());
+        saves.Add(BoatSaveModel.Type, static () => new BoatSaveModel());
+        saves.Add(BoatEngineSaveModel.Type, static () => new BoatEngineSaveModel());
     }
 
     extension(GameDataCatalogue catalogue)

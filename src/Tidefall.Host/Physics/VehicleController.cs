@@ -113,9 +113,10 @@ public sealed class VehicleController : Component, IPhysicsStepListener
     /// <inheritdoc/>
     protected internal override void OnEnabled()
     {
-        _world = Engine.GetSystem<PhysicsWorld>();
+        // A vehicle enabled before anything else needed physics brings the world in.
+        _world = PhysicsWorld.Install(Engine);
         // Ahead of the wheels, so they use this step's inputs.
-        _world?.AddListener(this, first: true);
+        _world.AddListener(this, first: true);
     }
 
     /// <inheritdoc/>

@@ -141,8 +141,9 @@ public sealed class WheelCollider : Component, IPhysicsStepListener
     /// <inheritdoc/>
     protected internal override void OnEnabled()
     {
-        _world = Engine.GetSystem<PhysicsWorld>();
-        _world?.AddListener(this, first: false);
+        // A vehicle enabled before anything else needed physics brings the world in.
+        _world = PhysicsWorld.Install(Engine);
+        _world.AddListener(this, first: false);
     }
 
     /// <inheritdoc/>

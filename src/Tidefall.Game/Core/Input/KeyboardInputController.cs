@@ -9,7 +9,7 @@ namespace Tidefall.Game.Core.Input;
 public sealed class KeyboardInputController(InputState input)
 {
     private static readonly Key[] PressKeys =
-        [Key.E, Key.F, Key.I, Key.M, Key.Q, Key.P, Key.R, Key.Space, Key.Alpha1, Key.Alpha2, Key.Alpha3, Key.Alpha4, Key.Alpha5];
+        [Key.E, Key.F, Key.I, Key.L, Key.M, Key.Q, Key.P, Key.R, Key.Space, Key.Alpha1, Key.Alpha2, Key.Alpha3, Key.Alpha4, Key.Alpha5];
     private static readonly Key[] HoldKeys = [Key.W, Key.S, Key.A, Key.D, Key.LeftShift];
 
     private readonly NullKeyboardReceiver _nullReceiver = new();

@@ -1,0 +1,9 @@
+namespace Tidefall.Game.Vehicles.Cars;
+
+public enum CarWheelPos
+{
+    FrontL,
+    FrontR,
+    RearL,
+    RearR,
+}
