@@ -130,7 +130,7 @@ public sealed class DisplayManager : Component
         var dialog = Open<UiBaseDialogView>(name, screen.DialogsRoot ?? screen.SceneObject);
         if (dialog == null) return null;
         dialog.InitRoot(name, screen, parameters);
-        if (dialog.IsAlive) UiViewLayers.PlaceOnTop(dialog, screen);
+        if (dialog.IsAlive) UiViewLayers.PlaceOnTop(dialog);
         return dialog;
     }
 
@@ -145,7 +145,7 @@ public sealed class DisplayManager : Component
             panel = Open<UiBasePanelView>(name, screen.PanelsRoot ?? screen.SceneObject);
             if (panel == null) return null;
             panel.InitRoot(name, screen, parameters);
-            if (panel.IsAlive) UiViewLayers.PlaceOnTop(panel, screen);
+            if (panel.IsAlive) UiViewLayers.PlaceOnTop(panel);
         }
         panel.Show(parameters);
         return panel;

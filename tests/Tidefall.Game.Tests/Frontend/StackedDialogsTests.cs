@@ -1,5 +1,6 @@
 using Tidefall.Game.Frontend.InGame;
 using Tidefall.Game.Frontend.Menu;
+using Tidefall.Game.PlayerUi;
 using Tidefall.Game.PlayerUi.Help;
 using Tidefall.Game.Tests.Scenarios;
 using Tidefall.Game.Ui.Views;
@@ -28,9 +29,11 @@ public sealed class StackedDialogsTests : IDisposable
     }
 
     [Fact]
-    public void The_pause_dialog_is_covered_wholly_by_the_options_then_the_help_and_by_the_exit_question()
+    public void The_pause_dialog_is_covered_wholly_by_the_options_then_the_help_and_by_the_exit_question_but_never_by_a_panel()
     {
         var pause = UiIngameOptionsView.Open()!;
+        // A panel opened later (the HUD's) stays under the dialogs.
+        AssertDrawnOver(_bed.Open<UiBasePanelView>(PlayerViewUiComponent.CommonHudPanelName), pause);
         FrontendFixture.Click(pause.OptionsButton!);
         var options = _bed.Find<UiMainMenuOptionsDialogView>()!;
         AssertDrawnOver(pause, options);
