@@ -137,4 +137,24 @@ public sealed class InputControllerTests
 
         Assert.Equal(["began -2 (1500,1000)", "moved -2 (1600,900)", "ended -2 (1600,900)"], _receiver.Events);
     }
+
+    /// <summary>A quick or synthetic click whose press and release fall in one poll is a whole touch in that frame.</summary>
+    [Fact]
+    public void A_click_that_goes_down_and_up_within_one_frame_begins_and_ends_its_touch_in_that_frame()
+    {
+        var mouse = new MouseInputController(_input);
+        var touch = new TouchInputController(_input);
+        touch.SetReceiver(_receiver);
+        _ = new MouseTouchEmulator(mouse, touch);
+        Frame(i =>
+        {
+            i.SetMousePosition(new Vector2(300, 80));
+            i.SetMouseButton(MouseButton.Left, true);
+            i.SetMouseButton(MouseButton.Left, false);
+        });
+        mouse.Tick();
+
+        Assert.Equal(["began -2 (300,1000)", "ended -2 (300,1000)"], _receiver.Events);
+        Assert.Null(touch.FindTouch(TrackedTouch.MouseFingerId));
+    }
 }
