@@ -96,6 +96,8 @@ public sealed class UiMainMenuOptionsDialogView : UiBaseDialogView
     {
         if (GraphicsSettings != null) GraphicsSettings.OnSliderValueChange -= OnPresetSliderChanged;
         _pulse?.Kill();
+        // However it closes (X, Back, Esc), what the player set is kept, as the language is at once.
+        if (GameContext.Current.SettingsManagerIfAny != null) StoreValues();
     }
 
     /// <summary>The save button: once per frame.</summary>
@@ -105,6 +107,11 @@ public sealed class UiMainMenuOptionsDialogView : UiBaseDialogView
     {
         NotificationWidget?.Show(Localization.Get(SavedTextKey), SavedNoticeSeconds);
         PulseSaveButton();
+        StoreValues();
+    }
+
+    private void StoreValues()
+    {
         var context = GameContext.Current;
         var settings = context.GameSettings;
         if (ControlSensivity != null) settings.ControlSensitivity = ControlSensivity.Value / SensitivityScale;
