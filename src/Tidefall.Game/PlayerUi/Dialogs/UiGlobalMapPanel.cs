@@ -98,12 +98,13 @@ public sealed class UiGlobalMapPanel : UiFullScreenPanelView
         }
     }
 
-    // Over the island's middle while the island shows; an island off the screen has its border marker instead.
+    // Over the island's northern half while the island shows, clear of the player's arrow in its middle; an island
+    // off the screen has its border marker instead.
     private void PlaceName(UiLabel name, GlobalMapPlaceView view, bool offScreen, Camera camera, Vector2 screenSize)
     {
         name.SceneObject.SetActive(!offScreen);
         if (offScreen) return;
-        var at = ToPanel(camera.WorldToScreenPoint(view.Transform.Position, screenSize), screenSize);
+        var at = ToPanel(camera.WorldToScreenPoint(view.Transform.Position + new Vector3(0, 0, view.PlaceHalfHeight / 2f), screenSize), screenSize);
         name.Transform.LocalPosition = new Vector3(at.X, at.Y, name.Transform.LocalPosition.Z);
     }
 
