@@ -45,4 +45,30 @@ public sealed class HeldItemScenarioTests : IDisposable
         AssertHandsHoldTheSelectedSlot("continue");
         Assert.Empty(_boot.Errors);
     }
+
+    [Fact]
+    public void A_selection_made_in_the_inventory_screen_gives_the_quick_slot_and_its_item_back_when_the_screen_closes()
+    {
+        _boot.StartNewGame();
+        foreach (var help in _boot.Host.Engine.Objects.FindAll<Tidefall.Game.PlayerUi.Help.UiHelpPanel>()) help.Close();
+        _boot.Host.Step(5);
+        Press(Key.Alpha1);
+        var quickSlots = GlobalWorldController.Instance!.PlayerEntity!.Inventory.PlayerInventory.QuickSlots;
+        var knife = quickSlots.GetSelectedSlot()!;
+
+        Press(Key.I);
+        var pocket = GlobalWorldController.Instance.PlayerEntity.Inventory.PlayerInventory.Pockets.Inventory.GetSlots().First(s => !s.IsEmpty);
+        pocket.SetSelected(true);
+        Assert.Null(quickSlots.GetSelectedSlot());
+        Press(Key.I);
+
+        Assert.Same(knife, quickSlots.GetSelectedSlot());
+        AssertHandsHoldTheSelectedSlot("the screen closed");
+    }
+
+    private void Press(Key key)
+    {
+        _boot.Host.Step(input => input.SetKey(key, true));
+        _boot.Host.Step(input => input.SetKey(key, false));
+    }
 }
