@@ -80,10 +80,12 @@ internal sealed class SceneDrawer : IDisposable
         FrameDraws = 0;
         FrameVertices = 0;
         var cameras = _cameras;
+        // Asked every frame, so that it learns which scenes show a camera of their own (and then want no fallback).
+        var fallback = _fallback.Resolve(engine);
         if (cameras.Count == 0)
         {
             Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
-            if (_fallback.Resolve(engine) is { } fallback) DrawCamera(engine, fallback, new Vector2(screenWidth, screenHeight));
+            if (fallback != null) DrawCamera(engine, fallback, new Vector2(screenWidth, screenHeight));
             return;
         }
         foreach (var camera in cameras)
