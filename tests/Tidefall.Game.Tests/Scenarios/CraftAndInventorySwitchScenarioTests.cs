@@ -1,7 +1,6 @@
 using Tidefall.Game.Level;
 using Tidefall.Game.Player.View;
 using Tidefall.Game.PlayerUi.Crafting.Panel;
-using Tidefall.Game.PlayerUi.Help;
 using Tidefall.Game.PlayerUi.InventoryScreen;
 using Tidefall.Game.Tests.Frontend;
 using Tidefall.Game.Ui;
@@ -18,7 +17,7 @@ public sealed class CraftAndInventorySwitchScenarioTests : IDisposable
     public CraftAndInventorySwitchScenarioTests()
     {
         _boot.StartNewGame();
-        foreach (var help in _boot.Host.Engine.Objects.FindAll<UiHelpPanel>()) help.Close();
+        _boot.CloseHelp();
         _boot.Host.Step(10);
     }
 

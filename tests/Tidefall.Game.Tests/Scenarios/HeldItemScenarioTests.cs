@@ -31,7 +31,7 @@ public sealed class HeldItemScenarioTests : IDisposable
     {
         _boot.StartNewGame();
         AssertHandsHoldTheSelectedSlot("new game");
-        foreach (var help in _boot.Host.Engine.Objects.FindAll<Tidefall.Game.PlayerUi.Help.UiHelpPanel>()) help.Close();
+        _boot.CloseHelp();
         _boot.Host.Step(5);
         _boot.Host.Step(input => input.SetKey(Key.Alpha1, true));
         _boot.Host.Step(input => input.SetKey(Key.Alpha1, false));
@@ -50,7 +50,7 @@ public sealed class HeldItemScenarioTests : IDisposable
     public void A_selection_made_in_the_inventory_screen_gives_the_quick_slot_and_its_item_back_when_the_screen_closes()
     {
         _boot.StartNewGame();
-        foreach (var help in _boot.Host.Engine.Objects.FindAll<Tidefall.Game.PlayerUi.Help.UiHelpPanel>()) help.Close();
+        _boot.CloseHelp();
         _boot.Host.Step(5);
         Press(Key.Alpha1);
         var quickSlots = GlobalWorldController.Instance!.PlayerEntity!.Inventory.PlayerInventory.QuickSlots;

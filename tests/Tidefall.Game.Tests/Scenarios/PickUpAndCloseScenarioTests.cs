@@ -3,7 +3,6 @@ using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Level;
 using Tidefall.Game.Player.View;
-using Tidefall.Game.PlayerUi.Help;
 using Tidefall.Game.PlayerUi.InventoryScreen;
 using Tidefall.Game.World;
 using Tidefall.Game.World.WorldItems;
@@ -20,7 +19,7 @@ public sealed class PickUpAndCloseScenarioTests : IDisposable, IEventBusListener
     public PickUpAndCloseScenarioTests()
     {
         _boot.StartNewGame();
-        foreach (var help in _boot.Host.Engine.Objects.FindAll<UiHelpPanel>()) help.Close();
+        _boot.CloseHelp();
         _boot.Host.Step(10);
     }
 

@@ -30,7 +30,7 @@ public sealed class SeaScenarioTests : IDisposable
     private void Dive()
     {
         Assert.True(_boot.Host.StepUntil(() => !GameBoot.Game.DisplayManager!.Loader!.IsVisible, 600));
-        foreach (var help in _boot.Host.Engine.Objects.FindAll<Tidefall.Game.PlayerUi.Help.UiHelpPanel>().Where(h => h.IsAlive)) help.Close();
+        _boot.CloseHelp();
         Seconds(0.5f);
         Player.Transform.Position = new Vector3(0, 1, -150);
         Seconds(1f);
