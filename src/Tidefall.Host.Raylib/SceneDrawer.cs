@@ -82,11 +82,13 @@ internal sealed class SceneDrawer : IDisposable
         FrameVertices = 0;
         var cameras = _cameras;
         var size = new Vector2(screenWidth, screenHeight);
+        // Asked every frame, so that it learns which scenes show a camera of their own (and then want no fallback).
+        var fallback = _fallback.Resolve(engine);
         if (cameras.Count == 0)
         {
             BeginScreen(screen);
             Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
-            if (_fallback.Resolve(engine) is { } fallback) DrawCamera(engine, fallback, size);
+            if (fallback != null) DrawCamera(engine, fallback, size);
             EndScreen(screen);
             return;
         }

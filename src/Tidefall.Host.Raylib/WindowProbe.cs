@@ -55,10 +55,12 @@ public sealed class WindowProbe : IDisposable
     /// </summary>
     public string? WaitForFailure()
     {
-        var cause = _failure;
-        if (cause == null && (cause = WaitForChild()) != null && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            cause += " (only WAYLAND_DISPLAY is set)";
-        return cause == null ? null : $"cannot open a window: {cause}, OpenGL 3.3 and an X11 or Wayland display are needed; use --headless";
+        var cause = _failure ?? WaitForChild();
+        if (cause == null) return null;
+        // The window library is built for X11 alone: a Wayland session needs its X11 server (DISPLAY).
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            cause += " (only WAYLAND_DISPLAY is set, and a Wayland display alone is not enough)";
+        return $"cannot open a window: {cause}; OpenGL 3.3 and an X11 display (DISPLAY) are needed; use --headless";
     }
 
     private string? WaitForChild()

@@ -128,7 +128,9 @@ public sealed class DisplayManager : Component
         var screen = GetCurrentScreen();
         if (screen == null) return null;
         var dialog = Open<UiBaseDialogView>(name, screen.DialogsRoot ?? screen.SceneObject);
-        dialog?.InitRoot(name, screen, parameters);
+        if (dialog == null) return null;
+        dialog.InitRoot(name, screen, parameters);
+        if (dialog.IsAlive) UiViewLayers.PlaceOnTop(dialog);
         return dialog;
     }
 
@@ -143,6 +145,7 @@ public sealed class DisplayManager : Component
             panel = Open<UiBasePanelView>(name, screen.PanelsRoot ?? screen.SceneObject);
             if (panel == null) return null;
             panel.InitRoot(name, screen, parameters);
+            if (panel.IsAlive) UiViewLayers.PlaceOnTop(panel);
         }
         panel.Show(parameters);
         return panel;

@@ -10,6 +10,7 @@ using Tidefall.Game.Player.Saving;
 using Tidefall.Game.Saving;
 using Tidefall.Game.Saving.Migration;
 using Tidefall.Game.Ui;
+using Tidefall.Game.Ui.Views;
 using Tidefall.Game.World.Global;
 using Tidefall.Game.World.Map;
 using Tidefall.Game.World.Time;
@@ -35,6 +36,7 @@ public sealed class GlobalWorldController : Component, IWorldSaveSource
 
     private SceneObject? _root;
     private bool _inTransition;
+    private bool _byTravel;
     private GameTimeController? _timeController;
     private WorldTemperature? _temperature;
     private GlobalPlayerEntity? _playerEntity;
@@ -107,10 +109,10 @@ public sealed class GlobalWorldController : Component, IWorldSaveSource
         GameContext.Current.Attach(this);
     }
 
-    /// <summary>Nothing before the world is built or while a travel waits for its destination level.</summary>
+    /// <summary>Nothing before the world is built, while a travel waits for its destination level, or while paused.</summary>
     public void Tick(float dt)
     {
-        if (!IsBuilt || _inTransition) return;
+        if (!IsBuilt || _inTransition || IsPaused()) return;
         TimeController.Tick(dt);
         Part(_temperature, "world temperature").Tick(dt);
         Entities.Tick(dt);
@@ -158,6 +160,7 @@ public sealed class GlobalWorldController : Component, IWorldSaveSource
         }
         // As a travel does: the world stands still until the level has loaded, so the loading screen costs no time.
         _inTransition = true;
+        _byTravel = false;
         Level.EnterScene(scene);
         return true;
     }
@@ -201,7 +204,7 @@ public sealed class GlobalWorldController : Component, IWorldSaveSource
         _level = null;
         _timeController = null;
         PendingTravel = null;
-        _inTransition = false;
+        _inTransition = _byTravel = false;
         _root?.Destroy();
         _root = null;
     }
@@ -288,7 +291,7 @@ public sealed class GlobalWorldController : Component, IWorldSaveSource
         Level.EnterScene(travel.Place.Scene);
         DisplayManager.Instance?.ShowSceneLoader();
         PendingTravel = null;
-        _inTransition = true;
+        _inTransition = _byTravel = true;
     }
 
     /// <summary>Nothing while no world is built or no level is loaded.</summary>
@@ -302,7 +305,13 @@ public sealed class GlobalWorldController : Component, IWorldSaveSource
 
     public bool IsInTransition() => _inTransition;
 
-    public void EndTransition() => _inTransition = false;
+    /// <summary>In the transition of a travel, not of a saved game's first load.</summary>
+    public bool IsArrivingByTravel() => _inTransition && _byTravel;
+
+    /// <summary>A view that pauses the game (the in-game options) is open.</summary>
+    public bool IsPaused() => DisplayManager.Instance?.GetCurrentScreen()?.DialogViews.Any(d => d is IPausesWorld && d.IsAlive) == true;
+
+    public void EndTransition() => _inTransition = _byTravel = false;
 
     /// <summary>Saves, tears the level and the world down and forgets the cached save, so a continue reads the slot again.</summary>
     public void ExitToMainMenu()
@@ -336,7 +345,7 @@ public sealed class GlobalWorldController : Component, IWorldSaveSource
     }
 
     /// <summary>Lets the world start as in transition (tests of arrival by travel).</summary>
-    internal void BeginTransition() => _inTransition = true;
+    internal void BeginTransition() => _inTransition = _byTravel = true;
 
     protected override void OnDestroyed()
     {

@@ -135,6 +135,7 @@ public sealed partial class UiSystem
 
     private void BuildDrawList()
     {
+        var drawn = 0;
         _panels.Sort(static (a, b) =>
         {
             var c = a.RootIndex.CompareTo(b.RootIndex);
@@ -165,6 +166,7 @@ public sealed partial class UiSystem
                 var toScreen = new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42) * screen;
                 w.Visible = w.FinalAlpha > 0.001f && Overlaps(w.LocalRect, toScreen, clip);
                 if (!w.Visible) continue;
+                w.DrawOrder = drawn++;
                 _geometry.Begin(w, toScreen, p.Clip, p.FadeRect, p.Softness);
                 w.Fill(_geometry);
             }

@@ -81,9 +81,11 @@ public sealed class OptionsAndInGameTests : IDisposable
     }
 
     [Fact]
-    public void Closing_without_saving_keeps_the_settings_but_a_language_change_is_stored_at_once()
+    public void Closing_without_saving_keeps_every_changed_option_as_a_language_change_is_kept_at_once()
     {
         var options = OpenOptions();
+        FrontendFixture.Click(options.FrameCapSelector!.NextButton!);
+        var cap = options.FrameCapSelector.Value;
         var selector = options.LanguageSelectorWidget!;
         Assert.Equal("English", selector.LanguageLabel!.Text);
         options.GraphicsSettings!.SetLevel(3);
@@ -96,7 +98,10 @@ public sealed class OptionsAndInGameTests : IDisposable
 
         Assert.Equal("Japanese", Settings.CurrentLanguage);
         Assert.Contains("\"CurrentLanguage\":\"Japanese\"", StoredSettings, StringComparison.Ordinal);
-        Assert.Equal(GraphicsPresets.Medium, Settings.Graphics.PresetType);
+        _bed.Step();
+        Assert.Equal(GraphicsPresets.Ultra, Settings.Graphics.PresetType);
+        Assert.Equal(cap, Settings.Graphics.FrameCap);
+        Assert.Equal(cap, OpenOptions().FrameCapSelector!.Value);
     }
 
     [Theory]

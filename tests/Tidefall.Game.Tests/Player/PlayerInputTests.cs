@@ -102,8 +102,15 @@ public sealed class PlayerInputTests : IDisposable
         Input.SetMouseButton(MouseButton.Left, true);
         _bed.Frames(1);
         Input.SetMouseButton(MouseButton.Left, false);
-        _bed.Frames(1);
         Assert.True(Input.CursorCaptured);
+        // The window centres the newly captured cursor at the next poll: that jump turns nothing, what follows does.
+        Input.AddMouseDelta(new Vector2(0, 700));
+        _bed.Frames(1);
+        Assert.Equal(108f, _bed.Player.Transform.LocalEulerAngles.Y + Movement.PendingYaw, 0.5f);
+        Assert.Equal(-54f, _bed.Player.Cameras.PendingPitch + _bed.Player.Cameras.CamerasRotationRoot.LocalEulerAngles.X - 360f, 0.5f);
+        Input.AddMouseDelta(new Vector2(576, 0));
+        _bed.Frames(1);
+        Assert.Equal(216f, _bed.Player.Transform.LocalEulerAngles.Y + Movement.PendingYaw, 0.5f);
 
         _bed.Player.DisableInput();
         Assert.False(Input.CursorCaptured);

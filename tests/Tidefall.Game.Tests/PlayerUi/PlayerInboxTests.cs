@@ -29,6 +29,8 @@ public sealed class PlayerInboxTests : IDisposable
 
     [Theory]
     [InlineData("bandage", 25, true, 24, 1)]
+    // Three full stacks are three slots, one row: a count that fills its last slot asks for no slot more.
+    [InlineData("bandage", 30, true, 24, 1)]
     [InlineData("stone_axe", 4, false, 27, 0)]
     public void A_full_inbox_grows_by_whole_rows_of_three_as_far_as_needed(string item, int count, bool notify, int slots, int sizeEvents)
     {

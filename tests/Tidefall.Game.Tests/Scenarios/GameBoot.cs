@@ -1,6 +1,7 @@
 using Tidefall.Game.Context;
 using Tidefall.Game.Core.Startup;
 using Tidefall.Game.Level;
+using Tidefall.Game.PlayerUi.Help;
 using Tidefall.Game.World;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Platform;
@@ -56,6 +57,12 @@ public sealed class GameBoot : IDisposable
         var loaded = Host.StepUntil(() => LevelManager.Instance?.CurrentSceneData?.SceneName == "PlayerBaseIsland" && !GlobalWorldController.Instance!.IsInTransition(), 1200);
         Assert.True(loaded, "the start island did not load: " + string.Join(" | ", Errors));
         return this;
+    }
+
+    /// <summary>Closes the help a new game opens with, as the player's first click does.</summary>
+    public void CloseHelp()
+    {
+        foreach (var help in Host.Engine.Objects.FindAll<UiHelpPanel>()) help.Close();
     }
 
     public void Dispose() => Host.Dispose();

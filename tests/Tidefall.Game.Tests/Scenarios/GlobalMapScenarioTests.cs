@@ -79,6 +79,11 @@ public sealed class GlobalMapScenarioTests : IDisposable
         Assert.True(Map.GetMapCamera()!.IsActiveAndEnabled);
         Assert.Same(Map.CameraView!.TouchControl, InputManager.Instance!.GetTouch().Receiver);
         Assert.Equal(5, Map.Clouds!.Clouds.Count(c => !c.IsFree));
+        // Each island on the screen shows its name.
+        var panel = (UiGlobalMapPanel)screen.FullScreenPanelViews.Single(p => p is UiGlobalMapPanel { IsShownFlag: true });
+        Frame();
+        Assert.Contains(panel.Names.Values, n => n.SceneObject.ActiveInHierarchy && n.Text == "Big island");
+        Assert.All(panel.Names.Values.Where(n => n.SceneObject.ActiveInHierarchy), n => Assert.NotEmpty(n.Text));
 
         // A drag 90 pixels to the left moves the camera 90 × 0.05 to the right: the map follows the pointer.
         var before = Map.CameraView.LocalPosition;
@@ -101,6 +106,15 @@ public sealed class GlobalMapScenarioTests : IDisposable
         Assert.False(dialog.TravelWidget!.ActiveSelf);
 
         dialog.OnCloseClicked();
+        Frame();
+        // A quick click, whose press and release fall in one frame, taps as well.
+        Frame(i =>
+        {
+            i.SetMouseButton(MouseButton.Left, true);
+            i.SetMouseButton(MouseButton.Left, false);
+        });
+        Assert.NotNull(Dialog());
+        Dialog()!.OnCloseClicked();
         Frame();
         Press(closeKey);
         Assert.False(Map.IsOpen);

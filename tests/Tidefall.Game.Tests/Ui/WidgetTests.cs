@@ -27,6 +27,28 @@ public sealed class WidgetTests : IDisposable
         public void OnLongTap() => Calls.Add("LongTap");
     }
 
+    /// <summary>A tooltip asked for at a slot by the screen's edge moves the least that keeps it wholly on the screen.</summary>
+    [Theory]
+    [InlineData(-950, 0, -960 + 200, 0)]
+    [InlineData(950, 500, 960 - 200, 540 - 150)]
+    [InlineData(0, -600, 0, -540 + 150)]
+    [InlineData(100, 50, 100, 50)]
+    public void A_widget_kept_on_screen_moves_inside_by_the_least_amount(float x, float y, float keptX, float keptY)
+    {
+        var obj = new SceneObject(_ui.Engine, "Tooltip");
+        obj.Transform.SetParent(_ui.Display.UiRoot!.Transform, keepWorldPose: false);
+        var widget = obj.AddComponent<UiWidget>();
+        widget.Width = 400;
+        widget.Height = 300;
+        _ui.Step();
+        obj.Transform.LocalPosition = new Vector3(x, y, 0);
+
+        UIbaseTooltip.KeepOnScreen(widget);
+
+        Assert.Equal(keptX, obj.Transform.LocalPosition.X, 0.01f);
+        Assert.Equal(keptY, obj.Transform.LocalPosition.Y, 0.01f);
+    }
+
     [Theory]
     [InlineData(18, new[] { "Start(0.5)", "End" })]
     [InlineData(48, new[] { "Start(0.5)", "LongTap", "End" })]

@@ -32,7 +32,7 @@ public sealed class FallbackCameraTests : IDisposable
     }
 
     [Fact]
-    public void A_scene_with_a_camera_or_with_nothing_to_draw_needs_none()
+    public void A_scene_with_a_camera_even_one_switched_off_later_or_with_nothing_to_draw_needs_none()
     {
         _host.Engine.Scenes.RegisterInline("Empty", """{ "objects": [] }""");
         _host.LoadScene("Empty");
@@ -41,6 +41,10 @@ public sealed class FallbackCameraTests : IDisposable
         Assert.Null(fallback.Resolve(_host.Engine));
         _host.Engine.Scenes.RegisterInline("Seen", $$"""{ "objects": [ {{Crate}}, { "name": "Eye", "components": [ { "type": "Camera" } ] } ] }""");
         _host.LoadScene("Seen");
+        _host.Step(90);
+        Assert.Null(fallback.Resolve(_host.Engine));
+        // Its camera switched off on purpose (a full-screen panel over the world): still nothing to frame.
+        Camera.AllIn(_host.Engine)[0].SceneObject.SetActive(false);
         _host.Step(90);
         Assert.Null(fallback.Resolve(_host.Engine));
         Assert.Empty(_warnings);

@@ -101,6 +101,7 @@ public static class EventBusNames
         public const string StormEventNotification = "storm_event_notification";
         public const string ItemAdded = "ItemAdded";
         public const string FullInventory = "FullInventory";
+        public const string SlotLocked = "slot_locked";
         public const string EmptyResource = "empty_resource";
         public const string WrongMiningInstrument = "wrong_mining_instrument";
         public const string NotEnoughResources = "not_enough_resources";

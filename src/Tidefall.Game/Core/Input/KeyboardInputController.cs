@@ -10,7 +10,7 @@ public sealed class KeyboardInputController(InputState input)
 {
     private static readonly Key[] PressKeys =
         [Key.E, Key.F, Key.I, Key.L, Key.M, Key.Q, Key.P, Key.R, Key.Space, Key.Alpha1, Key.Alpha2, Key.Alpha3, Key.Alpha4, Key.Alpha5];
-    private static readonly Key[] HoldKeys = [Key.W, Key.S, Key.A, Key.D, Key.LeftShift];
+    private static readonly Key[] HoldKeys = [Key.W, Key.S, Key.A, Key.D, Key.LeftShift, Key.Space];
 
     private readonly NullKeyboardReceiver _nullReceiver = new();
     private IKeyboardInputReceiver? _receiver;

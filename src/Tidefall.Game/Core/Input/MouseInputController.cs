@@ -18,7 +18,12 @@ public sealed class MouseInputController(InputState input)
     {
         if (_receiver == null) return;
         _current = ScreenSpace.MousePosition(input);
-        if (input.WasMousePressed(MouseButton.Left)) _receiver.OnPress(_current);
+        if (input.WasMousePressed(MouseButton.Left))
+        {
+            _receiver.OnPress(_current);
+            // A click whose press and release fell in one poll (a quick or a synthetic one) ends in this frame too.
+            if (!input.IsMouseDown(MouseButton.Left)) _receiver.OnRelease(_current);
+        }
         else if (input.IsMouseDown(MouseButton.Left))
         {
             if (Vector2.DistanceSquared(_current, _last) >= MinDragDistanceSquared) _receiver.OnDrag(_current);

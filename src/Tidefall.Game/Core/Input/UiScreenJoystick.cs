@@ -73,11 +73,8 @@ public sealed class UiScreenJoystick : UiBaseWidgetView, ITouchInputReceiver, IE
             _lookTouch = touch;
             _lastLookPosition = touch.StartPosition;
         }
-        else if (touch.StartPosition.Y > screen.Y / 5f)
-        {
-            _moveTouch = touch;
-            UiJoystickView?.UpdateTouch(touch.StartPosition);
-        }
+        // The stick shows once the finger drags: a click on the left half (a desktop player's) leaves no stick behind.
+        else if (touch.StartPosition.Y > screen.Y / 5f) _moveTouch = touch;
     }
 
     public void OnTouchMoved(TrackedTouch touch)
@@ -85,6 +82,7 @@ public sealed class UiScreenJoystick : UiBaseWidgetView, ITouchInputReceiver, IE
         if (ReferenceEquals(touch, _moveTouch))
         {
             SendMove(touch.CurrentPosition - touch.StartPosition);
+            if (UiJoystickView is { TouchPosition: null } stick) stick.UpdateTouch(touch.StartPosition);
             UiJoystickView?.UpdateTouch(touch.CurrentPosition);
         }
         if (ReferenceEquals(touch, _lookTouch))

@@ -10,7 +10,7 @@ using Tidefall.Host.Ui.Interaction;
 namespace Tidefall.Game.Frontend.InGame;
 
 /// <summary>The pause options of a running game: save, the options dialog, respawn, and leaving for the main menu.</summary>
-public sealed class UiIngameOptionsView : UiBaseDialogView
+public sealed class UiIngameOptionsView : UiBaseDialogView, IPausesWorld
 {
     public const string DialogName = "IngameOptionsPanel";
     public const string GameSavedKey = "ui-game_saved";

@@ -98,6 +98,8 @@ public sealed class UiMainMenuOptionsDialogView : UiBaseDialogView
         if (GraphicsSettings != null) GraphicsSettings.OnSliderValueChange -= OnPresetSliderChanged;
         Localization.LanguageChanged -= SetTitles;
         _pulse?.Kill();
+        // However it closes (X, Back, Esc), what the player set is kept, as the language is at once.
+        if (GameContext.Current.SettingsManagerIfAny != null) StoreValues();
     }
 
     /// <summary>The save button: once per frame.</summary>
@@ -107,6 +109,11 @@ public sealed class UiMainMenuOptionsDialogView : UiBaseDialogView
     {
         NotificationWidget?.Show(Localization.Get(SavedTextKey), SavedNoticeSeconds);
         PulseSaveButton();
+        StoreValues();
+    }
+
+    private void StoreValues()
+    {
         var context = GameContext.Current;
         var settings = context.GameSettings;
         if (ControlSensivity != null) settings.ControlSensitivity = ControlSensivity.Value / SensitivityScale;

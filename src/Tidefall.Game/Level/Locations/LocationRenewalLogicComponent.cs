@@ -35,5 +35,5 @@ public sealed class LocationRenewalLogicComponent : EntityLogicComponent
     }
 
     /// <summary>The world is in its travel transition until the new level has been built.</summary>
-    public static bool IsArrivalByTravel() => GlobalWorldController.Instance?.IsInTransition() ?? false;
+    public static bool IsArrivalByTravel() => GlobalWorldController.Instance?.IsArrivingByTravel() ?? false;
 }

@@ -148,6 +148,9 @@ public sealed class PlayerInputHandler : IKeyboardInputReceiver, IGamepadInputRe
     {
         switch (key)
         {
+            case Key.Space:
+                if (IsEnabled) _player.Movement?.Rise();
+                return;
             case Key.A: _keyboardMove.X -= 1f; break;
             case Key.D: _keyboardMove.X += 1f; break;
             case Key.S: _keyboardMove.Y -= 1f; break;

@@ -16,8 +16,13 @@ public sealed class PlayerMouseLook(PlayerInputHandler handler)
     // The value a missing or zero setting reads as, as the screen joystick does.
     private const float DefaultSensitivity = 0.5f;
 
+    // The window moves a captured cursor to its centre at the poll after the capture: that jump reaches the next
+    // frame's delta and is no look (it used to throw the view at the sky or the ground).
+    private const int SettleFrames = 2;
+
     private bool _freedByUser;
     private bool _actionHeld;
+    private int _capturedFrames;
 
     public bool IsCaptured { get; private set; }
 
@@ -38,7 +43,8 @@ public sealed class PlayerMouseLook(PlayerInputHandler handler)
         var wasCaptured = IsCaptured;
         UpdateCapture();
         if (!IsCaptured || !wasCaptured) return;
-        var delta = input.MouseDelta;
+        if (_capturedFrames < SettleFrames) _capturedFrames++;
+        var delta = _capturedFrames < SettleFrames ? System.Numerics.Vector2.Zero : input.MouseDelta;
         if (delta.X != 0f || delta.Y != 0f)
         {
             var divisor = LookDivisor();
@@ -75,6 +81,7 @@ public sealed class PlayerMouseLook(PlayerInputHandler handler)
     {
         if (captured == IsCaptured) return;
         IsCaptured = captured;
+        _capturedFrames = 0;
         if (!Engine.HasCurrent) return;
         Engine.Current.Input.CursorCaptured = captured;
         if (InputManager.Instance is { } manager) manager.GetMouse().SetReceiver(captured ? null : manager.MouseTouchEmulator);

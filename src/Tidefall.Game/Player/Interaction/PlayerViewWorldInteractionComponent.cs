@@ -125,9 +125,7 @@ public sealed class PlayerViewWorldInteractionComponent : Component, IItemButton
     private SceneObject? LookedAtObject() =>
         _player != null && _player.RaycastFromCenter(out var hit, Reach, ignoreTriggers: true) && hit.Collider != null ? hit.Collider.SceneObject : null;
 
-    // Templates put a part's interaction on the part and its colliders on children (a door's panel, a box's lid),
-    // so what the hit collider's object lacks is looked for up its parents.
-    private static T? Find<T>(SceneObject target) where T : class => target.GetComponentInParent<T>();
+    private static T? Find<T>(SceneObject target) where T : class => UseTarget.Find<T>(target);
 
     private bool TryStartContinuous()
     {

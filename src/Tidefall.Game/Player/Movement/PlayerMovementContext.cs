@@ -30,6 +30,9 @@ public sealed class PlayerMovementContext
     /// <summary>Units per second, positive up.</summary>
     public float VerticalSpeed;
 
+    /// <summary>Space is held this frame: in water the player swims up.</summary>
+    public bool Rising;
+
     /// <summary>Degrees of yaw still to turn the body by.</summary>
     public float PendingYaw;
 

@@ -41,6 +41,7 @@ public abstract class PlayerMovementState(PlayerMovementContext context)
         var euler = Context.Body.LocalEulerAngles;
         Context.Body.LocalEulerAngles = euler with { Y = euler.Y + a };
         Move(dt);
+        Context.Rising = false;
     }
 
     public void AddPendingYaw(float degrees) => Context.PendingYaw += degrees;

@@ -1,4 +1,5 @@
 using Tidefall.Game.Core.Events;
+using Tidefall.Game.Frontend.InGame;
 using Tidefall.Game.Player.Stats;
 using Tidefall.Game.Player.View;
 using Tidefall.Game.World.Water;
@@ -11,15 +12,20 @@ namespace Tidefall.Game.Player.Movement;
 /// The player's movement input and its states: ground, falling, wading, surface swimming and under water. The
 /// water states come from the published water state; the others hand over among themselves.
 /// </summary>
-public sealed class PlayerViewMovementComponent : Component, IEventBusListener
+public sealed class PlayerViewMovementComponent : Component, IEventBusListener, IPlayerRespawnRequest
 {
     public const float WaterSpeedFactor = 0.7f;
+
+    /// <summary>Metres a second up while Space is held in water.</summary>
+    public const float RiseSpeed = PlayerMovementContext.BaseSpeed * WaterSpeedFactor;
 
     private readonly List<PlayerMovementState> _states = [];
     private PlayerMovementContext? _context;
 
     /// <summary>Takes the player back to the level's respawn point on request (the in-game options).</summary>
     public PlayerRespawnController RespawnController { get; } = new();
+
+    public void Respawn() => RespawnController.Respawn();
 
     public PlayerMovementState? CurrentState { get; private set; }
 
@@ -56,6 +62,12 @@ public sealed class PlayerViewMovementComponent : Component, IEventBusListener
     }
 
     public void Jump() => CurrentState?.Jump();
+
+    /// <summary>Space held: the water states swim up; on land it means nothing beyond the jump.</summary>
+    public void Rise()
+    {
+        if (_context != null) _context.Rising = true;
+    }
 
     public void AddYaw(float degrees) => CurrentState?.AddYaw(degrees);
 

@@ -3,7 +3,7 @@ using Tidefall.Game.Player.View;
 
 namespace Tidefall.Game.Player.Movement;
 
-/// <summary>Chest-deep, head above water: the player floats, and looking well up or down swims that way.</summary>
+/// <summary>Chest-deep, head above water: the player floats, and looking well up or down swims that way unless Space is held.</summary>
 public sealed class SurfaceSwimMovementState(PlayerMovementContext context) : PlayerMovementState(context)
 {
     public const float DiveLookY = 0.3f;
@@ -18,7 +18,8 @@ public sealed class SurfaceSwimMovementState(PlayerMovementContext context) : Pl
     {
         if (!HasMoveInput) return;
         var look = Vector3.Normalize(Context.CameraRoot.Forward);
-        var dive = MathF.Abs(look.Y) > DiveLookY;
+        // Space held keeps the head above water, wherever the view points.
+        var dive = !Context.Rising && MathF.Abs(look.Y) > DiveLookY;
         Context.MoveInput.Y = dive ? look.Y : 0f;
         var velocity = Velocity();
         var swim = velocity * PlayerViewMovementComponent.WaterSpeedFactor;

@@ -80,6 +80,7 @@ public sealed partial class PlayerViewController : Component, IModelViewListener
         Equipment?.Equip(Items.Holders.ItemHolder.NullHolder);
         WorldInteraction.Init(this);
         BindEntity();
+        HoldSelectedQuickSlot();
         KeepAboveTerrain();
         WritePoseToEntity();
         Enable();
@@ -131,6 +132,13 @@ public sealed partial class PlayerViewController : Component, IModelViewListener
     /// UI opened before the level was built (the help at a new game) told no player; the screen reports only
     /// changes, so the new view asks.
     /// </summary>
+    /// <summary>A game continued with a quick slot selected has its item in the hands again, as it was saved.</summary>
+    private void HoldSelectedQuickSlot()
+    {
+        if (_globalPlayer?.Inventory.PlayerInventory.QuickSlots.GetSelectedSlot() is not { IsEmpty: false } slot) return;
+        if (!Inventory.ItemUseController.IsConsumable(slot.GetItemHolder())) Equipment?.Equip(slot.GetItemHolder());
+    }
+
     private void FollowOpenUi()
     {
         if (DisplayManager.Instance?.GetCurrentScreen() is not { } screen) return;

@@ -5,6 +5,7 @@ using Tidefall.Game.Ui.Views;
 using Tidefall.Game.World;
 using Tidefall.Game.World.Map;
 using Tidefall.Host.Input;
+using Tidefall.Host.Localization;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Rendering.Cameras;
 using Tidefall.Host.Ui.Interaction;
@@ -22,8 +23,10 @@ public sealed class UiGlobalMapPanel : UiFullScreenPanelView
 {
     public const float Margin = 60f;
     public const string MarkerTemplate = "MapIslandMarker";
+    public const string NameTemplate = "MapIslandName";
 
     private readonly Dictionary<GlobalMapPlaceView, GlobalMapPlaceIconView> _markers = [];
+    private readonly Dictionary<GlobalMapPlaceView, UiLabel> _names = [];
     private int _shownFrame = -1;
 
     public SceneObject? CloseButton { get; set; }
@@ -39,6 +42,9 @@ public sealed class UiGlobalMapPanel : UiFullScreenPanelView
     public float HalfDiagonal { get; private set; }
 
     public IReadOnlyDictionary<GlobalMapPlaceView, GlobalMapPlaceIconView> Markers => _markers;
+
+    /// <summary>The name shown over each island while it is on the screen.</summary>
+    public IReadOnlyDictionary<GlobalMapPlaceView, UiLabel> Names => _names;
 
     private static GlobalMapView? MapView => GlobalWorldController.Instance?.MapView;
 
@@ -72,6 +78,11 @@ public sealed class UiGlobalMapPanel : UiFullScreenPanelView
         {
             if (_markers.ContainsKey(view)) continue;
             if (AssetResourcesManager.InstantiateChild(Root, MarkerTemplate)?.GetComponent<GlobalMapPlaceIconView>() is { } marker) _markers.Add(view, marker);
+            if (AssetResourcesManager.InstantiateChild(Root, NameTemplate)?.GetComponent<UiLabel>() is { } name)
+            {
+                name.Text = Localization.Get(view.Place?.Scene.LocalizedName ?? "");
+                _names.Add(view, name);
+            }
         }
     }
 
@@ -81,8 +92,20 @@ public sealed class UiGlobalMapPanel : UiFullScreenPanelView
         var screen = Engine.Input.ScreenSize;
         foreach (var (view, marker) in _markers)
         {
-            if (view.IsAlive && marker.IsAlive) UpdateMarker(view.Transform.Position, view.PlaceHalfWidth, marker, camera, screen);
+            if (!view.IsAlive || !marker.IsAlive) continue;
+            var offScreen = UpdateMarker(view.Transform.Position, view.PlaceHalfWidth, marker, camera, screen);
+            if (_names.TryGetValue(view, out var name) && name.IsAlive) PlaceName(name, view, offScreen, camera, screen);
         }
+    }
+
+    // Over the island's northern half while the island shows, clear of the player's arrow in its middle; an island
+    // off the screen has its border marker instead.
+    private void PlaceName(UiLabel name, GlobalMapPlaceView view, bool offScreen, Camera camera, Vector2 screenSize)
+    {
+        name.SceneObject.SetActive(!offScreen);
+        if (offScreen) return;
+        var at = ToPanel(camera.WorldToScreenPoint(view.Transform.Position + new Vector3(0, 0, view.PlaceHalfHeight / 2f), screenSize), screenSize);
+        name.Transform.LocalPosition = new Vector3(at.X, at.Y, name.Transform.LocalPosition.Z);
     }
 
     public void ComputeBounds()
@@ -137,10 +160,25 @@ public sealed class UiGlobalMapPanel : UiFullScreenPanelView
             var k = InsetHalfHeight / MathF.Abs(b);
             (a, b) = (a * k, b * k);
         }
+        (a, b) = KeepClearOfCloseButton(a, b, marker);
         marker.Transform.LocalPosition = new Vector3(a, b, marker.Transform.LocalPosition.Z);
         var angle = MathF.Acos(Math.Clamp(d.Y, -1f, 1f)) * 180f / MathF.PI;
         if (d.X > 0) angle = -angle;
         marker.SetIconAngle(MathUtils.WrapAngle(angle));
+    }
+
+    /// <summary>A marker that would sit on the Close button slides along its border edge to just past the button.</summary>
+    private (float X, float Y) KeepClearOfCloseButton(float x, float y, GlobalMapPlaceIconView marker)
+    {
+        if (CloseButton?.GetComponent<UiWidget>() is not { } button || !CloseButton.ActiveInHierarchy) return (x, y);
+        var half = marker.GetComponent<UiWidget>() is { } m ? new Vector2(m.Width, m.Height) / 2f : Vector2.Zero;
+        var centre = Root.Transform.InverseTransformPoint(button.WorldCenter);
+        var extent = new Vector2(button.Width, button.Height) / 2f + half;
+        if (MathF.Abs(x - centre.X) >= extent.X || MathF.Abs(y - centre.Y) >= extent.Y) return (x, y);
+        // Along a side edge it moves up or down past the button's inner end; along the top or bottom, sideways.
+        return MathF.Abs(x) >= InsetHalfWidth - 0.5f
+            ? (x, centre.Y - MathF.Sign(centre.Y) * extent.Y)
+            : (centre.X - MathF.Sign(centre.X) * extent.X, y);
     }
 
     private bool IsTopView()

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Tidefall.Game.Core.Events;
 using Tidefall.Game.Items.Slots;
+using Tidefall.Host.Localization;
 using Tidefall.Host.Ui.Scrolling;
 
 namespace Tidefall.Game.PlayerUi.Slots;
@@ -8,6 +10,8 @@ internal sealed class DragSlotViewState(ItemHolderSlotInteractionController cont
 {
     /// <summary>Steps within this many degrees of straight up or down scroll a list rather than drag the item.</summary>
     public const float VerticalSwipeDegrees = 15f;
+
+    public const string LockedSlotKey = "ui-slot_needs_backpack";
 
     private UiScrollView? _scrollView;
     private IItemHolderSlotView? _draggedView;
@@ -55,11 +59,19 @@ internal sealed class DragSlotViewState(ItemHolderSlotInteractionController cont
                 Kind = SlotDragKind.None;
                 Controller.DragIcon?.Hide();
                 var transfers = ItemHolderSlot.TransferController;
-                if (target?.GetSlot() is { } slot) transfers.DropOnSlot(slot);
+                if (target?.GetSlot() is { } slot)
+                {
+                    if (!slot.IsActive) TellSlotIsLocked();
+                    transfers.DropOnSlot(slot);
+                }
                 else transfers.CancelTransfer();
                 break;
         }
     }
+
+    // A bag slot beyond the backpack's takes nothing: the player is told why the item went back.
+    private static void TellSlotIsLocked() => EventBusController.GetInstance().Publish(new EventBusMessage(Topic.NotificationEvents,
+        EventBusNames.NotificationEvents.SlotLocked, ResourceIncomeNotification.CreateText(Localization.Get(LockedSlotKey))));
 
     /// <summary>Ends the drag at once: a held item goes back to its source, a pressed list lets go.</summary>
     public void Cancel()

@@ -1,3 +1,4 @@
+using Tidefall.Game.Level;
 using Tidefall.Game.Player.View;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Ui.Widgets;
@@ -26,6 +27,8 @@ public sealed class UiOxygenLevelView : Component, IFrameUpdate
 
     public void OnFrame()
     {
+        // The HUD is made before the level makes its player view, and outlives it: it follows the level's view.
+        if (_player is not { IsAlive: true }) _player = LevelManager.Instance?.PlayerView as PlayerViewController;
         if (_player?.GlobalPlayer?.Stats.MainStats.O2Level is { } oxygen) Show(oxygen.Value, oxygen.MaxValue);
     }
 

@@ -45,6 +45,7 @@ public sealed class WorldAmbientSoundsManager : Component, ILocalSoundZoneOwner
     private float _battleMusicDelay;
     private float _zoneTimer;
     private bool _enabled;
+    private string? _theme;
 
     public PlayerGlobalSoundZone Zone { get; private set; }
 
@@ -89,7 +90,7 @@ public sealed class WorldAmbientSoundsManager : Component, ILocalSoundZoneOwner
     public void Dispose()
     {
         StopZoneSound(0f);
-        _sounds?.StopMusic(_battleMusicDelay > 0f ? CalmMusic : BattleMusic, 1f);
+        if (_theme != null) _sounds?.StopMusic(_theme, 1f);
         SceneObject.Destroy();
     }
 
@@ -120,8 +121,7 @@ public sealed class WorldAmbientSoundsManager : Component, ILocalSoundZoneOwner
             if (_calmMusicDelay <= 0f) return;
             _calmMusicDelay -= dt;
             if (_calmMusicDelay > 0f) return;
-            _sounds?.StopMusic(BattleMusic, 1f);
-            _sounds?.PlayMusic(CalmMusic, 3f, 0.05f, true);
+            SwitchTheme(CalmMusic, 3f, 0.05f);
             _battleMusicDelay = BattleDelay;
         }
         else
@@ -129,10 +129,17 @@ public sealed class WorldAmbientSoundsManager : Component, ILocalSoundZoneOwner
             if (_battleMusicDelay <= 0f) return;
             _battleMusicDelay -= dt;
             if (_battleMusicDelay > 0f) return;
-            _sounds?.StopMusic(CalmMusic, 1f);
-            _sounds?.PlayMusic(BattleMusic, 1f, 0.5f, true);
+            SwitchTheme(BattleMusic, 1f, 0.5f);
             _calmMusicDelay = CalmDelay;
         }
+    }
+
+    // Only the theme this manager started is stopped: the first theme of a level replaces none.
+    private void SwitchTheme(string theme, float fadeIn, float volume)
+    {
+        if (_theme != null) _sounds?.StopMusic(_theme, 1f);
+        _sounds?.PlayMusic(theme, fadeIn, volume, true);
+        _theme = theme;
     }
 
     private void TickZone(float dt)

@@ -9,8 +9,8 @@ using Tidefall.Host.Physics;
 namespace Tidefall.Game.World.Resources;
 
 /// <summary>
-/// Walls the level's map rectangle in: a trigger band that warns the player inside a solid wall on each side, and a
-/// roof. The walls facing x run along the width, those facing z along the height.
+/// Walls the level's map rectangle in (its width along x, its height along z): a trigger band that warns the player
+/// inside a solid wall on each side, and a roof.
 /// </summary>
 public sealed class MapBoundsCreator : LevelLogicPreplacedController
 {
@@ -31,14 +31,15 @@ public sealed class MapBoundsCreator : LevelLogicPreplacedController
         var w = bounds.Width;
         var h = bounds.Height;
         var root = center.Transform;
-        CreateTriggerWall(root, new Vector3(20, 100, w), new Vector3(-w / 2 - 10, 0, 0));
-        CreateSolidWall(root, new Vector3(20, 2000, w + 40), new Vector3(-w / 2 - 30, 0, 0));
-        CreateTriggerWall(root, new Vector3(20, 100, w), new Vector3(w / 2 + 10, 0, 0));
-        CreateSolidWall(root, new Vector3(20, 2000, w + 40), new Vector3(w / 2 + 30, 0, 0));
-        CreateTriggerWall(root, new Vector3(h, 100, 20), new Vector3(0, 0, w / 2 + 10));
-        CreateSolidWall(root, new Vector3(h + 40, 2000, 20), new Vector3(0, 0, w / 2 + 30));
-        CreateTriggerWall(root, new Vector3(h, 100, 20), new Vector3(0, 0, -w / 2 - 10));
-        CreateSolidWall(root, new Vector3(h + 40, 2000, 20), new Vector3(0, 0, -w / 2 - 30));
+        // The solid walls reach past each other's ends, so a map that is not square has closed corners too.
+        CreateTriggerWall(root, new Vector3(20, 100, h), new Vector3(-w / 2 - 10, 0, 0));
+        CreateSolidWall(root, new Vector3(20, 2000, h + 80), new Vector3(-w / 2 - 30, 0, 0));
+        CreateTriggerWall(root, new Vector3(20, 100, h), new Vector3(w / 2 + 10, 0, 0));
+        CreateSolidWall(root, new Vector3(20, 2000, h + 80), new Vector3(w / 2 + 30, 0, 0));
+        CreateTriggerWall(root, new Vector3(w, 100, 20), new Vector3(0, 0, h / 2 + 10));
+        CreateSolidWall(root, new Vector3(w + 80, 2000, 20), new Vector3(0, 0, h / 2 + 30));
+        CreateTriggerWall(root, new Vector3(w, 100, 20), new Vector3(0, 0, -h / 2 - 10));
+        CreateSolidWall(root, new Vector3(w + 80, 2000, 20), new Vector3(0, 0, -h / 2 - 30));
         CreateSolidWall(root, new Vector3(w, 20, h), new Vector3(0, 1000, 0));
     }
 

@@ -9,7 +9,9 @@ namespace Tidefall.Host.Rendering.Cameras;
 /// <summary>
 /// A view for a loaded scene that has things to draw but no active camera (a level opened on its own, without
 /// the game that spawns its player): after a short grace period, which covers cameras that arrive a few frames
-/// after the load, it warns once per scene and frames everything from above at an angle.
+/// after the load, it warns once per scene and frames everything from above at an angle. A scene that has shown
+/// a camera of its own and then switched it off (the world hidden under a full-screen panel) is meant to show
+/// nothing and gets none.
 /// </summary>
 public sealed class FallbackCamera
 {
@@ -21,11 +23,14 @@ public sealed class FallbackCamera
     private string? _scene;
     private float _cameraMissingSince = float.NaN;
     private string _warnedScene = "";
+    private string? _sceneWithCamera;
 
     /// <summary>The camera to draw through this frame; null when the scene has a camera, is loading or shows nothing.</summary>
     public Camera? Resolve(Engine engine)
     {
-        if (Camera.AllIn(engine).Count > 0 || engine.Scenes.IsLoading || !TryGetBounds(engine, out var bounds))
+        if (Camera.AllIn(engine).Count > 0 && !engine.Scenes.IsLoading) _sceneWithCamera = engine.Scenes.ActiveScene;
+        if (Camera.AllIn(engine).Count > 0 || engine.Scenes.IsLoading || _sceneWithCamera == engine.Scenes.ActiveScene
+            || !TryGetBounds(engine, out var bounds))
         {
             _cameraMissingSince = float.NaN;
             return null;

@@ -86,6 +86,9 @@ public class UiWidget : Component
     /// <summary>Drawn in the last frame: enabled, active, not transparent and not clipped away entirely.</summary>
     public bool IsVisible => Visible && IsActiveAndEnabled;
 
+    /// <summary>The place of the widget among those drawn in the last frame: a later one draws over an earlier one.</summary>
+    public int DrawOrder { get; internal set; }
+
     /// <summary>The pivot as fractions of the size from the left and the bottom edge.</summary>
     public Vector2 PivotOffset => PivotFractions(Pivot);
 

@@ -103,15 +103,22 @@ public sealed class InputControllerTests
         Assert.Equal(new Vector2(50, 50), slot.StartPosition);
     }
 
-    [Theory]
-    [InlineData(0.2f, "began -3 (100,100)", "began -4 (100,100)", "moved -3 (90,90)", "moved -4 (110,110)", "ended -3 (90,90)", "ended -4 (110,110)")]
-    [InlineData(-0.2f, "began -3 (110,110)", "began -4 (90,90)", "moved -3 (100,100)", "moved -4 (100,100)", "ended -3 (100,100)", "ended -4 (100,100)")]
-    public void The_wheel_plays_a_whole_pinch(float delta, params string[] expected)
+    /// <summary>The mouse playing touches into the recording receiver, as the game wires it.</summary>
+    private (MouseInputController Mouse, TouchInputController Touch) MouseAsTouch()
     {
         var mouse = new MouseInputController(_input);
         var touch = new TouchInputController(_input);
         touch.SetReceiver(_receiver);
         _ = new MouseTouchEmulator(mouse, touch);
+        return (mouse, touch);
+    }
+
+    [Theory]
+    [InlineData(0.2f, "began -3 (100,100)", "began -4 (100,100)", "moved -3 (90,90)", "moved -4 (110,110)", "ended -3 (90,90)", "ended -4 (110,110)")]
+    [InlineData(-0.2f, "began -3 (110,110)", "began -4 (90,90)", "moved -3 (100,100)", "moved -4 (100,100)", "ended -3 (100,100)", "ended -4 (100,100)")]
+    public void The_wheel_plays_a_whole_pinch(float delta, params string[] expected)
+    {
+        var (mouse, touch) = MouseAsTouch();
         Frame(i => { i.SetMousePosition(new Vector2(100, 980)); i.AddWheel(delta); });
         mouse.Tick();
 
@@ -122,10 +129,7 @@ public sealed class InputControllerTests
     [Fact]
     public void The_mouse_button_is_finger_minus_2_in_screen_space_from_the_bottom_left()
     {
-        var mouse = new MouseInputController(_input);
-        var touch = new TouchInputController(_input);
-        touch.SetReceiver(_receiver);
-        _ = new MouseTouchEmulator(mouse, touch);
+        var (mouse, touch) = MouseAsTouch();
         Frame(i => { i.SetMousePosition(new Vector2(1500, 80)); i.SetMouseButton(MouseButton.Left, true); });
         mouse.Tick();
         Frame(_ => { });
@@ -136,5 +140,22 @@ public sealed class InputControllerTests
         mouse.Tick();
 
         Assert.Equal(["began -2 (1500,1000)", "moved -2 (1600,900)", "ended -2 (1600,900)"], _receiver.Events);
+    }
+
+    /// <summary>A quick or synthetic click whose press and release fall in one poll is a whole touch in that frame.</summary>
+    [Fact]
+    public void A_click_that_goes_down_and_up_within_one_frame_begins_and_ends_its_touch_in_that_frame()
+    {
+        var (mouse, touch) = MouseAsTouch();
+        Frame(i =>
+        {
+            i.SetMousePosition(new Vector2(300, 80));
+            i.SetMouseButton(MouseButton.Left, true);
+            i.SetMouseButton(MouseButton.Left, false);
+        });
+        mouse.Tick();
+
+        Assert.Equal(["began -2 (300,1000)", "ended -2 (300,1000)"], _receiver.Events);
+        Assert.Null(touch.FindTouch(TrackedTouch.MouseFingerId));
     }
 }

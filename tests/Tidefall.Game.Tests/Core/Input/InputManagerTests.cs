@@ -56,6 +56,7 @@ public sealed class InputManagerTests : IDisposable
         manager.GetGamepad().SetReceiver(_receiver);
         manager.GetTouch().SetReceiver(_receiver);
 
+        // Space is a hold key as well: held in water, it swims up.
         Frame(manager, i =>
         {
             i.SetKey(Key.Space, true);
@@ -63,7 +64,7 @@ public sealed class InputManagerTests : IDisposable
             i.BeginTouch(0, new Vector2(10, 1070));
         });
 
-        Assert.Equal(["B True", "down Space", "end", "began 0 (10,10)"], _receiver.Events);
+        Assert.Equal(["B True", "down Space", "held Space", "end", "began 0 (10,10)"], _receiver.Events);
         Assert.Empty(other.Events);
     }
 

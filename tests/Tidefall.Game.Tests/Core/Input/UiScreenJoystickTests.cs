@@ -49,7 +49,8 @@ public sealed class UiScreenJoystickTests : IDisposable
     public void A_left_half_finger_is_a_move_stick_clamped_per_axis(float x, float y, string expected)
     {
         _touch.TouchBegan(1, new Vector2(100, 400));
-        Assert.Equal(new Vector2(100, 400), _stick.TouchPosition);
+        // Only a drag shows the stick: a click leaves none behind.
+        Assert.Null(_stick.TouchPosition);
         _touch.TouchMoved(1, new Vector2(x, y));
         Assert.Equal([expected], _player.Events);
         Assert.Equal(new Vector2(x, y), _stick.TouchPosition);

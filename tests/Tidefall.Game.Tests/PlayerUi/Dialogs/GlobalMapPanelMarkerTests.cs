@@ -66,4 +66,26 @@ public sealed class GlobalMapPanelMarkerTests : IDisposable
         Assert.Equal(_panel.InsetHalfWidth, _marker.LocalPosition.X, 2);
         Assert.Equal(-90, Angle(_arrow), 1);
     }
+
+    /// <summary>The Close button sits in the top right corner, where the markers of islands up and to the right go.</summary>
+    [Theory]
+    [InlineData(1f, 1f)]
+    [InlineData(1f, 0.95f)]
+    [InlineData(0.9f, 1f)]
+    public void A_marker_that_would_cover_the_close_button_slides_along_its_edge_past_it(float dx, float dy)
+    {
+        var close = new SceneObject(_host.Engine, "Close");
+        close.Transform.SetParent(_panel.Transform, keepWorldPose: false);
+        close.Transform.LocalPosition = new Vector3(_panel.HalfWidth - 120, _panel.HalfHeight - 60, 0);
+        close.AddComponent<UiWidget>().SetDimensions(200, 80);
+        _panel.CloseButton = close;
+        _marker.SceneObject.AddComponent<UiWidget>().SetDimensions(60, 60);
+
+        _panel.PlaceMarker(dx * _panel.InsetHalfWidth, dy * _panel.InsetHalfHeight, _icon);
+
+        var p = _marker.LocalPosition;
+        var clear = MathF.Abs(p.X - close.Transform.LocalPosition.X) >= 130 - 0.01f || MathF.Abs(p.Y - close.Transform.LocalPosition.Y) >= 70 - 0.01f;
+        Assert.True(clear, $"the marker at {p} covers the Close button");
+        Assert.True(MathF.Abs(p.X) <= _panel.InsetHalfWidth + 0.01f && MathF.Abs(p.Y) <= _panel.InsetHalfHeight + 0.01f, $"{p} left the border");
+    }
 }

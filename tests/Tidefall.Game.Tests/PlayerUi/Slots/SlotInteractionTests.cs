@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.UiEvents;
 using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Items.Slots;
@@ -236,6 +237,31 @@ public sealed class SlotInteractionTests : IDisposable, IUiEventListener
         Assert.Equal(after, Show(bag));
         Assert.Equal(new Vector2(20, 0), _icon.Moved);
         Assert.Equal(ItemHolderSlotViewStateName.Idle, _controller.StateName);
+    }
+
+    [Fact]
+    public void A_drop_on_a_locked_bag_slot_puts_the_item_back_and_says_why()
+    {
+        var (bag, views) = Views("wood:3 -");
+        bag.GetSlots()[1].SetActive(false);
+        var heard = new NotificationRecorder();
+        EventBusController.GetInstance().Subscribe(Topic.NotificationEvents, heard);
+        Drag(views[0], views[1], Right);
+        EventBusController.GetInstance().Unsubscribe(Topic.NotificationEvents, heard);
+        // "!" marks the locked slot.
+        Assert.Equal("wood:3 !-", Show(bag));
+        Assert.Equal([EventBusNames.NotificationEvents.SlotLocked], heard.Names);
+
+        // A drop on an open slot says nothing.
+        Drag(views[0], new FakeView(Inv("-").GetSlots()[0], Widget()), Right);
+        Assert.Single(heard.Names);
+    }
+
+    private sealed class NotificationRecorder : IEventBusListener
+    {
+        public List<string> Names { get; } = [];
+
+        public void OnEventBusMessage(EventBusMessage message) => Names.Add(message.Name ?? "");
     }
 
     [Fact]

@@ -103,6 +103,8 @@ public sealed class WorldAmbientSoundsTests : IDisposable
         Assert.DoesNotContain(_sounds.Calls, c => c.StartsWith("PlayMusic"));
         Run(manager, 0.2f);
         Assert.Equal("PlayMusic music_theme_1 3", _sounds.Calls.Last(c => c.Contains("Music")));
+        // No battle theme played yet, so none is stopped (the sound manager warns of a stop of a silent theme).
+        Assert.DoesNotContain(_sounds.Calls, c => c.StartsWith("StopMusic"));
         _player.Safe = false;
         // The danger is seen at the next safety check (3 s into the level), the battle theme 2 s later.
         Run(manager, 3.8f);

@@ -139,7 +139,8 @@ public sealed class ResourceMiningTests : IDisposable
             fibers.Add(tree.Resources.Single(r => r.Item.GetName() == "fibers").Amount);
             perHit.Add(tree.MineAmount);
         }
-        Assert.Equal([2, 3, 4, 5], fibers.Order());
+        // Never fewer than the three fibres of a rope, the first tool's need.
+        Assert.Equal([3, 4, 5], fibers.Order());
         Assert.Equal([2, 3, 4], perHit.Order());
     }
 

@@ -115,27 +115,32 @@ public sealed class ResourceZoneTests : IDisposable
         Assert.True(producer.IsEmpty);
     }
 
-    [Fact]
-    public void Nine_walls_enclose_a_map_wider_than_it_is_high()
+    [Theory]
+    [InlineData(300, 200)]
+    [InlineData(200, 300)]
+    [InlineData(800, 600)]
+    public void The_walls_of_a_map_that_is_not_square_stop_a_ray_from_inside_in_every_direction(float width, float height)
     {
-        var scene = new SceneData(JsonNode.Parse("""{ "SceneName": "Walls", "MapBounds": { "center_x": 0, "center_y": 0, "width": 300, "height": 200 } }"""));
+        var scene = new SceneData(JsonNode.Parse($$"""{ "SceneName": "Walls", "MapBounds": { "center_x": 0, "center_y": 0, "width": {{width}}, "height": {{height}} } }"""));
         var center = _bed.Level.Host.Engine.Objects.Find(MapBoundsCreator.CenterObjectName)!;
         for (var i = center.Transform.ChildCount - 1; i >= 0; i--) center.Transform.GetChild(i).SceneObject.Destroy();
         _bed.Level.Host.Step();
         _bed.Level.Manager.FindLevelLogic<MapBoundsCreator>()!.CreateBounds(scene);
-        var walls = Enumerable.Range(0, center.Transform.ChildCount).Select(i => center.Transform.GetChild(i).SceneObject)
-            .Select(o => (o.Name, o.GetComponent<BoxCollider>()!.IsTrigger, o.GetComponent<BoxCollider>()!.Size, o.Transform.LocalPosition)).ToList();
-        Assert.Equal(
-        [
-            ("Bound", true, new Vector3(20, 100, 300), new Vector3(-160, 0, 0)),
-            ("ColliderBound", false, new Vector3(20, 2000, 340), new Vector3(-180, 0, 0)),
-            ("Bound", true, new Vector3(20, 100, 300), new Vector3(160, 0, 0)),
-            ("ColliderBound", false, new Vector3(20, 2000, 340), new Vector3(180, 0, 0)),
-            ("Bound", true, new Vector3(200, 100, 20), new Vector3(0, 0, 160)),
-            ("ColliderBound", false, new Vector3(240, 2000, 20), new Vector3(0, 0, 180)),
-            ("Bound", true, new Vector3(200, 100, 20), new Vector3(0, 0, -160)),
-            ("ColliderBound", false, new Vector3(240, 2000, 20), new Vector3(0, 0, -180)),
-            ("ColliderBound", false, new Vector3(300, 20, 200), new Vector3(0, 1000, 0)),
-        ], walls);
+        _bed.Level.Host.Step();
+        var physics = PhysicsWorld.Install(_bed.Level.Host.Engine);
+        var origin = center.Transform.Position;
+        var gaps = new List<string>();
+        foreach (var from in new[] { Vector3.Zero, new Vector3(width * 0.45f, 0, height * 0.45f), new Vector3(-width * 0.45f, 0, -height * 0.2f) })
+        {
+            for (var degrees = 0; degrees < 360; degrees += 5)
+            {
+                var a = degrees * MathF.PI / 180f;
+                var direction = new Vector3(MathF.Cos(a), 0.02f, MathF.Sin(a));
+                var hit = physics.Raycast(origin + from + Vector3.UnitY * 5f, Vector3.Normalize(direction), out var found, 5000f, LayerMask.DefaultRaycastLayers, QueryTriggerInteraction.Ignore)
+                    && found.Collider!.SceneObject.Name == MapBoundsCreator.SolidWallName;
+                if (!hit) gaps.Add($"{from} at {degrees} degrees");
+            }
+        }
+        Assert.True(gaps.Count == 0, "rays leave the map: " + string.Join(", ", gaps));
     }
 }
