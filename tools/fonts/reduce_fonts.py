@@ -69,9 +69,10 @@ def main():
     every = {ord(c) for c in "".join(t for column in texts.values() for t in column) + "".join(sprite_texts()) + "".join(template_texts())}
     fonts = [(TTFont(sources[key], fontNumber=number), key, language, number, name) for key, language, number, name in REDUCED]
     cmaps = [set(font.getBestCmap()) for font, *_ in fonts]
-    # Each font holds its language's text whole, so that text reads in one face; a character of another text that
-    # the Latin font lacks goes to the first reduced font that has it.
-    wanted = [{ord(c) for c in "".join(texts[language]) if ord(c) >= 0x20} & cmap for (_, _, language, _, _), cmap in zip(fonts, cmaps)]
+    # Each font holds the characters of its language's text that the Latin font lacks; a character of another text
+    # that the Latin font lacks goes to the reduced font nearest it in Unicode.
+    # Letters the Latin font has are left to it, so a word never mixes two fonts' shapes of them.
+    wanted = [({ord(c) for c in "".join(texts[language]) if ord(c) >= 0x20} - base) & cmap for (_, _, language, _, _), cmap in zip(fonts, cmaps)]
     missing = []
     for c in sorted(every - base):
         if c < 0x20 or any(c in w for w in wanted): continue
