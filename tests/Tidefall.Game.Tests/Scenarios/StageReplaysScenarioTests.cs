@@ -1,0 +1,33 @@
+using Tidefall.Host.Timing;
+
+namespace Tidefall.Game.Tests.Scenarios;
+
+/// <summary>
+/// The window replays of the shop, the item looks and the languages, played headless: their rows by key (coin
+/// packs, shop items), their inbox checks and the label texts of every language hold without a window too.
+/// </summary>
+public sealed class StageReplaysScenarioTests : IDisposable
+{
+    private readonly GameBoot _boot = new();
+
+    public StageReplaysScenarioTests() => GameClock.Freeze(FirstPlayableRunScenarioTests.Start);
+
+    public void Dispose()
+    {
+        _boot.Dispose();
+        GameClock.Reset();
+    }
+
+    [Theory]
+    [InlineData("shop.json")]
+    [InlineData("looks.json")]
+    [InlineData("languages.json")]
+    public void The_window_replay_plays_through_headless_too(string replay)
+    {
+        var script = WindowReplay.Play(_boot, File.ReadAllText(WindowReplay.PathOf(replay)));
+
+        Assert.True(script.Failure == null, script.Failure);
+        Assert.True(script.Finished);
+        Assert.Empty(_boot.Errors);
+    }
+}
