@@ -24,10 +24,6 @@ public sealed class StageReplaysScenarioTests : IDisposable
     [InlineData("languages.json")]
     public void The_window_replay_plays_through_headless_too(string replay)
     {
-        var script = WindowReplay.Play(_boot, File.ReadAllText(WindowReplay.PathOf(replay)));
-
-        Assert.True(script.Failure == null, script.Failure);
-        Assert.True(script.Finished);
-        Assert.Empty(_boot.Errors);
+        WindowReplay.AssertPlaysThrough(_boot, replay);
     }
 }
