@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tidefall.Game.Context;
+using Tidefall.Game.Frontend.Shop.Panel;
 using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Player.View;
 using Tidefall.Game.PlayerUi.Crafting.Panel;
@@ -12,7 +13,7 @@ namespace Tidefall.Game.Replays;
 
 /// <summary>
 /// Every kind of step the game's scripts may hold: the host's device events, waits and checks, the UI's clicks
-/// and widget conditions, and the game's own: the conditions "scene", "input", "carried", "carriedAtLeast",
+/// and widget conditions, and the game's own: the conditions "scene", "input", "carried", "carriedAtLeast", "inbox",
 /// "quest" and "position", and the steering steps "aim" and "walk" (<see cref="PlayerSteering"/>). The headless
 /// scenario tests and the window replays read scripts through this one set.
 /// </summary>
@@ -29,6 +30,7 @@ public static class GameScriptSteps
         kinds.AddCondition("input", c => new InputCondition(game, c.Flag("input", true)));
         kinds.AddCondition("carried", c => new CarriedCondition(game, c.Amounts("carried", "item", names.Items), AtLeast: false));
         kinds.AddCondition("carriedAtLeast", c => new CarriedCondition(game, c.Amounts("carriedAtLeast", "item", names.Items), AtLeast: true));
+        kinds.AddCondition("inbox", c => new CarriedCondition(game, c.Amounts("inbox", "item", names.Items), AtLeast: false, InInbox: true));
         kinds.AddCondition("quest", c => new QuestCondition(game, c.Known("quest", "quest task", names.QuestTasks)));
         kinds.AddCondition("position", c => new PositionCondition(game, c.Position("position"), c.Number("within")));
         kinds.AddCondition("moved", c => new MovedCondition(game, c.Number("moved")));
@@ -37,10 +39,16 @@ public static class GameScriptSteps
         return kinds;
     }
 
-    /// <summary>The key of a list row, for widget names like "CraftSlot[rope]": what the row shows.</summary>
-    private static string? RowKey(SceneObject row) =>
-        row.GetComponent<UiCraftableItemSlotView>()?.Craftable?.Name
-        ?? row.GetComponent<CraftCategoryButtonView>()?.Category;
+    /// <summary>
+    /// A list row's template name and key, for widget names like "CraftSlot[rope]": what the row shows. The shop
+    /// names its coin packs "slot_0" ..., so a row is known by its template, not its object's name.
+    /// </summary>
+    private static (string Row, string Key)? RowKey(SceneObject row) =>
+        row.GetComponent<UiCraftableItemSlotView>()?.Craftable?.Name is { } craftable ? (CraftSlotListAdapter.RowTemplate, craftable)
+        : row.GetComponent<CraftCategoryButtonView>()?.Category is { } category ? (row.Name, category)
+        : row.GetComponent<ShopSlotView>()?.Item?.Id is { } item ? (ShopSlotView.TemplateName, item)
+        : row.GetComponent<ShopInappSlotView>()?.Product?.InnerName is { } product ? (ShopInappSlotView.TemplateName, product)
+        : null;
 
     internal static PlayerViewController? Player(GameContext game) => game.LevelIfAny?.PlayerView as PlayerViewController;
 
@@ -75,19 +83,22 @@ public static class GameScriptSteps
         }
     }
 
-    private sealed record CarriedCondition(GameContext Game, IReadOnlyList<(string Name, int Amount)> Amounts, bool AtLeast) : IScriptCondition
+    /// <summary>Amounts in the player's pockets, or in the inbox (where the shop delivers).</summary>
+    private sealed record CarriedCondition(GameContext Game, IReadOnlyList<(string Name, int Amount)> Amounts, bool AtLeast, bool InInbox = false) : IScriptCondition
     {
-        public string Expected => (AtLeast ? "at least " : "") + Shown(Amounts) + " carried";
+        public string Expected => (AtLeast ? "at least " : "") + Shown(Amounts) + (InInbox ? " in the inbox" : " carried");
 
         public bool Holds(ScriptRun run, out string found)
         {
-            if (Game.WorldIfAny?.PlayerEntity?.Inventory.PlayerInventory is not { } pockets)
+            var player = Game.WorldIfAny?.PlayerEntity;
+            IInventory? inventory = InInbox ? player?.Inbox.Inventory : player?.Inventory.PlayerInventory;
+            if (inventory == null)
             {
                 found = "no player";
                 return false;
             }
             var items = Game.Catalogue.Items;
-            var carried = Amounts.Select(a => (a.Name, Amount: pockets.CountItem(items.GetItem(a.Name)))).ToList();
+            var carried = Amounts.Select(a => (a.Name, Amount: inventory.CountItem(items.GetItem(a.Name)))).ToList();
             found = Shown(carried);
             return carried.Zip(Amounts).All(p => AtLeast ? p.First.Amount >= p.Second.Amount : p.First.Amount == p.Second.Amount);
         }

@@ -19,10 +19,6 @@ public sealed class FirstPlayableReplayScenarioTests : IDisposable
     [Fact]
     public void The_window_replay_of_the_run_plays_through_headless_too()
     {
-        var script = WindowReplay.Play(_boot, File.ReadAllText(WindowReplay.PathOf("first-playable.json")));
-
-        Assert.True(script.Failure == null, script.Failure);
-        Assert.True(script.Finished);
-        Assert.Empty(_boot.Errors);
+        WindowReplay.AssertPlaysThrough(_boot, "first-playable.json");
     }
 }

@@ -24,6 +24,7 @@ public sealed class ReplayScriptScenarioTests : IDisposable
     [InlineData("""[{"wait": {"scene": "PlayerBaseIsle"}}]""", "step 0, key \"wait.scene\": unknown scene 'PlayerBaseIsle'")]
     [InlineData("""[{"expect": {"carried": {"stone_axe": 1, "stone_ax": 0}}}]""", "step 0, key \"expect.carried.stone_ax\": unknown item 'stone_ax'")]
     [InlineData("""[{"expect": {"carried": {"wood": -1}}}]""", "step 0, key \"expect.carried.wood\": needs a whole number, not -1")]
+    [InlineData("""[{"wait": {"inbox": {"metal_ax": 1}}}]""", "step 0, key \"wait.inbox.metal_ax\": unknown item 'metal_ax'")]
     [InlineData("""[{"expect": {"quest": "day_9_task_9"}}]""", "step 0, key \"expect.quest\": unknown quest task 'day_9_task_9'")]
     [InlineData("""[{"expect": {"position": [1, 2], "within": 1}}]""", "step 0, key \"expect.position\": needs 3 numbers")]
     [InlineData("""[{"walk": "Palm", "within": 1.6}]""", "step 0, key \"walk\": unknown resource producer kind 'Palm'")]

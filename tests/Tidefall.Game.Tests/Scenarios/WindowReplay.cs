@@ -22,4 +22,13 @@ internal static class WindowReplay
         });
         return script;
     }
+
+    /// <summary>Plays a replay of .ci by file name: every wait and check holds, it reaches its end and nothing is logged as an error.</summary>
+    public static void AssertPlaysThrough(GameBoot boot, string file)
+    {
+        var script = Play(boot, File.ReadAllText(PathOf(file)));
+        Assert.True(script.Failure == null, script.Failure);
+        Assert.True(script.Finished);
+        Assert.Empty(boot.Errors);
+    }
 }

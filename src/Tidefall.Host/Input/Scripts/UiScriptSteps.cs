@@ -23,8 +23,11 @@ public static class UiScriptSteps
     /// <summary>A widget whose middle moved less than this between two frames stands still.</summary>
     private const float SettledPixels = 0.5f;
 
-    /// <summary>Adds the UI's steps; <paramref name="rowKey"/> gives a list row's key ("CraftSlot[rope]"), or null.</summary>
-    public static void Register(ScriptStepKinds kinds, Engine engine, Func<SceneObject, string?> rowKey)
+    /// <summary>
+    /// Adds the UI's steps; <paramref name="rowKey"/> gives a list row's template name and key ("CraftSlot[rope]"),
+    /// or null for an object that is no row.
+    /// </summary>
+    public static void Register(ScriptStepKinds kinds, Engine engine, Func<SceneObject, (string Row, string Key)?> rowKey)
     {
         var names = new Lazy<FrozenSet<string>>(() => ObjectNames(engine));
         UiWidgetPath Path(ScriptStepReader s, string key) => UiWidgetPath.Read(s, key, names.Value, rowKey);

@@ -8,14 +8,15 @@ namespace Tidefall.Host.Input.Scripts;
 /// <summary>
 /// A widget named by the names of its objects, outermost first, each below the one before, not necessarily
 /// directly: "CraftPanel/CloseButton". A name may carry a key in brackets, "CraftSlot[rope]", for one row of a
-/// list, matched by the row keys the game gives (<see cref="UiScriptSteps"/>).
+/// list, matched by the row's template name and key the game gives (<see cref="UiScriptSteps"/>), whatever the
+/// row's object is called.
 /// </summary>
 public sealed class UiWidgetPath
 {
     private readonly (string Name, string? Key)[] _segments;
-    private readonly Func<SceneObject, string?> _rowKey;
+    private readonly Func<SceneObject, (string Row, string Key)?> _rowKey;
 
-    private UiWidgetPath(string text, (string, string?)[] segments, Func<SceneObject, string?> rowKey)
+    private UiWidgetPath(string text, (string, string?)[] segments, Func<SceneObject, (string Row, string Key)?> rowKey)
     {
         Text = text;
         _segments = segments;
@@ -26,7 +27,7 @@ public sealed class UiWidgetPath
     public string Text { get; }
 
     /// <summary>Reads the path under <paramref name="key"/>; each name must be one of <paramref name="objectNames"/>.</summary>
-    public static UiWidgetPath Read(ScriptStepReader step, string key, IReadOnlySet<string> objectNames, Func<SceneObject, string?> rowKey)
+    public static UiWidgetPath Read(ScriptStepReader step, string key, IReadOnlySet<string> objectNames, Func<SceneObject, (string Row, string Key)?> rowKey)
     {
         var text = step.Text(key);
         var segments = new List<(string, string?)>();
@@ -97,7 +98,7 @@ public sealed class UiWidgetPath
     private IEnumerable<UiWidget> Walk(Transform t)
     {
         if (!t.SceneObject.ActiveInHierarchy) yield break;
-        if (t.SceneObject.Name == _segments[^1].Name && t.SceneObject.GetComponent<UiWidget>() is { } widget && Matches(t)) yield return widget;
+        if (Matches(t) && t.SceneObject.GetComponent<UiWidget>() is { } widget) yield return widget;
         for (var i = 0; i < t.ChildCount; i++)
         {
             foreach (var w in Walk(t.GetChild(i))) yield return w;
@@ -117,7 +118,7 @@ public sealed class UiWidgetPath
     }
 
     private bool Fits(SceneObject o, (string Name, string? Key) segment) =>
-        o.Name == segment.Name && (segment.Key == null || _rowKey(o) == segment.Key);
+        segment.Key == null ? o.Name == segment.Name : _rowKey(o) == (segment.Name, segment.Key);
 
     /// <inheritdoc/>
     public override string ToString() => Text;
