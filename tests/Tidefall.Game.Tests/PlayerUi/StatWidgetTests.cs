@@ -3,6 +3,7 @@ using Tidefall.Game.Core.Json;
 using Tidefall.Game.Player.Stats;
 using Tidefall.Game.PlayerUi.Widgets;
 using Tidefall.Game.World.Time;
+using Tidefall.Host.Localization;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Testing;
 using Tidefall.Host.Tweens;
@@ -107,6 +108,7 @@ public sealed class StatWidgetTests : IDisposable
     [Fact]
     public void The_level_view_follows_level_and_experience_messages_until_destroyed()
     {
+        Localization.Use(LocalizationTable.Parse($"KEY,English,German\n{UiPlayerLevelView.LevelTextKey},Lvl. {{0}},St. {{0}}\n", "test"));
         var view = new SceneObject(_host.Engine, "Level").AddComponent<UiPlayerLevelView>();
         view.CurrentLevelLabel = view.SceneObject.AddComponent<UiLabel>();
         view.LevelStateSprite = new SceneObject(_host.Engine, "Fill").AddComponent<UiSprite>();
@@ -117,6 +119,9 @@ public sealed class StatWidgetTests : IDisposable
         bus.Publish(new PlayerExperienceUpdateMessage(0.25f, default));
         Assert.Equal("Lvl. 3", view.CurrentLevelLabel.Text);
         Assert.Equal(0.25f, view.LevelStateSprite.FillAmount);
+        Localization.Language = "German";
+        Assert.Equal("St. 3", view.CurrentLevelLabel.Text);
+        Localization.Language = Languages.English;
         view.SceneObject.Destroy();
         _host.Step();
         bus.Publish(new PlayerLevelUpdateMessage(4));

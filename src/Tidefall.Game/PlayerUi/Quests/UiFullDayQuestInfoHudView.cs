@@ -8,7 +8,7 @@ using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.PlayerUi.Quests;
 
-/// <summary>The current day's current task on the HUD, redrawn on every task change.</summary>
+/// <summary>The current day's current task on the HUD, redrawn on every task change and language switch.</summary>
 public sealed class UiFullDayQuestInfoHudView : UiBaseWidgetView, IEventBusListener
 {
     private readonly QuestEventsSubscription _subscription;
@@ -37,12 +37,21 @@ public sealed class UiFullDayQuestInfoHudView : UiBaseWidgetView, IEventBusListe
     protected override void OnShown()
     {
         _subscription.Set(true);
+        // The task's texts are the language's: a switch in the options redraws them.
+        Localization.LanguageChanged -= Redraw;
+        Localization.LanguageChanged += Redraw;
         Redraw();
     }
 
-    protected override void OnHide() => _subscription.Set(false);
+    protected override void OnHide() => StopListening();
 
-    protected override void OnDestroyView() => _subscription.Set(false);
+    protected override void OnDestroyView() => StopListening();
+
+    private void StopListening()
+    {
+        _subscription.Set(false);
+        Localization.LanguageChanged -= Redraw;
+    }
 
     public void OnEventBusMessage(EventBusMessage message)
     {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.World;
+using Tidefall.Host.Localization;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Ui.Widgets;
 
@@ -9,9 +10,11 @@ namespace Tidefall.Game.PlayerUi.Widgets;
 /// <summary>The player's level and its progress bar, following the level and experience messages.</summary>
 public sealed class UiPlayerLevelView : Component, IEventBusListener
 {
-    public const string LevelPrefix = "Lvl. ";
+    /// <summary>The level label's text, "Lvl. {0}" in English.</summary>
+    public const string LevelTextKey = "ui-level_short";
 
     private bool _subscribed;
+    private int _level = 1;
 
     public UiLabel? CurrentLevelLabel { get; set; }
 
@@ -26,12 +29,19 @@ public sealed class UiPlayerLevelView : Component, IEventBusListener
         var bus = EventBusController.GetInstance();
         bus.Subscribe(Topic.PlayerExperienceUpdate, this);
         bus.Subscribe(Topic.PlayerLevelUpdate, this);
+        Localization.LanguageChanged += ShowLevel;
         _subscribed = true;
     }
 
     public void SetLevel(int level)
     {
-        if (CurrentLevelLabel != null) CurrentLevelLabel.Text = LevelPrefix + level.ToString(CultureInfo.InvariantCulture);
+        _level = level;
+        ShowLevel();
+    }
+
+    private void ShowLevel()
+    {
+        if (CurrentLevelLabel != null) CurrentLevelLabel.Text = string.Format(CultureInfo.InvariantCulture, Localization.Get(LevelTextKey), _level);
     }
 
     public void SetProgress(float progress)
@@ -54,6 +64,7 @@ public sealed class UiPlayerLevelView : Component, IEventBusListener
         var bus = EventBusController.GetInstance();
         bus.Unsubscribe(Topic.PlayerExperienceUpdate, this);
         bus.Unsubscribe(Topic.PlayerLevelUpdate, this);
+        Localization.LanguageChanged -= ShowLevel;
         _subscribed = false;
     }
 }
