@@ -1,16 +1,21 @@
 using System.Globalization;
 using Tidefall.Game.Ui.Views;
 using Tidefall.Game.World.Time;
+using Tidefall.Host.Localization;
 using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.PlayerUi.Widgets;
 
-/// <summary>The calendar date as month name and day, written only when either changed.</summary>
+/// <summary>The calendar date as month name and day, written only when either or the language changed.</summary>
 public sealed class UiGameDateWidget : UiBaseWidgetView
 {
     public UiLabel? DateLabel { get; set; }
 
     public int ShownDay { get; private set; } = -1;
+
+    public const string MonthKeyPrefix = "month-";
+
+    private string _shownLanguage = "";
 
     public string ShownMonthName { get; private set; } = "";
 
@@ -27,9 +32,13 @@ public sealed class UiGameDateWidget : UiBaseWidgetView
     public void Refresh()
     {
         if (Clock?.MonthName is not { Length: > 0 } month) return;
-        if (Clock.DayOfMonth == ShownDay && month == ShownMonthName) return;
+        if (Clock.DayOfMonth == ShownDay && month == ShownMonthName && Localization.Language == _shownLanguage) return;
         ShownDay = Clock.DayOfMonth;
         ShownMonthName = month;
-        if (DateLabel != null) DateLabel.Text = month + " " + ShownDay.ToString(CultureInfo.InvariantCulture);
+        _shownLanguage = Localization.Language;
+        // The data names months in English; the table has each month's name in every language.
+        var key = MonthKeyPrefix + month.ToLowerInvariant();
+        var name = Localization.Exists(key) ? Localization.Get(key) : month;
+        if (DateLabel != null) DateLabel.Text = name + " " + ShownDay.ToString(CultureInfo.InvariantCulture);
     }
 }
