@@ -28,6 +28,16 @@ public sealed class UiLabelTests : IDisposable
         Assert.Equal('?', font.Resolve('日'));
     }
 
+    [Theory]
+    [InlineData("Использовать", true)]   // one word of a spaced script: shrunk whole, not broken
+    [InlineData("持ち物をバッグに入れる", false)] // no spaces: broken between characters at full size
+    public void A_shrinking_label_keeps_a_long_word_whole_but_wraps_scripts_without_spaces(string text, bool shrinks)
+    {
+        var label = Label(text, 134, 80, UiLabelOverflow.ShrinkContent);
+        Assert.Equal(shrinks ? 1 : 2, label.LineCount);
+        Assert.Equal(shrinks, label.PrintedFontSize < 30f);
+    }
+
     [Fact]
     public void Words_wrap_inside_the_width()
     {

@@ -27,6 +27,10 @@ public sealed class UiLabel : UiWidget
     private UiPivot _laidOutPivot;
     private UiFont? _font;
     private UiFont? _laidOutFont;
+    private bool _brokeWord;
+
+    // Code points below this are the scripts that separate words with spaces.
+    private const int SpacedScriptsEnd = 0x0530;
 
     private readonly record struct Placed(int Codepoint, Vector2 TopLeft, float Advance, Color Color, int Index);
 
@@ -128,7 +132,8 @@ public sealed class UiLabel : UiWidget
         while (true)
         {
             Wrap(font, size, wrap ? Width : float.PositiveInfinity);
-            if (_overflow != UiLabelOverflow.ShrinkContent || size <= 1f || Fits(size)) break;
+            // Shrinking also keeps a long word (a German or Russian button label) whole.
+            if (_overflow != UiLabelOverflow.ShrinkContent || size <= 1f || (Fits(size) && !_brokeWord)) break;
             size -= 1f;
         }
         if (_maxLines > 0 && _lines.Count > _maxLines) _lines.RemoveRange(_maxLines, _lines.Count - _maxLines);
@@ -175,6 +180,7 @@ public sealed class UiLabel : UiWidget
     private void Wrap(UiFont font, float size, float maxWidth)
     {
         _lines.Clear();
+        _brokeWord = false;
         int start = 0, lastSpace = -1;
         float width = 0f, widthAtSpace = 0f;
         for (var i = 0; i < _chars.Count; i++)
@@ -207,6 +213,8 @@ public sealed class UiLabel : UiWidget
                 }
                 else
                 {
+                    // Scripts written with spaces (Latin, Greek, Cyrillic) break inside a word only as a last resort.
+                    _brokeWord |= cp < SpacedScriptsEnd && _chars[i - 1].Codepoint < SpacedScriptsEnd;
                     _lines.Add((start, i, width));
                     start = i;
                     width = 0f;
