@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tidefall.Game.Creatures.Health;
+using Tidefall.Game.Creatures.Projectiles;
 using Tidefall.Game.Entities.Loot;
 using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Items.Inventories;
@@ -78,6 +79,33 @@ public sealed class CombatStartupScenarioTests : IDisposable
         Assert.Equal([25f], damage);
         Assert.True(indicator.SceneObject.ActiveInHierarchy);
         Assert.Equal(6, player.Equipment.EquippedItemHolder.FireWeaponProperty.Ammo);
+        Assert.True(!_boot.Errors.Any(), string.Join(" | ", _boot.Errors));
+    }
+
+    [Fact]
+    public void A_rocket_explodes_once_far_ahead_and_its_blast_hurts_the_player_standing_in_it()
+    {
+        var player = EnterWith(4, "rocket_launcher");
+        Pockets.AddItemOrDrop(Item("rocket"), 2);
+        var weapon = player.Equipment!.FireWeaponManager!.Adapter!.Controller;
+        player.InputHandler!.OnKeyDown(Key.Alpha5);
+        _boot.Host.Step(20);
+        ItemButtonCommands.Raise<ReloadCommand>();
+        Assert.True(_boot.Host.StepUntil(() => weapon.CurrentViewState == weapon.IdleState, 400));
+        Assert.Equal((1, 1), (player.Equipment.EquippedItemHolder.FireWeaponProperty.Ammo, Pockets.CountItem(Item("rocket"))));
+
+        player.Cameras!.AddPitch(8);
+        _boot.Host.Step(30);
+        var health = player.GetHealth();
+        player.InputHandler.OnControlButton(ControlButtonType.Action, true);
+        player.InputHandler.OnControlButton(ControlButtonType.Action, false);
+        var rockets = _boot.Host.Engine.Objects.FindAll<RocketController>;
+        Assert.True(_boot.Host.StepUntil(() => rockets().Any(r => r.IsExploded), 120), "the rocket never exploded");
+        var rocket = rockets().Single();
+        Assert.True(Vector3.Distance(rocket.Transform.Position, player.Transform.Position) > rocket.ExplosiveProperties.MaxRadius);
+        _boot.Host.Step(5);
+        Assert.Equal(health, player.GetHealth());
+        Assert.Equal("rocket_launcher", player.Equipment.EquippedItemHolder.GetItem().GetName());
         Assert.True(!_boot.Errors.Any(), string.Join(" | ", _boot.Errors));
     }
 
