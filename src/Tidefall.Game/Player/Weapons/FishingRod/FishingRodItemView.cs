@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tidefall.Game.Context;
 using Tidefall.Game.Core.Events;
+using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Items.Templates;
 using Tidefall.Game.Player.Inventory;
 using Tidefall.Game.PlayerUi;
@@ -151,7 +152,9 @@ public sealed class FishingRodItemView : Component, IEventBusListener, ILateFram
         fish.Catch();
         var item = ItemBaseManager.GetInstance().GetItem(CaughtItem);
         // A fish that does not fit is dropped ahead of the player rather than lost.
-        if (_game.GameplayServices.GetPlayerInventory() is PlayerInventory inventory) inventory.AddItemOrDrop(item, 1);
+        var inventory = _game.GameplayServices.GetPlayerInventory();
+        if (inventory is PlayerInventory pockets) pockets.AddItemOrDrop(item, 1);
+        else inventory?.AddItem(item, 1);
         _game.Events.Publish(new EventBusMessage(Topic.NotificationEvents, EventBusNames.NotificationEvents.ItemAdded,
             ResourceIncomeNotification.CreateItemIncome(item, 1, true)));
     }
