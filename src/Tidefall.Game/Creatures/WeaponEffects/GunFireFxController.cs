@@ -39,7 +39,7 @@ public class GunFireFxController : Component, IWeaponFireEffect
     public void Init(FireWeaponController controller)
     {
         Weapon = controller;
-        _tracer = controller.View?.GetCameras()?.GetBulletTracer();
+        _tracer = controller.View?.GetBulletTracer();
         _crosshair = controller.View?.GetFireWeaponCrosshair();
         FireEffectGo?.SetActive(false);
         PlaceTracer();

@@ -5,6 +5,7 @@ using Tidefall.Game.Player.Cameras;
 using Tidefall.Game.Player.View;
 using Tidefall.Game.PlayerUi.Crosshairs;
 using Tidefall.Host.Physics;
+using Tidefall.Host.Rendering.Effects;
 
 namespace Tidefall.Game.Player.Equipment;
 
@@ -31,6 +32,9 @@ public interface IEquipmentPlayerView
 
     /// <summary>The player's cameras; null where there are none.</summary>
     PlayerViewCamerasComponent? GetCameras();
+
+    /// <summary>The bullet tracer of the player's screen effects; null where there is none.</summary>
+    ParticleEmitter? GetBulletTracer();
 
     UiFireWeaponCrosshairView? GetFireWeaponCrosshair();
 

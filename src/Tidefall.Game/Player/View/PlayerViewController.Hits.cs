@@ -3,6 +3,7 @@ using Tidefall.Game.Entities.Targets;
 using Tidefall.Game.Player.Cameras;
 using Tidefall.Game.Player.Equipment;
 using Tidefall.Game.PlayerUi.Crosshairs;
+using Tidefall.Host.Rendering.Effects;
 
 namespace Tidefall.Game.Player.View;
 
@@ -40,6 +41,8 @@ public sealed partial class PlayerViewController
     void IEquipmentPlayerView.SetHandsMode(PlayerHudMode mode) => Ui?.SetHandsMode(mode);
 
     PlayerViewCamerasComponent? IEquipmentPlayerView.GetCameras() => Cameras;
+
+    ParticleEmitter? IEquipmentPlayerView.GetBulletTracer() => Cameras?.GetBulletTracer();
 
     UiFireWeaponCrosshairView? IEquipmentPlayerView.GetFireWeaponCrosshair() => Ui?.PlayerHudPanel?.GetFireWeaponCrosshair();
 

@@ -18,6 +18,7 @@ using Tidefall.Game.Player.View;
 using Tidefall.Game.PlayerUi.Crosshairs;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Physics;
+using Tidefall.Host.Rendering.Effects;
 using Tidefall.Host.Testing;
 
 namespace Tidefall.Game.Tests.Player.Equipment;
@@ -191,6 +192,10 @@ public sealed class FakePlayerView : Component, IEquipmentPlayerView
         PhysicsWorld.Install(Engine).Raycast(ray.Origin, ray.Direction, out hit, distance, triggers: QueryTriggerInteraction.Ignore);
 
     public PlayerViewCamerasComponent? GetCameras() => null;
+
+    public ParticleEmitter? Tracer { get; set; }
+
+    public ParticleEmitter? GetBulletTracer() => Tracer;
 
     public UiFireWeaponCrosshairView? GetFireWeaponCrosshair() => null;
 
