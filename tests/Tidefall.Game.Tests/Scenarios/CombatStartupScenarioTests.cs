@@ -82,8 +82,10 @@ public sealed class CombatStartupScenarioTests : IDisposable
         Assert.True(!_boot.Errors.Any(), string.Join(" | ", _boot.Errors));
     }
 
-    [Fact]
-    public void A_rocket_explodes_once_far_ahead_and_its_blast_hurts_the_player_standing_in_it()
+    [Theory]
+    [InlineData(8f, false)]
+    [InlineData(15f, true)]
+    public void A_rocket_explodes_once_ahead_and_its_blast_hurts_the_player_only_when_he_stands_in_it(float pitch, bool inBlast)
     {
         var player = EnterWith(4, "rocket_launcher");
         Pockets.AddItemOrDrop(Item("rocket"), 2);
@@ -94,7 +96,7 @@ public sealed class CombatStartupScenarioTests : IDisposable
         Assert.True(_boot.Host.StepUntil(() => weapon.CurrentViewState == weapon.IdleState, 400));
         Assert.Equal((1, 1), (player.Equipment.EquippedItemHolder.FireWeaponProperty.Ammo, Pockets.CountItem(Item("rocket"))));
 
-        player.Cameras!.AddPitch(8);
+        player.Cameras!.AddPitch(pitch);
         _boot.Host.Step(30);
         var health = player.GetHealth();
         player.InputHandler.OnControlButton(ControlButtonType.Action, true);
@@ -102,9 +104,10 @@ public sealed class CombatStartupScenarioTests : IDisposable
         var rockets = _boot.Host.Engine.Objects.FindAll<RocketController>;
         Assert.True(_boot.Host.StepUntil(() => rockets().Any(r => r.IsExploded), 120), "the rocket never exploded");
         var rocket = rockets().Single();
-        Assert.True(Vector3.Distance(rocket.Transform.Position, player.Transform.Position) > rocket.ExplosiveProperties.MaxRadius);
+        Assert.Equal(inBlast, Vector3.Distance(rocket.Transform.Position, player.Transform.Position) < rocket.ExplosiveProperties.MaxRadius);
         _boot.Host.Step(5);
-        Assert.Equal(health, player.GetHealth());
+        Assert.Equal(inBlast, player.GetHealth() < health);
+        Assert.True(player.GetHealth() > 0);
         Assert.Equal("rocket_launcher", player.Equipment.EquippedItemHolder.GetItem().GetName());
         Assert.True(!_boot.Errors.Any(), string.Join(" | ", _boot.Errors));
     }
