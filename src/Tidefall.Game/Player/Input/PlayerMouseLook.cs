@@ -26,6 +26,9 @@ public sealed class PlayerMouseLook(PlayerInputHandler handler)
 
     public bool IsCaptured { get; private set; }
 
+    /// <summary>Scales the look speed; an aimed weapon sets 0.1.</summary>
+    public float SensitivityFactor { get; set; } = 1f;
+
     public void OnInputEnabled() => UpdateCapture();
 
     public void OnInputDisabled()
@@ -47,7 +50,7 @@ public sealed class PlayerMouseLook(PlayerInputHandler handler)
         var delta = _capturedFrames < SettleFrames ? System.Numerics.Vector2.Zero : input.MouseDelta;
         if (delta.X != 0f || delta.Y != 0f)
         {
-            var divisor = LookDivisor();
+            var divisor = LookDivisor() / SensitivityFactor;
             // The host counts y down the screen; the look area's y points up.
             handler.OnLookJoystick(delta.X / divisor, -delta.Y / divisor);
         }

@@ -1,6 +1,9 @@
 using Tidefall.Game.Creatures.Hits;
 using Tidefall.Game.Entities.Targets;
+using Tidefall.Game.Player.Cameras;
 using Tidefall.Game.Player.Equipment;
+using Tidefall.Game.PlayerUi.Crosshairs;
+using Tidefall.Host.Rendering.Effects;
 
 namespace Tidefall.Game.Player.View;
 
@@ -36,4 +39,15 @@ public sealed partial class PlayerViewController
         AdvancedRaycast(out var info, distance, ignoreTriggers: true) ? info : null;
 
     void IEquipmentPlayerView.SetHandsMode(PlayerHudMode mode) => Ui?.SetHandsMode(mode);
+
+    PlayerViewCamerasComponent? IEquipmentPlayerView.GetCameras() => Cameras;
+
+    ParticleEmitter? IEquipmentPlayerView.GetBulletTracer() => Cameras?.GetBulletTracer();
+
+    UiFireWeaponCrosshairView? IEquipmentPlayerView.GetFireWeaponCrosshair() => Ui?.PlayerHudPanel?.GetFireWeaponCrosshair();
+
+    void IEquipmentPlayerView.SetLookSensitivityFactor(float factor)
+    {
+        if (InputHandler != null) InputHandler.MouseLook.SensitivityFactor = factor;
+    }
 }

@@ -11,10 +11,14 @@ using Tidefall.Game.Entities.Controller;
 using Tidefall.Game.Entities.Targets;
 using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Items.Templates;
+using Tidefall.Game.Player.Cameras;
 using Tidefall.Game.Player.Equipment;
 using Tidefall.Game.Player.Hands;
+using Tidefall.Game.Player.View;
+using Tidefall.Game.PlayerUi.Crosshairs;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Physics;
+using Tidefall.Host.Rendering.Effects;
 using Tidefall.Host.Testing;
 
 namespace Tidefall.Game.Tests.Player.Equipment;
@@ -167,6 +171,37 @@ public sealed class FakePlayerView : Component, IEquipmentPlayerView
     }
 
     public void SetHandsMode(PlayerHudMode mode) => Modes.Add(mode);
+
+    /// <summary>The camera the weapons' viewport rays start from; none hides the cameras.</summary>
+    public Transform? Camera { get; set; }
+
+    public float LookSensitivityFactor { get; private set; } = 1f;
+
+    public bool Underwater { get; set; }
+
+    public bool GetViewportRay(Vector3 viewportPoint, out Ray ray)
+    {
+        ray = default;
+        if (Camera == null) return false;
+        var offset = (viewportPoint.X - 0.5f) * Camera.Right + (viewportPoint.Y - 0.5f) * Camera.Up;
+        ray = new Ray(Camera.Position, Vector3.Normalize(Camera.Forward + offset));
+        return true;
+    }
+
+    public bool RaycastAlong(Ray ray, out RaycastHit hit, float distance, bool ignoreTriggers) =>
+        PhysicsWorld.Install(Engine).Raycast(ray.Origin, ray.Direction, out hit, distance, triggers: QueryTriggerInteraction.Ignore);
+
+    public PlayerViewCamerasComponent? GetCameras() => null;
+
+    public ParticleEmitter? Tracer { get; set; }
+
+    public ParticleEmitter? GetBulletTracer() => Tracer;
+
+    public UiFireWeaponCrosshairView? GetFireWeaponCrosshair() => null;
+
+    public void SetLookSensitivityFactor(float factor) => LookSensitivityFactor = factor;
+
+    public bool IsUnderwater() => Underwater;
 }
 
 public sealed class FakeHitable : Component, IHitable

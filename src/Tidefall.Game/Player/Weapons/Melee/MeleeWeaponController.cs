@@ -132,13 +132,7 @@ public sealed class MeleeWeaponController
     }
 
     /// <summary>Wears a breakable weapon by one hit's share; a weapon that breaks leaves the hands.</summary>
-    public void ApplyWear()
-    {
-        var conditions = Holder.GetItem().ConditionProperties;
-        if (conditions == null || !conditions.IsBreakable || Holder.ConditionProperty.IsNull || conditions.MaxConditionPoints <= 0) return;
-        Holder.SetCondition(Holder.ConditionProperty.Condition - conditions.SelfdestroyPoints / conditions.MaxConditionPoints, notify: true);
-        if (Holder.IsBroken()) Equipment.Unequip();
-    }
+    public void ApplyWear() => WeaponWear.Apply(Holder, Equipment);
 
     private static void PublishDamage(IHitable hitable)
     {
