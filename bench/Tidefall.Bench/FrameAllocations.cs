@@ -38,6 +38,10 @@ internal static class FrameAllocations
         Array.Sort(perFrame);
         Console.WriteLine($"bytes per frame over {CountedFrames} frames: mean {perFrame.Average():F0}, median {perFrame[CountedFrames / 2]}, "
             + $"p95 {perFrame[CountedFrames * 95 / 100]}, max {perFrame[^1]}, frames with none {perFrame.Count(static b => b == 0)}");
+        // A save (the autosave) prints the whole scene; it is not a steady frame.
+        var small = perFrame.Where(static b => b is > 0 and < 64 * 1024).ToArray();
+        Console.WriteLine($"frames of 64 KB and more (saves): {perFrame.Count(static b => b >= 64 * 1024)}; the other {small.Length} frames with some: "
+            + $"{small.Sum()} B in all, largest {(small.Length > 0 ? small.Max() : 0)}");
         foreach (var (type, bytes) in sampler.ByType.OrderByDescending(static p => p.Value).Take(25)) Console.WriteLine($"  {bytes / 1024,8} KB sampled  {type}");
         if (game.Errors.Count > 0) Console.WriteLine("errors: " + string.Join(" | ", game.Errors));
         return 0;
