@@ -1,14 +1,10 @@
 using System.Diagnostics.Tracing;
-using Tidefall.Game.Core.Startup;
-using Tidefall.Game.Level;
-using Tidefall.Game.PlayerUi.Help;
-using Tidefall.Game.World;
 
 namespace Tidefall.Bench;
 
 /// <summary>
-/// The bytes a steady game frame allocates: the real start-up headless, a new game on the base island with the help
-/// closed, then frames counted on the main thread, with the types the runtime sampled about every 100 KB.
+/// The bytes a steady game frame allocates: the real start-up headless, a new game on the base island to the player's
+/// control, then frames counted on the main thread, with the types the runtime sampled about every 100 KB.
 /// </summary>
 internal static class FrameAllocations
 {
@@ -18,14 +14,12 @@ internal static class FrameAllocations
     public static int Run()
     {
         using var game = new GameBenchHost();
-        GameManager.Instance!.MainMenuController!.StartNewGame();
-        var host = game.Host;
-        if (!host.StepUntil(() => LevelManager.Instance?.CurrentSceneData?.SceneName == "PlayerBaseIsland" && !GlobalWorldController.Instance!.IsInTransition(), 6000, 1 / 60f))
+        if (!game.StartNewGameToControl())
         {
-            Console.Error.WriteLine("the base island did not load: " + string.Join(" | ", game.Errors));
+            Console.Error.WriteLine("the new game did not reach the player's control: " + string.Join(" | ", game.Errors));
             return 1;
         }
-        foreach (var help in host.Engine.Objects.FindAll<UiHelpPanel>()) help.Close();
+        var host = game.Host;
         for (var i = 0; i < WarmFrames; i++) host.Step(1, 1 / 60f);
         using var sampler = new AllocationSampler();
         var perFrame = new long[CountedFrames];

@@ -2,6 +2,9 @@ using Tidefall.Game.Context;
 using Tidefall.Game.Core;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Startup;
+using Tidefall.Game.Level;
+using Tidefall.Game.Player.View;
+using Tidefall.Game.PlayerUi.Help;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Platform;
 using Tidefall.Host.Testing;
@@ -40,6 +43,15 @@ internal sealed class GameBenchHost : IDisposable
     {
         if (!Host.StepUntil(() => GameManager.Instance?.MainMenuController is { MainMenuLoaded: true, IsBusy: false }, 5000, 1 / 60f))
             throw new InvalidOperationException("the main menu did not load: " + string.Join(" | ", _errors));
+    }
+
+    /// <summary>A new game from the menu, the help closed as soon as it shows, run to the frame the player has input.</summary>
+    public bool StartNewGameToControl()
+    {
+        GameManager.Instance!.MainMenuController!.StartNewGame();
+        if (!Host.StepUntil(() => Host.Engine.Objects.FindAll<UiHelpPanel>().Any(p => p.IsAlive), 5000, 1 / 60f)) return false;
+        foreach (var help in Host.Engine.Objects.FindAll<UiHelpPanel>()) help.Close();
+        return Host.StepUntil(() => LevelManager.Instance?.PlayerView is PlayerViewController { InputHandler.IsEnabled: true }, 600, 1 / 60f);
     }
 
     public void Dispose() => Host.Dispose();

@@ -6,8 +6,6 @@ using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core.Startup;
 using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Level;
-using Tidefall.Game.Player.View;
-using Tidefall.Game.PlayerUi.Help;
 using Tidefall.Game.Vehicles;
 using Tidefall.Game.World;
 using Tidefall.Game.World.Global;
@@ -100,14 +98,7 @@ public class NewGameBenchmark
     /// the loader's fade run as simulated frames, so they add no waiting.
     /// </summary>
     [Benchmark]
-    public bool NewGameToControl()
-    {
-        GameManager.Instance!.MainMenuController!.StartNewGame();
-        var host = _game.Host;
-        if (!host.StepUntil(() => host.Engine.Objects.FindAll<UiHelpPanel>().Any(p => p.IsAlive), 5000, 1 / 60f)) return false;
-        foreach (var help in host.Engine.Objects.FindAll<UiHelpPanel>()) help.Close();
-        return host.StepUntil(() => LevelManager.Instance?.PlayerView is PlayerViewController { InputHandler.IsEnabled: true }, 600, 1 / 60f);
-    }
+    public bool NewGameToControl() => _game.StartNewGameToControl();
 }
 
 internal static class WorldBenchmarkContent
