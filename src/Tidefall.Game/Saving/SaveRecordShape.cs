@@ -199,7 +199,7 @@ public sealed class SaveRecordShape<TRecord>
             foreach (var unknown in Block.UnknownKeysIn(block)) at.ReportUnknown(unknown);
         }
         else if (!block.IsNull) throw at.WrongKind("a record", block.Kind);
-        foreach (var missing in Block.MissingKeysIn(block)) throw at.Missing(missing);
+        if (Block.FirstMissingKey(block) is { } missing) throw at.Missing(missing);
         foreach (var key in _keys) key.Read(record, block, at);
         return record;
     }
@@ -237,9 +237,10 @@ public sealed class SaveRecordShape<TRecord>
     {
         _keys.Add(new SaveKey(declared, (r, b, at) =>
         {
-            var found = b.FindField(declared.Name);
-            if (kind != null && found is { IsNull: false } && found.Kind != kind) throw at.At(declared.Name).WrongKind(KindName(kind.Value), found.Kind);
-            if (readsAbsent || found != null) set(r, declared.Read(b));
+            // Read in place: the kind check makes no node of the value.
+            var present = b.TryGetScalar(declared.Name, out var found);
+            if (kind != null && present && found.Kind != JsonNodeKind.Null && found.Kind != kind) throw at.At(declared.Name).WrongKind(KindName(kind.Value), found.Kind);
+            if (readsAbsent || present) set(r, declared.Read(b));
         }, write, omitWhen));
         return this;
     }

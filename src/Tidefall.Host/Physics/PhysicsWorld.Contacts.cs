@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
@@ -66,8 +67,8 @@ public sealed partial class PhysicsWorld
             var point = p.ToNumerics();
             var normal = n.ToNumerics();
             // The normal points from a toward b; each side is told the normal pointing at itself.
-            Send<ICollisionEnterHandler>(ca, h => h.OnCollisionEnter(new CollisionInfo(cb, point, -normal, relative)));
-            Send<ICollisionEnterHandler>(cb, h => h.OnCollisionEnter(new CollisionInfo(ca, point, normal, -relative)));
+            Send<ICollisionEnterHandler, CollisionInfo>(ca, new CollisionInfo(cb, point, -normal, relative), static (h, info) => h.OnCollisionEnter(info));
+            Send<ICollisionEnterHandler, CollisionInfo>(cb, new CollisionInfo(ca, point, normal, -relative), static (h, info) => h.OnCollisionEnter(info));
         }
     }
 
@@ -114,8 +115,8 @@ public sealed partial class PhysicsWorld
         foreach (var pair in _pairScratch)
         {
             if (!_triggerPairs.Add(pair)) continue;
-            Send<ITriggerEnterHandler>(pair.A, h => h.OnTriggerEnter(pair.B));
-            Send<ITriggerEnterHandler>(pair.B, h => h.OnTriggerEnter(pair.A));
+            Send<ITriggerEnterHandler, Collider>(pair.A, pair.B, static (h, other) => h.OnTriggerEnter(other));
+            Send<ITriggerEnterHandler, Collider>(pair.B, pair.A, static (h, other) => h.OnTriggerEnter(other));
         }
         _pairScratch.Clear();
     }
@@ -176,30 +177,47 @@ public sealed partial class PhysicsWorld
         return false;
     }
 
-    private static void SendExit(Collider to, Collider other) => Send<ITriggerExitHandler>(to, h => h.OnTriggerExit(other));
+    private static void SendExit(Collider to, Collider other) =>
+        Send<ITriggerExitHandler, Collider>(to, other, static (h, o) => h.OnTriggerExit(o));
 
-    /// <summary>Calls every enabled handler on the collider's object and, when different, on its body's object.</summary>
-    private static void Send<T>(Collider target, Action<T> call) where T : class
+    /// <summary>
+    /// Calls every enabled handler on the collider's object and, when different, on its body's object. The call is
+    /// static and gets its argument, so a contact allocates nothing.
+    /// </summary>
+    private static void Send<T, TArg>(Collider target, TArg arg, Action<T, TArg> call) where T : class
     {
-        SendTo(target.SceneObject, call);
+        SendTo(target.SceneObject, arg, call);
         var rb = target.AttachedRigidbody;
-        if (rb != null && rb.SceneObject != target.SceneObject) SendTo(rb.SceneObject, call);
+        if (rb != null && rb.SceneObject != target.SceneObject) SendTo(rb.SceneObject, arg, call);
     }
 
-    private static void SendTo<T>(SceneObject obj, Action<T> call) where T : class
+    private static void SendTo<T, TArg>(SceneObject obj, TArg arg, Action<T, TArg> call) where T : class
     {
         if (!obj.IsAlive) return;
-        foreach (var component in obj.Components.ToArray())
+        // Handlers may add or remove components (and send again), so each call walks a rented copy.
+        var components = obj.Components;
+        var count = components.Count;
+        var copy = ArrayPool<Component>.Shared.Rent(count);
+        try
         {
-            if (component is not T handler || !component.IsActiveAndEnabled) continue;
-            try
+            for (var i = 0; i < count; i++) copy[i] = components[i];
+            for (var i = 0; i < count; i++)
             {
-                call(handler);
+                var component = copy[i];
+                if (component is not T handler || !component.IsActiveAndEnabled) continue;
+                try
+                {
+                    call(handler, arg);
+                }
+                catch (Exception ex)
+                {
+                    Log.Exception(ex, $"{typeof(T).Name} of {component}");
+                }
             }
-            catch (Exception ex)
-            {
-                Log.Exception(ex, $"{typeof(T).Name} of {component}");
-            }
+        }
+        finally
+        {
+            ArrayPool<Component>.Shared.Return(copy, clearArray: true);
         }
     }
 }

@@ -221,8 +221,11 @@ public sealed partial class UiSystem : IEngineSystem
             if (touch.IsDown) Hold(touch);
             if (input.WasMouseReleased(button) && touch.IsDown) Release(touch, hit);
         }
-        if (input.MouseWheel != 0 && hit != null) Notify(hit, (h, t) => h.OnScroll(t!, input.MouseWheel), _mouse[0]);
+        if (input.MouseWheel != 0 && hit != null) Scroll(hit, input.MouseWheel);
     }
+
+    // Its own method, so the wheel's closure is made only when the wheel turns, not on every frame's pointer pass.
+    private void Scroll(SceneObject hit, float wheel) => Notify(hit, (h, t) => h.OnScroll(t!, wheel), _mouse[0]);
 
     private void Press(UiTouch touch, SceneObject? hit)
     {

@@ -1,5 +1,7 @@
 using Tidefall.Game.Player.Cameras;
 using Tidefall.Game.World.Water;
+using Tidefall.Host.Objects;
+using Tidefall.Host.Physics;
 using Tidefall.Host.Rendering.Cameras;
 
 namespace Tidefall.Game.Tests.Player;
@@ -11,6 +13,15 @@ public sealed class PlayerCamerasTests : IDisposable
     public void Dispose() => _bed.Dispose();
 
     private PlayerViewCamerasComponent Cameras => _bed.Player.Cameras!;
+
+    private sealed class TriggerLog : Component, ITriggerEnterHandler, ITriggerExitHandler
+    {
+        public List<string> Events { get; } = [];
+
+        public void OnTriggerEnter(Collider other) => Events.Add("enter " + other.Name);
+
+        public void OnTriggerExit(Collider other) => Events.Add("exit " + other.Name);
+    }
 
     private float Pitch => Cameras.CamerasRotationRoot!.LocalEulerAngles.X is var x && x > 180f ? x - 360f : Cameras.CamerasRotationRoot!.LocalEulerAngles.X;
 
@@ -101,5 +112,24 @@ public sealed class PlayerCamerasTests : IDisposable
         Assert.Equal(0f, Pitch, 0.01f);
         _bed.Player.SetControlsVisible(true);
         Assert.True(_bed.Player.RaycastFromCenter(out _, 5f, ignoreTriggers: true));
+    }
+
+    [Fact]
+    public void The_players_rays_pass_through_its_own_collider_without_ending_its_trigger_pairs()
+    {
+        var zone = _bed.AddBox("Sea", _bed.Position, new System.Numerics.Vector3(20, 20, 20));
+        zone.IsTrigger = true;
+        var log = zone.SceneObject.AddComponent<TriggerLog>();
+        _bed.AddBox("Crate", _bed.Position + new System.Numerics.Vector3(0, 1.65f, 2f), new System.Numerics.Vector3(1, 1, 1));
+        for (var i = 0; i < 10; i++)
+        {
+            _bed.Frames(1);
+            Assert.True(_bed.Player.RaycastFromCenter(out var hit, 5f, ignoreTriggers: true));
+            Assert.Equal("Crate", hit.Collider.Name);
+        }
+        // Each of the player's colliders entered once and none left.
+        Assert.NotEmpty(log.Events);
+        Assert.All(log.Events, e => Assert.StartsWith("enter ", e));
+        Assert.Equal(log.Events.Distinct(), log.Events);
     }
 }

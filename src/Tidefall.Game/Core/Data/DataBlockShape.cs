@@ -71,19 +71,45 @@ public sealed class DataBlockShape(string key, bool isOpenTable = false)
     /// The keys of <paramref name="block"/> the shape does not declare, in file order, as "key" or "block.key" inside
     /// a declared block (none for an open table); a long key is cut short, as in every message.
     /// </summary>
-    public IEnumerable<string> UnknownKeysIn(JsonNode block)
+    public IEnumerable<string> UnknownKeysIn(JsonNode block) => HasUnknownKeys(block) ? UnknownKeysWalk(block) : [];
+
+    // Every record of a save is checked, so the usual answer (none) is found without allocating.
+    private bool HasUnknownKeys(JsonNode block)
+    {
+        // Only an object has keys; asking another kind for them would give it a list.
+        if (IsOpenTable || block.Kind != JsonNodeKind.Object) return false;
+        var keys = block.Keys;
+        for (var i = 0; i < keys.Count; i++)
+        {
+            if (!Declares(keys[i])) return true;
+            if (!_inner.TryGetValue(keys[i], out var inner)) continue;
+            var child = block[i];
+            if (!inner.PerEntry)
+            {
+                if (inner.Shape.HasUnknownKeys(child)) return true;
+                continue;
+            }
+            for (var e = 0; e < child.Count; e++)
+            {
+                if (inner.Shape.HasUnknownKeys(child[e])) return true;
+            }
+        }
+        return false;
+    }
+
+    private IEnumerable<string> UnknownKeysWalk(JsonNode block)
     {
         if (IsOpenTable) yield break;
         for (var i = 0; i < block.Keys.Count; i++)
         {
             var name = block.Keys[i];
-            if (!_keys.Exists(k => k.Name == name))
+            if (!Declares(name))
             {
                 yield return JsonExcerpt.Of(name);
                 continue;
             }
             if (!_inner.TryGetValue(name, out var inner)) continue;
-            var child = block.Children[i];
+            var child = block[i];
             if (!inner.PerEntry)
             {
                 foreach (var key in inner.Shape.UnknownKeysIn(child)) yield return name + "." + key;
@@ -91,20 +117,30 @@ public sealed class DataBlockShape(string key, bool isOpenTable = false)
             }
             // A list's entries stand by index, a table's by key.
             var isList = child.Kind == JsonNodeKind.Array;
-            for (var e = 0; e < child.Children.Count; e++)
+            for (var e = 0; e < child.Count; e++)
             {
                 var at = isList ? $"{name}[{e}]" : $"{name}.{JsonExcerpt.Of(child.Keys[e])}";
-                foreach (var key in inner.Shape.UnknownKeysIn(child.Children[e])) yield return $"{at}.{key}";
+                foreach (var key in inner.Shape.UnknownKeysIn(child[e])) yield return $"{at}.{key}";
             }
         }
     }
 
-    /// <summary>The required keys <paramref name="block"/> lacks, in declaration order.</summary>
-    public IEnumerable<string> MissingKeysIn(JsonNode block)
+    private bool Declares(string name)
     {
         foreach (var declared in _keys)
         {
-            if (declared.Required && !block.HasField(declared.Name)) yield return declared.Name;
+            if (declared.Name == name) return true;
         }
+        return false;
+    }
+
+    /// <summary>The first required key <paramref name="block"/> lacks, in declaration order; null when it has them all.</summary>
+    public string? FirstMissingKey(JsonNode block)
+    {
+        foreach (var declared in _keys)
+        {
+            if (declared.Required && !block.HasField(declared.Name)) return declared.Name;
+        }
+        return null;
     }
 }

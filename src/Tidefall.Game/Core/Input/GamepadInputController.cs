@@ -19,18 +19,16 @@ public sealed class GamepadInputController(InputState input)
     public void Tick()
     {
         if (_receiver == null) return;
-        Button(GamepadNames.ButtonA, _receiver.OnButtonA);
-        Button(GamepadNames.ButtonB, _receiver.OnButtonB);
-        Button(GamepadNames.ButtonX, _receiver.OnButtonX);
-        Button(GamepadNames.ButtonY, _receiver.OnButtonY);
+        // Called directly: a method group handed on would make a delegate every frame.
+        if (Edge(GamepadNames.ButtonA) is { } a) _receiver.OnButtonA(a);
+        if (Edge(GamepadNames.ButtonB) is { } b) _receiver.OnButtonB(b);
+        if (Edge(GamepadNames.ButtonX) is { } x) _receiver.OnButtonX(x);
+        if (Edge(GamepadNames.ButtonY) is { } y) _receiver.OnButtonY(y);
         ReadSticks();
     }
 
-    private void Button(string name, Action<bool> send)
-    {
-        if (input.WasButtonPressed(name)) send(true);
-        else if (input.WasButtonReleased(name)) send(false);
-    }
+    /// <summary>True when the button went down this frame, false when it came up, null otherwise.</summary>
+    private bool? Edge(string name) => input.WasButtonPressed(name) ? true : input.WasButtonReleased(name) ? false : null;
 
     private void ReadSticks()
     {

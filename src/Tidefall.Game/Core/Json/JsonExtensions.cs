@@ -11,22 +11,23 @@ namespace Tidefall.Game.Core.Json;
 /// </summary>
 public static partial class JsonExtensions
 {
+    // Scalars are read in place (see JsonNode.ScalarAt): a save's records make no node per value they read.
     public static int GetInt(this JsonNode node, string key, int defaultValue) =>
-        Present(node, key) is { } f ? ToInt(f) : defaultValue;
+        TryGetPresent(node, key, out var f) ? ToInt(f) : defaultValue;
 
     public static long GetLong(this JsonNode node, string key, long defaultValue) =>
-        Present(node, key) is { } f ? ToLong(f) : defaultValue;
+        TryGetPresent(node, key, out var f) ? ToLong(f) : defaultValue;
 
     public static float GetFloat(this JsonNode node, string key, float defaultValue) =>
-        Present(node, key) is { } f ? ToFloat(f) : defaultValue;
+        TryGetPresent(node, key, out var f) ? ToFloat(f) : defaultValue;
 
     public static bool GetBool(this JsonNode node, string key, bool defaultValue) =>
-        Present(node, key) is { } f ? f.Kind == JsonNodeKind.Bool && f.BoolValue : defaultValue;
+        TryGetPresent(node, key, out var f) ? f.Kind == JsonNodeKind.Bool && f.BoolValue : defaultValue;
 
     public static string? GetString(this JsonNode node, string key, string? defaultValue) =>
-        Present(node, key) is { } f ? ToText(f) : defaultValue;
+        TryGetPresent(node, key, out var f) ? ToText(f) : defaultValue;
 
-    public static bool HasValue(this JsonNode node, string key) => Usable(node, key) != null;
+    public static bool HasValue(this JsonNode node, string key) => TryGetPresent(node, key, out var f) && f.Kind != JsonNodeKind.Null;
 
     /// <summary>The field's node when present (even a NULL one); otherwise a new NULL node.</summary>
     public static JsonNode GetObject(this JsonNode node, string key) => Present(node, key) ?? new JsonNode();
@@ -41,12 +42,12 @@ public static partial class JsonExtensions
 
     public static List<Color> GetHtmlColorList(this JsonNode node, string key) => Elements(node, key, e => HtmlColor.Parse(ToText(e), key));
 
-    public static List<Vector3> GetVector3List(this JsonNode node, string key) => Elements(node, key, e => ToVector3(Floats(e), key));
+    public static List<Vector3> GetVector3List(this JsonNode node, string key) => Elements(node, key, e => ToVector3(e, key));
 
     /// <summary>The field node's own child list (changes show in the tree); a new empty list when not usable.</summary>
     public static List<JsonNode> GetNodeList(this JsonNode node, string key) => Usable(node, key)?.Children ?? [];
 
-    public static Vector3 GetVector3(this JsonNode node, string key) => ToVector3(node.GetFloatList(key), key);
+    public static Vector3 GetVector3(this JsonNode node, string key) => Usable(node, key) is { } f ? ToVector3(f, key) : Vector3.Zero;
 
     public static Vector2 GetVector2(this JsonNode node, string key)
     {
@@ -98,7 +99,9 @@ public static partial class JsonExtensions
     /// An integral number gives its exact 64-bit value clamped to int (the float value would change anything above
     /// 2^24); other numbers are truncated toward zero; other kinds read 0.
     /// </summary>
-    internal static int ToInt(JsonNode n)
+    internal static int ToInt(JsonNode n) => ToInt(JsonScalar.Of(n));
+
+    private static int ToInt(in JsonScalar n)
     {
         if (n.Kind != JsonNodeKind.Number) return 0;
         if (n.IsInteger) return (int)Math.Clamp(n.LongValue, int.MinValue, int.MaxValue);
@@ -106,11 +109,24 @@ public static partial class JsonExtensions
         return double.IsNaN(d) ? 0 : (int)Math.Clamp(d, int.MinValue, int.MaxValue);
     }
 
-    internal static long ToLong(JsonNode n) => n.Kind == JsonNodeKind.Number ? n.LongValue : 0;
+    internal static long ToLong(JsonNode n) => ToLong(JsonScalar.Of(n));
 
-    internal static float ToFloat(JsonNode n) => n.Kind == JsonNodeKind.Number ? n.FloatValue : 0f;
+    internal static float ToFloat(JsonNode n) => ToFloat(JsonScalar.Of(n));
 
-    internal static string? ToText(JsonNode n) => n.Kind == JsonNodeKind.String ? n.Text : null;
+    internal static string? ToText(JsonNode n) => ToText(JsonScalar.Of(n));
+
+    private static long ToLong(in JsonScalar n) => n.Kind == JsonNodeKind.Number ? n.LongValue : 0;
+
+    private static float ToFloat(in JsonScalar n) => n.Kind == JsonNodeKind.Number ? n.FloatValue : 0f;
+
+    private static string? ToText(in JsonScalar n) => n.Kind == JsonNodeKind.String ? n.Text : null;
+
+    /// <summary>The field's value when <paramref name="node"/> is an object (or baked) holding <paramref name="key"/>.</summary>
+    internal static bool TryGetPresent(JsonNode node, string key, out JsonScalar value)
+    {
+        value = default;
+        return node.Kind is JsonNodeKind.Object or JsonNodeKind.Baked && node.TryGetScalar(key, out value);
+    }
 
     private static JsonNode? Present(JsonNode node, string key) =>
         node.Kind is JsonNodeKind.Object or JsonNodeKind.Baked ? node.FindField(key) : null;
@@ -121,23 +137,18 @@ public static partial class JsonExtensions
     {
         var f = Usable(node, key);
         if (f == null) return [];
+        // Indexed, so a parsed array is read where it lies rather than copied into a list of its own.
         var list = new List<T>(f.Count);
-        foreach (var e in f.Children) list.Add(read(e));
+        for (var i = 0; i < f.Count; i++) list.Add(read(f[i]));
         return list;
     }
 
-    private static List<float> Floats(JsonNode array)
+    private static Vector3 ToVector3(JsonNode array, string key)
     {
-        var list = new List<float>(array.Count);
-        foreach (var e in array.Children) list.Add(ToFloat(e));
-        return list;
-    }
-
-    private static Vector3 ToVector3(List<float> v, string key)
-    {
-        if (v.Count == 0) return Vector3.Zero;
-        Need(v.Count, 3, key, "3D vector");
-        return new Vector3(v[0], v[1], v[2]);
+        var count = array.Count;
+        if (count == 0) return Vector3.Zero;
+        Need(count, 3, key, "3D vector");
+        return new Vector3(ToFloat(array.ScalarAt(0)), ToFloat(array.ScalarAt(1)), ToFloat(array.ScalarAt(2)));
     }
 
     private static void Need(int count, int needed, string key, string what)

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Text.Json;
@@ -9,9 +10,9 @@ public sealed partial class JsonNode
     /// <summary>
     /// Working state of one parse. Children gather on shared stacks and move into arrays of their exact size once
     /// their container closes. Keys and short values repeat thousands of times in a save, so each distinct one is
-    /// made once.
+    /// made once. The slot stack is rented, so a long list (a save's entities) does not grow a large array each parse.
     /// </summary>
-    private sealed class ParseScratch
+    private sealed class ParseScratch : IDisposable
     {
         private const int MaxShapes = 1024;
 
@@ -19,9 +20,26 @@ public sealed partial class JsonNode
         private readonly StringCache _values = new(maxLength: 32, maxCount: 1024);
         private readonly Dictionary<int, List<string>> _shapes = [];
 
-        public List<Slot> Slots { get; } = new(64);
+        private Slot[] _slots = ArrayPool<Slot>.Shared.Rent(256);
+
+        public int SlotCount { get; private set; }
 
         public List<string> Keys { get; } = new(64);
+
+        public void PushSlot(Slot slot)
+        {
+            if (SlotCount == _slots.Length)
+            {
+                var bigger = ArrayPool<Slot>.Shared.Rent(_slots.Length * 2);
+                _slots.AsSpan(0, SlotCount).CopyTo(bigger);
+                ArrayPool<Slot>.Shared.Return(_slots, clearArray: true);
+                _slots = bigger;
+            }
+            _slots[SlotCount++] = slot;
+        }
+
+        // Cleared on return: the slots hold the parsed strings and nodes.
+        public void Dispose() => ArrayPool<Slot>.Shared.Return(_slots, clearArray: true);
 
         public string GetKey(ref Utf8JsonReader reader) => _keys.Get(ref reader);
 
@@ -60,8 +78,8 @@ public sealed partial class JsonNode
         /// <summary>Moves the slots from <paramref name="start"/> on into a new array of their exact count.</summary>
         public Slot[] TakeSlots(int start)
         {
-            var slots = CollectionsMarshal.AsSpan(Slots)[start..].ToArray();
-            CollectionsMarshal.SetCount(Slots, start);
+            var slots = _slots.AsSpan(start, SlotCount - start).ToArray();
+            SlotCount = start;
             return slots;
         }
 

@@ -37,6 +37,9 @@ public sealed partial class JsonNode
 
         public static Slot OfBool(bool value) => new(BoolMarker, value ? 1 : 0);
 
+        /// <summary>The container's node; null for a scalar, which has none until one is asked for.</summary>
+        public JsonNode? Node => _ref as JsonNode;
+
         public JsonNode ToNode()
         {
             if (_ref is JsonNode node) return node;
@@ -62,19 +65,33 @@ public sealed partial class JsonNode
             WriteScalar(writer, kind, text, floatValue, longValue, isInteger, boolValue);
         }
 
-        private (JsonNodeKind Kind, string? Text, float FloatValue, long LongValue, bool IsInteger, bool BoolValue) Scalar()
+        public JsonScalar Scalar()
         {
-            if (_ref is string text) return (JsonNodeKind.String, text, 0, 0, false, false);
-            if (ReferenceEquals(_ref, IntegerMarker)) return (JsonNodeKind.Number, null, _bits, _bits, true, false);
+            if (_ref is JsonNode node) return JsonScalar.Of(node);
+            if (_ref is string text) return new(JsonNodeKind.String, text, 0, 0, false, false);
+            if (ReferenceEquals(_ref, IntegerMarker)) return new(JsonNodeKind.Number, null, _bits, _bits, true, false);
             if (ReferenceEquals(_ref, DoubleMarker))
             {
                 var d = BitConverter.Int64BitsToDouble(_bits);
-                return (JsonNodeKind.Number, null, (float)d, TruncateToLong(d), false, false);
+                return new(JsonNodeKind.Number, null, (float)d, TruncateToLong(d), false, false);
             }
-            if (ReferenceEquals(_ref, BoolMarker)) return (JsonNodeKind.Bool, null, 0, 0, false, _bits != 0);
-            return (JsonNodeKind.Null, null, 0, 0, false, false);
+            if (ReferenceEquals(_ref, BoolMarker)) return new(JsonNodeKind.Bool, null, 0, 0, false, _bits != 0);
+            return new(JsonNodeKind.Null, null, 0, 0, false, false);
         }
     }
+
+    /// <summary>The child at <paramref name="index"/> read in place: a parsed scalar makes no node (nor those of its siblings).</summary>
+    internal JsonScalar ScalarAt(int index) =>
+        _items is Slot[] slots && (uint)index < (uint)slots.Length ? slots[index].Scalar() : JsonScalar.Of(this[index]);
+
+    /// <summary>The first field with <paramref name="key"/> read in place, as <see cref="ScalarAt"/>; false when there is none.</summary>
+    internal bool TryGetScalar(string key, out JsonScalar value)
+    {
+        var i = IndexOf(key);
+        value = i < 0 ? default : ScalarAt(i);
+        return i >= 0;
+    }
+
 
     /// <summary>Makes the nodes of parsed slots, once: a reader on another thread ends with the same nodes.</summary>
     private JsonNode[] Materialise(Slot[] slots)

@@ -55,7 +55,8 @@ public sealed partial class JsonNode
         try
         {
             if (!reader.Read()) return new JsonNode();
-            var root = ReadNode(ref reader, new ParseScratch());
+            using var scratch = new ParseScratch();
+            var root = ReadNode(ref reader, scratch);
             if (reader.Read()) throw new JsonException($"unexpected text after the value at byte {reader.TokenStartIndex}");
             return root;
         }
@@ -167,15 +168,15 @@ public sealed partial class JsonNode
             case JsonTokenType.StartObject:
             {
                 var node = new JsonNode(JsonNodeKind.Object);
-                var start = scratch.Slots.Count;
+                var start = scratch.SlotCount;
                 var keyStart = scratch.Keys.Count;
                 while (reader.Read() && reader.TokenType != JsonTokenType.EndObject)
                 {
                     scratch.Keys.Add(scratch.GetKey(ref reader));
                     reader.Read();
-                    scratch.Slots.Add(ReadSlot(ref reader, scratch));
+                    scratch.PushSlot(ReadSlot(ref reader, scratch));
                 }
-                if (scratch.Slots.Count > start)
+                if (scratch.SlotCount > start)
                 {
                     node._keysOrText = scratch.TakeKeys(keyStart);
                     node._keysShared = true;
@@ -186,9 +187,9 @@ public sealed partial class JsonNode
             case JsonTokenType.StartArray:
             {
                 var node = new JsonNode(JsonNodeKind.Array);
-                var start = scratch.Slots.Count;
-                while (reader.Read() && reader.TokenType != JsonTokenType.EndArray) scratch.Slots.Add(ReadSlot(ref reader, scratch));
-                if (scratch.Slots.Count > start) node._items = scratch.TakeSlots(start);
+                var start = scratch.SlotCount;
+                while (reader.Read() && reader.TokenType != JsonTokenType.EndArray) scratch.PushSlot(ReadSlot(ref reader, scratch));
+                if (scratch.SlotCount > start) node._items = scratch.TakeSlots(start);
                 return Slot.Of(node);
             }
             case JsonTokenType.String:

@@ -77,6 +77,7 @@ public sealed partial class JsonNode
     {
         get
         {
+            if (_items is Slot[] slots && (uint)index < (uint)slots.Length && slots[index].Node is { } node) return node;
             var items = Items;
             return (uint)index < (uint)items.Length ? items[index] : ChildList[index];
         }
@@ -100,7 +101,7 @@ public sealed partial class JsonNode
     public JsonNode? FindField(string key)
     {
         var i = IndexOf(key);
-        return i < 0 ? null : Items[i];
+        return i < 0 ? null : this[i];
     }
 
     /// <summary>Removes the first field of <paramref name="key"/>, if any, and adds the new one at the end.</summary>

@@ -124,7 +124,8 @@ public sealed class LodLogicComponent : EntityLogicComponent, ILodComponent, ILo
     {
         var position = Transform.Position;
         var d = float.MaxValue;
-        foreach (var t in trackedTransforms) d = Math.Min(d, Vector3.DistanceSquared(position, t.Position));
+        // Indexed: the list comes as an interface, whose enumerator would be boxed for every entity each pass.
+        for (var i = 0; i < trackedTransforms.Count; i++) d = Math.Min(d, Vector3.DistanceSquared(position, trackedTransforms[i].Position));
         if (_data == null) return d;
         var thresholds = _data.LodDistancesSqr;
         var s = (int)_data.CurrentLodState;

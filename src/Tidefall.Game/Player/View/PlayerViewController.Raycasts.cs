@@ -8,19 +8,19 @@ public sealed partial class PlayerViewController
 {
     private static readonly Vector3 ViewportCentre = new(0.5f, 0.5f, 0f);
     private readonly List<Collider> _overlaps = [];
+    private readonly Collider[] _ownColliderOnly = new Collider[1];
 
-    /// <summary>The core cast, with the player's own collider switched off while it runs.</summary>
+    /// <summary>The core cast, passing through the player's own collider.</summary>
     public bool RaycastIgnoringSelf(Ray ray, out RaycastHit hit, float distance, bool ignoreTriggers)
     {
+        // Switching the collider off for the cast would end and begin its trigger pairs (the sea, zones) every frame.
         var collider = OwnCollider;
-        var wasEnabled = collider?.Enabled ?? false;
-        if (collider != null) collider.Enabled = false;
+        if (collider != null) _ownColliderOnly[0] = collider;
+        var ignore = collider != null ? _ownColliderOnly : null;
         var physics = PhysicsWorld.Install(Engine);
-        var found = ignoreTriggers
-            ? physics.Raycast(ray.Origin, ray.Direction, out hit, distance, LayerMask.DefaultRaycastLayers, QueryTriggerInteraction.Ignore)
-            : physics.Raycast(ray.Origin, ray.Direction, out hit, distance);
-        if (collider != null) collider.Enabled = wasEnabled;
-        return found;
+        return ignoreTriggers
+            ? physics.Raycast(ray.Origin, ray.Direction, out hit, distance, LayerMask.DefaultRaycastLayers, QueryTriggerInteraction.Ignore, ignore)
+            : physics.Raycast(ray.Origin, ray.Direction, out hit, distance, ignore: ignore);
     }
 
     public bool RaycastFromCenter(out RaycastHit hit, float distance, bool ignoreTriggers) =>
