@@ -14,12 +14,15 @@ internal static class DemoCrowd
     public const int Producers = 500;
     public const int DroppedItems = 100;
 
+    // Ten kinds, ten of each: drops batch by kind, so the draws grow with the kinds, not with the count.
+    public const int DroppedKinds = 10;
+
     /// <summary>Shipped creature and resource templates on a grid in front of the demo's camera, on the ground.</summary>
     public static void Place(Engine engine)
     {
         var creatures = engine.Templates.Keys.Where(k => k.StartsWith("creatures/", StringComparison.Ordinal)).ToArray();
         var producers = engine.Templates.Keys.Where(k => k.StartsWith("resources/", StringComparison.Ordinal)).ToArray();
-        var items = engine.Templates.Keys.Where(k => k.StartsWith("items/world/", StringComparison.Ordinal)).Order(StringComparer.Ordinal).ToArray();
+        var items = engine.Templates.Keys.Where(k => k.StartsWith("items/world/", StringComparison.Ordinal)).Order(StringComparer.Ordinal).Take(DroppedKinds).ToArray();
         var terrain = Terrain.ActiveTerrains[0];
         void Grid(string[] keys, int count, int columns, float z0, float spacing)
         {

@@ -42,7 +42,7 @@ internal static class RenderTiming
         Load(engine, backend, "Demo", crowd: false);
         var empty = Report(engine, backend, "Demo");
         Load(engine, backend, "Demo", crowd: true);
-        var crowd = Report(engine, backend, $"Demo + {DemoCrowd.Creatures} creatures + {DemoCrowd.Producers} producers + {DemoCrowd.DroppedItems} dropped items");
+        var crowd = Report(engine, backend, $"Demo + {DemoCrowd.Creatures} creatures + {DemoCrowd.Producers} producers + {DemoCrowd.DroppedItems} dropped items of {DemoCrowd.DroppedKinds} kinds");
         Console.WriteLine($"crowd / empty demo: {crowd / empty:F2}");
         Load(engine, backend, "BenchEmpty", crowd: false);
         var times = new double[BlockFrames * Rounds];
