@@ -1,4 +1,6 @@
 using System.Numerics;
+using Tidefall.Game.Context;
+using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Pooling;
 using Tidefall.Game.Creatures.Hits;
 using Tidefall.Game.Creatures.Movement;
@@ -117,7 +119,7 @@ public abstract partial class BasicLifeForm : Component, IPoolable
 
     public void Kill() => OnKill();
 
-    /// <summary>The one way damage reaches a creature; a dead one ignores it.</summary>
+    /// <summary>The one way damage reaches a creature; a dead one ignores it. The player's killing hit earns the kill.</summary>
     public void TakeHit(HitMessage message, float partCoefficient)
     {
         if (Vitals == null || Vitals.Health <= 0f) return;
@@ -125,6 +127,7 @@ public abstract partial class BasicLifeForm : Component, IPoolable
         var damage = MathF.Ceiling(points * message.DamageCoeff * partCoefficient);
         Vitals.Health -= damage;
         OnHit(message);
+        if (Vitals.Health <= 0f && message.Source is { Player: true }) GameContext.Current.Events.Publish(new KilledByPlayerMessage());
     }
 
     public float GetHealth() => Vitals?.Health ?? 0f;

@@ -1,0 +1,48 @@
+using Tidefall.Game.Creatures.Behaviours.Trees;
+using Tidefall.Game.Creatures.Lifeforms;
+using Tidefall.Game.Creatures.Movement;
+using Tidefall.Host.Mathematics;
+
+namespace Tidefall.Game.Creatures.Behaviours.Animals;
+
+/// <summary>A state of an animal's behaviour, handed its blackboard once.</summary>
+public abstract class AnimalState : BehaviourState
+{
+    protected AnimalStates States { get; private set; } = null!;
+
+    protected BasicLifeForm Owner => States.Owner;
+
+    protected CharacterAndNavMeshAgent? Mover => States.Owner.Mover;
+
+    protected LifeFormVitals? Vitals => States.Owner.Vitals;
+
+    protected LifeFormTemplate? Template => States.Owner.Template;
+
+    public void Init(AnimalStates states)
+    {
+        States = states;
+        OnInit();
+    }
+
+    protected virtual void OnInit()
+    {
+    }
+
+    /// <summary>Sets how near counts as arrived and how fast to go, for a state that starts a move.</summary>
+    protected void StartMoving(float reachDistanceSqr, float speed, string trigger)
+    {
+        if (Mover != null)
+        {
+            Mover.ReachDistanceSqr = reachDistanceSqr;
+            Mover.SetSpeed(speed);
+        }
+        Owner.SetAnimationTrigger(trigger);
+    }
+
+    protected void StopMoving() => Mover?.SetStopped(true);
+
+    protected void AddCalm(float min, float max)
+    {
+        if (Vitals != null) Vitals.CalmFactor += GameRandom.Range(min, max);
+    }
+}

@@ -1,0 +1,5 @@
+using Tidefall.Game.Creatures.Behaviours.Animals;
+
+namespace Tidefall.Game.Creatures.Behaviours.Herbivore;
+
+public sealed class HerbivoreMoveToPointState : AnimalMoveToPointState;

@@ -1,0 +1,38 @@
+using System.Numerics;
+using Tidefall.Game.Creatures.Behaviours.Animals;
+using Tidefall.Game.Creatures.Behaviours.Trees;
+
+namespace Tidefall.Game.Creatures.Behaviours.Predator;
+
+/// <summary>One bite, then a second's pause; refused when the target is out of reach.</summary>
+public sealed class PredatorMeleeAttackState : AnimalState
+{
+    public const float StrikeSeconds = 1f;
+
+    public float Timer { get; private set; }
+
+    public override BehaviourTreeStatus CanEnter()
+    {
+        var target = States.Target;
+        if (target == null) return BehaviourTreeStatus.Failure;
+        var reach = Template?.SqrAttackDistance ?? 0f;
+        return Vector3.DistanceSquared(Owner.GetTransform().Position, target.Transform.Position) <= reach
+            ? BehaviourTreeStatus.Running
+            : BehaviourTreeStatus.Failure;
+    }
+
+    public override void Enter()
+    {
+        Owner.SetAnimationTrigger(CreatureTriggers.Attack);
+        Timer = StrikeSeconds;
+        ((PredatorStates)States).Predator.Attack();
+    }
+
+    public override BehaviourTreeStatus Process(float dt)
+    {
+        Timer -= dt;
+        return Timer <= 0f ? BehaviourTreeStatus.Success : BehaviourTreeStatus.Running;
+    }
+
+    public override void Exit() => Owner.ResetAnimationTrigger(CreatureTriggers.Attack);
+}
