@@ -110,4 +110,32 @@ public sealed class AnimalsScenarioTests : IDisposable
         Assert.Equal(3, Meadow().Data!.Placers.Count);
         Assert.Empty(_boot.Errors);
     }
+
+    [Fact]
+    public void On_the_big_island_a_wolf_notices_the_player_chases_him_and_bites_him_without_killing_him()
+    {
+        _boot.Start();
+        Play(menu => menu.StartNewGame());
+        Assert.Single(_boot.Host.Engine.Objects.FindAll<UiHelpPanel>()).Close();
+        var big = World.Places!.FindPlace("PlayerBigIsland")!;
+        World.RequestTravel(big, big.Scene.AfterTravelPosition, big.Scene.AfterTravelRotation, null);
+        Assert.True(_boot.Host.StepUntil(() => LevelManager.Instance?.CurrentScene?.SceneName == "PlayerBigIsland" && !World.IsInTransition(), 1200));
+        var pack = _boot.Host.Engine.Objects.FindAll<BasicLifeFormsSpawnZoneLogicComponent>().Single(z => z.Entity!.UniqueId == "creature_zone_wolves@1");
+        var placer = pack.Data!.Placers[0];
+        var player = LevelManager.Instance!.Player!;
+        player.Position = placer.Position + new Vector3(15, 0.5f, 0);
+        Seconds(GameSpaceManager.PlayerCheckInterval);
+        var wolf = Assert.IsType<PredatorAnimal>(placer.Creature);
+        player.Position = wolf.GetTransform().Position + new Vector3(15, 0.5f, 0);
+        var health = PlayerEntity.Stats.MainStats.Health;
+        var before = health.Value;
+
+        Assert.True(_boot.Host.StepUntil(() => wolf.CurrentTarget != null, 5 * 60), "the wolf never noticed the player");
+        Assert.Same(View.OwnTarget, wolf.CurrentTarget);
+        Assert.True(_boot.Host.StepUntil(() => health.Value < before, 10 * 60),
+            $"no bite: the wolf stands {Vector3.Distance(wolf.GetTransform().Position, player.Position)} m from the player");
+        Assert.InRange(before - health.Value, 5f, 25f);
+        Assert.True(PlayerEntity.Stats.IsAlive);
+        Assert.Empty(_boot.Errors);
+    }
 }
