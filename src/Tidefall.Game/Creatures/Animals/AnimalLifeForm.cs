@@ -1,5 +1,4 @@
-using Tidefall.Game.Core.SceneTools;
-using Tidefall.Game.Creatures.Behaviours.Animals;
+using Tidefall.Game.Creatures.Behaviours.Common;
 using Tidefall.Game.Creatures.Behaviours.Trees;
 using Tidefall.Game.Creatures.Hits;
 using Tidefall.Game.Creatures.Lifeforms;
@@ -15,21 +14,17 @@ public abstract class AnimalLifeForm : BasicLifeForm
 {
     private static readonly object?[] NoArguments = [];
 
-    public RagdollHelper? Ragdoll { get; private set; }
-
-    public AnimalBehaviour? Behaviour { get; private set; }
+    public CreatureBehaviour? Behaviour { get; private set; }
 
     protected abstract AnimalAlert Alert { get; }
 
-    protected abstract AnimalBehaviour CreateBehaviour();
+    protected abstract CreatureBehaviour CreateBehaviour();
 
     public ImTarget? CurrentTarget => Behaviour?.Blackboard.Target;
 
     protected override void OnInit()
     {
         Behaviour = CreateBehaviour();
-        Ragdoll = GetComponentInChildren<RagdollHelper>(includeInactive: true);
-        if (Ragdoll != null && Animator != null) Ragdoll.Initialize(Animator);
     }
 
     protected override void OnTick(float dt)
@@ -66,7 +61,7 @@ public abstract class AnimalLifeForm : BasicLifeForm
     {
         if (Behaviour == null) return;
         Behaviour.Blackboard.Target = target;
-        SendEvent(AnimalEvents.CurrentTargetChanged);
+        SendEvent(CreatureEvents.CurrentTargetChanged);
     }
 
     protected void SendEvent(string name, object?[]? payload = null) => Behaviour?.OnEvent(name, payload ?? NoArguments);
@@ -75,7 +70,7 @@ public abstract class AnimalLifeForm : BasicLifeForm
     {
         if (!IsLifeFormAlive)
         {
-            SendEvent(AnimalEvents.OnDead);
+            SendEvent(CreatureEvents.OnDead);
             return;
         }
         if (Vitals != null) Vitals.AlertFactor = 1f;
@@ -97,10 +92,8 @@ public abstract class AnimalLifeForm : BasicLifeForm
     {
         if (!IsLifeFormAlive) return;
         SetHealth(0f);
-        SendEvent(AnimalEvents.OnDead);
+        SendEvent(CreatureEvents.OnDead);
     }
-
-    public void SetRagdoll(bool on) => Ragdoll?.SetRagdoll(on);
 
     public override BehaviourTree? GetBehaviourTree() => Behaviour?.Tree;
 }

@@ -1,4 +1,4 @@
-using Tidefall.Game.Creatures.Behaviours.Animals;
+using Tidefall.Game.Creatures.Behaviours.Common;
 using Tidefall.Game.Creatures.Behaviours.Herbivore;
 
 namespace Tidefall.Game.Creatures.Animals;
@@ -10,5 +10,5 @@ public sealed class HerbivoreAnimal : AnimalLifeForm
 
     protected override AnimalAlert Alert => HerbivoreAlert;
 
-    protected override AnimalBehaviour CreateBehaviour() => new HerbivoreBehaviour(this);
+    protected override CreatureBehaviour CreateBehaviour() => new HerbivoreBehaviour(this);
 }

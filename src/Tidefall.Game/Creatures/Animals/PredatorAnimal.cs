@@ -1,5 +1,5 @@
 using Tidefall.Game.Context;
-using Tidefall.Game.Creatures.Behaviours.Animals;
+using Tidefall.Game.Creatures.Behaviours.Common;
 using Tidefall.Game.Creatures.Behaviours.Predator;
 using Tidefall.Game.Creatures.Hits;
 using Tidefall.Game.Items.Templates;
@@ -25,7 +25,7 @@ public sealed class PredatorAnimal : AnimalLifeForm
     /// <summary>A predator that gave up its target takes no new one until it is back.</summary>
     protected override bool HoldsAlert => Behaviour?.Blackboard.NeedBack == true;
 
-    protected override AnimalBehaviour CreateBehaviour() => new PredatorBehaviour(this);
+    protected override CreatureBehaviour CreateBehaviour() => new PredatorBehaviour(this);
 
     protected override void OnInit()
     {
@@ -48,5 +48,5 @@ public sealed class PredatorAnimal : AnimalLifeForm
         target.Hitable.Hit(HitMessage.CreateWithCoefficient(Target, AttackItem, coefficient));
     }
 
-    public void OnMoverStateChanged(string state) => SendEvent(AnimalEvents.MovingStateChanged, [state]);
+    public void OnMoverStateChanged(string state) => SendEvent(CreatureEvents.MovingStateChanged, [state]);
 }

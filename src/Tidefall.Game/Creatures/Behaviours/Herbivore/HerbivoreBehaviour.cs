@@ -1,11 +1,11 @@
 using Tidefall.Game.Creatures.Animals;
-using Tidefall.Game.Creatures.Behaviours.Animals;
+using Tidefall.Game.Creatures.Behaviours.Common;
 using Tidefall.Game.Creatures.Behaviours.Trees;
 
 namespace Tidefall.Game.Creatures.Behaviours.Herbivore;
 
 /// <summary>A herbivore never attacks: it flees from its threat in hops, idles when bored and wanders otherwise.</summary>
-public sealed class HerbivoreBehaviour : AnimalBehaviour
+public sealed class HerbivoreBehaviour : CreatureBehaviour
 {
     public HerbivoreBehaviour(HerbivoreAnimal owner)
     {
@@ -15,7 +15,7 @@ public sealed class HerbivoreBehaviour : AnimalBehaviour
 
     public HerbivoreStates States { get; set; }
 
-    public override AnimalStates Blackboard => States;
+    public override CreatureStates Blackboard => States;
 
     private SelectorNode BuildMain()
     {

@@ -1,5 +1,5 @@
-using Tidefall.Game.Creatures.Behaviours.Animals;
+using Tidefall.Game.Creatures.Behaviours.Common;
 
 namespace Tidefall.Game.Creatures.Behaviours.Herbivore;
 
-public sealed class HerbivoreDeathState : AnimalDeathState;
+public sealed class HerbivoreDeathState : CreatureDeathState;

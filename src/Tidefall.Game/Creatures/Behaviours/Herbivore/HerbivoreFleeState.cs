@@ -1,5 +1,5 @@
 using System.Numerics;
-using Tidefall.Game.Creatures.Behaviours.Animals;
+using Tidefall.Game.Creatures.Behaviours.Common;
 using Tidefall.Game.Creatures.Behaviours.Trees;
 using Tidefall.Game.Creatures.Movement;
 using Tidefall.Game.Creatures.SpawnZones;
@@ -8,7 +8,7 @@ using Tidefall.Host.Mathematics;
 namespace Tidefall.Game.Creatures.Behaviours.Herbivore;
 
 /// <summary>Runs away from the threat in hops of 10 to 15 m, hop after hop while the threat lasts.</summary>
-public sealed class HerbivoreFleeState : AnimalState
+public sealed class HerbivoreFleeState : CreatureState
 {
     public const float ReachSqr = 4f;
     public const float MinHop = 10f;

@@ -1,10 +1,10 @@
 using Tidefall.Game.Creatures.Animals;
-using Tidefall.Game.Creatures.Behaviours.Animals;
+using Tidefall.Game.Creatures.Behaviours.Common;
 
 namespace Tidefall.Game.Creatures.Behaviours.Herbivore;
 
 /// <summary>A herbivore's blackboard, with its five states made once.</summary>
-public sealed class HerbivoreStates : AnimalStates
+public sealed class HerbivoreStates : CreatureStates
 {
     public HerbivoreStates(HerbivoreAnimal owner) : base(owner)
     {

@@ -1,5 +1,5 @@
 using Tidefall.Game.Creatures.Animals;
-using Tidefall.Game.Creatures.Behaviours.Animals;
+using Tidefall.Game.Creatures.Behaviours.Common;
 using Tidefall.Game.Creatures.Behaviours.Trees;
 using Tidefall.Game.Creatures.Behaviours.Trees.Decorators;
 using Tidefall.Game.Creatures.Movement;
@@ -8,7 +8,7 @@ using Tidefall.Game.Level;
 namespace Tidefall.Game.Creatures.Behaviours.Predator;
 
 /// <summary>A predator hunts its target to biting distance and bites, goes back to its zone after a lost chase, idles when bored and wanders.</summary>
-public sealed class PredatorBehaviour : AnimalBehaviour
+public sealed class PredatorBehaviour : CreatureBehaviour
 {
     public const string RuntimeBakeArea = "RuntimeBake";
 
@@ -20,7 +20,7 @@ public sealed class PredatorBehaviour : AnimalBehaviour
 
     public PredatorStates States { get; set; }
 
-    public override AnimalStates Blackboard => States;
+    public override CreatureStates Blackboard => States;
 
     private PredatorAnimal Owner => States.Predator;
 
@@ -83,7 +83,7 @@ public sealed class PredatorBehaviour : AnimalBehaviour
 
     public override void OnEvent(string name, object?[] payload)
     {
-        if (name == AnimalEvents.MovingStateChanged && payload is [MovingStates.Swim, ..] && States.Target != null)
+        if (name == CreatureEvents.MovingStateChanged && payload is [MovingStates.Swim, ..] && States.Target != null)
         {
             States.Target = null;
             States.NeedBack = true;

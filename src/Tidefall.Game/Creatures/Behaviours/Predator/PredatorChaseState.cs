@@ -1,11 +1,11 @@
 using System.Numerics;
-using Tidefall.Game.Creatures.Behaviours.Animals;
+using Tidefall.Game.Creatures.Behaviours.Common;
 using Tidefall.Game.Creatures.Behaviours.Trees;
 
 namespace Tidefall.Game.Creatures.Behaviours.Predator;
 
 /// <summary>Runs at the target until it is within biting distance, re-aiming often when near and seldom when far.</summary>
-public sealed class PredatorChaseState : AnimalState
+public sealed class PredatorChaseState : CreatureState
 {
     public const float ReachFraction = 0.8f;
     public const float FarDistanceSqr = 225f;

@@ -1,5 +1,5 @@
-using Tidefall.Game.Creatures.Behaviours.Animals;
+using Tidefall.Game.Creatures.Behaviours.Common;
 
 namespace Tidefall.Game.Creatures.Behaviours.Predator;
 
-public sealed class PredatorDeathState : AnimalDeathState;
+public sealed class PredatorDeathState : CreatureDeathState;

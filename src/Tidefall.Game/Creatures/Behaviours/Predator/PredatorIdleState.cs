@@ -1,5 +1,5 @@
-using Tidefall.Game.Creatures.Behaviours.Animals;
+using Tidefall.Game.Creatures.Behaviours.Common;
 
 namespace Tidefall.Game.Creatures.Behaviours.Predator;
 
-public sealed class PredatorIdleState() : AnimalIdleState(CreatureTriggers.Idle, 3, 9);
+public sealed class PredatorIdleState() : CreatureIdleState(CreatureTriggers.Idle, 3, 9);

@@ -1,11 +1,11 @@
 using System.Numerics;
-using Tidefall.Game.Creatures.Behaviours.Animals;
+using Tidefall.Game.Creatures.Behaviours.Common;
 using Tidefall.Game.Creatures.Behaviours.Trees;
 
 namespace Tidefall.Game.Creatures.Behaviours.Predator;
 
 /// <summary>One bite, then a second's pause; refused when the target is out of reach.</summary>
-public sealed class PredatorMeleeAttackState : AnimalState
+public sealed class PredatorMeleeAttackState : CreatureState
 {
     public const float StrikeSeconds = 1f;
 

@@ -1,11 +1,11 @@
 using System.Numerics;
-using Tidefall.Game.Creatures.Behaviours.Animals;
+using Tidefall.Game.Creatures.Behaviours.Common;
 using Tidefall.Host.Physics;
 
 namespace Tidefall.Game.Creatures.Behaviours.Predator;
 
 /// <summary>Inside a zone the walk keeps to its surface; without one, to any ground of the terrain.</summary>
-public sealed class PredatorRandomWalkState : AnimalRandomWalkState
+public sealed class PredatorRandomWalkState : CreatureRandomWalkState
 {
     public const float GroundRayHeight = 5f;
     public const float GroundRayLength = 30f;

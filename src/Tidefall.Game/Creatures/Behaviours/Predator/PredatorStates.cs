@@ -1,10 +1,10 @@
 using Tidefall.Game.Creatures.Animals;
-using Tidefall.Game.Creatures.Behaviours.Animals;
+using Tidefall.Game.Creatures.Behaviours.Common;
 
 namespace Tidefall.Game.Creatures.Behaviours.Predator;
 
 /// <summary>A predator's blackboard, with its six states made once.</summary>
-public sealed class PredatorStates : AnimalStates
+public sealed class PredatorStates : CreatureStates
 {
     public PredatorStates(PredatorAnimal owner) : base(owner)
     {

@@ -1,4 +1,4 @@
-namespace Tidefall.Game.Creatures.Behaviours.Animals;
+namespace Tidefall.Game.Creatures.Behaviours.Common;
 
 /// <summary>The animator triggers the creature states set.</summary>
 public static class CreatureTriggers

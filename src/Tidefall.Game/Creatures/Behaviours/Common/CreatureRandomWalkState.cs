@@ -1,11 +1,10 @@
 using System.Numerics;
 using Tidefall.Game.Creatures.Behaviours.Trees;
-using Tidefall.Host.Mathematics;
 
-namespace Tidefall.Game.Creatures.Behaviours.Animals;
+namespace Tidefall.Game.Creatures.Behaviours.Common;
 
 /// <summary>Walks to one of the points 10 m around that can be reached; less calm afterwards.</summary>
-public abstract class AnimalRandomWalkState : AnimalState
+public abstract class CreatureRandomWalkState : CreatureState
 {
     public const float Radius = 10f;
     public const float SampleRadius = 5f;
@@ -38,18 +37,7 @@ public abstract class AnimalRandomWalkState : AnimalState
     }
 
     /// <summary>One of the kept points around the body, picked uniformly; zero and false when none is kept.</summary>
-    public bool FindPoint(out Vector3 point)
-    {
-        var count = 0;
-        var centre = Owner.GetTransform().Position;
-        for (var i = 0; i < CirclePoints.Count; i++)
-        {
-            var candidate = CirclePoints.Around(centre, i, Radius);
-            if (TryKeep(candidate, out var kept)) _points[count++] = kept;
-        }
-        point = count == 0 ? Vector3.Zero : _points[GameRandom.Range(0, count)];
-        return count > 0;
-    }
+    public bool FindPoint(out Vector3 point) => CirclePoints.PickKept(Owner.GetTransform().Position, Radius, _points, TryKeep, out point);
 
     /// <summary>Whether a candidate can be walked to, and the point to walk to.</summary>
     protected virtual bool TryKeep(Vector3 candidate, out Vector3 kept)

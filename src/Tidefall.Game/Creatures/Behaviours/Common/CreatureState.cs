@@ -3,12 +3,12 @@ using Tidefall.Game.Creatures.Lifeforms;
 using Tidefall.Game.Creatures.Movement;
 using Tidefall.Host.Mathematics;
 
-namespace Tidefall.Game.Creatures.Behaviours.Animals;
+namespace Tidefall.Game.Creatures.Behaviours.Common;
 
-/// <summary>A state of an animal's behaviour, handed its blackboard once.</summary>
-public abstract class AnimalState : BehaviourState
+/// <summary>A state of a creature's behaviour, handed its blackboard once.</summary>
+public abstract class CreatureState : BehaviourState
 {
-    protected AnimalStates States { get; private set; } = null!;
+    protected CreatureStates States { get; private set; } = null!;
 
     protected BasicLifeForm Owner => States.Owner;
 
@@ -18,7 +18,7 @@ public abstract class AnimalState : BehaviourState
 
     protected LifeFormTemplate? Template => States.Owner.Template;
 
-    public void Init(AnimalStates states)
+    public void Init(CreatureStates states)
     {
         States = states;
         OnInit();

@@ -1,7 +1,7 @@
-namespace Tidefall.Game.Creatures.Behaviours.Animals;
+namespace Tidefall.Game.Creatures.Behaviours.Common;
 
 /// <summary>The names of what a creature tells its behaviour.</summary>
-public static class AnimalEvents
+public static class CreatureEvents
 {
     public const string CurrentTargetChanged = "current_target_changed";
     public const string OnDead = "on_dead";

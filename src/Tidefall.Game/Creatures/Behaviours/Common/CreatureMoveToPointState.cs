@@ -1,9 +1,9 @@
 using Tidefall.Game.Creatures.Behaviours.Trees;
 
-namespace Tidefall.Game.Creatures.Behaviours.Animals;
+namespace Tidefall.Game.Creatures.Behaviours.Common;
 
 /// <summary>Walks to the point a node before it set, until the mover reports.</summary>
-public abstract class AnimalMoveToPointState : AnimalState
+public abstract class CreatureMoveToPointState : CreatureState
 {
     public const float ReachSqr = 4f;
 

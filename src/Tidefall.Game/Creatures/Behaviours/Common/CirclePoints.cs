@@ -1,7 +1,8 @@
 using System.Numerics;
 using Tidefall.Host.Landscape;
+using Tidefall.Host.Mathematics;
 
-namespace Tidefall.Game.Creatures.Behaviours.Animals;
+namespace Tidefall.Game.Creatures.Behaviours.Common;
 
 /// <summary>The eight points around a centre that creatures try when they look for somewhere to go.</summary>
 public static class CirclePoints
@@ -17,6 +18,21 @@ public static class CirclePoints
 
     /// <summary>Direction i at that radius from the centre, never below the active terrain.</summary>
     public static Vector3 Around(Vector3 centre, int i, float radius) => RaiseToTerrain(centre + Direction(i) * radius);
+
+    /// <summary>Keeps or replaces a candidate point; false drops it.</summary>
+    public delegate bool Keep(Vector3 candidate, out Vector3 kept);
+
+    /// <summary>One of the kept points around the centre, picked uniformly; zero and false when none is kept.</summary>
+    public static bool PickKept(Vector3 centre, float radius, Vector3[] buffer, Keep keep, out Vector3 point)
+    {
+        var count = 0;
+        for (var i = 0; i < Count; i++)
+        {
+            if (keep(Around(centre, i, radius), out var kept)) buffer[count++] = kept;
+        }
+        point = count == 0 ? Vector3.Zero : buffer[GameRandom.Range(0, count)];
+        return count > 0;
+    }
 
     public static Vector3 RaiseToTerrain(Vector3 point)
     {

@@ -1,10 +1,10 @@
 using Tidefall.Game.Creatures.Behaviours.Trees;
 using Tidefall.Host.Mathematics;
 
-namespace Tidefall.Game.Creatures.Behaviours.Animals;
+namespace Tidefall.Game.Creatures.Behaviours.Common;
 
 /// <summary>Stands for a whole number of seconds, and is calmer afterwards.</summary>
-public abstract class AnimalIdleState(string trigger, int minSeconds, int maxSeconds) : AnimalState
+public abstract class CreatureIdleState(string trigger, int minSeconds, int maxSeconds) : CreatureState
 {
     public const float CalmGainMin = 0.25f;
     public const float CalmGainMax = 0.5f;

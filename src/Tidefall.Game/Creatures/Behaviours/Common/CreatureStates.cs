@@ -1,13 +1,13 @@
-using Tidefall.Game.Creatures.Animals;
 using Tidefall.Game.Creatures.Behaviours.Trees;
+using Tidefall.Game.Creatures.Lifeforms;
 using Tidefall.Game.Entities.Targets;
 
-namespace Tidefall.Game.Creatures.Behaviours.Animals;
+namespace Tidefall.Game.Creatures.Behaviours.Common;
 
-/// <summary>What an animal's behaviour and the animal itself share: its target, the mover's last arrival and the way back.</summary>
-public abstract class AnimalStates(AnimalLifeForm owner)
+/// <summary>What a creature's behaviour and the creature itself share: its target, the mover's last arrival and the way back.</summary>
+public abstract class CreatureStates(BasicLifeForm owner)
 {
-    public AnimalLifeForm Owner { get; } = owner;
+    public BasicLifeForm Owner { get; } = owner;
 
     public ImTarget? Target { get; set; }
 

@@ -1,9 +1,9 @@
 using Tidefall.Game.Creatures.Behaviours.Trees;
 
-namespace Tidefall.Game.Creatures.Behaviours.Animals;
+namespace Tidefall.Game.Creatures.Behaviours.Common;
 
 /// <summary>Lies down for good: the loot is rolled and the body goes limp until the tree is reset.</summary>
-public abstract class AnimalDeathState : AnimalState
+public abstract class CreatureDeathState : CreatureState
 {
     public override void Enter()
     {
@@ -11,10 +11,10 @@ public abstract class AnimalDeathState : AnimalState
         StopMoving();
         Mover?.Pause();
         Owner.RollLoot();
-        States.Owner.SetRagdoll(true);
+        Owner.SetRagdoll(true);
     }
 
     public override BehaviourTreeStatus Process(float dt) => BehaviourTreeStatus.Running;
 
-    public override void Exit() => States.Owner.SetRagdoll(false);
+    public override void Exit() => Owner.SetRagdoll(false);
 }

@@ -2,16 +2,16 @@ using Tidefall.Game.Creatures.Behaviours.Trees;
 using Tidefall.Game.Creatures.SpawnZones;
 using Tidefall.Host.Mathematics;
 
-namespace Tidefall.Game.Creatures.Behaviours.Animals;
+namespace Tidefall.Game.Creatures.Behaviours.Common;
 
-/// <summary>An animal's brain: its blackboard and the one tree built over it, fed with the animal's events.</summary>
-public abstract class AnimalBehaviour
+/// <summary>A creature's brain: its blackboard and the one tree built over it, fed with the creature's events.</summary>
+public abstract class CreatureBehaviour
 {
     public const string MainBranch = "_mainBehavior";
 
     public BehaviourTree Tree { get; } = new();
 
-    public abstract AnimalStates Blackboard { get; }
+    public abstract CreatureStates Blackboard { get; }
 
     public void Tick(float dt) => Tree.Tick(dt);
 
@@ -22,11 +22,11 @@ public abstract class AnimalBehaviour
         var owner = Blackboard.Owner;
         switch (name)
         {
-            case AnimalEvents.CurrentTargetChanged when owner.IsLifeFormAlive:
+            case CreatureEvents.CurrentTargetChanged when owner.IsLifeFormAlive:
                 if (Blackboard.Target == null && owner.Vitals != null) owner.Vitals.CalmFactor += GameRandom.Range(-1f, 1f);
                 OnTargetChanged();
                 break;
-            case AnimalEvents.OnDead:
+            case CreatureEvents.OnDead:
                 Blackboard.Target = null;
                 if (owner.Vitals != null)
                 {
