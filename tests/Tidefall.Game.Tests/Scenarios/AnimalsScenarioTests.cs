@@ -2,9 +2,11 @@ using System.Numerics;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Creatures.Animals;
 using Tidefall.Game.Creatures.Hits;
+using Tidefall.Game.Creatures.Humanoids;
 using Tidefall.Game.Creatures.SpawnZones;
 using Tidefall.Game.Items.Templates;
 using Tidefall.Game.Level;
+using Tidefall.Game.Level.RebelBase;
 using Tidefall.Game.Level.Space;
 using Tidefall.Game.Player.View;
 using Tidefall.Game.PlayerUi.Help;
@@ -136,6 +138,44 @@ public sealed class AnimalsScenarioTests : IDisposable
             $"no bite: the wolf stands {Vector3.Distance(wolf.GetTransform().Position, player.Position)} m from the player");
         Assert.InRange(before - health.Value, 5f, 25f);
         Assert.True(PlayerEntity.Stats.IsAlive);
+        Assert.Empty(_boot.Errors);
+    }
+
+    [Fact]
+    public void The_camp_on_the_big_island_mans_itself_a_hit_guard_alerts_comrades_the_alarm_calls_reinforcements_and_a_dead_one_leaves_a_bag()
+    {
+        _boot.Start();
+        Play(menu => menu.StartNewGame());
+        Assert.Single(_boot.Host.Engine.Objects.FindAll<UiHelpPanel>()).Close();
+        var big = World.Places!.FindPlace("PlayerBigIsland")!;
+        World.RequestTravel(big, big.Scene.AfterTravelPosition, big.Scene.AfterTravelRotation, null);
+        Assert.True(_boot.Host.StepUntil(() => LevelManager.Instance?.CurrentScene?.SceneName == "PlayerBigIsland" && !World.IsInTransition(), 1200));
+        var camp = Assert.Single(_boot.Host.Engine.Objects.FindAll<RebelBaseLocationLogicComponent>());
+        var player = LevelManager.Instance!.Player!;
+        player.Position = camp.Transform.Position + new Vector3(-60, 1, 0);
+        Assert.True(_boot.Host.StepUntil(() => camp.Data!.IsActivated, 10 * 60), "the camp never manned itself");
+        Assert.InRange(camp.LivingEnemies.Count, 3, 5);
+        Assert.True(camp.AlertSpeaker != null);
+
+        var knife = ItemBaseManager.GetInstance().GetItem("knife");
+        var guard = camp.LivingEnemies[0];
+        HitableResolution.Find(guard.Target!.MainHitableObject)!.Hit(HitMessage.Create(View.OwnTarget, knife));
+        Assert.Same(View.OwnTarget, guard.CurrentTarget);
+        Assert.All(camp.LivingEnemies.Where(e => Vector3.DistanceSquared(e.GetTransform().Position, guard.GetTransform().Position) <= 100f),
+            e => Assert.Same(View.OwnTarget, e.CurrentTarget));
+        Assert.True(_boot.Host.StepUntil(() => camp.IsAlarmRaised, 20 * 60), "nobody sounded the alarm");
+        var horn = _boot.Host.Engine.Objects.FindAll<AlertSpeakerViewComponent>().Single();
+        Assert.True(horn.IsPlaying);
+
+        // The dead leave the list once their bag is down; with fewer than three left, more come running.
+        var dead = camp.LivingEnemies.ToList();
+        foreach (var enemy in dead) enemy.Kill();
+        Seconds(5.5f);
+        Assert.InRange(camp.LivingEnemies.Count, 2, 3);
+        Assert.All(camp.LivingEnemies, e => Assert.True(e.IsLifeFormAlive));
+        var bags = _boot.Host.Engine.Objects.FindAll<HumanoidBackpackController>();
+        Assert.Equal(dead.Count, bags.Count);
+        Assert.All(bags, bag => Assert.InRange(bag.Transform.Position.Y, 8f, 11f));
         Assert.Empty(_boot.Errors);
     }
 }

@@ -39,11 +39,11 @@ public sealed partial class EnemyHumanoid : Lifeforms.BasicLifeForm
 
     /// <summary>The eye point of sight tests.</summary>
     [TemplateField]
-    public Transform? RaycastPoint { get; set; }
+    public SceneObject? RaycastPoint { get; set; }
 
     /// <summary>The "Chest" marker, where the dropped bag starts.</summary>
     [TemplateField]
-    public Transform? Chest { get; set; }
+    public SceneObject? Chest { get; set; }
 
     public RebelBaseLocationLogicComponent? RebelBase { get; set; }
 
@@ -185,7 +185,7 @@ public sealed partial class EnemyHumanoid : Lifeforms.BasicLifeForm
     public bool CanSee(ImTarget? target)
     {
         if (target == null || Template == null) return false;
-        var eye = (RaycastPoint ?? GetTransform()).Position;
+        var eye = (RaycastPoint?.Transform ?? GetTransform()).Position;
         var aim = target.Transform.Position + Vector3.UnitY * target.VerticalOffset;
         var distance = Vector3.Distance(eye, aim);
         if (distance > Template.AttackDistance) return false;
@@ -216,7 +216,7 @@ public sealed partial class EnemyHumanoid : Lifeforms.BasicLifeForm
             bag?.Destroy();
             return null;
         }
-        bag.Transform.SetPositionAndRotation((Chest ?? GetTransform()).Position, Quaternion.Identity);
+        bag.Transform.SetPositionAndRotation((Chest?.Transform ?? GetTransform()).Position, Quaternion.Identity);
         controller.Init();
         controller.Fill(RollDrops());
         return controller;

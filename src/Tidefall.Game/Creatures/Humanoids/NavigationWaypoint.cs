@@ -6,13 +6,20 @@ namespace Tidefall.Game.Creatures.Humanoids;
 /// <summary>A named place of a base that one humanoid at a time may hold.</summary>
 public sealed class NavigationWaypoint : Component
 {
-    /// <summary>The group: "SpawnPoint", "ReinforcementPoint", "AlertSpeakerPoint" or "CampfirePoint".</summary>
+    // Templates name it "waypointType": their "type" key is the component's.
     [TemplateField]
-    public string Type { get; set; } = "";
+    private string _waypointType = "";
+
+    /// <summary>The group: "SpawnPoint", "ReinforcementPoint", "AlertSpeakerPoint" or "CampfirePoint".</summary>
+    public string Type
+    {
+        get => _waypointType;
+        set => _waypointType = value;
+    }
 
     /// <summary>Where a humanoid standing here looks.</summary>
     [TemplateField]
-    public Transform? TargetTransform { get; set; }
+    public SceneObject? TargetTransform { get; set; }
 
     public bool IsBusy { get; set; }
 

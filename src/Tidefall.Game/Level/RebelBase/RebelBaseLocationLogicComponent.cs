@@ -41,7 +41,7 @@ public sealed class RebelBaseLocationLogicComponent : EntityLogicComponent, IEnt
     private readonly List<LifeFormTemplate> _templates = [];
 
     [TemplateField]
-    public Transform? CharactersSpawnRoot { get; set; }
+    public SceneObject? CharactersSpawnRoot { get; set; }
 
     [TemplateField]
     public RebelBaseCampfire? Campfire { get; set; }
@@ -124,7 +124,7 @@ public sealed class RebelBaseLocationLogicComponent : EntityLogicComponent, IEnt
         var template = _templates[GameRandom.Range(0, _templates.Count)];
         var enemy = GetOrCreateEnemy(template);
         if (enemy == null) return null;
-        enemy.GetTransform().SetParent(CharactersSpawnRoot, keepWorldPose: true);
+        enemy.GetTransform().SetParent(CharactersSpawnRoot?.Transform, keepWorldPose: true);
         enemy.RebelBase = this;
         enemy.PlaceAt(point.GetTransform().Position);
         enemy.ReserveWaypoint(point);

@@ -102,7 +102,7 @@ public sealed class EnemyHumanoidBehaviour : CreatureBehaviour
         var seat = seats[GameRandom.Range(0, seats.Count)];
         Owner.ReserveWaypoint(seat);
         Owner.MoveTo(seat.GetTransform().Position, snapToGround: true);
-        States.LookAtPoint = (seat.TargetTransform ?? seat.GetTransform()).Position;
+        States.LookAtPoint = (seat.TargetTransform?.Transform ?? seat.GetTransform()).Position;
         return BehaviourTreeStatus.Success;
     }
 
