@@ -64,6 +64,17 @@ public sealed class AnimalsScenarioTests : IDisposable
         Play(menu => menu.ContinueGame());
     }
 
+    /// <summary>Only a boat reaches the big island yet: a new game travels there as the world's map would.</summary>
+    private void NewGameOnTheBigIsland()
+    {
+        _boot.Start();
+        Play(menu => menu.StartNewGame());
+        Assert.Single(_boot.Host.Engine.Objects.FindAll<UiHelpPanel>()).Close();
+        var big = World.Places!.FindPlace("PlayerBigIsland")!;
+        World.RequestTravel(big, big.Scene.AfterTravelPosition, big.Scene.AfterTravelRotation, null);
+        Assert.True(_boot.Host.StepUntil(() => LevelManager.Instance?.CurrentScene?.SceneName == "PlayerBigIsland" && !World.IsInTransition(), 1200));
+    }
+
     [Fact]
     public void A_new_game_rolls_the_zones_a_deer_flees_is_knifed_looted_and_its_slot_stays_empty_until_the_cooldown()
     {
@@ -116,12 +127,7 @@ public sealed class AnimalsScenarioTests : IDisposable
     [Fact]
     public void On_the_big_island_a_wolf_notices_the_player_chases_him_and_bites_him_without_killing_him()
     {
-        _boot.Start();
-        Play(menu => menu.StartNewGame());
-        Assert.Single(_boot.Host.Engine.Objects.FindAll<UiHelpPanel>()).Close();
-        var big = World.Places!.FindPlace("PlayerBigIsland")!;
-        World.RequestTravel(big, big.Scene.AfterTravelPosition, big.Scene.AfterTravelRotation, null);
-        Assert.True(_boot.Host.StepUntil(() => LevelManager.Instance?.CurrentScene?.SceneName == "PlayerBigIsland" && !World.IsInTransition(), 1200));
+        NewGameOnTheBigIsland();
         var pack = _boot.Host.Engine.Objects.FindAll<BasicLifeFormsSpawnZoneLogicComponent>().Single(z => z.Entity!.UniqueId == "creature_zone_wolves@1");
         var placer = pack.Data!.Placers[0];
         var player = LevelManager.Instance!.Player!;
@@ -144,12 +150,7 @@ public sealed class AnimalsScenarioTests : IDisposable
     [Fact]
     public void The_camp_on_the_big_island_mans_itself_a_hit_guard_alerts_comrades_the_alarm_calls_reinforcements_and_a_dead_one_leaves_a_bag()
     {
-        _boot.Start();
-        Play(menu => menu.StartNewGame());
-        Assert.Single(_boot.Host.Engine.Objects.FindAll<UiHelpPanel>()).Close();
-        var big = World.Places!.FindPlace("PlayerBigIsland")!;
-        World.RequestTravel(big, big.Scene.AfterTravelPosition, big.Scene.AfterTravelRotation, null);
-        Assert.True(_boot.Host.StepUntil(() => LevelManager.Instance?.CurrentScene?.SceneName == "PlayerBigIsland" && !World.IsInTransition(), 1200));
+        NewGameOnTheBigIsland();
         var camp = Assert.Single(_boot.Host.Engine.Objects.FindAll<RebelBaseLocationLogicComponent>());
         var player = LevelManager.Instance!.Player!;
         player.Position = camp.Transform.Position + new Vector3(-60, 1, 0);

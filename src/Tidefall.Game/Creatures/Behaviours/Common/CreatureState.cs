@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tidefall.Game.Creatures.Behaviours.Trees;
 using Tidefall.Game.Creatures.Lifeforms;
 using Tidefall.Game.Creatures.Movement;
@@ -37,6 +38,13 @@ public abstract class CreatureState : BehaviourState
             Mover.SetSpeed(speed);
         }
         Owner.SetAnimationTrigger(trigger);
+    }
+
+    /// <summary>Whether the target is within the template's biting or shooting distance of the body.</summary>
+    protected bool TargetInReach()
+    {
+        var target = States.Target;
+        return target != null && Vector3.DistanceSquared(Owner.GetTransform().Position, target.Transform.Position) <= (Template?.SqrAttackDistance ?? 0f);
     }
 
     protected void StopMoving() => Mover?.SetStopped(true);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tidefall.Game.Creatures.Behaviours.Common;
 using Tidefall.Game.Creatures.Behaviours.Trees;
 
@@ -14,15 +13,8 @@ public sealed class PredatorChaseState : CreatureState
 
     public float Timer { get; private set; }
 
-    public override BehaviourTreeStatus CanEnter()
-    {
-        var target = States.Target;
-        if (target == null) return BehaviourTreeStatus.Failure;
-        var reach = Template?.SqrAttackDistance ?? 0f;
-        return Vector3.DistanceSquared(Owner.GetTransform().Position, target.Transform.Position) > reach
-            ? BehaviourTreeStatus.Running
-            : BehaviourTreeStatus.Success;
-    }
+    public override BehaviourTreeStatus CanEnter() =>
+        States.Target == null ? BehaviourTreeStatus.Failure : TargetInReach() ? BehaviourTreeStatus.Success : BehaviourTreeStatus.Running;
 
     public override void Enter()
     {

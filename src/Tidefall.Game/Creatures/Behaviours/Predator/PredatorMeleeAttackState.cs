@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tidefall.Game.Creatures.Behaviours.Common;
 using Tidefall.Game.Creatures.Behaviours.Trees;
 
@@ -11,15 +10,7 @@ public sealed class PredatorMeleeAttackState : CreatureState
 
     public float Timer { get; private set; }
 
-    public override BehaviourTreeStatus CanEnter()
-    {
-        var target = States.Target;
-        if (target == null) return BehaviourTreeStatus.Failure;
-        var reach = Template?.SqrAttackDistance ?? 0f;
-        return Vector3.DistanceSquared(Owner.GetTransform().Position, target.Transform.Position) <= reach
-            ? BehaviourTreeStatus.Running
-            : BehaviourTreeStatus.Failure;
-    }
+    public override BehaviourTreeStatus CanEnter() => TargetInReach() ? BehaviourTreeStatus.Running : BehaviourTreeStatus.Failure;
 
     public override void Enter()
     {
