@@ -86,7 +86,7 @@ public sealed class RebelBaseLocationLogicComponent : EntityLogicComponent, IEnt
         Subscribe(LocationMainLogicComponent.LOCATION_DEACTIVATED_EVENT_NAME, _ => DespawnEnemies());
         var speaker = _game.LevelIfAny?.LevelEntityRegistry?.FindAll(e => e.UniqueId == AlertSpeakerId).FirstOrDefault();
         AlertSpeaker = speaker?.GetLogicComponentByInterface<AlertSpeakerLogicComponent>();
-        if (AlertSpeaker == null) Log.Error($"{Entity?.UniqueId}: no alert speaker '{AlertSpeakerId}'; the camp cannot sound its alarm.");
+        if (AlertSpeaker == null) Log.Warning($"{Entity?.UniqueId}: no alert speaker '{AlertSpeakerId}'; the camp cannot sound its alarm.");
         else AlertSpeaker.Receiver = this;
     }
 
