@@ -1,5 +1,6 @@
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Level.Locations;
+using Tidefall.Game.Level.RebelBase;
 using Tidefall.Game.Level.Spawners;
 
 namespace Tidefall.Game.Level;
@@ -13,6 +14,6 @@ public static class LevelRegistration
         var saves = registrar.SaveModelComponents;
         saves.Add("SpawnZoneSaveModel", static () => new SpawnZoneSaveModel());
         saves.Add("LocationRenewalDataComponentSaveModel", static () => new LocationRenewalSaveModel());
-        saves.Add("rebel_base_save_model");
+        saves.Add(RebelBaseSaveModel.Type, static () => new RebelBaseSaveModel());
     }
 }

@@ -42,6 +42,18 @@ public sealed class CreatureBed : IDisposable
         return creature;
     }
 
+    /// <summary>A creature of the type table's template with the template's own main component, popped and placed.</summary>
+    public T SpawnMain<T>(BasicLifeFormType type, System.Numerics.Vector3 at) where T : BasicLifeForm
+    {
+        var template = FactoryManager.GetLifeFormTypeTable().GetTemplate(type) ?? throw new InvalidOperationException(string.Join("\n", Errors));
+        var root = AssetResourcesManager.Instantiate(template.LifeFormPrefab!, null, false) ?? throw new InvalidOperationException(string.Join("\n", Errors));
+        var creature = root.GetComponent<T>() ?? throw new InvalidOperationException($"{template.LifeFormPrefab} has no {typeof(T).Name}");
+        creature.Init(template);
+        creature.OnPopFromPool();
+        creature.PlaceAt(at);
+        return creature;
+    }
+
     public void Dispose()
     {
         Host.Dispose();

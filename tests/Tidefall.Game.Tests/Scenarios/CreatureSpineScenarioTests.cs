@@ -108,7 +108,7 @@ public sealed class CreatureSpineScenarioTests : IDisposable
         Assert.Equal(hits, wolf.Hits);
 
         wolf.RollLoot();
-        LookAt(wolf);
+        CreatureViews.LookAt(_boot, wolf);
         // F3 watches the creature looked at: its tree's boxes, its vitals and the lines of the box around the player.
         Press(Key.F3);
         var overlay = Assert.Single(_boot.Host.Engine.Objects.FindAll<AiDebugOverlay>());
@@ -152,21 +152,6 @@ public sealed class CreatureSpineScenarioTests : IDisposable
         var before = creature.GetHealth();
         hit();
         return before - creature.GetHealth();
-    }
-
-    /// <summary>The player two and a half metres from the creature, turned and tilted so the centre ray meets its body.</summary>
-    private void LookAt(BasicLifeForm creature)
-    {
-        var body = creature.Target!.MainHitableObject!.Transform.Position;
-        var stand = body - new Vector3(0, 0, 2.5f);
-        stand.Y = creature.GetTransform().Position.Y + 0.05f;
-        Player.Transform.SetPositionAndRotation(stand, Angles.Euler(0, 0, 0));
-        _boot.Host.Step(2);
-        var eye = Player.Cameras!.PlayerCamera!.Transform.Position;
-        var toBody = body - eye;
-        var pitch = MathF.Atan2(-toBody.Y, new Vector2(toBody.X, toBody.Z).Length()) * Angles.Rad2Deg;
-        Player.Cameras.CamerasRotationRoot!.LocalEulerAngles = new Vector3(pitch, 0, 0);
-        _boot.Host.Step(2);
     }
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);

@@ -22,14 +22,21 @@ public abstract partial class BasicLifeForm
     {
         if (LootInventory == null || Template == null) return;
         LootInventory.Enabled = true;
+        LootInventory.Fill(RollDrops());
+    }
+
+    /// <summary>Each of the template's drops whose roll of 0..99 comes below its chance, with its amount.</summary>
+    public Dictionary<string, int> RollDrops()
+    {
         var drops = new Dictionary<string, int>(StringComparer.Ordinal);
+        if (Template == null) return drops;
         foreach (var entry in Template.Items)
         {
             var roll = GameRandom.Range(0, 100);
             if (entry.Chance <= roll || string.IsNullOrEmpty(entry.ItemName)) continue;
             drops[entry.ItemName] = Amount(entry.Amount);
         }
-        LootInventory.Fill(drops);
+        return drops;
     }
 
     /// <summary>A whole number in [min, max); min when they are equal.</summary>

@@ -1,5 +1,8 @@
 using System.Numerics;
+using Tidefall.Game.Context;
+using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Pooling;
+using Tidefall.Game.Core.SceneTools;
 using Tidefall.Game.Creatures.Hits;
 using Tidefall.Game.Creatures.Movement;
 using Tidefall.Game.Entities.Targets;
@@ -39,6 +42,9 @@ public abstract partial class BasicLifeForm : Component, IPoolable
 
     public LifeFormTargetFinder? TargetFinder { get; private set; }
 
+    /// <summary>The body's limp switch; none on a creature without one.</summary>
+    public RagdollHelper? Ragdoll { get; private set; }
+
     /// <summary>The spawn zone that owns the creature, whose ground it walks on; null for other owners.</summary>
     public INavBoundsProvider? SpawnZone { get; set; }
 
@@ -60,6 +66,8 @@ public abstract partial class BasicLifeForm : Component, IPoolable
         Vitals = new LifeFormVitals(template);
         Animator = GetComponentInChildren<Animator>(includeInactive: true);
         if (Animator != null) Animator.Speed = GameRandom.Range(MinAnimatorSpeed, MaxAnimatorSpeed);
+        Ragdoll = GetComponentInChildren<RagdollHelper>(includeInactive: true);
+        if (Ragdoll != null && Animator != null) Ragdoll.Initialize(Animator);
         Target = GetComponentInChildren<ImTarget>(includeInactive: true);
         var parts = GetComponentsInChildren<LifeFormHitableCollider>(includeInactive: true);
         foreach (var part in parts) part.LinkedLifeForm = this;
@@ -117,7 +125,7 @@ public abstract partial class BasicLifeForm : Component, IPoolable
 
     public void Kill() => OnKill();
 
-    /// <summary>The one way damage reaches a creature; a dead one ignores it.</summary>
+    /// <summary>The one way damage reaches a creature; a dead one ignores it. The player's killing hit earns the kill.</summary>
     public void TakeHit(HitMessage message, float partCoefficient)
     {
         if (Vitals == null || Vitals.Health <= 0f) return;
@@ -125,7 +133,10 @@ public abstract partial class BasicLifeForm : Component, IPoolable
         var damage = MathF.Ceiling(points * message.DamageCoeff * partCoefficient);
         Vitals.Health -= damage;
         OnHit(message);
+        if (Vitals.Health <= 0f && message.Source is { Player: true }) GameContext.Current.Events.Publish(new KilledByPlayerMessage());
     }
+
+    public void SetRagdoll(bool on) => Ragdoll?.SetRagdoll(on);
 
     public float GetHealth() => Vitals?.Health ?? 0f;
 

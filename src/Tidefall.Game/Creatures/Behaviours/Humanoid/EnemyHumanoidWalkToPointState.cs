@@ -1,0 +1,3 @@
+namespace Tidefall.Game.Creatures.Behaviours.Humanoid;
+
+public sealed class EnemyHumanoidWalkToPointState() : EnemyHumanoidMoveToPointState(1.5f, run: false);

@@ -1,0 +1,182 @@
+using System.Numerics;
+using Tidefall.Game.Core.Events;
+using Tidefall.Game.Creatures.Animals;
+using Tidefall.Game.Creatures.Hits;
+using Tidefall.Game.Creatures.Humanoids;
+using Tidefall.Game.Creatures.SpawnZones;
+using Tidefall.Game.Items.Templates;
+using Tidefall.Game.Level;
+using Tidefall.Game.Level.RebelBase;
+using Tidefall.Game.Level.Space;
+using Tidefall.Game.Player.View;
+using Tidefall.Game.PlayerUi.Help;
+using Tidefall.Game.PlayerUi.InventoryScreen;
+using Tidefall.Game.World;
+using Tidefall.Game.World.Global;
+using Tidefall.Host.Input;
+using Tidefall.Host.Timing;
+
+namespace Tidefall.Game.Tests.Scenarios;
+
+/// <summary>
+/// Animals through the real start-up: the home island's zones roll at a new game, a deer flees the player, is
+/// knifed and looted for experience, and its empty slot stays empty after a continue until the zone's cooldown.
+/// </summary>
+public sealed class AnimalsScenarioTests : IDisposable
+{
+    private static readonly DateTime Start = new(2030, 6, 1, 12, 0, 0, DateTimeKind.Utc);
+
+    private readonly GameBoot _boot = new();
+
+    public AnimalsScenarioTests() => GameClock.Freeze(Start);
+
+    public void Dispose()
+    {
+        _boot.Dispose();
+        GameClock.Reset();
+    }
+
+    private static GlobalWorldController World => GlobalWorldController.Instance!;
+
+    private static GlobalPlayerEntity PlayerEntity => World.PlayerEntity!;
+
+    private static PlayerViewController View => Assert.IsType<PlayerViewController>(LevelManager.Instance!.PlayerView);
+
+    private void Play(Action<Tidefall.Game.Frontend.Menu.MainMenuController> start)
+    {
+        start(GameBoot.Game.MainMenuController!);
+        var scenes = _boot.Host.Engine.Scenes;
+        Assert.True(_boot.Host.StepUntil(() => LevelManager.Instance?.CurrentScene != null && World.IsBuilt && !World.IsInTransition() && !scenes.IsLoading, 1200),
+            "the level did not load: " + string.Join(" | ", _boot.Errors));
+    }
+
+    private void Seconds(float seconds) => _boot.Host.Step((int)MathF.Round(seconds * 60));
+
+    private BasicLifeFormsSpawnZoneLogicComponent Meadow() =>
+        _boot.Host.Engine.Objects.FindAll<BasicLifeFormsSpawnZoneLogicComponent>().Single(z => z.Entity!.UniqueId == "creature_zone_meadow_deer@1");
+
+    private void SaveAndContinueAt(DateTime time)
+    {
+        EventBusController.GetInstance().Publish(new EventBusMessage(Topic.SaveGame, EventBusNames.SaveGame.SaveGameSync, null));
+        GameBoot.Game.MainMenuController!.ReturnToMainMenu();
+        Assert.True(_boot.Host.StepUntil(() => GameBoot.Game.MainMenuController!.MainMenuLoaded, 600));
+        GameClock.Freeze(time);
+        Play(menu => menu.ContinueGame());
+    }
+
+    /// <summary>Only a boat reaches the big island yet: a new game travels there as the world's map would.</summary>
+    private void NewGameOnTheBigIsland()
+    {
+        _boot.Start();
+        Play(menu => menu.StartNewGame());
+        Assert.Single(_boot.Host.Engine.Objects.FindAll<UiHelpPanel>()).Close();
+        var big = World.Places!.FindPlace("PlayerBigIsland")!;
+        World.RequestTravel(big, big.Scene.AfterTravelPosition, big.Scene.AfterTravelRotation, null);
+        Assert.True(_boot.Host.StepUntil(() => LevelManager.Instance?.CurrentScene?.SceneName == "PlayerBigIsland" && !World.IsInTransition(), 1200));
+    }
+
+    [Fact]
+    public void A_new_game_rolls_the_zones_a_deer_flees_is_knifed_looted_and_its_slot_stays_empty_until_the_cooldown()
+    {
+        _boot.Start();
+        Play(menu => menu.StartNewGame());
+        Assert.Single(_boot.Host.Engine.Objects.FindAll<UiHelpPanel>()).Close();
+        var zones = _boot.Host.Engine.Objects.FindAll<BasicLifeFormsSpawnZoneLogicComponent>();
+        Assert.Equal(4, zones.Count);
+        foreach (var placer in zones.SelectMany(z => z.Data!.Placers)) Assert.Equal(placer.Cluster is { IsActive: true }, placer.Creature != null);
+        var placers = Meadow().Data!.Placers;
+        Assert.Equal(3, placers.Count);
+
+        // The player comes within 12 m: the meadow's cluster wakes, and the deer notices within a few seconds and runs off.
+        var player = LevelManager.Instance!.Player!;
+        player.Position = placers[0].Position + new Vector3(12, 0.5f, 0);
+        Seconds(GameSpaceManager.PlayerCheckInterval);
+        var deer = Assert.IsType<HerbivoreAnimal>(placers[0].Creature);
+        var body = deer.GetTransform();
+        player.Position = body.Position + new Vector3(12, 0.5f, 0);
+        Assert.True(_boot.Host.StepUntil(() => deer.CurrentTarget != null, 5 * 60), "the deer never noticed the player");
+        Assert.Same(View.OwnTarget, deer.CurrentTarget);
+        var near = Vector3.Distance(body.Position, player.Position);
+        Seconds(2);
+        Assert.True(Vector3.Distance(body.Position, player.Position) > near + 5f, $"the deer stayed {Vector3.Distance(body.Position, player.Position)} m away");
+
+        // The knife's hits take it down; the kill is the player's, and its carcass opens to E.
+        var knife = ItemBaseManager.GetInstance().GetItem("knife");
+        var torso = HitableResolution.Find(deer.Target!.MainHitableObject)!;
+        var experience = PlayerEntity.Experience.Experience;
+        for (var i = 0; i < 100 && deer.IsLifeFormAlive; i++) torso.Hit(HitMessage.Create(View.OwnTarget, knife));
+        Assert.False(deer.IsLifeFormAlive);
+        torso.Hit(HitMessage.Create(View.OwnTarget, knife));
+        Seconds(1);
+        Assert.Equal(experience + 3f, PlayerEntity.Experience.Experience);
+        CreatureViews.LookAt(_boot, deer);
+        _boot.Host.Step(input => input.SetKey(Key.E, true));
+        _boot.Host.Step(input => input.SetKey(Key.E, false));
+        var screen = Assert.Single(_boot.Host.Engine.Objects.FindAll<UiPlayerInventoryPanel>(), p => p.IsShownFlag);
+        var box = Assert.IsType<UiInventoryBoxPanel>(screen.CustomPanel);
+        Assert.Contains(box.Inventory!.GetSlots(), s => !s.IsEmpty && s.GetItemHolder().GetItem().GetName() == "raw_meat");
+
+        // Ten hours on, the dead deer's slot is gone; past the day's cooldown the meadow rolls again.
+        SaveAndContinueAt(Start.AddHours(10));
+        Assert.Equal(2, Meadow().Data!.Placers.Count);
+        SaveAndContinueAt(Start.AddHours(25));
+        Assert.Equal(3, Meadow().Data!.Placers.Count);
+        Assert.Empty(_boot.Errors);
+    }
+
+    [Fact]
+    public void On_the_big_island_a_wolf_notices_the_player_chases_him_and_bites_him_without_killing_him()
+    {
+        NewGameOnTheBigIsland();
+        var pack = _boot.Host.Engine.Objects.FindAll<BasicLifeFormsSpawnZoneLogicComponent>().Single(z => z.Entity!.UniqueId == "creature_zone_wolves@1");
+        var placer = pack.Data!.Placers[0];
+        var player = LevelManager.Instance!.Player!;
+        player.Position = placer.Position + new Vector3(15, 0.5f, 0);
+        Seconds(GameSpaceManager.PlayerCheckInterval);
+        var wolf = Assert.IsType<PredatorAnimal>(placer.Creature);
+        player.Position = wolf.GetTransform().Position + new Vector3(15, 0.5f, 0);
+        var health = PlayerEntity.Stats.MainStats.Health;
+        var before = health.Value;
+
+        Assert.True(_boot.Host.StepUntil(() => wolf.CurrentTarget != null, 5 * 60), "the wolf never noticed the player");
+        Assert.Same(View.OwnTarget, wolf.CurrentTarget);
+        Assert.True(_boot.Host.StepUntil(() => health.Value < before, 10 * 60),
+            $"no bite: the wolf stands {Vector3.Distance(wolf.GetTransform().Position, player.Position)} m from the player");
+        Assert.InRange(before - health.Value, 5f, 25f);
+        Assert.True(PlayerEntity.Stats.IsAlive);
+        Assert.Empty(_boot.Errors);
+    }
+
+    [Fact]
+    public void The_camp_on_the_big_island_mans_itself_a_hit_guard_alerts_comrades_the_alarm_calls_reinforcements_and_a_dead_one_leaves_a_bag()
+    {
+        NewGameOnTheBigIsland();
+        var camp = Assert.Single(_boot.Host.Engine.Objects.FindAll<RebelBaseLocationLogicComponent>());
+        var player = LevelManager.Instance!.Player!;
+        player.Position = camp.Transform.Position + new Vector3(-60, 1, 0);
+        Assert.True(_boot.Host.StepUntil(() => camp.Data!.IsActivated, 10 * 60), "the camp never manned itself");
+        Assert.InRange(camp.LivingEnemies.Count, 3, 5);
+        Assert.True(camp.AlertSpeaker != null);
+
+        var knife = ItemBaseManager.GetInstance().GetItem("knife");
+        var guard = camp.LivingEnemies[0];
+        HitableResolution.Find(guard.Target!.MainHitableObject)!.Hit(HitMessage.Create(View.OwnTarget, knife));
+        Assert.Same(View.OwnTarget, guard.CurrentTarget);
+        Assert.All(camp.LivingEnemies.Where(e => Vector3.DistanceSquared(e.GetTransform().Position, guard.GetTransform().Position) <= 100f),
+            e => Assert.Same(View.OwnTarget, e.CurrentTarget));
+        Assert.True(_boot.Host.StepUntil(() => camp.IsAlarmRaised, 20 * 60), "nobody sounded the alarm");
+        var horn = _boot.Host.Engine.Objects.FindAll<AlertSpeakerViewComponent>().Single();
+        Assert.True(horn.IsPlaying);
+
+        // The dead leave the list once their bag is down; with fewer than three left, more come running.
+        var dead = camp.LivingEnemies.ToList();
+        foreach (var enemy in dead) enemy.Kill();
+        Seconds(5.5f);
+        Assert.InRange(camp.LivingEnemies.Count, 2, 3);
+        Assert.All(camp.LivingEnemies, e => Assert.True(e.IsLifeFormAlive));
+        var bags = _boot.Host.Engine.Objects.FindAll<HumanoidBackpackController>();
+        Assert.Equal(dead.Count, bags.Count);
+        Assert.All(bags, bag => Assert.InRange(bag.Transform.Position.Y, 8f, 11f));
+        Assert.Empty(_boot.Errors);
+    }
+}
