@@ -91,15 +91,17 @@ internal static class Program
             if ((options.Frames == 0 && script.Finished) || script.Failure != null) engine.Quit();
         };
         HostLoop.Run(engine, backend, options.Frames, afterFrame);
-        var stopped = GameManager.Instance?.StartUpStopped == true;
+        // A test or demo scene runs without the game's manager.
+        var manager = GameManager.Instance;
+        var stopped = manager?.StartUpStopped == true;
         // A final save that failed asks the player whether to quit anyway: a window runs on until they quit. A
         // headless, limited or scripted run has no one to ask, so it ends with an error instead.
-        var saved = GameManager.Instance?.OnApplicationQuit() != false;
+        var saved = manager?.OnApplicationQuit() != false;
         var interactive = !options.Headless && options.Frames == 0 && script == null;
         while (!saved && interactive)
         {
             HostLoop.Run(engine, backend, 0, afterFrame, untilQuit: true);
-            saved = GameManager.Instance?.OnApplicationQuit() != false;
+            saved = manager?.OnApplicationQuit() != false;
         }
         if (options.Screenshot != null && !backend.SaveScreenshot(options.Screenshot))
             Log.Warning($"No screenshot written to '{options.Screenshot}'.");

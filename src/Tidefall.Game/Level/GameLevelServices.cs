@@ -1,13 +1,10 @@
 using Tidefall.Game.Context;
 using Tidefall.Game.Core.Scenes;
-using Tidefall.Game.Core.Sound;
-using Tidefall.Game.Core.Startup;
 using Tidefall.Game.Creatures.Behaviours.Trees.Debug;
 using Tidefall.Game.Creatures.Navigation;
 using Tidefall.Game.Player.View;
 using Tidefall.Game.Saving;
 using Tidefall.Game.Saving.Migration;
-using Tidefall.Game.Ui;
 using Tidefall.Game.World;
 using Tidefall.Host;
 using Tidefall.Host.Navigation;
@@ -23,21 +20,29 @@ namespace Tidefall.Game.Level;
 /// </summary>
 public sealed class GameLevelServices(SaveLoadManager? saves = null) : ILevelServices
 {
+    // Taken once, when the level first asks: the services can be made before the engine runs (as tests make them).
+    // The game's managers are optional, as a level can run without them.
+    private GameContext? _context;
+    private Engine? _runningEngine;
     private GameScenesLoader? _loader;
     private PlayerViewController? _createdPlayer;
     private LocalNavMeshBuilder? _navMeshBuilder;
     private AiDebugOverlay? _aiDebugOverlay;
+
+    private GameContext Game => _context ??= GameContext.Current;
+
+    private Engine RunningEngine => _runningEngine ??= Engine.Current;
 
     /// <summary>The game save of a level without save manager; a new game until one is given.</summary>
     public GameSaveModel WorldSaveModel { get; set; } = new(null);
 
     public void LoadScene(string sceneName)
     {
-        if (GameManager.Instance?.ScenesLoader is { } loader) loader.LoadScene(sceneName);
-        else (_loader ??= new GameScenesLoader(Engine.Current.Scenes)).LoadScene(sceneName);
+        if (Game.GameIfAny?.ScenesLoader is { } loader) loader.LoadScene(sceneName);
+        else (_loader ??= new GameScenesLoader(RunningEngine.Scenes)).LoadScene(sceneName);
     }
 
-    public void StopAllMusic() => SoundManager.Instance?.StopAllMusic(0f);
+    public void StopAllMusic() => Game.SoundIfAny?.StopAllMusic(0f);
 
     public GameSaveModel GetWorldSaveModel() => saves?.GetWorldSaveModel() ?? WorldSaveModel;
 
@@ -47,12 +52,12 @@ public sealed class GameLevelServices(SaveLoadManager? saves = null) : ILevelSer
         if (saves != null) SaveMigration.MigrateSceneSave(sceneName);
     }
 
-    public void HideLoader() => DisplayManager.Instance?.HideLoader();
+    public void HideLoader() => Game.DisplayIfAny?.HideLoader();
 
     public void ReturnToMainMenu()
     {
-        if (GameManager.Instance?.MainMenuController is not { } menu) return;
-        if (GlobalWorldController.Instance is { IsBuilt: true }) menu.ReturnToMainMenu();
+        if (Game.GameIfAny?.MainMenuController is not { } menu) return;
+        if (Game.WorldIfAny is { IsBuilt: true }) menu.ReturnToMainMenu();
         else menu.LoadMainMenu();
     }
 
@@ -66,7 +71,7 @@ public sealed class GameLevelServices(SaveLoadManager? saves = null) : ILevelSer
         if (view == null) return null;
         view.Transform.Position = scene.AfterTravelPosition;
         view.Init();
-        if (GameContext.Current.LevelIfAny is { } level) level.PlayerView = view;
+        if (Game.LevelIfAny is { } level) level.PlayerView = view;
         _createdPlayer = view;
         return view.Transform;
     }
@@ -77,14 +82,14 @@ public sealed class GameLevelServices(SaveLoadManager? saves = null) : ILevelSer
         _createdPlayer = null;
     }
 
-    public void EndTransition() => GlobalWorldController.Instance?.EndTransition();
+    public void EndTransition() => Game.WorldIfAny?.EndTransition();
 
     /// <summary>The level's own surfaces first (zones sample them as the saved entities restore), then the box around the player.</summary>
     public void CreateNavMeshBuilder(Transform player)
     {
-        NavMeshSurface.BakeAll(Engine.Current);
+        NavMeshSurface.BakeAll(RunningEngine);
         _navMeshBuilder = LocalNavMeshBuilder.Create(player);
-        if (GameContext.Current.LevelIfAny is { } level) _aiDebugOverlay = AiDebugOverlay.Create(level, _navMeshBuilder);
+        if (Game.LevelIfAny is { } level) _aiDebugOverlay = AiDebugOverlay.Create(level, _navMeshBuilder);
     }
 
     public void TickNavMeshBuilder(float dt) => _navMeshBuilder?.Tick(dt);
@@ -95,7 +100,7 @@ public sealed class GameLevelServices(SaveLoadManager? saves = null) : ILevelSer
         _navMeshBuilder = null;
         _aiDebugOverlay?.Dispose();
         _aiDebugOverlay = null;
-        NavMeshSurface.RemoveAll(Engine.Current);
+        NavMeshSurface.RemoveAll(RunningEngine);
     }
 
     public void ResetNavMeshBakerStatics() => BoxNavMeshBaker.ResetStatics();

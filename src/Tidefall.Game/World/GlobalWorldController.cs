@@ -44,6 +44,9 @@ public sealed class GlobalWorldController : Component, IWorldSaveSource
     private GlobalMapPlacesRegistry? _places;
     private GlobalTravelManager? _travel;
     private LevelManager? _level;
+
+    // Taken when the world is made; a world without the game's display (as tests build one) never pauses.
+    private readonly GameContext _game = GameContext.Current;
     private float _boxedFor = float.NaN;
     private object _boxedDeltaTime = 0f;
 
@@ -309,7 +312,15 @@ public sealed class GlobalWorldController : Component, IWorldSaveSource
     public bool IsArrivingByTravel() => _inTransition && _byTravel;
 
     /// <summary>A view that pauses the game (the in-game options) is open.</summary>
-    public bool IsPaused() => DisplayManager.Instance?.GetCurrentScreen()?.DialogViews.Any(d => d is IPausesWorld && d.IsAlive) == true;
+    public bool IsPaused()
+    {
+        if (_game.DisplayIfAny?.GetCurrentScreen() is not { } screen) return false;
+        foreach (var dialog in screen.DialogViews)
+        {
+            if (dialog is IPausesWorld && dialog.IsAlive) return true;
+        }
+        return false;
+    }
 
     public void EndTransition() => _inTransition = _byTravel = false;
 

@@ -1,7 +1,7 @@
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Entities.Components;
 using Tidefall.Game.Entities.Controller;
-using Tidefall.Game.World;
 using Tidefall.Host.Timing;
 
 namespace Tidefall.Game.Level.Locations;
@@ -14,6 +14,8 @@ public sealed class LocationRenewalLogicComponent : EntityLogicComponent
 {
     public const string LOCATION_RENEW_MESSAGE_NAME = EventBusNames.LevelEvents.LocationRenewMessage;
 
+    // Taken when the entity is made: a level without the game's world (a test level) never arrives by travel.
+    private readonly GameContext _game = GameContext.Current;
     private LocationRenewalDataComponent? _data;
 
     protected override void Init()
@@ -25,15 +27,12 @@ public sealed class LocationRenewalLogicComponent : EntityLogicComponent
     /// <summary>Loading a save into a level is no arrival by travel, so it never renews.</summary>
     protected override void Restore()
     {
-        if (!IsArrivalByTravel() || _data == null) return;
+        if (_game.WorldIfAny?.IsArrivingByTravel() != true || _data == null) return;
         Entity!.RegisterForSave();
         var now = GameClock.UtcNow;
         var elapsedHours = (now - _data.RenewalTime).TotalHours;
         if (elapsedHours <= _data.HoursToRenewal) return;
         _data.RenewalTime = now;
-        EventBusController.GetInstance().Publish(new EventBusMessage(Topic.LevelEvents, LOCATION_RENEW_MESSAGE_NAME, null));
+        _game.Events.Publish(new EventBusMessage(Topic.LevelEvents, LOCATION_RENEW_MESSAGE_NAME, null));
     }
-
-    /// <summary>The world is in its travel transition until the new level has been built.</summary>
-    public static bool IsArrivalByTravel() => GlobalWorldController.Instance?.IsArrivingByTravel() ?? false;
 }

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Tidefall.Game.Buildings.Zones;
 using Tidefall.Game.Core.Events;
-using Tidefall.Game.Level;
+using Tidefall.Game.Context;
 using Tidefall.Game.PlayerUi;
 using Tidefall.Host.Localization;
 using Tidefall.Host.Timing;
@@ -19,6 +19,8 @@ public sealed class PlayerRespawnController
     public const string RespawnTimeInfoKey = "respawn_time_info";
     public const double CooldownSeconds = 120;
 
+    // Taken when the player view makes this controller: the bunker refusal asks the level the player is in.
+    private readonly GameContext _game = GameContext.Current;
     private IPlayerRespawnView? _playerView;
 
     /// <summary>The local time of the last accepted respawn; none yet, so the first request is never held back.</summary>
@@ -29,7 +31,7 @@ public sealed class PlayerRespawnController
 
     public void Respawn()
     {
-        if (!NoConstructionZonesManager.IsBuildingAllowedHere() || LevelManager.Instance?.CurrentScene?.SceneName == BunkerSceneName)
+        if (!NoConstructionZonesManager.IsBuildingAllowedHere() || _game.LevelIfAny?.CurrentScene?.SceneName == BunkerSceneName)
         {
             Notify(EventBusNames.NotificationEvents.CantRespawnHere, Localization.Get(CantRespawnHereKey));
             return;

@@ -1,4 +1,4 @@
-using Tidefall.Game.Level;
+using Tidefall.Game.Context;
 using Tidefall.Game.Player.View;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Ui.Widgets;
@@ -10,6 +10,8 @@ public sealed class UiOxygenLevelView : Component, IFrameUpdate
 {
     public const float FullOxygen = 100f;
 
+    // Taken when the HUD is made; the level and its player view come and go under it.
+    private readonly GameContext _game = GameContext.Current;
     private PlayerViewController? _player;
 
     public SceneObject? RootObj { get; set; }
@@ -28,7 +30,7 @@ public sealed class UiOxygenLevelView : Component, IFrameUpdate
     public void OnFrame()
     {
         // The HUD is made before the level makes its player view, and outlives it: it follows the level's view.
-        if (_player is not { IsAlive: true }) _player = LevelManager.Instance?.PlayerView as PlayerViewController;
+        if (_player is not { IsAlive: true }) _player = _game.LevelPlayer as PlayerViewController;
         if (_player?.GlobalPlayer?.Stats.MainStats.O2Level is { } oxygen) Show(oxygen.Value, oxygen.MaxValue);
     }
 

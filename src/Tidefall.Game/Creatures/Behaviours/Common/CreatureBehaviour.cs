@@ -1,5 +1,7 @@
+using Tidefall.Game.Context;
 using Tidefall.Game.Creatures.Behaviours.Trees;
 using Tidefall.Game.Creatures.SpawnZones;
+using Tidefall.Game.Level;
 using Tidefall.Host.Mathematics;
 
 namespace Tidefall.Game.Creatures.Behaviours.Common;
@@ -8,6 +10,12 @@ namespace Tidefall.Game.Creatures.Behaviours.Common;
 public abstract class CreatureBehaviour
 {
     public const string MainBranch = "_mainBehavior";
+
+    /// <summary>The area of the box baked around the player, where a chase of the player is planned.</summary>
+    public const string RuntimeBakeArea = "RuntimeBake";
+
+    // Taken when the creature is made: the level it lives in owns the box around the player.
+    private readonly GameContext _game = GameContext.Current;
 
     public BehaviourTree Tree { get; } = new();
 
@@ -44,6 +52,14 @@ public abstract class CreatureBehaviour
         var owner = Blackboard.Owner;
         if (owner.SpawnZone is not ICreatureSpawnZone zone || !zone.FindRandomNavMeshPoint(out var point)) return BehaviourTreeStatus.Failure;
         owner.MoveTo(point, snapToGround);
+        return BehaviourTreeStatus.Success;
+    }
+
+    /// <summary>A chase of the player is planned on the box baked around the player.</summary>
+    protected BehaviourTreeStatus SwitchToPlayerMesh()
+    {
+        if (Blackboard.Target is { Player: true })
+            Blackboard.Owner.SetNavArea((_game.LevelIfAny?.Services as GameLevelServices)?.NavMeshBuilder, RuntimeBakeArea);
         return BehaviourTreeStatus.Success;
     }
 

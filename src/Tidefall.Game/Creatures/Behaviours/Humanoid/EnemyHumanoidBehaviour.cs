@@ -1,5 +1,4 @@
 using Tidefall.Game.Creatures.Behaviours.Common;
-using Tidefall.Game.Creatures.Behaviours.Predator;
 using Tidefall.Game.Creatures.Behaviours.Trees;
 using Tidefall.Game.Creatures.Behaviours.Trees.Decorators;
 using Tidefall.Game.Creatures.Humanoids;
@@ -79,12 +78,6 @@ public sealed class EnemyHumanoidBehaviour : CreatureBehaviour
         if (Base == null || Base.IsAlarmRaised) return BehaviourTreeStatus.Failure;
         Base.AlertSpeaker?.DispatchEvent(AlertSpeakerLogicComponent.ForceActivateEvent, null);
         Owner.ReserveWaypoint(null);
-        return BehaviourTreeStatus.Success;
-    }
-
-    private BehaviourTreeStatus SwitchToPlayerMesh()
-    {
-        if (States.Target is { Player: true }) Owner.SetNavArea(PredatorBehaviour.LocalMesh(), PredatorBehaviour.RuntimeBakeArea);
         return BehaviourTreeStatus.Success;
     }
 

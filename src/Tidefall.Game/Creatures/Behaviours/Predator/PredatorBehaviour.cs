@@ -3,14 +3,12 @@ using Tidefall.Game.Creatures.Behaviours.Common;
 using Tidefall.Game.Creatures.Behaviours.Trees;
 using Tidefall.Game.Creatures.Behaviours.Trees.Decorators;
 using Tidefall.Game.Creatures.Movement;
-using Tidefall.Game.Level;
 
 namespace Tidefall.Game.Creatures.Behaviours.Predator;
 
 /// <summary>A predator hunts its target to biting distance and bites, goes back to its zone after a lost chase, idles when bored and wanders.</summary>
 public sealed class PredatorBehaviour : CreatureBehaviour
 {
-    public const string RuntimeBakeArea = "RuntimeBake";
 
     public PredatorBehaviour(PredatorAnimal owner)
     {
@@ -65,21 +63,12 @@ public sealed class PredatorBehaviour : CreatureBehaviour
         return BehaviourTreeStatus.Failure;
     }
 
-    private BehaviourTreeStatus SwitchToPlayerMesh()
-    {
-        if (States.Target is { Player: true }) Owner.SetNavArea(LocalMesh(), RuntimeBakeArea);
-        return BehaviourTreeStatus.Success;
-    }
-
     private void ResetNavMesh()
     {
         States.Target = null;
         States.ClearMoveFlags();
         Owner.ApplyNavArea();
     }
-
-    /// <summary>The box baked around the player, where a chase of the player is planned.</summary>
-    public static INavBoundsProvider? LocalMesh() => (LevelManager.Instance?.Services as GameLevelServices)?.NavMeshBuilder;
 
     public override void OnEvent(string name, object?[] payload)
     {

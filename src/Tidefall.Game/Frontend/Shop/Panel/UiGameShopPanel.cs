@@ -205,6 +205,6 @@ public sealed class UiGameShopPanel : UiFullScreenPanelView
     private void OpenInbox()
     {
         Hide();
-        LevelPlayerView.Current?.Ui?.OpenInventoryInteractionPanel(null);
+        LevelPlayerView.Of(_game)?.Ui?.OpenInventoryInteractionPanel(null);
     }
 }
