@@ -10,6 +10,7 @@ namespace Tidefall.Game.Vehicles;
 /// </summary>
 public abstract class VehicleCamerasComponent : Component
 {
+    private readonly GameContext _game = GameContext.Current;
     private float _farClip;
 
     protected abstract Camera? VehicleCamera { get; }
@@ -40,7 +41,7 @@ public abstract class VehicleCamerasComponent : Component
     public void ApplyDrawDistance()
     {
         if (VehicleCamera is not { } camera) return;
-        var distance = Math.Clamp(GameContext.Current.GameSettingsIfAny?.Graphics.DrawDistance ?? 1f, 0f, 1f);
+        var distance = Math.Clamp(_game.GameSettingsIfAny?.Graphics.DrawDistance ?? 1f, 0f, 1f);
         camera.FarClipPlane = FarClip(_farClip, distance);
     }
 

@@ -37,7 +37,7 @@ public sealed class UiGasStationInteractionDialog : UiBaseDialogView
     protected override void OnInit(IReadOnlyDictionary<string, object?>? parameters)
     {
         if (CloseButton != null) UiEventListener.Get(CloseButton).Clicked += Close;
-        _fuelCell ??= ItemBaseManager.GetInstance().GetItem(VehicleItemNames.GasolineCell);
+        _fuelCell ??= _game.Catalogue.Items.GetItem(VehicleItemNames.GasolineCell);
         if (parameters?.GetValueOrDefault(VehicleUiParameters.Entity) is not EntityController car) return;
         Tank = car.GetLogicComponent<GasTankLogicComponent>();
         var free = FreeSpace();

@@ -2,7 +2,6 @@ using System.Numerics;
 using Tidefall.Game.Context;
 using Tidefall.Game.Entities.Controller;
 using Tidefall.Game.Entities.Registry;
-using Tidefall.Game.Entities.Templates;
 using Tidefall.Game.Level;
 using Tidefall.Game.Vehicles.Boats;
 using Tidefall.Game.Vehicles.Boats.View;
@@ -94,7 +93,7 @@ public sealed class SceneVehiclesSpawnController : LevelLogicPreplacedController
         }
         else
         {
-            var template = EntityTemplatesManager.GetInstance().GetTemplate(vehicle.Template?.PlacedTemplateName ?? "", emptyTemplate: false);
+            var template = _game.Catalogue.EntityTemplates.GetTemplate(vehicle.Template?.PlacedTemplateName ?? "", emptyTemplate: false);
             entity = template == null ? null : registry.CreateEntity(template, null, false);
         }
         if (entity == null) return null;
