@@ -168,6 +168,13 @@ public sealed class VoyageScenarioTests : IDisposable
         var bus = new FakeBusRecorder(Topic.NotificationEvents, Topic.CarEvents);
         var pickup = Vehicle("big_island_pickup");
         var car = View<CarPlacedViewComponent>(pickup);
+        // On its roof the first use only rights it; the next seats the player.
+        var standing = pickup.Transform.Position;
+        pickup.Transform.EulerAngles = new Vector3(0, 30, 180);
+        pickup.RaiseEvent(VehiclePlacedView.CabinInteraction, Player);
+        Assert.Null(Player.CurrentControlUnit());
+        Assert.Equal(0f, MathF.Round(Tidefall.Game.Core.Helpers.MathUtils.WrapAngle(pickup.Transform.EulerAngles.Z), 2));
+        pickup.Transform.Position = standing;
         pickup.RaiseEvent(VehiclePlacedView.CabinInteraction, Player);
         Assert.Same(car, Player.CurrentControlUnit());
         Assert.True(car.DashboardController!.IsInitialized);
@@ -197,7 +204,10 @@ public sealed class VoyageScenarioTests : IDisposable
         var full = Open<UiGasStationInteractionDialog>()!;
         Assert.Equal((true, false), (full.GasTankFullLabel!.ActiveSelf, full.RefuelButton!.ActiveSelf));
         full.Close();
-        Player.ExitControlUnit(car);
+
+        // Driven into the sea, the pickup throws its driver out.
+        pickup.Transform.Position = new Vector3(-100, 3, -125);
+        Assert.True(_boot.Host.StepUntil(() => Player.CurrentControlUnit() == null, 120), "the driver stayed in the drowned pickup");
 
         // The car terminal lists every car and brings the pickup, which stands in this scene, for its price.
         var terminal = LevelManager.Instance.LevelEntityRegistry!.FindAll(e => e.TemplateName == "car_terminal").Single();
@@ -223,7 +233,15 @@ public sealed class VoyageScenarioTests : IDisposable
         var boatDialog = Open<UiBoatsTerminalDialogView>()!;
         var homeBoat = World.Entities.Vehicles.Boats.Single(b => b.SpawnTag == "base_island_boat");
         wallet.SetMoney(10_000, 0);
-        // A crate on the point blocks it: the player is told, nothing is paid or moved.
+        // Moving a vehicle of another scene finds no entity here and moves nothing.
+        Spawner.MoveVehicle(homeBoat, Vector3.Zero, Vector3.Zero);
+        Assert.DoesNotContain(Spawner.Vehicles, e => e.Transform.Position == Vector3.Zero);
+        // A trigger on the point does not block it; a crate does: the player is told, nothing is paid or moved.
+        var zone = new SceneObject(_boot.Host.Engine, "zone");
+        zone.Transform.Position = boatDialog.RespawnPoint!.Position;
+        zone.AddComponent<BoxCollider>().IsTrigger = true;
+        _boot.Host.Step();
+        Assert.True(Spawner.IsPlaceFree(boatDialog.RespawnPoint.Position));
         var crate = new SceneObject(_boot.Host.Engine, "crate");
         crate.Transform.Position = boatDialog.RespawnPoint!.Position;
         crate.AddComponent<BoxCollider>();
