@@ -1,5 +1,6 @@
 using Tidefall.Game.Buildings.Constructions;
 using Tidefall.Game.Buildings.Electricity;
+using Tidefall.Game.Buildings.Pets;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Saving.Migration;
 
@@ -38,6 +39,7 @@ public static class BuildingsRegistration
         registrar.SaveModelComponents.Add(ConstructionComponentSaveModel.Type, static () => new ConstructionComponentSaveModel());
         registrar.SaveModelComponents.Add(CustomConstructionComponentSaveModel.Type, static () => new CustomConstructionComponentSaveModel());
         registrar.SaveModelComponents.Add("TerminalComponentSaveModel");
+        registrar.SaveModelComponents.Add(PetHouseComponentSaveModel.Type, static () => new PetHouseComponentSaveModel());
 
         registrar.Migrations.Add(SaveMigration.MigrateHomeBuildings);
     }

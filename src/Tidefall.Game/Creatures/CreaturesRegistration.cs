@@ -18,7 +18,6 @@ public static class CreaturesRegistration
         catalogue.Table(PetTemplatesTable, ReferencesNames.PetsData, "player_pets", true, PetTemplate.Shape, static (_, node) => new PetTemplate(node));
 
         var saves = registrar.SaveModelComponents;
-        saves.Add("PetHouseComponentSaveModel");
         saves.Add(HealthSaveModel.Type, static () => new HealthSaveModel());
     }
 
