@@ -87,7 +87,7 @@ public sealed class PetHouseLogicComponent : EntityLogicComponent, IEntityUpdata
         }
         dog.PetHouse = this;
         dog.Init(template);
-        dog.Mover?.Warp(GetPetSpawnPoint());
+        dog.PlaceAt(GetPetSpawnPoint());
         return dog;
     }
 

@@ -4,6 +4,7 @@ using Tidefall.Game.Core.Sound;
 using Tidefall.Game.Creatures.Behaviours.Common;
 using Tidefall.Game.Creatures.Lifeforms;
 using Tidefall.Game.Creatures.Movement;
+using Tidefall.Game.Creatures.SpawnZones;
 using Tidefall.Game.Level;
 using Tidefall.Host.Animation;
 using Tidefall.Host.Audio;
@@ -112,6 +113,9 @@ public abstract class BasicPet : Component
     {
         if (Player != null) SqrDistanceToPlayer = Vector3.DistanceSquared(BodyPosition, Player.Position);
     }
+
+    /// <summary>Warps the pet a hair above the point: a body that starts touching the ground would sink through it.</summary>
+    public void PlaceAt(Vector3 point) => Mover?.Warp(point + LifeFormSpawnPlacer.PlaceLift);
 
     public Vector3 GetPlayerPosition() => Player?.Position ?? Vector3.Zero;
 

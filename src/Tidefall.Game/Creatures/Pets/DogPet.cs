@@ -89,7 +89,7 @@ public sealed partial class DogPet : BasicPet, IPet, ILegacyInteractive
             Energy = record.Energy;
             Hunger = record.Hunger;
             Mode = ParsePetState(record.PetState);
-            Mover?.Warp(Mode == PetState.WalkAround ? PetHouse?.GetPetSpawnPoint() ?? BodyPosition : GetRandomPointNearPlayer());
+            PlaceAt(Mode == PetState.WalkAround ? PetHouse?.GetPetSpawnPoint() ?? BodyPosition : GetRandomPointNearPlayer());
         }
         else
         {

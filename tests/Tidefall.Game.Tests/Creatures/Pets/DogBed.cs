@@ -70,7 +70,7 @@ public sealed class DogBed : IDisposable
         dog.Player = Player;
         dog.PetHouse = House;
         dog.Init(template ?? Template());
-        dog.Mover!.Warp(at);
+        dog.PlaceAt(at);
         dog.Restore(record);
         // The colliders join the physics world on its first fixed step.
         _bed.Host.Step(2, Dt);
