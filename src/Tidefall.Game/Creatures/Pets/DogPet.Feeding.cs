@@ -20,7 +20,8 @@ public sealed partial class DogPet
     {
         var template = Template;
         if (template == null) return;
-        var gain = template.HungerPerSecond * seconds;
+        // The rates as written in the file: 0.03 read as a float is a hair less, and 2,000 s of it would make one portion short.
+        var gain = AsWritten(template.HungerPerSecond) * seconds;
         if (FoodValue > 0f)
         {
             var needed = (int)Math.Truncate(gain / FoodValue);
@@ -40,11 +41,13 @@ public sealed partial class DogPet
                 }
             }
         }
-        Energy = (float)(Energy + 2.0 * template.EnergyPerSecond * seconds);
+        Energy = (float)(Energy + 2.0 * AsWritten(template.EnergyPerSecond) * seconds);
         ClampEnergy();
         Hunger = (float)(Hunger + gain);
         ClampHunger();
     }
+
+    private static double AsWritten(float rate) => (double)(decimal)rate;
 
     // The null holder answers an amount of 1.
     private static int Amount(ItemHolder holder) => holder.IsNull ? 0 : holder.GetAmount();
