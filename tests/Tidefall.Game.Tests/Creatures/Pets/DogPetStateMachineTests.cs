@@ -1,5 +1,7 @@
 using System.Numerics;
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.StateMachines;
+using Tidefall.Game.Creatures;
 using Tidefall.Game.Creatures.Pets;
 using Tidefall.Host.Mathematics;
 
@@ -195,15 +197,17 @@ public sealed class DogPetStateMachineTests : IDisposable
     }
 
     [Fact]
-    public void The_bites_source_is_the_players_own_target()
+    public void The_shipped_dogs_bite_takes_15_in_the_players_name()
     {
-        var dog = Dog();
+        var dog = _bed.Spawn(Vector3.Zero, template: GameContext.Current.Catalogue.PetTemplates["dog"]);
         var wolf = _bed.Wolf(new Vector3(1, 0, 0));
         var player = dog.PlayerTarget = _bed.PlayerTarget();
+        var health = wolf.GetHealth();
         dog.SetTarget(wolf.Target);
 
         dog.Attack();
 
+        Assert.Equal(health - 15f, wolf.GetHealth());
         Assert.Same(player, wolf.CurrentTarget);
     }
 
