@@ -85,9 +85,12 @@ public sealed class PetHouseTests : IDisposable
     }
 
     [Fact]
-    public void A_tap_on_the_house_opens_the_pet_panel_over_the_dog_and_the_feeder_slot()
+    public void A_tap_on_the_house_opens_the_pet_panel_over_the_dog_and_the_feeder_slot_that_takes_only_dog_food()
     {
         var house = House(Vector3.Zero, 0);
+        var feeder = house.FeederInventory!.GetSlots()[0];
+        var items = ItemBaseManager.GetInstance();
+        Assert.Equal((true, false), (feeder.CanAccept(items.GetItem("dog_food")), feeder.CanAccept(items.GetItem("canned_beans"))));
 
         house.Entity!.RaiseEvent(InteractionEvents.PlayerStartInteraction, null);
 
