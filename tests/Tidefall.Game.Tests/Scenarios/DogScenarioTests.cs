@@ -102,7 +102,7 @@ public sealed class DogScenarioTests : IDisposable
         // An hour is 108 hunger, three portions: the one left in the feeder is eaten, the rest is hunger.
         var back = House();
         var again = back.Dog!;
-        Assert.NotSame(dog, again);
+        Assert.False(dog.IsAlive);
         Assert.Equal(hunger + 108f - 30f, again.Hunger, 0);
         Assert.InRange(again.Energy, 99.5f, 100f);
         Assert.True(back.GetFeederItem().IsNull);

@@ -108,6 +108,15 @@ public sealed class DogPetStateMachineTests : IDisposable
         }
 
         Assert.InRange(sleeps, 25, 55);
+
+        // Walk around leaves from its own entry: the move it goes to is reported after it and is where the machine ends.
+        var reported = new List<SimpleState>();
+        machine.GoTo(machine.Stay);
+        machine.StateChanged = m => reported.Add(m.CurrentState);
+        GameRandom.Seed(7);
+        machine.GoTo(machine.WalkAround);
+        Assert.Equal([machine.WalkAround, machine.Move], reported);
+        Assert.Same(machine.Move, State(dog));
     }
 
     [Theory]
