@@ -1,6 +1,5 @@
 using Tidefall.Game.Buildings.Constructions;
 using Tidefall.Game.Buildings.Electricity;
-using Tidefall.Game.Buildings.Pets;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Saving.Migration;
 
@@ -39,7 +38,6 @@ public static class BuildingsRegistration
         registrar.SaveModelComponents.Add(ConstructionComponentSaveModel.Type, static () => new ConstructionComponentSaveModel());
         registrar.SaveModelComponents.Add(CustomConstructionComponentSaveModel.Type, static () => new CustomConstructionComponentSaveModel());
         registrar.SaveModelComponents.Add("TerminalComponentSaveModel");
-        registrar.SaveModelComponents.Add(PetHouseComponentSaveModel.Type, static () => new PetHouseComponentSaveModel());
 
         registrar.Migrations.Add(SaveMigration.MigrateHomeBuildings);
     }
