@@ -1,6 +1,11 @@
 using System.Numerics;
 using Tidefall.Game.Buildings.Pets;
+using Tidefall.Game.Core.Assets;
+using Tidefall.Game.Core.Data;
+using Tidefall.Game.Creatures.Animals;
+using Tidefall.Game.Creatures.Lifeforms;
 using Tidefall.Game.Creatures.Pets;
+using Tidefall.Game.Creatures.SpawnZones;
 using Tidefall.Game.Frontend.InGame;
 using Tidefall.Game.Frontend.Menu;
 using Tidefall.Game.Items.Holders;
@@ -8,6 +13,7 @@ using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Items.Templates;
 using Tidefall.Game.Level;
 using Tidefall.Game.Player.View;
+using Tidefall.Game.World;
 using Tidefall.Host.Input;
 using Tidefall.Host.Landscape;
 using Tidefall.Host.Timing;
@@ -16,7 +22,8 @@ namespace Tidefall.Game.Tests.Scenarios;
 
 /// <summary>
 /// The dog through the real start-up, on the shelter fixture: a pet house set down brings the dog out in front of
-/// it, the dog follows the player and runs to catch up, wanders in the other mode, eats from the feeder, and after a
+/// it, the dog follows the player and runs to catch up, bites a wolf to death in the player's name, wanders in the
+/// other mode, eats from the feeder, and after a
 /// save and an hour away comes back fed from the feeder by the rules of time away, in its mode, at its house.
 /// </summary>
 public sealed class DogScenarioTests : IDisposable
@@ -51,6 +58,17 @@ public sealed class DogScenarioTests : IDisposable
         Player.Transform.Position = at;
     }
 
+    /// <summary>A wolf of the shipped template standing at the point; nothing ticks it, so it waits there.</summary>
+    private static PredatorAnimal Wolf(Vector3 at)
+    {
+        var template = FactoryManager.GetLifeFormTypeTable().GetTemplate(BasicLifeFormType.Wolf)!;
+        var wolf = AssetResourcesManager.Instantiate(template.LifeFormPrefab!, null, false)!.GetComponent<PredatorAnimal>()!;
+        wolf.Init(template);
+        wolf.OnPopFromPool();
+        wolf.PlaceAt(at + LifeFormSpawnPlacer.PlaceLift);
+        return wolf;
+    }
+
     private float DogToPlayer(DogPet dog) => Vector3.Distance(dog.BodyPosition with { Y = 0 }, Player.Transform.Position with { Y = 0 });
 
     [Fact]
@@ -78,6 +96,19 @@ public sealed class DogScenarioTests : IDisposable
         StandOff(house, -25f);
         ShelterFixture.WaitFor(_boot, _input, () => dog.Mover!.Speed == 7f, "the dog did not run to catch up", 300);
         ShelterFixture.WaitFor(_boot, _input, () => DogToPlayer(dog) < 2.6f, $"the dog did not catch up: {DogToPlayer(dog)} m", 900);
+
+        // A wolf near: the dog takes it on, bites it with its own bite until it falls, and the kill is the player's.
+        var wolfAt = dog.BodyPosition + new Vector3(8, 0, 0);
+        wolfAt.Y = Terrain.ActiveIn(Engine)!.SampleHeight(wolfAt);
+        var wolf = Wolf(wolfAt);
+        var experience = GlobalWorldController.Instance!.PlayerEntity!.Experience.Experience;
+        ShelterFixture.WaitFor(_boot, _input, () => dog.CurrentTarget == wolf.Target, "the dog did not take on the wolf", 600);
+        ShelterFixture.WaitFor(_boot, _input, () => wolf.GetHealth() < wolf.GetMaxHealth(), "the dog did not bite", 600);
+        Assert.Equal(wolf.GetMaxHealth() - 15f, wolf.GetHealth());
+        ShelterFixture.WaitFor(_boot, _input, () => !wolf.IsLifeFormAlive, $"the wolf is still standing at {wolf.GetHealth()}", 1800);
+        _input.Run(1f);
+        Assert.Equal(experience + 3f, GlobalWorldController.Instance.PlayerEntity.Experience.Experience);
+        Assert.Null(dog.CurrentTarget);
 
         dog.SetPetState(PetState.WalkAround);
         var from = dog.BodyPosition;
