@@ -23,8 +23,8 @@ namespace Tidefall.Game.Tests.Scenarios;
 /// <summary>
 /// The dog through the real start-up, on the shelter fixture: a pet house set down brings the dog out in front of
 /// it, the dog follows the player and runs to catch up, bites a wolf to death in the player's name, wanders in the
-/// other mode, eats from the feeder, and after a
-/// save and an hour away comes back fed from the feeder by the rules of time away, in its mode, at its house.
+/// other mode, eats from the feeder, and after a save and an hour away comes back fed from the feeder by the rules
+/// of time away, in its mode, at its house.
 /// </summary>
 public sealed class DogScenarioTests : IDisposable
 {
