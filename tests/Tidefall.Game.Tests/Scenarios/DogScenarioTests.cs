@@ -13,6 +13,7 @@ using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Items.Templates;
 using Tidefall.Game.Level;
 using Tidefall.Game.Player.View;
+using Tidefall.Game.PlayerUi.InventoryScreen;
 using Tidefall.Game.World;
 using Tidefall.Host.Input;
 using Tidefall.Host.Landscape;
@@ -96,6 +97,15 @@ public sealed class DogScenarioTests : IDisposable
         StandOff(house, -25f);
         ShelterFixture.WaitFor(_boot, _input, () => dog.Mover!.Speed == 7f, "the dog did not run to catch up", 300);
         ShelterFixture.WaitFor(_boot, _input, () => DogToPlayer(dog) < 2.6f, $"the dog did not catch up: {DogToPlayer(dog)} m", 900);
+
+        // E on the dog opens its house's panel over the dog.
+        _input.Run(0.5f);
+        PlayerAim.HomeIn(_input, Player, dog.BodyPosition + new Vector3(0, 0.45f, 0));
+        _input.Tap(Key.E);
+        _input.Run(0.3f);
+        Assert.Same(dog, Assert.Single(Engine.Objects.FindAll<PetPanel>(), p => p.IsAlive && p.Root.ActiveSelf).Pet);
+        _input.Tap(Key.Escape);
+        _input.Run(0.3f);
 
         // A wolf near: the dog takes it on, bites it with its own bite until it falls, and the kill is the player's.
         var wolfAt = dog.BodyPosition + new Vector3(8, 0, 0);
