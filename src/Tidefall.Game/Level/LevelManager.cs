@@ -1,3 +1,4 @@
+using Tidefall.Game.Buildings.Doors;
 using Tidefall.Game.Context;
 using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Events;
@@ -152,6 +153,11 @@ public sealed class LevelManager : Component, IEventBusListener, ILevelSaveSourc
         _levelLogic.Clear();
         _levelLogic.AddRange(Engine.Objects.FindAll<LevelLogicPreplacedController>());
         foreach (var logic in _levelLogic) logic.Init();
+        // Nothing else wakes the scene's keypad doors; one left uninitialised ignores the player.
+        if (GameContext.Current.GameIfAny is { } game)
+        {
+            foreach (var door in Engine.Objects.FindAll<DoorWithCode>()) door.Init(game);
+        }
     }
 
     /// <summary>
