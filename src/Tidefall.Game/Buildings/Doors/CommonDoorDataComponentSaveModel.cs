@@ -4,7 +4,7 @@ using Tidefall.Host.Logging;
 
 namespace Tidefall.Game.Buildings.Doors;
 
-/// <summary>A map door's state as text; an unknown text reads as closed, with one log line naming it.</summary>
+/// <summary>A map door's state as text; an unknown text reads as closed, with a logged error naming the key.</summary>
 public sealed class CommonDoorDataComponentSaveModel() : SaveModelComponent<CommonDoorDataComponentSaveModel>(Shape)
 {
     public const string Type = "CommonDoorDataComponentSaveModel";
@@ -35,7 +35,7 @@ public sealed class CommonDoorDataComponentSaveModel() : SaveModelComponent<Comm
             case "closing": return DoorState.Closing;
             case "closed": return DoorState.Closed;
             default:
-                Log.Warning(UnknownStateMessage + DoorStateKey + " = " + text);
+                Log.Error(UnknownStateMessage + DoorStateKey + " = " + text);
                 return DoorState.Closed;
         }
     }
