@@ -213,6 +213,10 @@ public sealed class DoorsScenarioTests : IDisposable, IEventBusListener
         _input.Tap(Tidefall.Host.Input.Key.Escape);
         _input.Run(2f);
         Assert.Equal(DoorState.Opened, keypad.GetComponent<CommonDoorLogicComponent>()!.GetState());
+        // The next scene start shuts it again, whatever its map door was saved as.
+        keypad.Init(GameBoot.Game);
+        Assert.Equal((false, DoorState.Closed), (keypad.IsOpen, keypad.GetComponent<CommonDoorLogicComponent>()!.GetState()));
+        keypad.Open();
 
         var gate = Only("bunker_gate").GetLogicComponent<CommonDoorLogicComponent>()!;
         var terminal = Only("door_terminal");

@@ -27,6 +27,8 @@ public class DoorWithCode : Component, ILegacyInteractive
     {
         _game = game;
         IsInitialized = true;
+        IsOpen = false;
+        GetComponentInParent<CommonDoorLogicComponent>()?.ResetToDefault();
     }
 
     /// <summary>Always true: a keypad door never tells the player a skill is missing.</summary>

@@ -5,7 +5,6 @@ using Tidefall.Game.Entities.Controller;
 using Tidefall.Game.Entities.Interaction;
 using Tidefall.Game.Entities.SaveModels;
 using Tidefall.Game.Level.Locations;
-using Tidefall.Host.Rendering.Materials;
 using Tidefall.Host.Rendering.Meshes;
 
 namespace Tidefall.Game.Tests.Buildings.Doors;
@@ -68,7 +67,6 @@ public sealed class MapDoorsTests : IDisposable
     [Fact]
     public void A_lockable_terminal_opens_only_while_its_hub_is_active_closes_any_time_and_shows_the_hub_at_once()
     {
-        MaterialLibrary.Install(_bed.Level.Host.Engine);
         var gate = Create("bunker_gate", new Vector3(8, 0, 8));
         var hubEntity = Create("door_terminal", new Vector3(2, 0, 2));
         var hub = hubEntity.SceneObject.AddComponent<FakeLockTerminalHub>();
