@@ -1,5 +1,6 @@
 using Tidefall.Game.Buildings.Constructions;
 using Tidefall.Game.Buildings.Electricity;
+using Tidefall.Game.Buildings.Farming;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Saving.Migration;
 
@@ -31,10 +32,12 @@ public static class BuildingsRegistration
         // The order is the factory's; records whose classes come with later buildings are carried through as stored.
         foreach (var type in (string[])["turret_data_save_model", "WindowDataComponentSaveModel", "PowerSwitchSaveModelComponent", "PowerManagerSaveModelComponent",
             "PowerGeneratorSaveModelComponent", "PowerConsumerSaveModelComponent", "FuelTankSaveModelComponent", "PowerControlUnitComponentSaveModel",
-            "DoorDataComponentSaveModel", "ColorSaverDataSaveModel", "GardenBedDataSaveModel", "CommonDoorDataComponentSaveModel"])
+            "DoorDataComponentSaveModel", "ColorSaverDataSaveModel"])
         {
             registrar.SaveModelComponents.Add(type);
         }
+        registrar.SaveModelComponents.Add(GardenBedDataSaveModel.Type, static () => new GardenBedDataSaveModel());
+        registrar.SaveModelComponents.Add("CommonDoorDataComponentSaveModel");
         registrar.SaveModelComponents.Add(ConstructionComponentSaveModel.Type, static () => new ConstructionComponentSaveModel());
         registrar.SaveModelComponents.Add(CustomConstructionComponentSaveModel.Type, static () => new CustomConstructionComponentSaveModel());
         registrar.SaveModelComponents.Add("TerminalComponentSaveModel");
