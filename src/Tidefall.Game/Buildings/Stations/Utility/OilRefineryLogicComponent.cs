@@ -22,9 +22,12 @@ public sealed class OilRefineryLogicComponent : EntityLogicComponent
     protected override void Init()
     {
         RefineryRenewable = Entity!.GetDataComponent<RenewableResourceDataComponent>();
-        RefineryInventory = Entity.GetDataComponent<InventoryDataComponent>()?.GetInventory(InventoryNames.DestinationInventory);
         GasolineItem = ItemBaseManager.GetInstance().GetItem(UtilityStationEvents.GasolineItem);
     }
+
+    // The inventories are made anew when the save is read, after Init.
+    protected override void Restore() =>
+        RefineryInventory = Entity!.GetDataComponent<InventoryDataComponent>()?.GetInventory(InventoryNames.DestinationInventory);
 
     protected override void OnEntityEvent(string name, object? payload)
     {

@@ -29,12 +29,15 @@ public sealed class WellComponent : EntityLogicComponent
     protected override void Init()
     {
         WellRenewable = Entity!.GetDataComponent<RenewableResourceDataComponent>();
-        WellInventory = Entity.GetDataComponent<InventoryDataComponent>()?.GetInventory(InventoryNames.DestinationInventory);
         WaterBottleItem = ItemBaseManager.GetInstance().GetItem(UtilityStationEvents.WaterBottleItem);
     }
 
-    protected override void Restore() =>
+    // The inventories are made anew when the save is read, after Init.
+    protected override void Restore()
+    {
+        WellInventory = Entity!.GetDataComponent<InventoryDataComponent>()?.GetInventory(InventoryNames.DestinationInventory);
         WellInventory?.SetSlotRequirement(SlotRequirement.Create(SlotRequirementTemplate.Get(UtilityStationEvents.DestinationSlotRequirement)));
+    }
 
     protected override void OnEntityEvent(string name, object? payload)
     {
