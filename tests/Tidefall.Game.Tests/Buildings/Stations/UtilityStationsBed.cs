@@ -9,7 +9,7 @@ using Tidefall.Host.Logging;
 namespace Tidefall.Game.Tests.Buildings.Stations;
 
 /// <summary>
-/// The shipped items, plants, placed objects and their templates, a player inventory of
+/// The shipped items, plants (but the tomato), placed objects and their templates, a player inventory of
 /// ten slots and the panel requests kept by a stand-in for the player's side.
 /// </summary>
 public sealed class UtilityStationsBed : IDisposable
@@ -24,6 +24,10 @@ public sealed class UtilityStationsBed : IDisposable
         paths.GetObject("prefabs").SetField("dry_well", JsonNode.FromString("templates/test/dry_well"));
         files["Paths.json"] = paths.Print();
         files["PlacedObjectsData.json"] = PlacedObjects(files["PlacedObjectsData.json"]);
+        // Tomato seeds are left without a plant.
+        var plants = System.Text.Json.Nodes.JsonNode.Parse(files["PlantsData.json"])!.AsObject();
+        plants.Remove("tomato");
+        files["PlantsData.json"] = plants.ToJsonString();
         Bed = new EntityFixture(null, null, files);
         Bed.Host.Engine.Templates.Register("test/dry_well", DryWell);
         foreach (var folder in (string[])["placed", "plants"])
