@@ -90,7 +90,7 @@ public sealed class GardenBedLogicComponent : EntityLogicComponent, IEntityUpdat
         if (BedData is not { CurrentState: GardenBedState.ReadyToHarvest, CurrentPlant: { } plant } data) return;
         var output = BedInventory?.GetInventory(GardenBedEvents.OutputInventory);
         AddOrDrop(output, plant.FinalItem, plant.FinalItemAmount);
-        AddOrDrop(output, ItemBaseManager.GetInstance().GetItem(plant.SeedItemName), 1);
+        AddOrDrop(output, _game.Catalogue.Items.GetItem(plant.SeedItemName), 1);
         data.CurrentPlant = null;
         data.CurrentState = GardenBedState.Empty;
         RaiseEvent(GardenBedEvents.RefreshView, data);

@@ -22,7 +22,7 @@ public sealed class OilRefineryLogicComponent : EntityLogicComponent
     protected override void Init()
     {
         RefineryRenewable = Entity!.GetDataComponent<RenewableResourceDataComponent>();
-        GasolineItem = ItemBaseManager.GetInstance().GetItem(UtilityStationEvents.GasolineItem);
+        GasolineItem = _game.Catalogue.Items.GetItem(UtilityStationEvents.GasolineItem);
     }
 
     // The inventories are made anew when the save is read, after Init.

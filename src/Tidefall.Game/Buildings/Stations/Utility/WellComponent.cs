@@ -29,7 +29,7 @@ public sealed class WellComponent : EntityLogicComponent
     protected override void Init()
     {
         WellRenewable = Entity!.GetDataComponent<RenewableResourceDataComponent>();
-        WaterBottleItem = ItemBaseManager.GetInstance().GetItem(UtilityStationEvents.WaterBottleItem);
+        WaterBottleItem = _game.Catalogue.Items.GetItem(UtilityStationEvents.WaterBottleItem);
     }
 
     // The inventories are made anew when the save is read, after Init.
@@ -72,7 +72,7 @@ public sealed class WellComponent : EntityLogicComponent
 
     public bool FillBottle()
     {
-        var emptyBottle = ItemBaseManager.GetInstance().GetItem(UtilityStationEvents.EmptyBottleItem);
+        var emptyBottle = _game.Catalogue.Items.GetItem(UtilityStationEvents.EmptyBottleItem);
         if (emptyBottle.IsNull) return false;
         var player = _game.GameplayServices.GetPlayerInventory();
         if (player == null || player.FindItemHolder(emptyBottle, 1).IsNull)
