@@ -47,6 +47,16 @@ public sealed class GardenBedTests : IDisposable
     }
 
     [Fact]
+    public void A_plant_that_needs_no_time_is_grown_at_once()
+    {
+        var bed = Planted("carrot_seeds");
+        Data(bed).FullGrowTime = 0f;
+        Assert.Equal((1f, 0, 0), (Logic(bed).GetGrowProgress(), Logic(bed).GetSkipPrice(), Logic(bed).GetSecondsLeft()));
+        _bed.Bed.Registry.Tick(0.1f);
+        Assert.Equal(GardenBedState.ReadyToHarvest, Data(bed).CurrentState);
+    }
+
+    [Fact]
     public void A_seed_grows_by_frames_and_time_away_then_gives_its_crop_and_a_seed()
     {
         var bed = Planted("carrot_seeds");
