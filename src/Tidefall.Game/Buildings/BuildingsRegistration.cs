@@ -1,6 +1,7 @@
 using Tidefall.Game.Buildings.Constructions;
 using Tidefall.Game.Buildings.Doors;
 using Tidefall.Game.Buildings.Electricity;
+using Tidefall.Game.Buildings.Farming;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Saving.Migration;
 
@@ -32,10 +33,11 @@ public static class BuildingsRegistration
         // The order is the factory's; records whose classes come with later buildings are carried through as stored.
         foreach (var type in (string[])["turret_data_save_model", "PowerSwitchSaveModelComponent", "PowerManagerSaveModelComponent",
             "PowerGeneratorSaveModelComponent", "PowerConsumerSaveModelComponent", "FuelTankSaveModelComponent", "PowerControlUnitComponentSaveModel",
-            "ColorSaverDataSaveModel", "GardenBedDataSaveModel"])
+            "ColorSaverDataSaveModel"])
         {
             registrar.SaveModelComponents.Add(type);
         }
+        registrar.SaveModelComponents.Add(GardenBedDataSaveModel.Type, static () => new GardenBedDataSaveModel());
         registrar.SaveModelComponents.Add(ConstructionComponentSaveModel.Type, static () => new ConstructionComponentSaveModel());
         registrar.SaveModelComponents.Add(CustomConstructionComponentSaveModel.Type, static () => new CustomConstructionComponentSaveModel());
         registrar.SaveModelComponents.Add(WindowDataComponentSaveModel.Type, static () => new WindowDataComponentSaveModel());
