@@ -1,5 +1,6 @@
 using Tidefall.Game.Buildings.Constructions;
 using Tidefall.Game.Buildings.Electricity;
+using Tidefall.Game.Buildings.Electricity.Parts;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Saving.Migration;
 
@@ -29,12 +30,18 @@ public static class BuildingsRegistration
             static (_, node) => new PowerConsumerConfig(node));
 
         // The order is the factory's; records whose classes come with later buildings are carried through as stored.
-        foreach (var type in (string[])["turret_data_save_model", "WindowDataComponentSaveModel", "PowerSwitchSaveModelComponent", "PowerManagerSaveModelComponent",
-            "PowerGeneratorSaveModelComponent", "PowerConsumerSaveModelComponent", "FuelTankSaveModelComponent", "PowerControlUnitComponentSaveModel",
-            "DoorDataComponentSaveModel", "ColorSaverDataSaveModel", "GardenBedDataSaveModel", "CommonDoorDataComponentSaveModel"])
-        {
-            registrar.SaveModelComponents.Add(type);
-        }
+        var records = registrar.SaveModelComponents;
+        records.Add("turret_data_save_model");
+        records.Add("WindowDataComponentSaveModel");
+        records.Add(PowerSwitchSaveModel.Type, static () => new PowerSwitchSaveModel());
+        records.Add(PowerManagerSaveModel.Type, static () => new PowerManagerSaveModel());
+        records.Add(PowerGeneratorSaveModel.Type, static () => new PowerGeneratorSaveModel());
+        records.Add(PowerConsumerSaveModel.Type, static () => new PowerConsumerSaveModel());
+        records.Add(FuelTankSaveModel.Type, static () => new FuelTankSaveModel());
+        records.Add(PowerControlUnitSaveModel.Type, static () => new PowerControlUnitSaveModel());
+        records.Add("DoorDataComponentSaveModel");
+        records.Add(ColorSaverDataSaveModel.Type, static () => new ColorSaverDataSaveModel());
+        foreach (var type in (string[])["GardenBedDataSaveModel", "CommonDoorDataComponentSaveModel"]) records.Add(type);
         registrar.SaveModelComponents.Add(ConstructionComponentSaveModel.Type, static () => new ConstructionComponentSaveModel());
         registrar.SaveModelComponents.Add(CustomConstructionComponentSaveModel.Type, static () => new CustomConstructionComponentSaveModel());
         registrar.SaveModelComponents.Add("TerminalComponentSaveModel");
