@@ -46,11 +46,8 @@ public sealed class ChooseWidgetController : Component, ISelectableListListener
         SelectableList?.Initialize(this);
         SelectableList?.Names.Add(ElectricityEvents.NoHub);
         LayoutList();
-        if (_panel != null)
-        {
-            _closedClip = _panel.BaseClipRegion;
-            _panel.Alpha = 0;
-        }
+        if (_panel != null) _closedClip = _panel.BaseClipRegion;
+        SetOpenLook(false);
         if (Button != null) UiEventListener.Get(Button.SceneObject).Clicked += Open;
     }
 
@@ -108,6 +105,9 @@ public sealed class ChooseWidgetController : Component, ISelectableListListener
     {
         if (Label != null) Label.Alpha = open ? 0 : 1;
         if (Button != null) Button.Alpha = open ? 0 : 1;
-        if (_panel != null) _panel.Alpha = open ? 1 : 0;
+        if (_panel == null) return;
+        _panel.Alpha = open ? 1 : 0;
+        // Closed, the rows neither draw nor take clicks meant for the button under them.
+        _panel.SceneObject.SetActive(open);
     }
 }
