@@ -1,10 +1,12 @@
 using Tidefall.Game.Buildings.Electricity.Network;
 using Tidefall.Game.Buildings.Electricity.Parts;
 using Tidefall.Game.Context;
+using Tidefall.Game.Core.Json;
 using Tidefall.Game.Creatures.Health;
 using Tidefall.Game.Entities.Controller;
 using Tidefall.Game.Entities.SaveModels;
 using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Tests.Entities;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
@@ -20,7 +22,8 @@ public sealed class ElectricityFixture : IDisposable
     public const string Data = """
         { "power_generators_data": { "gen1000": { "power": 1000, "fuel_consumption": 20 }, "gen500": { "power": 500, "fuel_consumption": 10 },
                                      "gen2000": { "power": 2000, "fuel_consumption": 40 } },
-          "power_consumers_data": { "lamp200": { "power_consumption": 200 }, "lamp400": { "power_consumption": 400 }, "rgb": { "power_consumption": 200 } } }
+          "power_consumers_data": { "lamp200": { "power_consumption": 200 }, "lamp400": { "power_consumption": 400 }, "rgb": { "power_consumption": 200 },
+                                    "electric_oven": { "power_consumption": 800 } } }
         """;
 
     private static readonly string[] UnitParts =
@@ -41,6 +44,9 @@ public sealed class ElectricityFixture : IDisposable
             "HealthDataComponent", "HealthLogicComponent")),
         ("lamp200", Entity("lamp200", "PowerConsumerDataComponent", "PowerConsumerLogicComponent")),
         ("lamp400", Entity("lamp400", "PowerConsumerDataComponent", "PowerConsumerLogicComponent")),
+        ("electric_oven", Entity("electric_oven", "ConversionDataComponent", "InventoryDataComponent", "PowerSwitchDataComponent", "PowerConsumersHubDataComponent",
+            "PowerConsumerDataComponent", "ElectricOvenDataComponent", "ConversionPlayerInventoryBasedComponent", "PowerSwitchLogicComponent",
+            "PowerConsumersHubLogicComponent", "PowerConsumerLogicComponent", "ElectricOvenLogicComponent")),
         ("rgb", """
             { "name": "rgb", "components": [
                 { "type": "EntityController", "templateName": "rgb", "viewPart": { "$component": "View:EntityRootViewController" } },
@@ -56,18 +62,25 @@ public sealed class ElectricityFixture : IDisposable
 
     public ElectricityFixture()
     {
-        Bed = new EntityFixture(Templates, EntityFixture.PlacedObjects([.. Templates.Select(t => (t.Name, t.Name))]),
+        var shipped = DataFixture.ShippedFiles();
+        Bed = new EntityFixture(Templates, Placed(),
             new Dictionary<string, string>
             {
                 ["ElectricitySystemData.json"] = Data,
-                ["ItemHolderSlotRequirements.json"] = DataFixture.ShippedFiles()["ItemHolderSlotRequirements.json"],
+                ["Items.json"] = shipped["Items.json"],
+                ["ConversionRecipesData.json"] = shipped["ConversionRecipesData.json"],
+                ["ItemHolderSlotRequirements.json"] = shipped["ItemHolderSlotRequirements.json"],
             });
         GameContext.Current.Catalogue.ParseTables();
+        GameContext.Current.GameplayServices = Player;
         Log.MessageReceived += OnLog;
         Manager = NewManager();
     }
 
     public EntityFixture Bed { get; }
+
+    /// <summary>The player's side, with the pockets the oven takes its ingredients from.</summary>
+    public FakeEntityGameplayServices Player { get; } = new() { PlayerInventory = new Inventory(10) };
 
     public ElectricityManager Manager { get; private set; }
 
@@ -161,6 +174,17 @@ public sealed class ElectricityFixture : IDisposable
     private void OnLog(string message, string stackTrace, LogType type)
     {
         if (type != LogType.Log) Warnings.Add(message);
+    }
+
+    // The oven bakes with the shipped recipes into its own output slots.
+    private static string Placed()
+    {
+        var placed = JsonNode.Parse(EntityFixture.PlacedObjects([.. Templates.Select(t => (t.Name, t.Name))]));
+        placed.GetObject("test").GetObject("electric_oven").AddField("properties", JsonNode.Parse("""
+            { "conversion_recipes_properties": { "template_name": "electric_oven" },
+              "inventory_properties": { "destination_inventory": { "slot_count": 4 } } }
+            """));
+        return placed.Print();
     }
 
     private static string Entity(string name, params string[] components) =>
