@@ -1,3 +1,4 @@
+using Tidefall.Game.Context;
 using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Items.Slots;
 using Tidefall.Game.Items.Templates;
@@ -18,7 +19,7 @@ public sealed class FuelTankDataComponent : PowerPartDataComponent<FuelTankSaveM
 
     protected override void Init()
     {
-        FuelItem = ItemBaseManager.GetInstance().GetItem(FuelItemName);
+        FuelItem = GameContext.Current.Catalogue.Items.GetItem(FuelItemName);
         MaxFuelAmount = ItemStacking.MaxInSlot(FuelItem);
     }
 

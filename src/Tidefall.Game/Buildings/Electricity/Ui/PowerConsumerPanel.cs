@@ -2,7 +2,6 @@ using System.Globalization;
 using Tidefall.Game.Buildings.Electricity.Network;
 using Tidefall.Game.Buildings.Electricity.Parts;
 using Tidefall.Game.Core.Helpers;
-using Tidefall.Game.Items.Templates;
 using Tidefall.Host.Ui.Widgets;
 
 namespace Tidefall.Game.Buildings.Electricity.Ui;
@@ -37,7 +36,7 @@ public class PowerConsumerPanel : HubPartPanel<PowerConsumerLogicComponent>
         ConsumerIcon.SceneObject.SetActive(false);
         var name = model.Entity?.TemplateName ?? "";
         if (name.Length == 0) return;
-        var item = ItemBaseManager.GetInstance().GetItem(name);
+        var item = Game.Catalogue.Items.GetItem(name);
         if (item.IsNull) return;
         var height = ConsumerIcon.Height;
         SpriteDataHelper.SetSprite(ConsumerIcon, item.CommonItemProperties?.Icon);
