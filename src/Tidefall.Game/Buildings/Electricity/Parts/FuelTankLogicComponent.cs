@@ -1,8 +1,6 @@
 using Tidefall.Game.Buildings.Electricity.Network;
 using Tidefall.Game.Entities.Controller;
-using Tidefall.Game.Entities.Interaction;
 using Tidefall.Game.Items.Slots;
-using Tidefall.Game.Level;
 
 namespace Tidefall.Game.Buildings.Electricity.Parts;
 
@@ -10,6 +8,8 @@ namespace Tidefall.Game.Buildings.Electricity.Parts;
 public sealed class FuelTankLogicComponent
     : PowerPartLogicComponent<FuelTankLogicComponent, FuelTankDataComponent, FuelTankSaveModel, FuelTanksHubDataComponent>
 {
+    protected override bool OpensPanelOnTap => true;
+
     protected override LogicRestoreOrder Layer => LogicRestoreOrder.FuelTank;
 
     /// <summary>The cells in the slot; 0 when it is empty or holds anything else.</summary>
@@ -32,10 +32,4 @@ public sealed class FuelTankLogicComponent
     protected override string NewId(ElectricityManager manager) => manager.NewFuelTankId();
 
     protected override void Register(ElectricityManager manager) => manager.RegisterFuelTank(this);
-
-    protected override void OnEntityEvent(string name, object? payload)
-    {
-        if (IsEvent(name, InteractionEvents.PlayerStartInteraction)) RaiseEvent(LevelEntityEvents.ShowUi, this);
-        base.OnEntityEvent(name, payload);
-    }
 }

@@ -1,7 +1,5 @@
 using Tidefall.Game.Buildings.Electricity.Network;
 using Tidefall.Game.Entities.Controller;
-using Tidefall.Game.Entities.Interaction;
-using Tidefall.Game.Level;
 
 namespace Tidefall.Game.Buildings.Electricity.Parts;
 
@@ -9,6 +7,8 @@ namespace Tidefall.Game.Buildings.Electricity.Parts;
 public sealed class PowerConsumerLogicComponent
     : PowerPartLogicComponent<PowerConsumerLogicComponent, PowerConsumerDataComponent, PowerConsumerSaveModel, PowerConsumersHubDataComponent>
 {
+    protected override bool OpensPanelOnTap => true;
+
     protected override LogicRestoreOrder Layer => LogicRestoreOrder.PowerConsumer;
 
     public DevicePowerState GetPowerState() => Data!.PowerState;
@@ -33,11 +33,5 @@ public sealed class PowerConsumerLogicComponent
     {
         if (Hub is PowerConsumersHubLogicComponent hub) SetPowerState(hub.GetPowerState());
         else if (Data!.PowerState == DevicePowerState.HasPower) SetPowerState(DevicePowerState.NoPower);
-    }
-
-    protected override void OnEntityEvent(string name, object? payload)
-    {
-        if (IsEvent(name, InteractionEvents.PlayerStartInteraction)) RaiseEvent(LevelEntityEvents.ShowUi, this);
-        base.OnEntityEvent(name, payload);
     }
 }

@@ -1,7 +1,5 @@
 using Tidefall.Game.Buildings.Electricity.Network;
 using Tidefall.Game.Entities.Controller;
-using Tidefall.Game.Entities.Interaction;
-using Tidefall.Game.Level;
 
 namespace Tidefall.Game.Buildings.Electricity.Parts;
 
@@ -9,6 +7,8 @@ namespace Tidefall.Game.Buildings.Electricity.Parts;
 public sealed class PowerGeneratorLogicComponent
     : PowerPartLogicComponent<PowerGeneratorLogicComponent, PowerGeneratorDataComponent, PowerGeneratorSaveModel, PowerGeneratorsHubDataComponent>
 {
+    protected override bool OpensPanelOnTap => true;
+
     protected override LogicRestoreOrder Layer => LogicRestoreOrder.PowerGenerator;
 
     public int GetMaxPower() => Data!.MaxPower;
@@ -28,12 +28,6 @@ public sealed class PowerGeneratorLogicComponent
     protected override string NewId(ElectricityManager manager) => manager.NewGeneratorId();
 
     protected override void Register(ElectricityManager manager) => manager.RegisterGenerator(this);
-
-    protected override void OnEntityEvent(string name, object? payload)
-    {
-        if (IsEvent(name, InteractionEvents.PlayerStartInteraction)) RaiseEvent(LevelEntityEvents.ShowUi, this);
-        base.OnEntityEvent(name, payload);
-    }
 
     private void SetWorkState(DeviceWorkState state)
     {

@@ -3,6 +3,8 @@ using Tidefall.Game.Context;
 using Tidefall.Game.Creatures.Health;
 using Tidefall.Game.Entities.Components;
 using Tidefall.Game.Entities.Controller;
+using Tidefall.Game.Entities.Interaction;
+using Tidefall.Game.Level;
 
 namespace Tidefall.Game.Buildings.Electricity.Parts;
 
@@ -25,6 +27,9 @@ public abstract class PowerPartLogicComponent<TSelf, TData, TRecord, THubData> :
     public bool IsGone => !IsAlive || Entity is null or { Destroyed: true };
 
     protected abstract LogicRestoreOrder Layer { get; }
+
+    /// <summary>A tap asks the part's view for its panel ("show_ui" with the part).</summary>
+    protected virtual bool OpensPanelOnTap => false;
 
     public string GetId() => Data?.Id ?? "";
 
@@ -84,6 +89,7 @@ public abstract class PowerPartLogicComponent<TSelf, TData, TRecord, THubData> :
     protected override void OnEntityEvent(string name, object? payload)
     {
         if (IsEvent(name, HealthLogicComponent.ON_DEATH_MESSAGE_NAME)) OnDeath();
+        else if (OpensPanelOnTap && IsEvent(name, InteractionEvents.PlayerStartInteraction)) RaiseEvent(LevelEntityEvents.ShowUi, this);
     }
 
     protected virtual void OnDeath() => ConnectTo("");
