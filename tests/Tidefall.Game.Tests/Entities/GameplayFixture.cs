@@ -86,7 +86,7 @@ public sealed class GameplayFixture : IDisposable
     private static readonly (string Name, string Json)[] ObjectTemplates =
     [
         ("grill", Entity("grill", "ConversionDataComponent", "InventoryDataComponent", "FireConversionPowerDataComponent",
-            "ConversionPlayerInventoryBasedComponent", "FireConversionPowerComponent", "FireConversionStationComponent")),
+            "ConversionPlayerInventoryBasedComponent", "FireConversionPowerComponent", "CampfireComponent")),
         ("smelter", Entity("smelter", "ConversionDataComponent", "InventoryDataComponent", "ConversionSlotsBasedComponent")),
         ("chest", Entity("chest", "InventoryDataComponent", "InteractionLogicComponent")),
         ("crate", Entity("crate", "LootboxDataComponent", "InventoryDataComponent", "LootboxLogicComponent", "InteractionLogicComponent")),

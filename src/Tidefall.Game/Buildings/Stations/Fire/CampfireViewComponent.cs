@@ -1,0 +1,19 @@
+using Tidefall.Game.Entities.Conversion;
+using Tidefall.Host.Objects;
+
+namespace Tidefall.Game.Buildings.Stations.Fire;
+
+/// <summary>The campfire's fire, and the food on it while a batch cooks (shown from the next start after a load).</summary>
+public sealed class CampfireViewComponent : FireStationViewComponent
+{
+    public SceneObject? Meat { get; set; }
+
+    protected override void OnBind()
+    {
+        base.OnBind();
+        if (Meat == null) return;
+        Subscribe(ConversionEvents.ConversionStarted, _ => Meat.SetActive(true));
+        Subscribe(ConversionEvents.ConversionRestored, _ => Meat.SetActive(true));
+        Subscribe(ConversionEvents.ConversionFinished, _ => Meat.SetActive(false));
+    }
+}
