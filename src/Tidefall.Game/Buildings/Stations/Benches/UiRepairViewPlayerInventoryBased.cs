@@ -76,7 +76,7 @@ public sealed class UiRepairViewPlayerInventoryBased : UiBaseWidgetView
             if (shown) _rows[i].SetCheckout(checkout[i].Item, checkout[i].IsEnough, checkout[i].Required, checkout[i].Available);
             _rows[i].SceneObject.SetActive(shown);
         }
-        ResourceGrid?.Reposition();
+        if (ResourceGrid != null) ResourceGrid.RepositionNow = true;
     }
 
     public void ShowCondition(ItemRepairingDataComponent? data)
