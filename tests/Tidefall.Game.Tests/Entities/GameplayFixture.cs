@@ -28,7 +28,8 @@ public sealed class GameplayFixture : IDisposable
             "hide": { "names": ["hide"], "is_stackable": true, "max_in_slot": 10 },
             "leather": { "names": ["leather"], "is_stackable": true, "max_in_slot": 10 } },
           "tools": {
-            "stone_axe": { "names": ["stone_axe"], "condition_properties": { "is_breakable": true, "max_condition_points": 100 } } } }
+            "stone_axe": { "names": ["stone_axe"], "condition_properties": { "is_breakable": true, "max_condition_points": 100 } },
+            "drill": { "names": ["drill"], "condition_properties": { "is_breakable": true, "max_condition_points": 100 } } } }
         """;
 
     public const string Recipes = """
@@ -46,7 +47,8 @@ public sealed class GameplayFixture : IDisposable
           "rack": { "conversion_recipes_properties": {
             "leather": { "conversion_time": 60, "requirement_items": { "hide": 1 }, "result_items": { "leather": 1 } } } },
           "bench": { "conversion_recipes_properties": {
-            "stone_axe": { "requirement_items": { "wood": 4, "stone": 3 }, "result_items": { "stone_axe": 1 } } } } }
+            "stone_axe": { "requirement_items": { "wood": 4, "stone": 3 }, "result_items": { "stone_axe": 1 } },
+            "drill": { "requirement_items": { "wood": 1, "coal": 1, "stone": 1, "ore": 1, "ingot": 1, "raw_meat": 1, "plank": 1 }, "result_items": { "drill": 1 } } } } }
         """;
 
     public const string Loot = """
@@ -97,6 +99,7 @@ public sealed class GameplayFixture : IDisposable
             "rack": { "prefab": "rack", "properties": {
               "conversion_recipes_properties": { "template_name": "rack" },
               "inventory_properties": { "destination_inventory": { "slot_count": 2 } } } },
+            "bare_bench": { "prefab": "workshop", "properties": { "inventory_properties": { "destination_inventory": { "slot_count": 1 } } } },
             "repairer": { "prefab": "repairer", "properties": {
               "conversion_recipes_properties": { "template_name": "bench" },
               "inventory_properties": { "source_inventory": { "slot_count": 1 }, "destination_inventory": { "slot_count": 1 } } } },
