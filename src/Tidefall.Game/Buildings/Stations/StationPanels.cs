@@ -1,7 +1,6 @@
 using Tidefall.Game.Context;
 using Tidefall.Game.Entities.Controller;
 using Tidefall.Game.Entities.Interaction;
-using Tidefall.Game.Entities.Services;
 using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.PlayerUi;
 using Tidefall.Game.PlayerUi.InventoryScreen;
@@ -40,13 +39,13 @@ public static class StationPanels
     /// Opens the station's panel for an interaction from a tap point; any other payload (the logic-side interaction
     /// passes the bare player view) opens nothing.
     /// </summary>
-    public static bool Open(object? payload, EntityController? entity, string panel, string header)
+    public static bool Open(GameContext game, object? payload, EntityController? entity, string panel, string header)
     {
         if (payload is not InteractionArgs || entity == null) return false;
-        EntityGameplayServices.Current.OpenInventoryInteractionPanel(new Dictionary<string, object?>
+        game.GameplayServices.OpenInventoryInteractionPanel(new Dictionary<string, object?>
         {
             [UiPlayerInventoryPanel.CustomPanelParameter] = panel,
-            [UiPlayerInventoryPanel.CustomViewDataParameter] = GameContext.Current.Catalogue.CustomPanelViews.GetValueOrDefault(header),
+            [UiPlayerInventoryPanel.CustomViewDataParameter] = game.Catalogue.CustomPanelViews.GetValueOrDefault(header),
             [EntityParameter] = entity,
         });
         return true;

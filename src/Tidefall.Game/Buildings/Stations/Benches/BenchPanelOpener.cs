@@ -1,3 +1,4 @@
+using Tidefall.Game.Context;
 using Tidefall.Game.Entities.Components;
 using Tidefall.Game.Entities.Interaction;
 
@@ -6,6 +7,8 @@ namespace Tidefall.Game.Buildings.Stations.Benches;
 /// <summary>A bench view that opens its panel on a tap, without registering the bench for saving.</summary>
 public abstract class BenchPanelOpener(string panel, string header) : EntityViewComponent
 {
+    private readonly GameContext _game = GameContext.Current;
+
     protected override void OnBind() =>
-        Subscribe(InteractionEvents.PlayerStartInteraction, payload => StationPanels.Open(payload, Entity, panel, header));
+        Subscribe(InteractionEvents.PlayerStartInteraction, payload => StationPanels.Open(_game, payload, Entity, panel, header));
 }

@@ -1,3 +1,4 @@
+using Tidefall.Game.Context;
 using Tidefall.Game.Entities.Components;
 using Tidefall.Game.Entities.Controller;
 using Tidefall.Game.Entities.Conversion;
@@ -8,6 +9,8 @@ namespace Tidefall.Game.Buildings.Stations.Benches;
 /// <summary>Tans from the player's inventory without fuel; a press it cannot pay for does nothing, silently.</summary>
 public sealed class TanningRackComponent : EntityLogicComponent
 {
+    private readonly GameContext _game = GameContext.Current;
+
     public ConversionPlayerInventoryBasedComponent? StationConversion { get; private set; }
 
     public bool IsTanning => StationConversion is { } c && c.GetConversionState() != ConversionState.None;
@@ -29,7 +32,7 @@ public sealed class TanningRackComponent : EntityLogicComponent
         if (IsEvent(name, InteractionEvents.PlayerStartInteraction))
         {
             Entity!.RegisterForSave();
-            StationPanels.Open(payload, Entity, StationPanels.TanningRackPanel, StationPanels.TanningRackHeader);
+            StationPanels.Open(_game, payload, Entity, StationPanels.TanningRackPanel, StationPanels.TanningRackHeader);
         }
         else if (IsEvent(name, ConversionEvents.EvolveStateByWorkingFuelComponentTime) && payload is double seconds)
         {

@@ -1,3 +1,4 @@
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Entities.Components;
 using Tidefall.Game.Entities.Controller;
@@ -12,6 +13,8 @@ namespace Tidefall.Game.Buildings.Stations.Benches;
 public sealed class WorkbenchComponent : EntityLogicComponent
 {
     public const string WORKBENCH_CRAFT_FINISHED_MESSAGE_NAME = EventBusNames.CraftControllerEvents.WorkbenchCraftFinished;
+
+    private readonly GameContext _game = GameContext.Current;
 
     public ConversionPlayerInventoryBasedComponent? StationConversion { get; private set; }
 
@@ -36,5 +39,5 @@ public sealed class WorkbenchComponent : EntityLogicComponent
     protected override void OnTimePassed(double seconds) => StationConversion?.ApplyElapsedTime(seconds);
 
     private void OnItemSpawned(object? payload) =>
-        EventBusController.GetInstance().Publish(new EventBusMessage(Topic.CraftControllerEvents, WORKBENCH_CRAFT_FINISHED_MESSAGE_NAME, payload));
+        _game.Events.Publish(new EventBusMessage(Topic.CraftControllerEvents, WORKBENCH_CRAFT_FINISHED_MESSAGE_NAME, payload));
 }
