@@ -88,6 +88,7 @@ public sealed class StationPanelTests : IDisposable
         panel.ConversionView!.OnModelViewEvent(null!, "PlayerInventoryChanged", null);
         Assert.Equal(("2", "/2"), (row.HaveAmountLabel.Text, row.NeedAmountLabel.Text));
         Assert.Equal(UiColorSchemeRegistry.GetColor(StationUiNames.ResourcesEnoughColor), row.HaveAmountLabel.Color);
+        Assert.Equal(UiColorSchemeRegistry.GetColor(StationUiNames.ResourcesEnoughColor), panel.CreateButton.MainLabel.Color);
     }
 
     [Fact]

@@ -9,7 +9,8 @@ namespace Tidefall.Game.Buildings.Stations.Benches;
 
 /// <summary>
 /// The workbench's (and gun bench's) panel: the recipe or its progress, the output and the create button, hidden
-/// while a batch runs and coloured by whether the selection could be paid when the panel opened or a batch changed.
+/// while a batch runs and coloured by whether the chosen recipe and count can be paid; the selector re-chooses on
+/// every change of the player's inventory, so the colour never lags behind what the player holds.
 /// </summary>
 public sealed class UiWorkbenchPanelView : UiStationPanelView
 {

@@ -32,7 +32,7 @@ public abstract class UiStationPanelView : UiBaseWidgetView
     /// <summary>Takes the station's logic and wires the station's own button.</summary>
     protected abstract void BindStation(EntityController entity);
 
-    /// <summary>Runs after the switch between selector and progress followed a start or a finish.</summary>
+    /// <summary>Runs after a start or a finish (once the switch between selector and progress followed) and after every change of the chosen recipe or count.</summary>
     protected virtual void OnConversionChanged()
     {
     }
@@ -61,6 +61,7 @@ public abstract class UiStationPanelView : UiBaseWidgetView
                 ConversionView.OnConversionFinished();
                 OnConversionChanged();
             });
+            Track(ConversionEvents.ConversionRecipeTemplateChanged, _ => OnConversionChanged());
         }
         StationPanels.InitSlots(this, DestinationInventorySlotsPanel, inventories?.GetInventory(InventoryNames.DestinationInventory));
         StationPanels.InitSlots(this, FuelInventorySlotsPanel, inventories?.GetInventory(InventoryNames.FuelInventory));
