@@ -1,5 +1,4 @@
 using Tidefall.Game.Entities.Components;
-using Tidefall.Game.Entities.Conversion;
 using Tidefall.Host.Objects;
 
 namespace Tidefall.Game.Buildings.Stations.Benches;
@@ -13,8 +12,6 @@ public sealed class TanningRackViewComponent : EntityViewComponent
     {
         if (Skin == null) return;
         Skin.SetActive(GetLogicComponent<TanningRackComponent>()?.IsTanning ?? false);
-        Subscribe(ConversionEvents.ConversionStarted, _ => Skin.SetActive(true));
-        Subscribe(ConversionEvents.ConversionRestored, _ => Skin.SetActive(true));
-        Subscribe(ConversionEvents.ConversionFinished, _ => Skin.SetActive(false));
+        ConversionLook.ShowWhileConverting(this, Skin);
     }
 }

@@ -1,4 +1,3 @@
-using Tidefall.Game.Entities.Conversion;
 using Tidefall.Host.Objects;
 
 namespace Tidefall.Game.Buildings.Stations.Fire;
@@ -11,9 +10,6 @@ public sealed class CampfireViewComponent : FireStationViewComponent
     protected override void OnBind()
     {
         base.OnBind();
-        if (Meat == null) return;
-        Subscribe(ConversionEvents.ConversionStarted, _ => Meat.SetActive(true));
-        Subscribe(ConversionEvents.ConversionRestored, _ => Meat.SetActive(true));
-        Subscribe(ConversionEvents.ConversionFinished, _ => Meat.SetActive(false));
+        if (Meat != null) ConversionLook.ShowWhileConverting(this, Meat);
     }
 }
