@@ -1,4 +1,5 @@
 using Tidefall.Game.Buildings.Constructions;
+using Tidefall.Game.Buildings.Doors;
 using Tidefall.Game.Buildings.Electricity;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Saving.Migration;
@@ -29,14 +30,17 @@ public static class BuildingsRegistration
             static (_, node) => new PowerConsumerConfig(node));
 
         // The order is the factory's; records whose classes come with later buildings are carried through as stored.
-        foreach (var type in (string[])["turret_data_save_model", "WindowDataComponentSaveModel", "PowerSwitchSaveModelComponent", "PowerManagerSaveModelComponent",
+        foreach (var type in (string[])["turret_data_save_model", "PowerSwitchSaveModelComponent", "PowerManagerSaveModelComponent",
             "PowerGeneratorSaveModelComponent", "PowerConsumerSaveModelComponent", "FuelTankSaveModelComponent", "PowerControlUnitComponentSaveModel",
-            "DoorDataComponentSaveModel", "ColorSaverDataSaveModel", "GardenBedDataSaveModel", "CommonDoorDataComponentSaveModel"])
+            "ColorSaverDataSaveModel", "GardenBedDataSaveModel"])
         {
             registrar.SaveModelComponents.Add(type);
         }
         registrar.SaveModelComponents.Add(ConstructionComponentSaveModel.Type, static () => new ConstructionComponentSaveModel());
         registrar.SaveModelComponents.Add(CustomConstructionComponentSaveModel.Type, static () => new CustomConstructionComponentSaveModel());
+        registrar.SaveModelComponents.Add(WindowDataComponentSaveModel.Type, static () => new WindowDataComponentSaveModel());
+        registrar.SaveModelComponents.Add(DoorDataComponentSaveModel.Type, static () => new DoorDataComponentSaveModel());
+        registrar.SaveModelComponents.Add(CommonDoorDataComponentSaveModel.Type, static () => new CommonDoorDataComponentSaveModel());
         registrar.SaveModelComponents.Add("TerminalComponentSaveModel");
 
         registrar.Migrations.Add(SaveMigration.MigrateHomeBuildings);
