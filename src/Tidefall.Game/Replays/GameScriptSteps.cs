@@ -3,6 +3,7 @@ using Tidefall.Game.Buildings.Stations.Ui;
 using Tidefall.Game.Context;
 using Tidefall.Game.Frontend.Shop.Panel;
 using Tidefall.Game.Items.Inventories;
+using Tidefall.Game.Ui.Lists;
 using Tidefall.Game.Player.View;
 using Tidefall.Game.PlayerUi.Crafting.Panel;
 using Tidefall.Host.Input.Scripts;
@@ -52,6 +53,7 @@ public static class GameScriptSteps
         : row.GetComponent<ShopSlotView>()?.Item?.Id is { } item ? (ShopSlotView.TemplateName, item)
         : row.GetComponent<ShopInappSlotView>()?.Product?.InnerName is { } product ? (ShopInappSlotView.TemplateName, product)
         : row.GetComponent<UiCraftRecipesListItemView>()?.RowRecipe?.Name is { } recipe ? (CraftRecipesListAdapter.RowTemplate, recipe)
+        : row.GetComponent<SelectableListItemView>() is { } entry ? (row.Name, entry.GetName())
         : null;
 
     internal static PlayerViewController? Player(GameContext game) => game.LevelIfAny?.PlayerView as PlayerViewController;
