@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidefall.Game.Buildings.Stations.Ui;
 using Tidefall.Game.Context;
 using Tidefall.Game.Frontend.Shop.Panel;
 using Tidefall.Game.Items.Inventories;
@@ -53,6 +54,7 @@ public static class GameScriptSteps
         : row.GetComponent<CraftCategoryButtonView>()?.Category is { } category ? (row.Name, category)
         : row.GetComponent<ShopSlotView>()?.Item?.Id is { } item ? (ShopSlotView.TemplateName, item)
         : row.GetComponent<ShopInappSlotView>()?.Product?.InnerName is { } product ? (ShopInappSlotView.TemplateName, product)
+        : row.GetComponent<UiCraftRecipesListItemView>()?.RowRecipe?.Name is { } recipe ? (CraftRecipesListAdapter.RowTemplate, recipe)
         : row.GetComponent<SelectableListItemView>() is { } entry ? (row.Name, entry.GetName())
         : null;
 
