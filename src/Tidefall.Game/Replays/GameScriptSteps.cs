@@ -6,6 +6,7 @@ using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Ui.Lists;
 using Tidefall.Game.Player.View;
 using Tidefall.Game.PlayerUi.Crafting.Panel;
+using Tidefall.Host.Input;
 using Tidefall.Host.Input.Scripts;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Objects;
@@ -39,6 +40,7 @@ public static class GameScriptSteps
         kinds.AddCondition("moved", c => new MovedCondition(game, c.Number("moved")));
         kinds.AddCondition("turned", c => new TurnedCondition(game, c.Number("turned")));
         kinds.Add("give", c => new GiveStep(game, c.Amounts("give", "item", names.Items)), waits: true);
+        kinds.Add("tapMapPlace", c => new TapMapPlaceStep(game, c.Known("tapMapPlace", "scene", scenes)), waits: true, input: true);
         PlayerSteering.Register(kinds, game);
         return kinds;
     }
@@ -121,6 +123,24 @@ public static class GameScriptSteps
         {
             if (game.WorldIfAny?.PlayerEntity?.Inventory.PlayerInventory is not { } inventory) return false;
             foreach (var (name, amount) in amounts) inventory.AddItemOrDrop(game.Catalogue.Items.GetItem(name), amount);
+            return true;
+        }
+    }
+
+    /// <summary>Waits for the open map to show the island of the scene, then taps it where the map's camera sees it.</summary>
+    private sealed class TapMapPlaceStep(GameContext game, string scene) : IScriptStep
+    {
+        public string Waiting => $"waited for the open map to show {scene}";
+
+        public bool Run(ScriptRun run)
+        {
+            if (game.WorldIfAny?.MapView is not { IsOpen: true } map || map.GetMapCamera() is not { } camera) return false;
+            var view = map.PlaceViews.FirstOrDefault(v => v.Place?.Scene.SceneName == scene);
+            if (view == null) return false;
+            var point = camera.WorldToScreenPoint(view.Transform.Position, run.State.ScreenSize);
+            run.State.SetMousePosition(new Vector2(point.X, point.Y));
+            run.State.SetMouseButton(MouseButton.Left, true);
+            run.State.SetMouseButton(MouseButton.Left, false);
             return true;
         }
     }
