@@ -3,8 +3,9 @@ using Tidefall.Host.Timing;
 namespace Tidefall.Game.Tests.Scenarios;
 
 /// <summary>
-/// The window replays of the shop, the item looks and the languages, played headless: their rows by key (coin
-/// packs, shop items), their inbox checks and the label texts of every language hold without a window too.
+/// The window replays of the shop, the item looks, the languages and the creatures, played headless: their rows by
+/// key (coin packs, shop items, inventory slots), their inbox checks, the label texts of every language and the boar
+/// shot down with the bow hold without a window too.
 /// </summary>
 public sealed class StageReplaysScenarioTests : IDisposable
 {
@@ -22,6 +23,7 @@ public sealed class StageReplaysScenarioTests : IDisposable
     [InlineData("shop.json")]
     [InlineData("looks.json")]
     [InlineData("languages.json")]
+    [InlineData("creatures.json")]
     public void The_window_replay_plays_through_headless_too(string replay)
     {
         WindowReplay.AssertPlaysThrough(_boot, replay);
