@@ -15,9 +15,8 @@ namespace Tidefall.Game.Replays;
 /// <summary>
 /// Steering by name instead of by fixed mouse distances: "aim" turns the view onto the nearest resource producer of
 /// a kind ("Tree") or the weakest part of the nearest creature of a kind ("deer"; a carcass too, to loot it) with
-/// one mouse move; "walk" turns to one, or
-/// to a point [x, y, z], and holds W until the player stands "within" metres of it, sidestepping what holds it up
-/// on the way and following a creature that moves.
+/// one mouse move, or onto a point [x, y, z]; "walk" turns to one, or to a point, and holds W until the player
+/// stands "within" metres of it, sidestepping what holds it up on the way and following a creature that moves.
 /// </summary>
 public static class PlayerSteering
 {
@@ -35,7 +34,7 @@ public static class PlayerSteering
 
     internal static void Register(ScriptStepKinds kinds, GameContext game, GameScriptNames names)
     {
-        kinds.Add("aim", s => new AimStep(game, Goal.Named(s, "aim", names)), input: true);
+        kinds.Add("aim", s => new AimStep(game, Goal.Read(s, "aim", names)), input: true);
         kinds.Add("walk", s => new WalkStep(game, Goal.Read(s, "walk", names), s.Number("within")), waits: true, input: true);
     }
 
@@ -69,11 +68,10 @@ public static class PlayerSteering
         {
             if (s.Value(key).ValueKind != JsonValueKind.Array) return Named(s, key, names);
             var point = s.Position(key);
-            // Eye height over the point, so the view looks ahead, not at the feet.
-            return new Goal($"the point {point}", _ => new Mark(point, point + new Vector3(0, 1.6f, 0)));
+            return new Goal($"the point {point}", _ => new Mark(point, point));
         }
 
-        public static Goal Named(ScriptStepReader s, string key, GameScriptNames names)
+        private static Goal Named(ScriptStepReader s, string key, GameScriptNames names)
         {
             var name = s.Text(key);
             if (names.Creatures.Contains(name)) return new Goal(name, player => NearestCreature(player, name));

@@ -3,9 +3,9 @@ using Tidefall.Host.Timing;
 namespace Tidefall.Game.Tests.Scenarios;
 
 /// <summary>
-/// The window replays of the shop, the item looks, the languages and the creatures, played headless: their rows by
-/// key (coin packs, shop items, inventory slots), their inbox checks, the label texts of every language and the boar
-/// shot down with the bow hold without a window too.
+/// The window replays of the shop, the item looks, the languages, the creatures and ranged combat, played headless:
+/// their rows by key (coin packs, shop items, inventory slots), their inbox checks, the label texts of every
+/// language, the boar shot down with the bow and the ammunition the guns used hold without a window too.
 /// </summary>
 public sealed class StageReplaysScenarioTests : IDisposable
 {
@@ -24,6 +24,7 @@ public sealed class StageReplaysScenarioTests : IDisposable
     [InlineData("looks.json")]
     [InlineData("languages.json")]
     [InlineData("creatures.json")]
+    [InlineData("combat.json")]
     public void The_window_replay_plays_through_headless_too(string replay)
     {
         WindowReplay.AssertPlaysThrough(_boot, replay);
