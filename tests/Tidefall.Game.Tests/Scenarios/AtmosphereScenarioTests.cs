@@ -1,6 +1,6 @@
 using System.Numerics;
+using Tidefall.Game.Context;
 using Tidefall.Game.Creatures.Lifeforms;
-using Tidefall.Game.Items.Templates;
 using Tidefall.Game.Level;
 using Tidefall.Game.PlayerUi.Help;
 using Tidefall.Game.World;
@@ -89,8 +89,8 @@ public sealed class AtmosphereScenarioTests : IDisposable
         _boot.Host.Step(2);
         var director = LevelManager.Instance!.FindLevelLogic<LevelEventsDirector>()!;
         var player = World.PlayerEntity!;
-        player.Inventory.PlayerInventory.AddItemOrDrop(ItemBaseManager.GetInstance().GetItem("m16"), 1);
-        player.Inventory.PlayerInventory.AddItemOrDrop(ItemBaseManager.GetInstance().GetItem("svd"), 1);
+        player.Inventory.PlayerInventory.AddItemOrDrop(GameContext.Current.Catalogue.Items.GetItem("m16"), 1);
+        player.Inventory.PlayerInventory.AddItemOrDrop(GameContext.Current.Catalogue.Items.GetItem("svd"), 1);
         Assert.Equal(0, director.GetThreatScore());
         player.Experience.RaiseToLevel(4);
         // The rifles' 13, and 5 to 9 more standing in the open.
