@@ -23,14 +23,17 @@ public sealed class LevelHost : IDisposable, IEventBusListener
 {
     private readonly DataFixture _data;
 
-    public LevelHost()
+    /// <param name="edit">Changes to the shipped data files, by file name, before they are loaded.</param>
+    public LevelHost(Action<Dictionary<string, string>>? edit = null)
     {
         Host = HeadlessHost.FromFolder(Path.Combine(DataFixture.RepoRoot, "content"));
         _data = new DataFixture();
         Journal.Entries.Clear();
         Host.Engine.ComponentTypes.RegisterAssembly(typeof(EntityController).Assembly);
         Host.Engine.ComponentTypes.RegisterAssembly(typeof(LevelHost).Assembly);
-        var catalogue = GameDataCatalogue.Load(_data.Load(DataFixture.ShippedFiles()));
+        var files = DataFixture.ShippedFiles();
+        edit?.Invoke(files);
+        var catalogue = GameDataCatalogue.Load(_data.Load(files));
         AssetResourcesManager.LoadPaths(catalogue.Registry);
         var root = new SceneObject(Host.Engine, "GlobalWorld") { KeepAlive = true };
         Manager = root.AddComponent<LevelManager>();
