@@ -1,5 +1,7 @@
 using Tidefall.Game.Buildings.Constructions;
+using Tidefall.Game.Buildings.Doors;
 using Tidefall.Game.Buildings.Electricity;
+using Tidefall.Game.Buildings.Farming;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Saving.Migration;
 
@@ -29,14 +31,18 @@ public static class BuildingsRegistration
             static (_, node) => new PowerConsumerConfig(node));
 
         // The order is the factory's; records whose classes come with later buildings are carried through as stored.
-        foreach (var type in (string[])["turret_data_save_model", "WindowDataComponentSaveModel", "PowerSwitchSaveModelComponent", "PowerManagerSaveModelComponent",
+        foreach (var type in (string[])["turret_data_save_model", "PowerSwitchSaveModelComponent", "PowerManagerSaveModelComponent",
             "PowerGeneratorSaveModelComponent", "PowerConsumerSaveModelComponent", "FuelTankSaveModelComponent", "PowerControlUnitComponentSaveModel",
-            "DoorDataComponentSaveModel", "ColorSaverDataSaveModel", "GardenBedDataSaveModel", "CommonDoorDataComponentSaveModel"])
+            "ColorSaverDataSaveModel"])
         {
             registrar.SaveModelComponents.Add(type);
         }
+        registrar.SaveModelComponents.Add(GardenBedDataSaveModel.Type, static () => new GardenBedDataSaveModel());
         registrar.SaveModelComponents.Add(ConstructionComponentSaveModel.Type, static () => new ConstructionComponentSaveModel());
         registrar.SaveModelComponents.Add(CustomConstructionComponentSaveModel.Type, static () => new CustomConstructionComponentSaveModel());
+        registrar.SaveModelComponents.Add(WindowDataComponentSaveModel.Type, static () => new WindowDataComponentSaveModel());
+        registrar.SaveModelComponents.Add(DoorDataComponentSaveModel.Type, static () => new DoorDataComponentSaveModel());
+        registrar.SaveModelComponents.Add(CommonDoorDataComponentSaveModel.Type, static () => new CommonDoorDataComponentSaveModel());
         registrar.SaveModelComponents.Add("TerminalComponentSaveModel");
 
         registrar.Migrations.Add(SaveMigration.MigrateHomeBuildings);

@@ -3,9 +3,9 @@ using Tidefall.Host.Timing;
 namespace Tidefall.Game.Tests.Scenarios;
 
 /// <summary>
-/// The window replays of the shop, the item looks, the languages, the creatures and ranged combat, played headless:
-/// their rows by key (coin packs, shop items, inventory slots), their inbox checks, the label texts of every
-/// language, the boar shot down with the bow and the ammunition the guns used hold without a window too.
+/// The window replays of the shop, the item looks, the languages, the shelter, the creatures and ranged combat,
+/// played headless: their rows by key (coin packs, shop items, inventory slots), their inbox checks, the label texts
+/// of every language, the boar shot down with the bow and the ammunition the guns used hold without a window too.
 /// </summary>
 public sealed class StageReplaysScenarioTests : IDisposable
 {
@@ -23,6 +23,7 @@ public sealed class StageReplaysScenarioTests : IDisposable
     [InlineData("shop.json")]
     [InlineData("looks.json")]
     [InlineData("languages.json")]
+    [InlineData("build-shelter.json")]
     [InlineData("creatures.json")]
     [InlineData("combat.json")]
     public void The_window_replay_plays_through_headless_too(string replay)
