@@ -14,7 +14,8 @@ namespace Tidefall.Game.Replays;
 /// <summary>
 /// Every kind of step the game's scripts may hold: the host's device events, waits and checks, the UI's clicks
 /// and widget conditions, and the game's own: the conditions "scene", "input", "carried", "carriedAtLeast", "inbox",
-/// "quest" and "position", and the steering steps "aim" and "walk" (<see cref="PlayerSteering"/>). The headless
+/// "quest" and "position", the steering steps "aim" and "walk" (<see cref="PlayerSteering"/>), and "give", which
+/// sets a stage up by putting items in the player's inventory (what does not fit drops at his feet). The headless
 /// scenario tests and the window replays read scripts through this one set.
 /// </summary>
 public static class GameScriptSteps
@@ -35,6 +36,7 @@ public static class GameScriptSteps
         kinds.AddCondition("position", c => new PositionCondition(game, c.Position("position"), c.Number("within")));
         kinds.AddCondition("moved", c => new MovedCondition(game, c.Number("moved")));
         kinds.AddCondition("turned", c => new TurnedCondition(game, c.Number("turned")));
+        kinds.Add("give", c => new GiveStep(game, c.Amounts("give", "item", names.Items)), waits: true);
         PlayerSteering.Register(kinds, game);
         return kinds;
     }
@@ -104,6 +106,19 @@ public static class GameScriptSteps
         }
 
         private static string Shown(IEnumerable<(string Name, int Amount)> amounts) => string.Join(", ", amounts.Select(a => $"{a.Amount} {a.Name}"));
+    }
+
+    /// <summary>Waits for a player, then hands him the items once.</summary>
+    private sealed class GiveStep(GameContext game, IReadOnlyList<(string Name, int Amount)> amounts) : IScriptStep
+    {
+        public string Waiting => "waited for a player to give items to; found none";
+
+        public bool Run(ScriptRun run)
+        {
+            if (game.WorldIfAny?.PlayerEntity?.Inventory.PlayerInventory is not { } inventory) return false;
+            foreach (var (name, amount) in amounts) inventory.AddItemOrDrop(game.Catalogue.Items.GetItem(name), amount);
+            return true;
+        }
     }
 
     /// <summary>The task the player's current quest day is at.</summary>

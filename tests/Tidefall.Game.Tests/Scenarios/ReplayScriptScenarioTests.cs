@@ -25,6 +25,7 @@ public sealed class ReplayScriptScenarioTests : IDisposable
     [InlineData("""[{"expect": {"carried": {"stone_axe": 1, "stone_ax": 0}}}]""", "step 0, key \"expect.carried.stone_ax\": unknown item 'stone_ax'")]
     [InlineData("""[{"expect": {"carried": {"wood": -1}}}]""", "step 0, key \"expect.carried.wood\": needs a whole number, not -1")]
     [InlineData("""[{"wait": {"inbox": {"metal_ax": 1}}}]""", "step 0, key \"wait.inbox.metal_ax\": unknown item 'metal_ax'")]
+    [InlineData("""[{"give": {"campfire": 1, "wod": 2}}]""", "step 0, key \"give.wod\": unknown item 'wod'")]
     [InlineData("""[{"expect": {"quest": "day_9_task_9"}}]""", "step 0, key \"expect.quest\": unknown quest task 'day_9_task_9'")]
     [InlineData("""[{"expect": {"position": [1, 2], "within": 1}}]""", "step 0, key \"expect.position\": needs 3 numbers")]
     [InlineData("""[{"walk": "Palm", "within": 1.6}]""", "step 0, key \"walk\": unknown resource producer kind 'Palm'")]
@@ -50,6 +51,27 @@ public sealed class ReplayScriptScenarioTests : IDisposable
 
         Assert.True(script.Finished);
         Assert.Matches(@"^input script step \d+ \(wait\): timed out after 30 s: waited for 1 stone_axe carried; found 0 stone_axe$", script.Failure);
+    }
+
+    /// <summary>A stage set up by "give" as soon as the new game plays.</summary>
+    [Fact]
+    public void Give_puts_the_items_in_the_players_inventory_once_he_plays()
+    {
+        var script = WindowReplay.Play(_boot, """
+            [
+              {"wait": {"widget": "MainMenuPanelView/PlayGameButton"}, "timeout": 120},
+              {"click": "MainMenuPanelView/PlayGameButton"},
+              {"click": "SelectSaveGameSlotToLoadDialog/Slot1"},
+              {"click": "SelectSaveGameSlotToLoadDialog/NewGameButton"},
+              {"wait": {"scene": "PlayerBaseIsland"}, "timeout": 120},
+              {"give": {"campfire": 1, "stone": 3}},
+              {"expect": {"carried": {"campfire": 1}}},
+              {"expect": {"carried": {"stone": 3}}}
+            ]
+            """);
+
+        Assert.True(script.Finished);
+        Assert.Null(script.Failure);
     }
 
     private ScriptStepKinds Kinds() =>
