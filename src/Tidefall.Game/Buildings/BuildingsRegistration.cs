@@ -1,6 +1,8 @@
 using Tidefall.Game.Buildings.Constructions;
 using Tidefall.Game.Buildings.Electricity;
 using Tidefall.Game.Core.Data;
+using Tidefall.Game.Creatures.Bunker;
+using Tidefall.Game.Creatures.Turrets;
 using Tidefall.Game.Saving.Migration;
 
 namespace Tidefall.Game.Buildings;
@@ -29,7 +31,8 @@ public static class BuildingsRegistration
             static (_, node) => new PowerConsumerConfig(node));
 
         // The order is the factory's; records whose classes come with later buildings are carried through as stored.
-        foreach (var type in (string[])["turret_data_save_model", "WindowDataComponentSaveModel", "PowerSwitchSaveModelComponent", "PowerManagerSaveModelComponent",
+        registrar.SaveModelComponents.Add(TurretSaveModel.Type, static () => new TurretSaveModel());
+        foreach (var type in (string[])["WindowDataComponentSaveModel", "PowerSwitchSaveModelComponent", "PowerManagerSaveModelComponent",
             "PowerGeneratorSaveModelComponent", "PowerConsumerSaveModelComponent", "FuelTankSaveModelComponent", "PowerControlUnitComponentSaveModel",
             "DoorDataComponentSaveModel", "ColorSaverDataSaveModel", "GardenBedDataSaveModel", "CommonDoorDataComponentSaveModel"])
         {
@@ -37,7 +40,7 @@ public static class BuildingsRegistration
         }
         registrar.SaveModelComponents.Add(ConstructionComponentSaveModel.Type, static () => new ConstructionComponentSaveModel());
         registrar.SaveModelComponents.Add(CustomConstructionComponentSaveModel.Type, static () => new CustomConstructionComponentSaveModel());
-        registrar.SaveModelComponents.Add("TerminalComponentSaveModel");
+        registrar.SaveModelComponents.Add(TerminalComponentSaveModel.Type, static () => new TerminalComponentSaveModel());
 
         registrar.Migrations.Add(SaveMigration.MigrateHomeBuildings);
     }

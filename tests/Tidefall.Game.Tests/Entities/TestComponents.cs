@@ -24,7 +24,7 @@ public static class Journal
 
 public sealed class JournalData : EntityDataComponent
 {
-    public const string RecordType = "turret_data_save_model";
+    public const string RecordType = "PetHouseComponentSaveModel";
 
     [TemplateField]
     public string Tag { get; private set; } = "";
