@@ -1,6 +1,6 @@
 using Tidefall.Host.Mathematics;
 
-namespace Tidefall.Host.Tests.Mathematics;
+namespace Tidefall.Host.Tests.Maths;
 
 public sealed class SmoothingTests
 {
