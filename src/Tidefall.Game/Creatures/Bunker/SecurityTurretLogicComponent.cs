@@ -2,6 +2,7 @@ using Tidefall.Game.Context;
 using Tidefall.Game.Entities.Components;
 using Tidefall.Game.Entities.Controller;
 using Tidefall.Host.Logging;
+using Tidefall.Host.Mathematics;
 using Tidefall.Host.Physics;
 
 namespace Tidefall.Game.Creatures.Bunker;
@@ -75,8 +76,10 @@ public sealed class SecurityTurretLogicComponent : EntityLogicComponent, IEntity
     private void Aim(float dt)
     {
         var data = _data!;
-        (data.TargetHorizontalRotationAngle, data.TargetVerticalRotationAngle) =
-            SecuritySight.AnglesTo(data.TurretForward, Transform.Position, data.Player!.Transform.Position);
+        var (heading, tilt) = SecuritySight.AnglesTo(data.TurretForward, Transform.Position, data.Player!.Transform.Position);
+        // The nearer way round: a player passing behind the turret would otherwise send it the long way about.
+        data.TargetHorizontalRotationAngle = data.HorizontalRotationAngle + Angles.DeltaAngle(data.HorizontalRotationAngle, heading);
+        data.TargetVerticalRotationAngle = tilt;
         data.HorizontalRotationAngle = SecuritySight.Turn(data.HorizontalRotationAngle, data.TargetHorizontalRotationAngle,
             ref data.CurrentHorizontalVelocity, data.RotationSpeed, dt);
         data.VerticalRotationAngle = SecuritySight.Turn(data.VerticalRotationAngle, data.TargetVerticalRotationAngle,
