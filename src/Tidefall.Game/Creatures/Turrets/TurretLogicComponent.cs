@@ -70,6 +70,9 @@ public sealed partial class TurretLogicComponent : EntityLogicComponent, IEntity
 
     public WeaponLevelData? LevelData => _level;
 
+    /// <summary>Seconds to the next shot in an attack, or to the next look around on patrol.</summary>
+    public float ShotTimer => _shotTimer;
+
     protected override void Restore()
     {
         var entity = Entity!;
