@@ -78,14 +78,14 @@ public sealed partial class TurretLogicComponent : EntityLogicComponent, IEntity
         var entity = Entity!;
         _data = entity.GetDataComponent<TurretDataComponent>()!;
         if (TowerTransform != null) _towerTilt = Angles.ToEuler(TowerTransform.LocalRotation);
-        _item = ItemBaseManager.GetInstance().GetItem(entity.TemplateName);
+        _item = _game.Catalogue.Items.GetItem(entity.TemplateName);
         _data.WeaponDataTemplate = _item.FireWeaponLinkProperties?.GetFireWeaponTemplate();
         if (_data.WeaponDataTemplate == null)
         {
             Log.Error(NoWeaponMessage + entity.TemplateName);
             return;
         }
-        _ammo = _data.WeaponDataTemplate.AmmoItem ?? ItemBaseManager.GetInstance().GetItem(_data.WeaponDataTemplate.AmmoItemName);
+        _ammo = _data.WeaponDataTemplate.AmmoItem ?? _game.Catalogue.Items.GetItem(_data.WeaponDataTemplate.AmmoItemName);
         if (LevelFor(_data.CurrentGradeLevel) is { } level) ApplyLevel(level);
         _ammoInventory = entity.GetDataComponent<InventoryDataComponent>()?.GetInventory(InventoryNames.AmmoInventory);
         _ammoInventory?.AddInventoryListener(this);

@@ -6,7 +6,6 @@ using Tidefall.Game.Entities.Components;
 using Tidefall.Game.Entities.Controller;
 using Tidefall.Game.Entities.Interaction;
 using Tidefall.Game.Entities.Loot;
-using Tidefall.Game.Entities.Services;
 using Tidefall.Game.Entities.Targets;
 using Tidefall.Game.Player.Weapons.Fire.Shooters;
 using Tidefall.Game.PlayerUi;
@@ -86,7 +85,7 @@ public sealed class TurretViewComponent : EntityViewComponent, IEntityUpdatable
         _weapon = null;
     }
 
-    public void OpenPanel() => EntityGameplayServices.Current.OpenInventoryInteractionPanel(new Dictionary<string, object?>
+    public void OpenPanel() => _game.GameplayServices.OpenInventoryInteractionPanel(new Dictionary<string, object?>
     {
         [LootboxEvents.CustomPanelKey] = PanelName,
         [LootboxEvents.CustomViewDataKey] = _game.Catalogue.CustomPanelViews.GetValueOrDefault(PanelConfiguration),
