@@ -10,9 +10,9 @@ namespace Tidefall.Game.Replays;
 
 /// <summary>
 /// The names a script's game steps may use, read from the configuration before anything plays: items, quest
-/// tasks and the kinds of resource producer to walk to.
+/// tasks, and the kinds of resource producer and the entity templates to walk to.
 /// </summary>
-public sealed record GameScriptNames(FrozenSet<string> Items, FrozenSet<string> QuestTasks)
+public sealed record GameScriptNames(FrozenSet<string> Items, FrozenSet<string> QuestTasks, FrozenSet<string>? EntityTemplates = null)
 {
     /// <summary>The kinds of resource producer, by their names ("Tree", "Stone").</summary>
     public static FrozenSet<string> ProducerTypes { get; } = Enum.GetNames<ResourceProducerType>().ToFrozenSet(StringComparer.Ordinal);
@@ -38,7 +38,13 @@ public sealed record GameScriptNames(FrozenSet<string> Items, FrozenSet<string> 
                 if (task.ValueKind == JsonValueKind.Object && task.TryGetProperty("task_id", out var id) && id.ValueKind == JsonValueKind.String) tasks.Add(id.GetString()!);
             }
         }
-        return new GameScriptNames(items.ToFrozenSet(StringComparer.Ordinal), tasks.ToFrozenSet(StringComparer.Ordinal));
+        var entities = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var group in Objects(archive.GetFileText(ReferencesNames.EntitiesData)))
+        {
+            foreach (var entity in Members(group.Value)) entities.Add(entity.Name);
+        }
+        return new GameScriptNames(items.ToFrozenSet(StringComparer.Ordinal), tasks.ToFrozenSet(StringComparer.Ordinal),
+            entities.ToFrozenSet(StringComparer.Ordinal));
     }
 
     /// <summary>The members of a file's top object; a missing or broken file has none (the game reports it at start-up).</summary>

@@ -37,7 +37,7 @@ public static class GameScriptSteps
         kinds.AddCondition("moved", c => new MovedCondition(game, c.Number("moved")));
         kinds.AddCondition("turned", c => new TurnedCondition(game, c.Number("turned")));
         kinds.Add("give", c => new GiveStep(game, c.Amounts("give", "item", names.Items)), waits: true);
-        PlayerSteering.Register(kinds, game);
+        PlayerSteering.Register(kinds, game, names);
         return kinds;
     }
 

@@ -1,17 +1,21 @@
+using System.Collections.Frozen;
 using System.Numerics;
 using Tidefall.Game.Context;
+using Tidefall.Game.Entities.Controller;
 using Tidefall.Game.Player.Input;
 using Tidefall.Game.Player.View;
 using Tidefall.Game.World.Resources;
 using Tidefall.Host.Input;
 using Tidefall.Host.Input.Scripts;
 using Tidefall.Host.Mathematics;
+using Tidefall.Host.Objects;
+using Tidefall.Host.Physics;
 
 namespace Tidefall.Game.Replays;
 
 /// <summary>
 /// Steering by name instead of by fixed mouse distances: "aim" turns the view onto the nearest resource producer of
-/// a kind with one mouse move; "walk" turns to it and holds W until the player stands "within" metres of it,
+/// a kind, or entity of a template or scene id, with one mouse move; "walk" turns to it and holds W until the player stands "within" metres of it,
 /// sidestepping what holds it up on the way.
 /// </summary>
 public static class PlayerSteering
@@ -25,30 +29,53 @@ public static class PlayerSteering
     /// <summary>How long a sidestep to the left lasts.</summary>
     private const float SidestepTime = 0.5f;
 
-    internal static void Register(ScriptStepKinds kinds, GameContext game)
+    internal static void Register(ScriptStepKinds kinds, GameContext game, GameScriptNames names)
     {
-        kinds.Add("aim", s => new AimStep(game, Producer(s, "aim")), input: true);
-        kinds.Add("walk", s => new WalkStep(game, Producer(s, "walk"), s.Number("within")), waits: true, input: true);
+        var known = GameScriptNames.ProducerTypes.Union(names.EntityTemplates ?? []).ToFrozenSet(StringComparer.Ordinal);
+        kinds.Add("aim", s => new AimStep(game, Target(s, "aim", known)), input: true);
+        kinds.Add("walk", s => new WalkStep(game, Target(s, "walk", known), s.Number("within")), waits: true, input: true);
     }
 
-    private static ResourceProducerType Producer(ScriptStepReader s, string key) =>
-        Enum.Parse<ResourceProducerType>(s.Known(key, "resource producer kind", GameScriptNames.ProducerTypes));
+    /// <summary>
+    /// A resource producer kind ("Tree"), an entity template ("bunker_hatch": the nearest of them) or one entity of
+    /// the scene by its id ("bunker_door@1"), which only the scene knows: a missing one fails the step when it plays.
+    /// </summary>
+    private static string Target(ScriptStepReader s, string key, FrozenSet<string> known)
+    {
+        var name = s.Text(key);
+        return name.IndexOf('@', StringComparison.Ordinal) > 0 ? name : s.Known(key, "resource producer kind or entity template", known);
+    }
 
-    private static ResourceProducer? Nearest(PlayerViewController player, ResourceProducerType type)
+    /// <summary>The nearest thing of that name: a live producer of the kind, or an entity of the template or id.</summary>
+    private static SteeringTarget? Nearest(PlayerViewController player, string name)
     {
         var from = player.Transform.Position;
-        return player.Engine.Objects.FindAll<ResourceProducer>()
-            .Where(p => p.IsAlive && p.SceneObject.ActiveInHierarchy && p.ProducerType == type && !p.IsEmpty)
-            .MinBy(p => Vector3.Distance(p.Transform.Position, from));
+        if (Enum.TryParse<ResourceProducerType>(name, out var type))
+        {
+            return player.Engine.Objects.FindAll<ResourceProducer>()
+                .Where(p => p.IsAlive && p.SceneObject.ActiveInHierarchy && p.ProducerType == type && !p.IsEmpty)
+                .MinBy(p => Vector3.Distance(p.Transform.Position, from)) is { } producer
+                ? new SteeringTarget(producer.Transform, new Vector3(0, producer.IsWood ? 1.2f : 0.3f, 0)) : null;
+        }
+        var byId = name.Contains('@', StringComparison.Ordinal);
+        return player.Engine.Objects.FindAll<EntityController>()
+            .Where(e => e.IsAlive && !e.Destroyed && (byId ? e.UniqueId == name : e.TemplateName == name))
+            .MinBy(e => Vector3.Distance(e.Transform.Position, from)) is { } entity ? new SteeringTarget(entity.Transform, AimHeight(entity)) : null;
     }
+
+    /// <summary>An entity is aimed at the middle of its collider, or a metre up without one.</summary>
+    private static Vector3 AimHeight(EntityController entity) =>
+        entity.GetComponentInChildren<Collider>() is { } collider ? collider.Bounds.Center - entity.Transform.Position : Vector3.UnitY;
+
+    private sealed record SteeringTarget(Transform Transform, Vector3 AimOffset);
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
 
     /// <summary>One mouse move that turns the middle of the view onto the producer's middle.</summary>
-    private static void Aim(InputState state, PlayerViewController player, ResourceProducer target)
+    private static void Aim(InputState state, PlayerViewController player, SteeringTarget target)
     {
         if (player.Cameras?.PlayerCamera is not { } camera || player.Cameras.CamerasRotationRoot is not { } pitchRoot) return;
-        var aim = target.Transform.Position + new Vector3(0, target.IsWood ? 1.2f : 0.3f, 0) - camera.Transform.Position;
+        var aim = target.Transform.Position + target.AimOffset - camera.Transform.Position;
         var yaw = MathF.Atan2(aim.X, aim.Z) * 180f / MathF.PI;
         var pitch = MathF.Atan2(-aim.Y, Flat(aim).Length()) * 180f / MathF.PI;
         var turn = Angles.DeltaAngle(player.Transform.EulerAngles.Y, yaw);
@@ -58,7 +85,7 @@ public static class PlayerSteering
         state.SetMousePosition(state.MousePosition + new Vector2(turn, tilt) * pixelsPerDegree);
     }
 
-    private sealed class AimStep(GameContext game, ResourceProducerType type) : IScriptStep
+    private sealed class AimStep(GameContext game, string type) : IScriptStep
     {
         public string Waiting => "";
 
@@ -71,9 +98,9 @@ public static class PlayerSteering
         }
     }
 
-    private sealed class WalkStep(GameContext game, ResourceProducerType type, float within) : IScriptStep
+    private sealed class WalkStep(GameContext game, string type, float within) : IScriptStep
     {
-        private ResourceProducer? _target;
+        private SteeringTarget? _target;
         private Vector2 _checkedAt;
         private float _checkedTime;
         private float? _sidestepUntil;

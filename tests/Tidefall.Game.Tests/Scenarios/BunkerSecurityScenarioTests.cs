@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Creatures.Bunker;
 using Tidefall.Game.Creatures.Health;
 using Tidefall.Game.Creatures.Hits;
@@ -11,6 +12,7 @@ using Tidefall.Game.World;
 using Tidefall.Game.World.Global;
 using Tidefall.Host.Input;
 using Tidefall.Host.Mathematics;
+using Tidefall.Host.Rendering.Meshes;
 using Tidefall.Host.Timing;
 
 namespace Tidefall.Game.Tests.Scenarios;
@@ -126,6 +128,9 @@ public sealed class BunkerSecurityScenarioTests : IDisposable
             Assert.True(terminal.IsActivated, $"{terminal.Entity!.UniqueId} stayed locked");
         }
         Assert.True(hub.IsActivated);
+        var screen = terminals[0].Entity!.ViewPart!.Transform.Find("Screen")!.SceneObject.GetComponent<MeshRenderer>()!;
+        Assert.Same(AssetResourcesManager.LoadMaterial(TerminalViewComponent.UnlockedMaterialKey), screen.SharedMaterials[0]);
+        Assert.True(screen.Materials[0].EmissiveColor.G > 0.5f, $"the screen glows {screen.Materials[0].EmissiveColor}");
 
         // Leave, and come back two days later: the bunker has renewed.
         Travel("bunker_exit", "PlayerBaseIsland");
