@@ -11,6 +11,7 @@ using Tidefall.Game.Level;
 using Tidefall.Game.Tests.Entities;
 using Tidefall.Game.World;
 using Tidefall.Host.Objects;
+using Tidefall.Host.Rendering.Materials;
 using Tidefall.Host.Testing;
 
 namespace Tidefall.Game.Tests.Scenarios;
@@ -30,6 +31,8 @@ public sealed class LevelHost : IDisposable, IEventBusListener
         Journal.Entries.Clear();
         Host.Engine.ComponentTypes.RegisterAssembly(typeof(EntityController).Assembly);
         Host.Engine.ComponentTypes.RegisterAssembly(typeof(LevelHost).Assembly);
+        // The shipped materials, found by key as the game finds them.
+        MaterialLibrary.Install(Host.Engine);
         var catalogue = GameDataCatalogue.Load(_data.Load(DataFixture.ShippedFiles()));
         AssetResourcesManager.LoadPaths(catalogue.Registry);
         var root = new SceneObject(Host.Engine, "GlobalWorld") { KeepAlive = true };

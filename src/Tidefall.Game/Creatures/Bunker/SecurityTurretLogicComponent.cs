@@ -33,7 +33,8 @@ public sealed class SecurityTurretLogicComponent : EntityLogicComponent, IEntity
         _camera = _data.SecurityCameraLogicComponent;
         if (_camera?.Entity is not { } cameraEntity)
         {
-            Log.Error(NoCameraMessage + Name);
+            // Without a camera it is never armed: a scene that forgot the link loses a turret, nothing else.
+            Log.Warning(NoCameraMessage + Name);
             return;
         }
         SetAttackTarget(_camera.GetState() == SecurityCameraState.FollowTarget);
