@@ -11,7 +11,7 @@ using Tidefall.Host.Timing;
 namespace Tidefall.Game.Tests.Scenarios;
 
 /// <summary>
-/// The turret's panel through the real start-up: E on a turret standing on the home island opens it; a kind toggled
+/// The turret's panel through the real start-up: E on a turret set down on the home island opens it; a kind toggled
 /// twice is back to its first colour, and the upgrade button shows only while the next grade's item lies in slot 0.
 /// </summary>
 public sealed class TurretPanelScenarioTests : IDisposable
@@ -38,14 +38,18 @@ public sealed class TurretPanelScenarioTests : IDisposable
     {
         _boot.StartNewGame();
         _boot.CloseHelp();
+        // Set down from the hands as any ground-placed object is.
         var ground = PlayerAim.FreeGround(Player, new Vector3(0.6f, 0.7f, 0.6f), 2.5f);
-        var registry = LevelManager.Instance!.LevelEntityRegistry!;
-        var entity = registry.CreateEntityByTemplateName("player_turret", null, false)!;
-        entity.Transform.Position = ground;
-        registry.RestoreNewEntities();
-        var turret = entity.GetLogicComponent<TurretLogicComponent>()!;
+        Player.Equipment!.Equip(ItemHolderFactory.GetInstance().CreateByName("player_turret", 1));
+        _input.Run(0.2f);
+        PlayerAim.HomeIn(_input, Player, ground);
+        _input.Run(0.6f);
+        _input.Tap(Key.Enter);
         _input.Run(0.3f);
-        PlayerAim.HomeIn(_input, Player, ground + new Vector3(0, 0.7f, 0));
+        var entity = Assert.Single(LevelManager.Instance!.LevelEntityRegistry!.FindAll(e => e.TemplateName == "player_turret" && !e.Destroyed));
+        var turret = entity.GetLogicComponent<TurretLogicComponent>()!;
+        Assert.Equal(TurretState.NoAmmo, turret.State);
+        PlayerAim.HomeIn(_input, Player, entity.Transform.Position + new Vector3(0, 0.7f, 0));
         _input.Tap(Key.E);
         _input.Run(0.5f);
 
