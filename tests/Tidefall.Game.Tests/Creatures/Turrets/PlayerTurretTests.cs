@@ -240,11 +240,17 @@ public sealed class PlayerTurretTests : IDisposable, IModelViewListener
         Give(turret, "rifle_ammo", 50);
         turret.ToggleTargetKind(0);
         Assert.Equal((TurretState.Attack, false), (view.ShownState, laser.Enabled));
-        Seconds(4f, () => Assert.True(!laser.Enabled || _events.Contains(TurretLogicComponent.ON_SHOT)));
+        var flashed = false;
+        Seconds(4f, () =>
+        {
+            Assert.True(!laser.Enabled || _events.Contains(TurretLogicComponent.ON_SHOT));
+            flashed |= view.ShotParticles!.IsPlaying;
+        });
         Assert.Contains(TurretLogicComponent.ON_SHOT, _events);
         Assert.True(laser.Enabled);
         Assert.Equal(target.Transform.Position, laser.Points[1]);
         Assert.Equal(impact, _level.Host.Engine.Objects.FindAll<PoolableParticleController>().Count > 0);
+        Assert.True(flashed, "no muzzle flash");
 
         view.StopFire();
         Assert.False(laser.Enabled);
