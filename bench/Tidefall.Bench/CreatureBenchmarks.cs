@@ -7,7 +7,9 @@ using Tidefall.Game.Core.Data;
 using Tidefall.Game.Creatures.Behaviours.Trees;
 using Tidefall.Game.Creatures.Behaviours.Trees.Decorators;
 using Tidefall.Game.Creatures.Lifeforms;
+using Tidefall.Game.Creatures;
 using Tidefall.Game.Creatures.Navigation;
+using Tidefall.Game.Creatures.Pets;
 using Tidefall.Game.Entities.Controller;
 using Tidefall.Game.Level;
 using Tidefall.Host.Logging;
@@ -19,7 +21,8 @@ namespace Tidefall.Bench;
 
 /// <summary>
 /// The creature spine on the base island: 30 behaviour trees of 25 nodes ticked, 30 wolves walking with a replan
-/// each, and a re-bake of the navigation box around the player (its main-thread part, and the whole of it).
+/// each, the player's dog following, and a re-bake of the navigation box around the player (its main-thread part,
+/// and the whole of it).
 /// </summary>
 [MemoryDiagnoser]
 public class CreatureBenchmarks
@@ -30,6 +33,9 @@ public class CreatureBenchmarks
     private readonly List<BenchLifeForm> _movers = [];
     private HeadlessHost _host = null!;
     private LocalNavMeshBuilder _builder = null!;
+    private DogPet _dog = null!;
+    private Transform _player = null!;
+    private int _frame;
     private NavMeshBakeOperation? _lastBake;
     private bool _toggle;
 
@@ -67,6 +73,12 @@ public class CreatureBenchmarks
             wolf.SetNavArea(_builder, "RuntimeBake");
             _movers.Add(wolf);
         }
+        _player = manager.Player!;
+        _dog = AssetResourcesManager.Instantiate("dog_pet", null, false)!.GetComponent<DogPet>()!;
+        _dog.Init(GameContext.Current.Catalogue.PetTemplates["dog"]);
+        _dog.Mover!.TrySamplePosition(player + new Vector3(3, 0, 0), out var near, 5);
+        _dog.PlaceAt(near);
+        _dog.Restore(null);
         _host.Engine.Dispatcher.Work.HeldForSteps = false;
     }
 
@@ -104,6 +116,14 @@ public class CreatureBenchmarks
             if (wolf.Mover!.Stopped) wolf.MoveTo(wolf.GetTransform().Position + new Vector3(i % 2 == 0 ? 8 : -8, 0, 3), snapToGround: true);
             wolf.Tick(ReplanTick);
         }
+    }
+
+    /// <summary>One frame of the dog behind a player who steps to and fro: its finder, state machine, meal timer and mover.</summary>
+    [Benchmark]
+    public void DogFollowingTick()
+    {
+        if (++_frame % 120 == 0) _player.Position += new Vector3(_frame % 240 == 0 ? 4 : -4, 0, 0);
+        _dog.Tick(0.016f);
     }
 
     /// <summary>What a re-bake costs the frame: collecting the box's sources; the grid is built on a worker.</summary>

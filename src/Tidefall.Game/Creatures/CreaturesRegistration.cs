@@ -1,3 +1,4 @@
+using Tidefall.Game.Buildings.Pets;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Creatures.Health;
 using Tidefall.Game.Creatures.Lifeforms;
@@ -18,7 +19,8 @@ public static class CreaturesRegistration
         catalogue.Table(PetTemplatesTable, ReferencesNames.PetsData, "player_pets", true, PetTemplate.Shape, static (_, node) => new PetTemplate(node));
 
         var saves = registrar.SaveModelComponents;
-        saves.Add("PetHouseComponentSaveModel");
+        // The dog's record travels in its house's.
+        saves.Add(PetHouseComponentSaveModel.Type, static () => new PetHouseComponentSaveModel());
         saves.Add(HealthSaveModel.Type, static () => new HealthSaveModel());
     }
 

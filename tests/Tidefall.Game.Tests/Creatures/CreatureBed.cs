@@ -14,14 +14,17 @@ public sealed class CreatureBed : IDisposable
 {
     private readonly DataFixture _data;
 
-    public CreatureBed()
+    /// <param name="edit">Changes to the shipped data files, by file name, before they are loaded.</param>
+    public CreatureBed(Action<Dictionary<string, string>>? edit = null)
     {
         Host = HeadlessHost.FromFolder(Path.Combine(DataFixture.RepoRoot, "content"));
         _data = new DataFixture();
         Host.Engine.ComponentTypes.RegisterAssembly(typeof(EntityController).Assembly);
         Host.Engine.ComponentTypes.RegisterAssembly(typeof(CreatureBed).Assembly);
         HostServices.Install(Host.Engine);
-        var catalogue = GameDataCatalogue.LoadShared(_data.Load(DataFixture.ShippedFiles()));
+        var files = DataFixture.ShippedFiles();
+        edit?.Invoke(files);
+        var catalogue = GameDataCatalogue.LoadShared(_data.Load(files));
         AssetResourcesManager.LoadPaths(catalogue.Registry);
     }
 

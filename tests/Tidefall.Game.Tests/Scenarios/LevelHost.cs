@@ -24,7 +24,8 @@ public sealed class LevelHost : IDisposable, IEventBusListener
 {
     private readonly DataFixture _data;
 
-    public LevelHost()
+    /// <param name="edit">Changes to the shipped data files, by file name, before they are loaded.</param>
+    public LevelHost(Action<Dictionary<string, string>>? edit = null)
     {
         Host = HeadlessHost.FromFolder(Path.Combine(DataFixture.RepoRoot, "content"));
         _data = new DataFixture();
@@ -33,7 +34,9 @@ public sealed class LevelHost : IDisposable, IEventBusListener
         Host.Engine.ComponentTypes.RegisterAssembly(typeof(LevelHost).Assembly);
         // The shipped materials, found by key as the game finds them.
         MaterialLibrary.Install(Host.Engine);
-        var catalogue = GameDataCatalogue.Load(_data.Load(DataFixture.ShippedFiles()));
+        var files = DataFixture.ShippedFiles();
+        edit?.Invoke(files);
+        var catalogue = GameDataCatalogue.Load(_data.Load(files));
         AssetResourcesManager.LoadPaths(catalogue.Registry);
         var root = new SceneObject(Host.Engine, "GlobalWorld") { KeepAlive = true };
         Manager = root.AddComponent<LevelManager>();

@@ -3,6 +3,7 @@ using Tidefall.Game.Creatures.Pets;
 using Tidefall.Game.Items.Slots;
 using Tidefall.Game.PlayerUi.Slots;
 using Tidefall.Game.Ui.Views;
+using Tidefall.Host.Logging;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Ui.Interaction;
@@ -40,8 +41,15 @@ public sealed class PetPanel : UiBaseWidgetView
 
     protected override void OnInit(IReadOnlyDictionary<string, object?>? parameters)
     {
-        if (parameters == null || !parameters.TryGetValue(PetParameter, out var pet))
+        if (parameters == null || !parameters.TryGetValue(PetParameter, out var value))
         {
+            Hide();
+            return;
+        }
+        if (value is not IPet pet || parameters.GetValueOrDefault(FeederSlotParameter) is not ItemHolderSlot feeder)
+        {
+            Log.Error($"{nameof(PetPanel)}: \"{PetParameter}\" is a {value?.GetType().Name ?? "null"} and \"{FeederSlotParameter}\" a "
+                + $"{parameters.GetValueOrDefault(FeederSlotParameter)?.GetType().Name ?? "null"}; it needs a pet and a slot, so the panel stays hidden.");
             Hide();
             return;
         }
@@ -49,10 +57,8 @@ public sealed class PetPanel : UiBaseWidgetView
         _enabledColor = UiColorSchemeRegistry.GetColor("button_toggle_enabled_color");
         if (FollowButton != null) UiEventListener.Get(FollowButton).Clicked += OnFollowClicked;
         if (WalkAroundButton != null) UiEventListener.Get(WalkAroundButton).Clicked += OnWalkAroundClicked;
-        Pet = pet as IPet ?? throw new InvalidCastException($"{PetParameter} is a {pet?.GetType().Name ?? "null"}, not a pet");
+        Pet = pet;
         ColorButtons(Pet.State);
-        var feeder = parameters.GetValueOrDefault(FeederSlotParameter) as ItemHolderSlot
-            ?? throw new InvalidCastException($"{FeederSlotParameter} is not an {nameof(ItemHolderSlot)}");
         FeederSlotView?.InitWidget(this, null);
         FeederSlotView?.Bind(feeder);
     }

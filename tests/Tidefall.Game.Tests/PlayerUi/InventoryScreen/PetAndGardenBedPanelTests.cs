@@ -6,6 +6,7 @@ using Tidefall.Game.Creatures.Pets;
 using Tidefall.Game.PlayerUi.InventoryScreen;
 using Tidefall.Game.Tests.Items;
 using Tidefall.Game.Tests.Ui;
+using Tidefall.Host.Logging;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Ui.Interaction;
 using Tidefall.Host.Ui.Widgets;
@@ -61,13 +62,30 @@ public sealed class PetAndGardenBedPanelTests : IDisposable
         Assert.Equal(0f, panel.HungerProgress.FillAmount, 3);
     }
 
-    [Fact]
-    public void A_pet_panel_without_a_pet_hides_and_a_wrong_pet_is_the_openers_error()
+    [Theory]
+    [InlineData("no pet", 0)]
+    [InlineData("null pet", 1)]
+    [InlineData("text pet", 1)]
+    [InlineData("no slot", 1)]
+    [InlineData("text slot", 1)]
+    public void A_pet_panel_without_a_pet_and_its_feeder_hides_and_logs_a_wrong_one(string opening, int errors)
     {
-        var panel = OpenPet(new() { ["inventory"] = null });
+        var slot = Inv("dog_food:1").GetSlots()[0];
+        var parameters = opening switch
+        {
+            "no pet" => new Dictionary<string, object?> { ["inventory"] = null },
+            "null pet" => new() { [PetPanel.PetParameter] = null, [PetPanel.FeederSlotParameter] = slot },
+            "text pet" => new() { [PetPanel.PetParameter] = "dog", [PetPanel.FeederSlotParameter] = slot },
+            "no slot" => new() { [PetPanel.PetParameter] = new FakePet() },
+            _ => new() { [PetPanel.PetParameter] = new FakePet(), [PetPanel.FeederSlotParameter] = "slot" },
+        };
+        var before = Log.ErrorCount;
+
+        var panel = OpenPet(parameters);
+
         Assert.False(panel.Root.ActiveSelf);
         Assert.Null(panel.Pet);
-        Assert.Throws<InvalidCastException>(() => OpenPet(new() { [PetPanel.PetParameter] = "dog", [PetPanel.FeederSlotParameter] = null }));
+        Assert.Equal(errors, Log.ErrorCount - before);
     }
 
     [Fact]
