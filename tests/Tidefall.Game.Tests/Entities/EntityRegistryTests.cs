@@ -109,7 +109,7 @@ public sealed class EntityRegistryTests : IDisposable
         _bed.Registry.Initialize(Scene("""
             { "current_max_instance_id": 1500, "placed_entity_save_data": [
               { "template_name": "plain", "instance_id": 5, "position": [1, 2, 3], "rotation": [0, 90, 0],
-                "save_model_components": [ { "type": "PetHouseComponentSaveModel", "body": { "counter": 7 } } ] },
+                "save_model_components": [ { "type": "GardenBedDataSaveModel", "body": { "counter": 7 } } ] },
               { "template_name": "plain", "instance_id": 8, "parent_id": 5, "position": [9, 9, 9] } ] }
             """));
         var parent = _bed.Registry.GetEntity(5)!;

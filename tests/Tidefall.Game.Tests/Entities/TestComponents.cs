@@ -24,7 +24,7 @@ public static class Journal
 
 public sealed class JournalData : EntityDataComponent
 {
-    public const string RecordType = "PetHouseComponentSaveModel";
+    public const string RecordType = "GardenBedDataSaveModel";
 
     [TemplateField]
     public string Tag { get; private set; } = "";
