@@ -166,6 +166,8 @@ public class EntityTickBenchmarks
 
         public bool IsBlueprintUnlocked(string blueprint) => false;
 
+        public IReadOnlyDictionary<ItemBase, int>? GetCraftRequirements(string itemName) => null;
+
         public float GetLootAllowance(string tag) => 0f;
 
         public void SpendLootAllowance(string tag, float amount)

@@ -1,4 +1,5 @@
 using Tidefall.Game.Buildings.Constructions;
+using Tidefall.Game.Buildings.Doors;
 using Tidefall.Game.Buildings.Electricity;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Creatures.Bunker;
@@ -32,14 +33,17 @@ public static class BuildingsRegistration
 
         // The order is the factory's; records whose classes come with later buildings are carried through as stored.
         registrar.SaveModelComponents.Add(TurretSaveModel.Type, static () => new TurretSaveModel());
-        foreach (var type in (string[])["WindowDataComponentSaveModel", "PowerSwitchSaveModelComponent", "PowerManagerSaveModelComponent",
+        foreach (var type in (string[])["PowerSwitchSaveModelComponent", "PowerManagerSaveModelComponent",
             "PowerGeneratorSaveModelComponent", "PowerConsumerSaveModelComponent", "FuelTankSaveModelComponent", "PowerControlUnitComponentSaveModel",
-            "DoorDataComponentSaveModel", "ColorSaverDataSaveModel", "GardenBedDataSaveModel", "CommonDoorDataComponentSaveModel"])
+            "ColorSaverDataSaveModel", "GardenBedDataSaveModel"])
         {
             registrar.SaveModelComponents.Add(type);
         }
         registrar.SaveModelComponents.Add(ConstructionComponentSaveModel.Type, static () => new ConstructionComponentSaveModel());
         registrar.SaveModelComponents.Add(CustomConstructionComponentSaveModel.Type, static () => new CustomConstructionComponentSaveModel());
+        registrar.SaveModelComponents.Add(WindowDataComponentSaveModel.Type, static () => new WindowDataComponentSaveModel());
+        registrar.SaveModelComponents.Add(DoorDataComponentSaveModel.Type, static () => new DoorDataComponentSaveModel());
+        registrar.SaveModelComponents.Add(CommonDoorDataComponentSaveModel.Type, static () => new CommonDoorDataComponentSaveModel());
         registrar.SaveModelComponents.Add(TerminalComponentSaveModel.Type, static () => new TerminalComponentSaveModel());
 
         registrar.Migrations.Add(SaveMigration.MigrateHomeBuildings);

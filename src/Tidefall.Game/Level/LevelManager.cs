@@ -1,3 +1,4 @@
+using Tidefall.Game.Buildings.Doors;
 using Tidefall.Game.Context;
 using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Events;
@@ -140,6 +141,7 @@ public sealed class LevelManager : Component, IEventBusListener, ILevelSaveSourc
         InitLevelLogic(scene);
         LoadSceneSave(game, scene);
         Services.MigrateSceneSave(scene.SceneName);
+        InitKeypadDoors();
         var bus = EventBusController.GetInstance();
         bus.Publish(new EventBusMessage(Topic.LocationLoading, EventBusNames.LocationLoading.LocationLoaded, null));
         Services.HideLoader();
@@ -152,6 +154,14 @@ public sealed class LevelManager : Component, IEventBusListener, ILevelSaveSourc
         _levelLogic.Clear();
         _levelLogic.AddRange(Engine.Objects.FindAll<LevelLogicPreplacedController>());
         foreach (var logic in _levelLogic) logic.Init();
+    }
+
+    // Nothing else wakes the scene's keypad doors; one left uninitialised ignores the player. They come after the
+    // save, as each starts shut whatever its map door was saved as.
+    private void InitKeypadDoors()
+    {
+        if (GameContext.Current.GameIfAny is not { } game) return;
+        foreach (var door in Engine.Objects.FindAll<DoorWithCode>()) door.Init(game);
     }
 
     /// <summary>

@@ -1,6 +1,7 @@
 using Tidefall.Game.Context;
 using Tidefall.Game.Entities.Services;
 using Tidefall.Game.Items.Inventories;
+using Tidefall.Game.Items.Templates;
 using Tidefall.Game.Player.View;
 using Tidefall.Game.PlayerUi.InventoryScreen;
 using Tidefall.Game.Ui;
@@ -25,6 +26,8 @@ public sealed class PlayerEntityGameplayServices(GameContext game) : IEntityGame
     public IInventory? GetPlayerInventory() => Player?.Inventory.PlayerInventory;
 
     public bool IsBlueprintUnlocked(string blueprint) => Player?.Craft.IsUnlocked(blueprint) ?? false;
+
+    public IReadOnlyDictionary<ItemBase, int>? GetCraftRequirements(string itemName) => Player?.Craft.GetRequirements(itemName);
 
     public bool TrySpendMoney(int amount) => game.Wallet.TrySpend(amount);
 

@@ -1,5 +1,6 @@
 using Tidefall.Game.Frontend.Shop;
 using Tidefall.Game.Items.Inventories;
+using Tidefall.Game.Items.Templates;
 using Tidefall.Game.Player.Stats;
 using Tidefall.Game.World;
 
@@ -32,6 +33,11 @@ public sealed class FakeEntityGameplayServices : IEntityGameplayServices
     public bool TrySpendMoney(int amount) => PlayerMoneyModel.GetInstance().TrySpend(amount);
 
     public bool IsBlueprintUnlocked(string blueprint) => UnlockedBlueprints.Contains(blueprint);
+
+    /// <summary>The crafting cost of each item by name; an item not listed is no craftable item.</summary>
+    public Dictionary<string, Dictionary<ItemBase, int>> CraftRequirements { get; } = new(StringComparer.Ordinal);
+
+    public IReadOnlyDictionary<ItemBase, int>? GetCraftRequirements(string itemName) => CraftRequirements.GetValueOrDefault(itemName);
 
     public float GetLootAllowance(string tag) => LootAllowance.Get(tag);
 

@@ -88,7 +88,7 @@ public sealed class BunkerSecurityScenarioTests : IDisposable
         Assert.False(hub.IsActivated);
 
         // Down the corridor: the camera sweeps onto him, locks on for 2 s, then its turret takes 10 health a second.
-        View.Transform.Position = new Vector3(0, 0.05f, -6.5f);
+        View.Transform.Position = new Vector3(0, 0.05f, -6.9f);
         Assert.True(_boot.Host.StepUntil(() => camera.GetState() == SecurityCameraState.CaptureTarget, 12 * 60), "the camera never saw the player");
         Assert.False(turret.Data!.AttackTarget);
         Assert.True(_boot.Host.StepUntil(() => camera.GetState() == SecurityCameraState.FollowTarget, 3 * 60));
@@ -99,7 +99,7 @@ public sealed class BunkerSecurityScenarioTests : IDisposable
         Assert.InRange(hit - Health, 20f, 40f);
 
         // Out of sight in the side room: the camera sweeps again, the turret idles and he loses nothing more.
-        View.Transform.Position = new Vector3(-4f, 0.05f, -8f);
+        View.Transform.Position = new Vector3(-4.5f, 0.05f, -9f);
         Seconds(0.5f);
         Assert.Equal(SecurityCameraState.Patrol, camera.GetState());
         Assert.False(turret.Data.AttackTarget);
@@ -112,7 +112,7 @@ public sealed class BunkerSecurityScenarioTests : IDisposable
         var hitable = camera.Entity!.GetLogicComponentByInterface<IHitable>()!;
         for (var i = 0; i < 20 && camera.GetState() != SecurityCameraState.Disabled; i++) hitable.Hit(HitMessage.Create(View.OwnTarget, bullet));
         Assert.Equal(SecurityCameraState.Disabled, camera.GetState());
-        View.Transform.Position = new Vector3(0, 0.05f, -6.5f);
+        View.Transform.Position = new Vector3(0, 0.05f, -6.9f);
         Seconds(4f);
         Assert.Equal(SecurityCameraState.Disabled, camera.GetState());
         Assert.False(turret.Data.AttackTarget);

@@ -28,6 +28,8 @@ public sealed class LevelHost : IDisposable, IEventBusListener
     public LevelHost(Action<Dictionary<string, string>>? edit = null)
     {
         Host = HeadlessHost.FromFolder(Path.Combine(DataFixture.RepoRoot, "content"));
+        // The shared material files, as the game's host has them.
+        MaterialLibrary.Install(Host.Engine);
         _data = new DataFixture();
         Journal.Entries.Clear();
         Host.Engine.ComponentTypes.RegisterAssembly(typeof(EntityController).Assembly);

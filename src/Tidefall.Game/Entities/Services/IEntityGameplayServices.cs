@@ -1,4 +1,5 @@
 using Tidefall.Game.Items.Inventories;
+using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.Entities.Services;
 
@@ -15,6 +16,9 @@ public interface IEntityGameplayServices
     bool TrySpendMoney(int amount);
 
     bool IsBlueprintUnlocked(string blueprint);
+
+    /// <summary>What the player's crafting makes the item from, or null when it is no craftable item.</summary>
+    IReadOnlyDictionary<ItemBase, int>? GetCraftRequirements(string itemName);
 
     /// <summary>The player's loot allowance under a loot-box tag.</summary>
     float GetLootAllowance(string tag);

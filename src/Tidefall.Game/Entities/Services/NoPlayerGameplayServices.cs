@@ -1,4 +1,5 @@
 using Tidefall.Game.Items.Inventories;
+using Tidefall.Game.Items.Templates;
 
 namespace Tidefall.Game.Entities.Services;
 
@@ -10,6 +11,8 @@ public sealed class NoPlayerGameplayServices : IEntityGameplayServices
     public bool TrySpendMoney(int amount) => false;
 
     public bool IsBlueprintUnlocked(string blueprint) => false;
+
+    public IReadOnlyDictionary<ItemBase, int>? GetCraftRequirements(string itemName) => null;
 
     public float GetLootAllowance(string tag) => 0f;
 

@@ -1,0 +1,230 @@
+using System.Numerics;
+using Tidefall.Game.Buildings.Constructions;
+using Tidefall.Game.Buildings.Doors;
+using Tidefall.Game.Buildings.Doors.Ui;
+using Tidefall.Game.Buildings.Elevator;
+using Tidefall.Game.Context;
+using Tidefall.Game.Core.Events;
+using Tidefall.Game.Entities.Controller;
+using Tidefall.Game.Frontend.InGame;
+using Tidefall.Game.Frontend.Menu;
+using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Player.Input;
+using Tidefall.Game.Player.View;
+using Tidefall.Game.World.WorldItems;
+using Tidefall.Host.Input;
+using Tidefall.Host.Mathematics;
+using Tidefall.Host.Timing;
+
+namespace Tidefall.Game.Tests.Scenarios;
+
+/// <summary>
+/// Doors, windows, dismantling and the elevator through the real start-up on the shelter fixture, and the bunker's
+/// gate and keypad door down the base island's hatch.
+/// </summary>
+public sealed class DoorsScenarioTests : IDisposable, IEventBusListener
+{
+    private readonly GameBoot _boot = new();
+    private readonly InputScriptPlayer _input;
+    private readonly List<(string Item, int Count)> _drops = [];
+
+    public DoorsScenarioTests()
+    {
+        GameClock.Freeze(FirstPlayableRunScenarioTests.Start);
+        _input = new InputScriptPlayer(_boot.Host.Engine, new Vector2(1280, 720));
+    }
+
+    public void Dispose()
+    {
+        _boot.Dispose();
+        GameClock.Reset();
+    }
+
+    void IEventBusListener.OnEventBusMessage(EventBusMessage message)
+    {
+        if (message.Payload is SpawnWorldItemByItemBaseMessage drop) _drops.Add((drop.Item.GetName(), drop.Count));
+    }
+
+    private static PlayerViewController Player => FirstPlayableRunScenarioTests.Player;
+
+    private static GameContext Game => GameContext.Current;
+
+    private void WaitFor(Func<bool> condition, string what, int frames = 600) => ShelterFixture.WaitFor(_boot, _input, condition, what, frames);
+
+    private void StandAt(Vector3 position)
+    {
+        Player.Transform.Position = position;
+        _input.Run(0.5f);
+    }
+
+    private void TapOn(Vector3 point)
+    {
+        PlayerAim.HomeIn(_input, Player, point);
+        _input.Run(0.2f);
+        _input.Tap(Key.E);
+        _input.Run(0.2f);
+    }
+
+    private static EntityController Create(string template, Vector3 position, float yaw)
+    {
+        var entity = Game.Level.LevelEntityRegistry!.CreateEntityByTemplateName(template, null, false)!;
+        entity.Transform.SetPositionAndRotation(position, Angles.Euler(0, yaw, 0));
+        entity.RegisterForSave();
+        return entity;
+    }
+
+    private static ConstructionObjectLogicComponent PartOn(ConstructionObjectLogicComponent parent, int placer, string template)
+    {
+        var snap = parent.PartPlacers[placer];
+        var part = Create(template, snap.Transform.Position, snap.Transform.EulerAngles.Y).GetLogicComponent<ConstructionObjectLogicComponent>()!;
+        snap.AttachObject(part);
+        Game.Level.LevelEntityRegistry!.RestoreNewEntities();
+        return part;
+    }
+
+    private static EntityController CustomOn(ConstructionObjectLogicComponent parent, string template)
+    {
+        var snap = parent.CustomPartPlacers[0];
+        var entity = Create(template, snap.Transform.Position, snap.Transform.EulerAngles.Y);
+        var data = entity.GetDataComponent<ConstructionCustomDataComponent>()!;
+        data.Parent = parent;
+        data.ParentObjectId = parent.GetId();
+        data.ParentPlacerId = 0;
+        Game.Level.LevelEntityRegistry!.RestoreNewEntities();
+        return entity;
+    }
+
+    private static EntityController Only(string template) =>
+        Assert.Single(Game.Level.LevelEntityRegistry!.FindAll(e => e.TemplateName == template && !e.Destroyed));
+
+    private void SwingUntil(string tool, Vector3 at, Func<bool> done)
+    {
+        Player.Equipment!.Equip(ItemHolderFactory.GetInstance().CreateByName(tool, 1));
+        _input.Run(1f);
+        PlayerAim.HomeIn(_input, Player, at);
+        Player.InputHandler!.OnControlButton(ControlButtonType.Action, true);
+        WaitFor(done, tool + " did not take it down, swung from " + Player.Transform.Position, 900);
+        Player.InputHandler.OnControlButton(ControlButtonType.Action, false);
+        _input.Run(0.5f);
+    }
+
+    [Fact]
+    public void A_shelter_s_door_and_window_open_keep_through_continue_and_tools_and_the_elevator_work()
+    {
+        ShelterFixture.Write(_boot, _input);
+        ShelterFixture.Continue(_boot, _input);
+        var ground = PlayerAim.FreeGround(Player, new Vector3(3, 2, 3), 5f);
+        var foundation = Create("wood_foundation", ground, 0).GetLogicComponent<ConstructionObjectLogicComponent>()!;
+        Game.Level.LevelEntityRegistry!.RestoreNewEntities();
+        var doorway = PartOn(foundation, 7, "wood_wall_door");
+        var door = CustomOn(doorway, "wood_door");
+        var window = CustomOn(PartOn(foundation, 4, "wood_wall_window"), "wood_window");
+        var centre = foundation.Transform.Position + new Vector3(0, 1.2f, 0);
+
+        StandAt(centre);
+        var leaf = door.SceneObject.Transform.Find("View/Hinge/Leaf")!;
+        var before = Vector3.Distance(leaf.Position, Player.Transform.Position);
+        TapOn(door.Transform.Position + new Vector3(0, 1.1f, 0));
+        _input.Run(1f);
+        Assert.True(door.GetDataComponent<DoorDataComponent>()!.IsOpened);
+        Assert.True(Vector3.Distance(leaf.Position, Player.Transform.Position) > before + 0.3f, "the door swung toward the player");
+        TapOn(window.Transform.Position);
+        _input.Run(1f);
+        Assert.True(window.GetDataComponent<WindowDataComponent>()!.IsOpened);
+
+        _input.Tap(Key.Escape);
+        _input.Click(ShelterFixture.Open<UiIngameOptionsView>(_boot.Host.Engine).SaveButton!);
+        _input.Tap(Key.Escape);
+        _input.Click(ShelterFixture.Open<UiIngameOptionsView>(_boot.Host.Engine).ExitButton!);
+        _input.Click(ShelterFixture.Open<UiConfirmExitGameDialogView>(_boot.Host.Engine).AcceptButton!);
+        ShelterFixture.Continue(_boot, _input);
+        door = Only("wood_door");
+        window = Only("wood_window");
+        Assert.True(door.GetDataComponent<DoorDataComponent>()!.IsOpened);
+        Assert.Equal(90f, MathF.Abs(Angles.DeltaAngle(0, door.SceneObject.Transform.Find("View/Hinge")!.LocalEulerAngles.Y)), 1f);
+        Assert.True(window.GetDataComponent<WindowDataComponent>()!.IsOpened);
+        Assert.Equal(0.85f, window.SceneObject.Transform.Find("View/Sash")!.LocalPosition.X, 0.01f);
+
+        // The sledgehammer on the doorway wall gives back the wall and its door once.
+        Game.Events.Subscribe(Topic.WorldItemEvents, this);
+        doorway = Only("wood_wall_door").GetLogicComponent<ConstructionObjectLogicComponent>()!;
+        StandAt(doorway.Transform.Position + (centre - doorway.Transform.Position) with { Y = 0 } * 0.6f + new Vector3(0, 1.2f, 0));
+        SwingUntil("sledgehammer", doorway.Transform.Position + new Vector3(0, 2.6f, 0), () => doorway.Entity!.Destroyed);
+        var cost = World.PlayerEntity!.Craft;
+        var expected = cost.GetRequirements("wood_wall_door")!.Concat(cost.GetRequirements("wood_door")!).Select(r => (r.Key.GetName(), r.Value)).ToList();
+        Assert.Equal(expected, _drops);
+        Assert.Empty(Game.Level.LevelEntityRegistry!.FindAll(e => e.TemplateName == "wood_door" && !e.Destroyed));
+
+        // The crowbar takes a campfire away with nothing back.
+        _drops.Clear();
+        var fireAt = PlayerAim.FreeGround(Player, new Vector3(1, 1, 1), 3f);
+        var fire = Create("campfire", fireAt, 0);
+        Game.Level.LevelEntityRegistry!.RestoreNewEntities();
+        var away = Vector3.Normalize((Player.Transform.Position - fireAt) with { Y = 0 });
+        StandAt(fireAt + away * 1.4f + new Vector3(0, 1.2f, 0));
+        SwingUntil("crowbar", fire.Transform.Position + new Vector3(0, 0.15f, 0), () => fire.Destroyed);
+        Assert.Empty(_drops);
+
+        // The cabin in a shaft on a second foundation, a second shaft above: up a floor and back.
+        var floor = PartOn(foundation, 0, "wood_foundation");
+        var shaft = PartOn(floor, 8, "elevator_shaft");
+        var cabin = CustomOn(shaft, "elevator_body");
+        PartOn(shaft, 0, "elevator_shaft");
+        var elevator = cabin.GetLogicComponent<HouseElevatorLogicComponent>()!;
+        Assert.Equal(1, elevator.Data.MaxFloorId);
+        StandAt(cabin.Transform.Position + new Vector3(-0.3f, 1.1f, -0.3f));
+        var rise = Player.Transform.Position.Y - cabin.Transform.Position.Y;
+        Assert.True(cabin.GetLogicComponent<HouseElevatorSpaceLogicComponent>()!.IsInside);
+        TapOn(cabin.SceneObject.Transform.Find("ButtonUp")!.Position);
+        WaitFor(() => elevator.Data is { CurrentState: HouseElevatorState.Stop, CurrentFloorId: 1 }, "the cabin did not reach the top");
+        _input.Run(0.5f);
+        Assert.Equal(rise, Player.Transform.Position.Y - cabin.Transform.Position.Y, 0.1f);
+        Assert.Equal(3f, cabin.Transform.Position.Y - shaft.Transform.Position.Y, 0.01f);
+        cabin.SceneObject.Transform.Find("ButtonDown")!.SceneObject.GetComponent<HouseElevatorButtonController>()!.Interact(Player);
+        WaitFor(() => elevator.Data is { CurrentState: HouseElevatorState.Stop, CurrentFloorId: 0 }, "the cabin did not come back down");
+        Assert.Equal(rise, Player.Transform.Position.Y - cabin.Transform.Position.Y, 0.1f);
+        Assert.Empty(_boot.Errors);
+    }
+
+    [Fact]
+    public void In_the_bunker_the_terminal_opens_the_gate_and_the_sign_s_code_opens_the_keypad_door()
+    {
+        ShelterFixture.Write(_boot, _input);
+        ShelterFixture.Continue(_boot, _input);
+        var world = Game.World;
+        var bunker = world.Places!.FindPlace("Bunker1Scene")!;
+        world.RequestTravel(bunker, bunker.Scene.AfterTravelPosition, bunker.Scene.AfterTravelRotation, null);
+        WaitFor(() => Game.LevelIfAny?.CurrentSceneData?.SceneName == "Bunker1Scene" && !world.IsInTransition() && Player.InputHandler!.IsEnabled
+            && Game.Display.Loader is { IsVisible: false },
+            "the bunker did not load", 2400);
+
+        var keypad = Assert.Single(_boot.Host.Engine.Objects.FindAll<BunkerDoor>());
+        Assert.True(keypad.IsInitialized);
+        StandAt(keypad.Transform.Position + new Vector3(-1.8f, 1.1f, 0));
+        TapOn(keypad.Transform.Position + new Vector3(0, 1.1f, 0));
+        var dialog = ShelterFixture.Open<DoorWithCodeDialogView>(_boot.Host.Engine);
+        Assert.True(dialog.IsTeleport);
+        void Key(string name) => _input.Click(dialog.SceneObject.Transform.Find("Window/TeleportButtonsPanel/" + name)!.SceneObject);
+        foreach (var k in (string[])["Key1", "Key2", "Key3", "Key4", "Check"]) Key(k);
+        Assert.Equal(("1234", Color.Red), (dialog.Code, dialog.DisplayColor));
+        foreach (var k in (string[])["Delete", "Delete", "Delete", "Delete", "Key4", "Key7", "Key2", "Key9", "Check"]) Key(k);
+        Assert.Equal(Color.Green, dialog.DisplayColor);
+        Assert.True(keypad.IsOpen);
+        _input.Tap(Tidefall.Host.Input.Key.Escape);
+        _input.Run(2f);
+        Assert.Equal(DoorState.Opened, keypad.GetComponent<CommonDoorLogicComponent>()!.GetState());
+        // The next scene start shuts it again, whatever its map door was saved as.
+        keypad.Init(GameBoot.Game);
+        Assert.Equal((false, DoorState.Closed), (keypad.IsOpen, keypad.GetComponent<CommonDoorLogicComponent>()!.GetState()));
+        keypad.Open();
+
+        var gate = Only("bunker_gate").GetLogicComponent<CommonDoorLogicComponent>()!;
+        var terminal = Only("door_terminal");
+        StandAt(terminal.Transform.Position + new Vector3(1.2f, 1.1f, 0));
+        TapOn(terminal.Transform.Position + new Vector3(0, 0.9f, 0));
+        WaitFor(() => gate.GetState() == DoorState.Opened, "the gate did not open");
+        Assert.Empty(_boot.Errors);
+    }
+
+    private static Tidefall.Game.World.GlobalWorldController World => Game.World;
+}
