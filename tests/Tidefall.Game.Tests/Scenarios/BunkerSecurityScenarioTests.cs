@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidefall.Game.Buildings.Doors;
 using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Creatures.Bunker;
 using Tidefall.Game.Creatures.Health;
@@ -20,7 +21,7 @@ namespace Tidefall.Game.Tests.Scenarios;
 /// <summary>
 /// The bunker through the real start-up, entered by the home island's hatch: a corridor camera spots the player and
 /// its ceiling turret wears him down until he steps out of sight; shot down, the camera disarms the turret; held E
-/// unlocks the three terminals and their hub; two days later the renewed bunker is locked and watched again.
+/// unlocks the three terminals, their hub and the gate's terminal; two days later the renewed bunker is locked and watched again.
 /// </summary>
 public sealed class BunkerSecurityScenarioTests : IDisposable
 {
@@ -85,7 +86,9 @@ public sealed class BunkerSecurityScenarioTests : IDisposable
         var turret = Entity<SecurityTurretLogicComponent>("ceiling_security_turret@1");
         var terminals = new[] { 1, 2, 3 }.Select(i => Entity<TerminalLogicComponent>($"bunker_terminal@{i}")).ToArray();
         var hub = Entity<TerminalHubLogicComponent>("bunker_terminal_hub@1");
+        var gate = Entity<LockableDoorOpenTerminalLogicComponent>("bunker_gate_terminal@1");
         Assert.False(hub.IsActivated);
+        Assert.False(gate.IsUnlocked());
 
         // Down the corridor: the camera sweeps onto him, locks on for 2 s, then its turret takes 10 health a second.
         View.Transform.Position = new Vector3(0, 0.05f, -6.9f);
@@ -128,6 +131,7 @@ public sealed class BunkerSecurityScenarioTests : IDisposable
             Assert.True(terminal.IsActivated, $"{terminal.Entity!.UniqueId} stayed locked");
         }
         Assert.True(hub.IsActivated);
+        Assert.True(gate.IsUnlocked());
         var screen = terminals[0].Entity!.ViewPart!.Transform.Find("Screen")!.SceneObject.GetComponent<MeshRenderer>()!;
         Assert.Same(AssetResourcesManager.LoadMaterial(TerminalViewComponent.UnlockedMaterialKey), screen.SharedMaterials[0]);
         Assert.True(screen.Materials[0].EmissiveColor.G > 0.5f, $"the screen glows {screen.Materials[0].EmissiveColor}");
@@ -139,6 +143,7 @@ public sealed class BunkerSecurityScenarioTests : IDisposable
         camera = Entity<SecurityCameraLogicComponent>("security_camera@1");
         Assert.All(new[] { 1, 2, 3 }, i => Assert.False(Entity<TerminalLogicComponent>($"bunker_terminal@{i}").IsActivated));
         Assert.False(Entity<TerminalHubLogicComponent>("bunker_terminal_hub@1").IsActivated);
+        Assert.False(Entity<LockableDoorOpenTerminalLogicComponent>("bunker_gate_terminal@1").IsUnlocked());
         Assert.Equal(SecurityCameraState.Patrol, camera.GetState());
         Assert.Equal(50f, camera.Entity!.GetLogicComponent<HealthLogicComponent>()!.GetHealth());
         Assert.Empty(_boot.Errors);
