@@ -12,7 +12,6 @@ namespace Tidefall.Game.PlayerUi.Dialogs;
 /// </summary>
 public sealed class UiSleepView : UiBaseDialogView
 {
-    public const string LayoutName = "SleepDialogView";
     public const float RestedEnergy = 5f;
 
     public SceneObject? CloseWindowButton { get; set; }

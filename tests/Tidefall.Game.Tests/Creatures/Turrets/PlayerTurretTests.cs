@@ -190,7 +190,7 @@ public sealed class PlayerTurretTests : IDisposable, IModelViewListener
         var finder = copy.GetTargetFinder()!;
         Assert.Equal((1, true, false, false, true), (copy.CurrentGradeLevel, finder.FindAnimals, finder.FindPredatorAnimals, finder.FindHumanoids, finder.FindEnemyHumanoids));
 
-        var bare = NewTurret(new EntitySaveModel(JsonNode.Parse(json.Replace(TurretSaveModel.Type, "GardenBedDataSaveModel", StringComparison.Ordinal))));
+        var bare = NewTurret(new EntitySaveModel(JsonNode.Parse(json.Replace(TurretSaveModel.Type, "LocationRenewalDataComponentSaveModel", StringComparison.Ordinal))));
         Assert.Equal((0, false), (bare.CurrentGradeLevel, bare.GetTargetFinder()!.FindAnimals));
     }
 
