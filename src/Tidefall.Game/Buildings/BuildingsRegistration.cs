@@ -4,6 +4,8 @@ using Tidefall.Game.Buildings.Electricity;
 using Tidefall.Game.Buildings.Electricity.Parts;
 using Tidefall.Game.Buildings.Farming;
 using Tidefall.Game.Core.Data;
+using Tidefall.Game.Creatures.Bunker;
+using Tidefall.Game.Creatures.Turrets;
 using Tidefall.Game.Saving.Migration;
 
 namespace Tidefall.Game.Buildings;
@@ -31,9 +33,9 @@ public static class BuildingsRegistration
         catalogue.Table(PowerConsumerConfigsTable, ReferencesNames.ElectricitySystemData, "power_consumers_data", false, PowerConsumerConfig.Shape,
             static (_, node) => new PowerConsumerConfig(node));
 
-        // The order is the factory's; records whose classes come with later buildings are carried through as stored.
+        // The order is the factory's.
         var records = registrar.SaveModelComponents;
-        records.Add("turret_data_save_model");
+        records.Add(TurretSaveModel.Type, static () => new TurretSaveModel());
         records.Add(WindowDataComponentSaveModel.Type, static () => new WindowDataComponentSaveModel());
         records.Add(PowerSwitchSaveModel.Type, static () => new PowerSwitchSaveModel());
         records.Add(PowerManagerSaveModel.Type, static () => new PowerManagerSaveModel());
@@ -47,7 +49,7 @@ public static class BuildingsRegistration
         records.Add(CommonDoorDataComponentSaveModel.Type, static () => new CommonDoorDataComponentSaveModel());
         records.Add(ConstructionComponentSaveModel.Type, static () => new ConstructionComponentSaveModel());
         records.Add(CustomConstructionComponentSaveModel.Type, static () => new CustomConstructionComponentSaveModel());
-        records.Add("TerminalComponentSaveModel");
+        records.Add(TerminalComponentSaveModel.Type, static () => new TerminalComponentSaveModel());
 
         registrar.Migrations.Add(SaveMigration.MigrateHomeBuildings);
     }

@@ -10,9 +10,9 @@ namespace Tidefall.Game.Replays;
 
 /// <summary>
 /// The names a script's game steps may use, read from the configuration before anything plays: items, quest
-/// tasks, the creatures and the kinds of resource producer to walk to.
+/// tasks, the creatures, and the kinds of resource producer and the entity templates to walk to.
 /// </summary>
-public sealed record GameScriptNames(FrozenSet<string> Items, FrozenSet<string> QuestTasks, FrozenSet<string> Creatures)
+public sealed record GameScriptNames(FrozenSet<string> Items, FrozenSet<string> QuestTasks, FrozenSet<string> Creatures, FrozenSet<string> EntityTemplates)
 {
     /// <summary>The kinds of resource producer, by their names ("Tree", "Stone").</summary>
     public static FrozenSet<string> ProducerTypes { get; } = Enum.GetNames<ResourceProducerType>().ToFrozenSet(StringComparer.Ordinal);
@@ -42,7 +42,13 @@ public sealed record GameScriptNames(FrozenSet<string> Items, FrozenSet<string> 
             }
         }
         var creatures = Objects(archive.GetFileText(ReferencesNames.Animals)).Select(c => c.Name);
-        return new GameScriptNames(items.ToFrozenSet(StringComparer.Ordinal), tasks.ToFrozenSet(StringComparer.Ordinal), creatures.ToFrozenSet(StringComparer.Ordinal));
+        var entities = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var group in Objects(archive.GetFileText(ReferencesNames.EntitiesData)))
+        {
+            foreach (var entity in Members(group.Value)) entities.Add(entity.Name);
+        }
+        return new GameScriptNames(items.ToFrozenSet(StringComparer.Ordinal), tasks.ToFrozenSet(StringComparer.Ordinal),
+            creatures.ToFrozenSet(StringComparer.Ordinal), entities.ToFrozenSet(StringComparer.Ordinal));
     }
 
     /// <summary>The members of a file's top object; a missing or broken file has none (the game reports it at start-up).</summary>

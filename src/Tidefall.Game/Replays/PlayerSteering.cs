@@ -3,19 +3,22 @@ using System.Numerics;
 using System.Text.Json;
 using Tidefall.Game.Creatures.Lifeforms;
 using Tidefall.Game.Context;
+using Tidefall.Game.Entities.Controller;
 using Tidefall.Game.Player.Input;
 using Tidefall.Game.Player.View;
 using Tidefall.Game.World.Resources;
 using Tidefall.Host.Input;
 using Tidefall.Host.Input.Scripts;
 using Tidefall.Host.Mathematics;
+using Tidefall.Host.Physics;
 
 namespace Tidefall.Game.Replays;
 
 /// <summary>
 /// Steering by name instead of by fixed mouse distances: "aim" turns the view onto the nearest resource producer of
-/// a kind ("Tree") or the weakest part of the nearest creature of a kind ("deer"; a carcass too, to loot it) with
-/// one mouse move, or onto a point [x, y, z]; "walk" turns to one, or to a point, and holds W until the player
+/// a kind ("Tree"), the weakest part of the nearest creature of a kind ("deer"; a carcass too, to loot it) or the
+/// nearest entity of a template or scene id ("bunker_hatch", "bunker_door@1") with one mouse move, or onto a point
+/// [x, y, z]; "walk" turns to one, or to a point, and holds W until the player
 /// stands "within" metres of it, sidestepping what holds it up on the way and following a creature that moves.
 /// "aimAt" and "walkTo" do the same for the nearest entity made from an entity template ("motor_boat_placed"), and
 /// "walkToPoint" walks to an x and z of the level (along a jetty).
@@ -106,12 +109,32 @@ public static class PlayerSteering
             return nearest.Transform.Find(part)?.Position is { } partAt ? new Mark(partAt, partAt) : null;
         });
 
+        /// <summary>
+        /// A creature kind ("deer"), an entity template ("bunker_hatch": the nearest of them), one entity of the scene by
+        /// its id ("bunker_door@1", which only the scene knows: a missing one fails the step when it plays) or a
+        /// resource producer kind ("Tree").
+        /// </summary>
         private static Goal Named(ScriptStepReader s, string key, GameScriptNames names)
         {
             var name = s.Text(key);
             if (names.Creatures.Contains(name)) return new Goal(name, player => NearestCreature(player, name));
-            var type = Enum.Parse<ResourceProducerType>(s.Known(key, "resource producer kind or creature", GameScriptNames.ProducerTypes.Union(names.Creatures).ToFrozenSet()));
+            var byId = name.IndexOf('@', StringComparison.Ordinal) > 0;
+            if (byId || names.EntityTemplates.Contains(name)) return new Goal(name, player => NearestEntity(player, name, byId));
+            var known = GameScriptNames.ProducerTypes.Union(names.Creatures).Union(names.EntityTemplates).ToFrozenSet(StringComparer.Ordinal);
+            var type = Enum.Parse<ResourceProducerType>(s.Known(key, "resource producer kind, creature or entity template", known));
             return new Goal(type.ToString(), player => NearestProducer(player, type));
+        }
+
+        /// <summary>An entity is aimed at the middle of its collider, or a metre up without one.</summary>
+        private static Mark? NearestEntity(PlayerViewController player, string name, bool byId)
+        {
+            var from = player.Transform.Position;
+            var entity = player.Engine.Objects.FindAll<EntityController>()
+                .Where(e => e.IsAlive && !e.Destroyed && (byId ? e.UniqueId == name : e.TemplateName == name))
+                .MinBy(e => Vector3.Distance(e.Transform.Position, from));
+            if (entity == null) return null;
+            var at = entity.Transform.Position;
+            return new Mark(at, entity.GetComponentInChildren<Collider>() is { } collider ? collider.Bounds.Center : at + Vector3.UnitY);
         }
 
         private static Mark? NearestProducer(PlayerViewController player, ResourceProducerType type)

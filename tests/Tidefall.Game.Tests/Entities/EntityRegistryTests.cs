@@ -1,7 +1,7 @@
 using Tidefall.Game.Core.Json;
+using Tidefall.Game.Creatures.Turrets;
 using Tidefall.Game.Entities.Controller;
 using Tidefall.Game.Entities.Registry;
-using Tidefall.Game.Entities.SaveModels;
 using Tidefall.Game.Level;
 using Tidefall.Host.Objects;
 
@@ -109,7 +109,7 @@ public sealed class EntityRegistryTests : IDisposable
         _bed.Registry.Initialize(Scene("""
             { "current_max_instance_id": 1500, "placed_entity_save_data": [
               { "template_name": "plain", "instance_id": 5, "position": [1, 2, 3], "rotation": [0, 90, 0],
-                "save_model_components": [ { "type": "turret_data_save_model", "body": { "counter": 7 } } ] },
+                "save_model_components": [ { "type": "turret_data_save_model", "body": { "current_grade_level": 7 } } ] },
               { "template_name": "plain", "instance_id": 8, "parent_id": 5, "position": [9, 9, 9] } ] }
             """));
         var parent = _bed.Registry.GetEntity(5)!;
@@ -124,7 +124,7 @@ public sealed class EntityRegistryTests : IDisposable
         Assert.Equal(2, saved.Placed.Count);
         var record = saved.Placed.Single(r => r.InstanceId == 5);
         Assert.Same(parent.SaveModel, record);
-        Assert.Equal(8, ((StoredSaveModelComponent)record.Components.Single()).Body.GetInt("counter", 0));
+        Assert.Equal(8, ((TurretSaveModel)record.Components.Single()).CurrentGradeLevel);
         Assert.Equal(5, saved.Placed.Single(r => r.InstanceId == 8).ParentId);
     }
 

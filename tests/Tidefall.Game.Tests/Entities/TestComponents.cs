@@ -1,7 +1,7 @@
+using Tidefall.Game.Creatures.Turrets;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Entities.Components;
 using Tidefall.Game.Entities.Controller;
-using Tidefall.Game.Entities.SaveModels;
 using Tidefall.Game.Level;
 using Tidefall.Host;
 using Tidefall.Host.Templates;
@@ -24,8 +24,6 @@ public static class Journal
 
 public sealed class JournalData : EntityDataComponent
 {
-    public const string RecordType = "turret_data_save_model";
-
     [TemplateField]
     public string Tag { get; private set; } = "";
 
@@ -40,19 +38,19 @@ public sealed class JournalData : EntityDataComponent
     {
         Journal.Add($"{Tag}:data-read");
         if (FailRead) throw new InvalidOperationException("broken record");
-        if (Entity!.SaveModel!.Components.OfType<StoredSaveModelComponent>().FirstOrDefault() is { } stored)
-            Counter = stored.Body.GetInt("counter", 0);
+        if (Entity!.GetSaveModelComponent<TurretSaveModel>() is { } stored) Counter = stored.CurrentGradeLevel;
     }
 
     protected override void WriteSaveModel()
     {
-        var stored = Entity!.SaveModel!.Components.OfType<StoredSaveModelComponent>().FirstOrDefault();
+        // Any registered record serves: the counter rides in a turret record's grade.
+        var stored = Entity!.GetSaveModelComponent<TurretSaveModel>();
         if (stored == null)
         {
-            stored = (StoredSaveModelComponent)SaveModelComponentFactory.Create(RecordType)!;
+            stored = new TurretSaveModel();
             Entity.AddSaveModelComponent(stored);
         }
-        stored.Body.SetField("counter", JsonNode.FromLong(Counter));
+        stored.CurrentGradeLevel = Counter;
     }
 }
 

@@ -5,7 +5,9 @@ using Tidefall.Game.Creatures.Hits;
 using Tidefall.Game.Creatures.Humanoids;
 using Tidefall.Game.Creatures.Lifeforms;
 using Tidefall.Game.Creatures.SpawnZones;
+using Tidefall.Game.Creatures.Turrets;
 using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Items.Templates;
 using Tidefall.Game.Level;
 using Tidefall.Game.Level.RebelBase;
@@ -126,6 +128,34 @@ public sealed class AnimalsScenarioTests : IDisposable
         Assert.Equal(2, Meadow().Data!.Placers.Count);
         SaveAndContinueAt(Start.AddHours(25));
         Assert.Equal(3, Meadow().Data!.Placers.Count);
+        Assert.Empty(_boot.Errors);
+    }
+
+    [Fact]
+    public void On_the_big_island_a_turret_set_on_predators_shoots_a_wolf_dead_one_round_a_shot()
+    {
+        NewGameOnTheBigIsland();
+        var pack = _boot.Host.Engine.Objects.FindAll<BasicLifeFormsSpawnZoneLogicComponent>().Single(z => z.Entity!.UniqueId == "creature_zone_wolves@1");
+        var placer = pack.Data!.Placers[0];
+        var player = LevelManager.Instance!.Player!;
+        player.Position = placer.Position + new Vector3(15, 0.5f, 0);
+        Seconds(GameSpaceManager.PlayerCheckInterval);
+        var wolf = Assert.IsType<PredatorAnimal>(placer.Creature);
+
+        var registry = LevelManager.Instance.LevelEntityRegistry!;
+        var entity = registry.CreateEntityByTemplateName("player_turret", null, false)!;
+        entity.Transform.Position = wolf.GetTransform().Position + new Vector3(-6, 0, 0);
+        registry.RestoreNewEntities();
+        var turret = entity.GetLogicComponent<TurretLogicComponent>()!;
+        var shots = 0;
+        entity.Subscribe(TurretLogicComponent.ON_SHOT, _ => shots++);
+        var ammo = ItemBaseManager.GetInstance().GetItem("rifle_ammo");
+        turret.AmmoInventory!.AddItem(ammo, 40);
+        turret.ToggleTargetKind(1);
+
+        Assert.True(_boot.Host.StepUntil(() => !wolf.IsLifeFormAlive, 30 * 60), $"the wolf lives on after {shots} shots, turret {turret.State}");
+        Assert.InRange(shots, 1, 39);
+        Assert.Equal(40 - shots, turret.AmmoInventory!.CountItem(ammo));
         Assert.Empty(_boot.Errors);
     }
 

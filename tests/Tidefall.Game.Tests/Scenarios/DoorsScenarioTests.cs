@@ -6,9 +6,11 @@ using Tidefall.Game.Buildings.Elevator;
 using Tidefall.Game.Context;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Entities.Controller;
+using Tidefall.Game.Entities.Interaction;
 using Tidefall.Game.Frontend.InGame;
 using Tidefall.Game.Frontend.Menu;
 using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Level;
 using Tidefall.Game.Player.Input;
 using Tidefall.Game.Player.View;
 using Tidefall.Game.World.WorldItems;
@@ -218,9 +220,20 @@ public sealed class DoorsScenarioTests : IDisposable, IEventBusListener
         Assert.Equal((false, DoorState.Closed), (keypad.IsOpen, keypad.GetComponent<CommonDoorLogicComponent>()!.GetState()));
         keypad.Open();
 
+        // The gate's terminal waits on the security hub: locked until the three bunker terminals are unlocked.
         var gate = Only("bunker_gate").GetLogicComponent<CommonDoorLogicComponent>()!;
-        var terminal = Only("door_terminal");
+        var terminal = Only("lockable_door_terminal");
         StandAt(terminal.Transform.Position + new Vector3(1.2f, 1.1f, 0));
+        TapOn(terminal.Transform.Position + new Vector3(0, 0.9f, 0));
+        _input.Run(1f);
+        Assert.NotEqual(DoorState.Opened, gate.GetState());
+        foreach (var bunkerTerminal in LevelManager.Instance!.LevelEntityRegistry!.FindAll(e => e.TemplateName == "bunker_terminal"))
+        {
+            var hold = new InteractionArgs(Player, InteractionEvents.ContinuousInteractionLinkId);
+            bunkerTerminal.RaiseEvent(InteractionEvents.PlayerStartContinuousInteraction, hold);
+            _input.Run(5.2f);
+            bunkerTerminal.RaiseEvent(InteractionEvents.PlayerFinishContinuousInteraction, hold);
+        }
         TapOn(terminal.Transform.Position + new Vector3(0, 0.9f, 0));
         WaitFor(() => gate.GetState() == DoorState.Opened, "the gate did not open");
         Assert.Empty(_boot.Errors);

@@ -34,6 +34,8 @@ public sealed class LevelHost : IDisposable, IEventBusListener
         Journal.Entries.Clear();
         Host.Engine.ComponentTypes.RegisterAssembly(typeof(EntityController).Assembly);
         Host.Engine.ComponentTypes.RegisterAssembly(typeof(LevelHost).Assembly);
+        // The shipped materials, found by key as the game finds them.
+        MaterialLibrary.Install(Host.Engine);
         var files = DataFixture.ShippedFiles();
         edit?.Invoke(files);
         var catalogue = GameDataCatalogue.Load(_data.Load(files));

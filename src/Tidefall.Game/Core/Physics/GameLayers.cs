@@ -41,6 +41,12 @@ public static class GameLayers
     /// <summary>What a furniture part's rays and bounds test against when its data names nothing else.</summary>
     public const int FurnitureRaycastMask = (1 << Default) | (1 << WorldItem) | (1 << 14) | (1 << 16);
 
+    /// <summary>
+    /// What the bunker's cameras and ceiling turrets see along: walls, doors and the player stand on the default
+    /// layer; loose world items block a line too.
+    /// </summary>
+    public const int SecuritySightMask = (1 << Default) | (1 << WorldItem) | (1 << 14) | (1 << 18) | (1 << 23);
+
     /// <summary>Every named layer by number.</summary>
     public static FrozenDictionary<int, string> Names { get; } = new Dictionary<int, string>
     {

@@ -7,4 +7,5 @@ public static class InventoryNames
     public const string DestinationInventory = "destination_inventory";
     public const string LootboxInventory = "lootbox_inventory";
     public const string FuelInventory = "fuel_inventory";
+    public const string AmmoInventory = "ammo_inventory";
 }

@@ -14,14 +14,14 @@ public static class SaveModelComponentFactory
 
     public static IReadOnlyList<string> TypeNames { get; } = [.. Types.Select(static t => t.Name)];
 
-    private static IReadOnlyList<(string Name, Func<SaveModelComponent>? Create)> Types => GameRegistrations.Registered.SaveModelComponents.Types;
+    private static IReadOnlyList<(string Name, Func<SaveModelComponent> Create)> Types => GameRegistrations.Registered.SaveModelComponents.Types;
 
     /// <summary>A new empty component for <paramref name="typeName"/>; an unknown name is logged and gives null.</summary>
     public static SaveModelComponent? Create(string typeName)
     {
         foreach (var (name, create) in Types)
         {
-            if (string.Equals(name, typeName, StringComparison.Ordinal)) return create?.Invoke() ?? new StoredSaveModelComponent(name);
+            if (string.Equals(name, typeName, StringComparison.Ordinal)) return create();
         }
         // The name comes from the save as it stands, however long: cut, as every message that quotes a save is.
         Log.Error(NotAvailableMessage + JsonExcerpt.Of(typeName));

@@ -8,15 +8,12 @@ namespace Tidefall.Game.Entities.SaveModels;
 /// </summary>
 public sealed class SaveModelComponentRegistrar : RegistrarSection
 {
-    private readonly List<(string Name, Func<SaveModelComponent>? Create)> _types = [];
+    private readonly List<(string Name, Func<SaveModelComponent> Create)> _types = [];
 
-    internal IReadOnlyList<(string Name, Func<SaveModelComponent>? Create)> Types => _types;
+    internal IReadOnlyList<(string Name, Func<SaveModelComponent> Create)> Types => _types;
 
-    /// <summary>
-    /// The record type <paramref name="name"/>, read back by <paramref name="create"/>; without one (its class is
-    /// not built yet) the record is carried through as stored.
-    /// </summary>
-    public void Add(string name, Func<SaveModelComponent>? create = null)
+    /// <summary>The record type <paramref name="name"/>, read back by <paramref name="create"/>.</summary>
+    public void Add(string name, Func<SaveModelComponent> create)
     {
         EnsureOpen();
         _types.Add((name, create));

@@ -1,9 +1,10 @@
 using System.Numerics;
 using Tidefall.Game.Entities.Components;
+using Tidefall.Game.Entities.Interaction;
 
 namespace Tidefall.Game.Level.Doors;
 
-/// <summary>Turns the player's and creatures' door requests into view events; creatures ignore the lock.</summary>
+/// <summary>Turns the player's taps and door requests and the creatures' into view events; creatures ignore the lock.</summary>
 public sealed class RotatingDoorLogicComponent : EntityLogicComponent
 {
     private RotatingDoorDataComponent? _data;
@@ -34,6 +35,10 @@ public sealed class RotatingDoorLogicComponent : EntityLogicComponent
                 break;
             case LevelEntityEvents.ToggleStateDoorByPlayer:
                 Toggle(opener);
+                break;
+            case InteractionEvents.PlayerStartInteraction:
+                // The player's tap on the door is his door handling: it toggles the door, which swings away from him.
+                Toggle((payload as InteractionArgs)?.PlayerView?.Transform.Position ?? opener);
                 break;
         }
     }

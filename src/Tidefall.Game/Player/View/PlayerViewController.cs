@@ -1,6 +1,7 @@
 using Tidefall.Game.Context;
 using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.UiEvents;
+using Tidefall.Game.Creatures.Bunker;
 using Tidefall.Game.Creatures.Hits;
 using Tidefall.Game.Entities.Targets;
 using Tidefall.Game.Level.Teleports;
@@ -25,7 +26,8 @@ namespace Tidefall.Game.Player.View;
 /// player's per-frame event, writes the pose back into the global player, takes the player's hits, runs death and
 /// respawn, drives vehicles and offers the camera raycasts of every player-side tool.
 /// </summary>
-public sealed partial class PlayerViewController : Component, IModelViewListener, IHitable, IPlayerUiControls, IPausablePlayer, IEquipmentPlayerView, IPlayerRespawnView
+public sealed partial class PlayerViewController : Component, IModelViewListener, IHitable, IPlayerUiControls, IPausablePlayer, IEquipmentPlayerView, IPlayerRespawnView,
+    ISecurityTarget
 {
     public const string TemplateKey = "Player";
 

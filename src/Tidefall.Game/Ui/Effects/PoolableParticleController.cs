@@ -1,9 +1,11 @@
 using System.Collections;
+using System.Numerics;
 using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Pooling;
 using Tidefall.Game.Level;
 using Tidefall.Host;
 using Tidefall.Host.Logging;
+using Tidefall.Host.Mathematics;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Rendering.Effects;
 using Tidefall.Host.Timing;
@@ -29,6 +31,17 @@ public sealed class PoolableParticleController : Component, IPoolable
     {
         if (LevelPool()?.Pop(key) is { } pooled) return pooled.GetTransform().SceneObject.GetComponent<PoolableParticleController>();
         return Create(key);
+    }
+
+    /// <summary>An effect of the key played at a hit point, its forward along the surface normal.</summary>
+    public static void PlayAt(string key, Vector3 point, Vector3 normal)
+    {
+        var effect = Spawn(key);
+        if (effect == null) return;
+        var rotation = normal.LengthSquared() > 0 ? Angles.LookRotation(normal, Vector3.UnitY) : Quaternion.Identity;
+        effect.Transform.SetPositionAndRotation(point, rotation);
+        effect.SceneObject.SetActive(true);
+        effect.Play();
     }
 
     // Pooling is on only while a level is loaded; outside one every effect is made anew and destroyed when spent.

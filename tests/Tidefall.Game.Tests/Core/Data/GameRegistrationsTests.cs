@@ -21,7 +21,7 @@ public sealed class GameRegistrationsTests
     [Fact]
     public void Registrations_are_closed_once_every_subsystem_has_registered()
     {
-        Assert.Throws<InvalidOperationException>(() => Registered.SaveModelComponents.Add("late"));
+        Assert.Throws<InvalidOperationException>(() => Registered.SaveModelComponents.Add("late", static () => new Tidefall.Game.Buildings.Farming.GardenBedDataSaveModel()));
         Assert.Throws<InvalidOperationException>(() => Registered.EntityBlocks.Add(NpcProperties.Shape, NpcProperties.IsPresentIn, n => new NpcProperties(n)));
         Assert.Throws<InvalidOperationException>(() => Registered.Catalogue.Declare(new CatalogueTableKey<string>("late")));
         Assert.Throws<InvalidOperationException>(() => Registered.Migrations.Add((_, _) => { }));

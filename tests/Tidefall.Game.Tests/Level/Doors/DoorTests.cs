@@ -55,6 +55,8 @@ public sealed class DoorTests : IDisposable
     [InlineData("locked", "open_door_by_player,toggle_state_door_by_player,close_door_by_player", "door_is_locked,door_is_locked")]
     [InlineData("locked", "open_door_by_npc,toggle_state_door_by_player,close_door_by_npc", "open_door_npc,close_door,close_door")]
     [InlineData("door", "toggle_state_door_by_player,toggle_state_door_by_player,open_door_by_npc,open_door_by_npc", "open_door_player,close_door,open_door_npc,open_door_npc")]
+    [InlineData("door", "player_start_interaction,player_start_interaction", "open_door_player,close_door")]
+    [InlineData("locked", "player_start_interaction", "door_is_locked")]
     public void Door_requests_follow_the_open_and_lock_rules(string template, string requests, string expected)
     {
         var (door, raised) = Make(template);

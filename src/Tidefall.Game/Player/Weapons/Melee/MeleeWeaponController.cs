@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Settings;
@@ -11,7 +10,6 @@ using Tidefall.Game.Player.Equipment;
 using Tidefall.Game.Player.Hands;
 using Tidefall.Game.PlayerUi;
 using Tidefall.Game.Ui.Effects;
-using Tidefall.Host.Mathematics;
 
 namespace Tidefall.Game.Player.Weapons.Melee;
 
@@ -123,12 +121,7 @@ public sealed class MeleeWeaponController
 
     public static void SpawnHitEffect(AdvancedRaycastHitInfo<IHitable> hit, HitableMaterialType material)
     {
-        var effect = PoolableParticleController.Spawn(material == HitableMaterialType.Wood ? TreeMineEffect : StoneMineEffect);
-        if (effect == null) return;
-        var rotation = hit.HitNormal.LengthSquared() > 0 ? Angles.LookRotation(hit.HitNormal, Vector3.UnitY) : System.Numerics.Quaternion.Identity;
-        effect.Transform.SetPositionAndRotation(hit.HitPoint, rotation);
-        effect.SceneObject.SetActive(true);
-        effect.Play();
+        PoolableParticleController.PlayAt(material == HitableMaterialType.Wood ? TreeMineEffect : StoneMineEffect, hit.HitPoint, hit.HitNormal);
     }
 
     /// <summary>Wears a breakable weapon by one hit's share; a weapon that breaks leaves the hands.</summary>

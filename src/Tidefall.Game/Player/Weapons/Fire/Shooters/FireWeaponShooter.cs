@@ -7,7 +7,6 @@ using Tidefall.Game.Items.Templates;
 using Tidefall.Game.Player.Equipment;
 using Tidefall.Game.Player.View;
 using Tidefall.Game.Ui.Effects;
-using Tidefall.Host.Mathematics;
 using Tidefall.Host.Physics;
 
 namespace Tidefall.Game.Player.Weapons.Fire.Shooters;
@@ -64,12 +63,7 @@ public abstract class FireWeaponShooter(PlayerViewEquipmentComponent equipment) 
     protected void SpawnHitEffect(Vector3 point, Vector3 normal, bool blood)
     {
         if (Game.GameSettingsIfAny?.Graphics?.ParticleEffects != true) return;
-        var effect = PoolableParticleController.Spawn(blood ? BloodHitEffect : HitEffect);
-        if (effect == null) return;
-        var rotation = normal.LengthSquared() > 0 ? Angles.LookRotation(normal, Vector3.UnitY) : Quaternion.Identity;
-        effect.Transform.SetPositionAndRotation(point, rotation);
-        effect.SceneObject.SetActive(true);
-        effect.Play();
+        PoolableParticleController.PlayAt(blood ? BloodHitEffect : HitEffect, point, normal);
     }
 
     protected void PublishHitIndicator() =>
