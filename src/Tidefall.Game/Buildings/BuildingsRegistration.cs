@@ -1,6 +1,7 @@
 using Tidefall.Game.Buildings.Constructions;
 using Tidefall.Game.Buildings.Doors;
 using Tidefall.Game.Buildings.Electricity;
+using Tidefall.Game.Buildings.Electricity.Parts;
 using Tidefall.Game.Buildings.Farming;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Saving.Migration;
@@ -31,19 +32,22 @@ public static class BuildingsRegistration
             static (_, node) => new PowerConsumerConfig(node));
 
         // The order is the factory's; records whose classes come with later buildings are carried through as stored.
-        foreach (var type in (string[])["turret_data_save_model", "PowerSwitchSaveModelComponent", "PowerManagerSaveModelComponent",
-            "PowerGeneratorSaveModelComponent", "PowerConsumerSaveModelComponent", "FuelTankSaveModelComponent", "PowerControlUnitComponentSaveModel",
-            "ColorSaverDataSaveModel"])
-        {
-            registrar.SaveModelComponents.Add(type);
-        }
-        registrar.SaveModelComponents.Add(GardenBedDataSaveModel.Type, static () => new GardenBedDataSaveModel());
-        registrar.SaveModelComponents.Add(ConstructionComponentSaveModel.Type, static () => new ConstructionComponentSaveModel());
-        registrar.SaveModelComponents.Add(CustomConstructionComponentSaveModel.Type, static () => new CustomConstructionComponentSaveModel());
-        registrar.SaveModelComponents.Add(WindowDataComponentSaveModel.Type, static () => new WindowDataComponentSaveModel());
-        registrar.SaveModelComponents.Add(DoorDataComponentSaveModel.Type, static () => new DoorDataComponentSaveModel());
-        registrar.SaveModelComponents.Add(CommonDoorDataComponentSaveModel.Type, static () => new CommonDoorDataComponentSaveModel());
-        registrar.SaveModelComponents.Add("TerminalComponentSaveModel");
+        var records = registrar.SaveModelComponents;
+        records.Add("turret_data_save_model");
+        records.Add(WindowDataComponentSaveModel.Type, static () => new WindowDataComponentSaveModel());
+        records.Add(PowerSwitchSaveModel.Type, static () => new PowerSwitchSaveModel());
+        records.Add(PowerManagerSaveModel.Type, static () => new PowerManagerSaveModel());
+        records.Add(PowerGeneratorSaveModel.Type, static () => new PowerGeneratorSaveModel());
+        records.Add(PowerConsumerSaveModel.Type, static () => new PowerConsumerSaveModel());
+        records.Add(FuelTankSaveModel.Type, static () => new FuelTankSaveModel());
+        records.Add(PowerControlUnitSaveModel.Type, static () => new PowerControlUnitSaveModel());
+        records.Add(DoorDataComponentSaveModel.Type, static () => new DoorDataComponentSaveModel());
+        records.Add(ColorSaverDataSaveModel.Type, static () => new ColorSaverDataSaveModel());
+        records.Add(GardenBedDataSaveModel.Type, static () => new GardenBedDataSaveModel());
+        records.Add(CommonDoorDataComponentSaveModel.Type, static () => new CommonDoorDataComponentSaveModel());
+        records.Add(ConstructionComponentSaveModel.Type, static () => new ConstructionComponentSaveModel());
+        records.Add(CustomConstructionComponentSaveModel.Type, static () => new CustomConstructionComponentSaveModel());
+        records.Add("TerminalComponentSaveModel");
 
         registrar.Migrations.Add(SaveMigration.MigrateHomeBuildings);
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tidefall.Game.Context;
 using Tidefall.Game.Frontend.Shop.Panel;
 using Tidefall.Game.Items.Inventories;
+using Tidefall.Game.Ui.Lists;
 using Tidefall.Game.Player.View;
 using Tidefall.Game.PlayerUi.Crafting.Panel;
 using Tidefall.Host.Input.Scripts;
@@ -50,6 +51,7 @@ public static class GameScriptSteps
         : row.GetComponent<CraftCategoryButtonView>()?.Category is { } category ? (row.Name, category)
         : row.GetComponent<ShopSlotView>()?.Item?.Id is { } item ? (ShopSlotView.TemplateName, item)
         : row.GetComponent<ShopInappSlotView>()?.Product?.InnerName is { } product ? (ShopInappSlotView.TemplateName, product)
+        : row.GetComponent<SelectableListItemView>() is { } entry ? (row.Name, entry.GetName())
         : null;
 
     internal static PlayerViewController? Player(GameContext game) => game.LevelIfAny?.PlayerView as PlayerViewController;

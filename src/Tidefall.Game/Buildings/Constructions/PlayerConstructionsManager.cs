@@ -1,3 +1,4 @@
+using Tidefall.Game.Buildings.Electricity.Network;
 using Tidefall.Game.Context;
 using Tidefall.Game.Core.Assets;
 using Tidefall.Game.Level;
@@ -26,15 +27,23 @@ public sealed class PlayerConstructionsManager : LevelLogicPreplacedController
     /// <summary>The loaded level's manager, or null outside a level.</summary>
     public static PlayerConstructionsManager? Find() => GameContext.Current.LevelIfAny?.FindLevelLogic<PlayerConstructionsManager>();
 
+    /// <summary>The level's electricity registry, made before the level's saved entities so every part can register.</summary>
+    public ElectricityManager? Electricity { get; private set; }
+
     public override void Init()
     {
         if (Scripts is not { IsAlive: true }) Scripts = AssetResourcesManager.CreateEmptyObject(ScriptsObjectName, Transform);
+        Electricity = Scripts.AddComponent<ElectricityManager>();
+        Electricity.Initialize();
     }
 
     public override void Unload()
     {
         _constructions.Clear();
         _customConstructions.Clear();
+        // Destroyed parts keep their ids only until the level is left.
+        SceneObject.Destroy(Electricity);
+        Electricity = null;
     }
 
     public void RegisterConstruction(string id, ConstructionObjectLogicComponent part) => Register(_constructions, id, part, AlreadyContainsMessage);

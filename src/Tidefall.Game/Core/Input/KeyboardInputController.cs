@@ -3,7 +3,7 @@ using Tidefall.Host.Input;
 namespace Tidefall.Game.Core.Input;
 
 /// <summary>
-/// Sends the press keys as they go down and up and the hold keys while they are held, then the end of the tick,
+/// Sends the press keys as they go down and up (both in one tick for a tap within one poll) and the hold keys while they are held, then the end of the tick,
 /// to one receiver. Once a receiver was set there is always one: letting go installs the do-nothing receiver.
 /// </summary>
 public sealed class KeyboardInputController(InputState input)
@@ -25,8 +25,9 @@ public sealed class KeyboardInputController(InputState input)
         if (_receiver == null || input.ScreenKeyboard.IsOpen) return;
         foreach (var key in PressKeys)
         {
+            // A quick tap can go down and up within one poll: it is a whole press, not a key left held.
             if (input.WasKeyPressed(key)) _receiver.OnKeyDown(key);
-            else if (input.WasKeyReleased(key)) _receiver.OnKeyUp(key);
+            if (input.WasKeyReleased(key)) _receiver.OnKeyUp(key);
         }
         foreach (var key in HoldKeys)
         {

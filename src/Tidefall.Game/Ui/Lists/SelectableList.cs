@@ -53,6 +53,11 @@ public sealed class SelectableList : Component
 
     private void FillItems(IEnumerable<string> names)
     {
+        // A refill replaces the rows instead of stacking new ones under the old.
+        foreach (var entry in _entries.Values)
+        {
+            if (entry.IsAlive) entry.SceneObject.Destroy();
+        }
         _entries.Clear();
         foreach (var name in names) AddItem(name);
         Grid?.Reposition();

@@ -68,6 +68,18 @@ public sealed class InputControllerTests
         Assert.IsType<NullKeyboardReceiver>(keyboard.Receiver);
     }
 
+    /// <summary>A tap that goes down and up within one poll once left the use held, and it became a long tap.</summary>
+    [Fact]
+    public void A_key_pressed_and_released_within_one_poll_goes_down_and_up_in_that_tick()
+    {
+        var keyboard = new KeyboardInputController(_input);
+        keyboard.SetReceiver(_receiver);
+        Frame(i => { i.SetKey(Key.E, true); i.SetKey(Key.E, false); });
+        keyboard.Tick();
+
+        Assert.Equal(["down E", "up E", "end"], _receiver.Events);
+    }
+
     [Fact]
     public void Two_touches_are_tracked_a_third_waits_for_a_free_slot()
     {

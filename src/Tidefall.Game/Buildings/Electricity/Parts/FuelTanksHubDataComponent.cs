@@ -1,0 +1,3 @@
+namespace Tidefall.Game.Buildings.Electricity.Parts;
+
+public sealed class FuelTanksHubDataComponent : PowerHubDataComponent<FuelTankLogicComponent>;
