@@ -55,13 +55,13 @@ public sealed class EntitySaveModelTests : IDisposable
     {
         var back = new EntitySaveModel(JsonNode.Parse("""
             { "template_name": "t", "instance_id": 4, "save_model_components": [
-              { "type": "ColorSaverDataSaveModel", "body": { "looted": true, "n": 1 } },
+              { "type": "turret_data_save_model", "body": { "looted": true, "n": 1 } },
               { "type": "UnderfootResourcesSpawnSaveModel", "body": {} },
-              { "type": "ColorSaverDataSaveModel", "body": { "looted": false, "n": 2 } },
+              { "type": "turret_data_save_model", "body": { "looted": false, "n": 2 } },
               { "type": "health_data_save_model" } ] }
             """));
         Assert.Contains(SaveModelComponentFactory.NotAvailableMessage + "UnderfootResourcesSpawnSaveModel", _data.Errors);
-        Assert.Equal(["ColorSaverDataSaveModel", "health_data_save_model"], back.Components.Select(c => c.TypeName()));
+        Assert.Equal(["turret_data_save_model", "health_data_save_model"], back.Components.Select(c => c.TypeName()));
         var written = back.ToJson().GetNodeList(EntitySaveModel.ComponentsKey);
         Assert.Equal(2, written[0].GetObject("body").GetInt("n", 0));
         Assert.Equal(JsonNodeKind.Object, written[1].GetObject("body").Kind);
