@@ -10,9 +10,9 @@ namespace Tidefall.Game.Replays;
 
 /// <summary>
 /// The names a script's game steps may use, read from the configuration before anything plays: items, quest
-/// tasks and the kinds of resource producer to walk to.
+/// tasks, the creatures and the kinds of resource producer to walk to.
 /// </summary>
-public sealed record GameScriptNames(FrozenSet<string> Items, FrozenSet<string> QuestTasks)
+public sealed record GameScriptNames(FrozenSet<string> Items, FrozenSet<string> QuestTasks, FrozenSet<string> Creatures)
 {
     /// <summary>The kinds of resource producer, by their names ("Tree", "Stone").</summary>
     public static FrozenSet<string> ProducerTypes { get; } = Enum.GetNames<ResourceProducerType>().ToFrozenSet(StringComparer.Ordinal);
@@ -21,7 +21,10 @@ public sealed record GameScriptNames(FrozenSet<string> Items, FrozenSet<string> 
     public static GameScriptNames FromInstallation(GameInstallation installation) =>
         FromArchive(DataReferencesLoader.FromFile(installation.ArchivePath, InstallationSettings.Load(installation.SettingsPath).ArchivePassword));
 
-    /// <summary>Item names are the keys under each category of the items file; tasks are every "task_id" of the quest file.</summary>
+    /// <summary>
+    /// Item names are the keys under each category of the items file; tasks are every "task_id" of the quest file;
+    /// creatures are the keys of the animals file.
+    /// </summary>
     public static GameScriptNames FromArchive(DataReferencesLoader archive)
     {
         var items = new HashSet<string>(StringComparer.Ordinal);
@@ -38,7 +41,8 @@ public sealed record GameScriptNames(FrozenSet<string> Items, FrozenSet<string> 
                 if (task.ValueKind == JsonValueKind.Object && task.TryGetProperty("task_id", out var id) && id.ValueKind == JsonValueKind.String) tasks.Add(id.GetString()!);
             }
         }
-        return new GameScriptNames(items.ToFrozenSet(StringComparer.Ordinal), tasks.ToFrozenSet(StringComparer.Ordinal));
+        var creatures = Objects(archive.GetFileText(ReferencesNames.Animals)).Select(c => c.Name);
+        return new GameScriptNames(items.ToFrozenSet(StringComparer.Ordinal), tasks.ToFrozenSet(StringComparer.Ordinal), creatures.ToFrozenSet(StringComparer.Ordinal));
     }
 
     /// <summary>The members of a file's top object; a missing or broken file has none (the game reports it at start-up).</summary>

@@ -1,10 +1,16 @@
 using System.Numerics;
+using Tidefall.Game.Buildings.Stations.Ui;
 using Tidefall.Game.Context;
+using Tidefall.Game.Creatures.Lifeforms;
 using Tidefall.Game.Frontend.Shop.Panel;
 using Tidefall.Game.Items.Inventories;
-using Tidefall.Game.Ui.Lists;
+using Tidefall.Game.Items.Slots;
 using Tidefall.Game.Player.View;
 using Tidefall.Game.PlayerUi.Crafting.Panel;
+using Tidefall.Game.PlayerUi.InventoryScreen;
+using Tidefall.Game.PlayerUi.Slots;
+using Tidefall.Game.Ui.Lists;
+using Tidefall.Host.Input;
 using Tidefall.Host.Input.Scripts;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Objects;
@@ -15,8 +21,9 @@ namespace Tidefall.Game.Replays;
 /// <summary>
 /// Every kind of step the game's scripts may hold: the host's device events, waits and checks, the UI's clicks
 /// and widget conditions, and the game's own: the conditions "scene", "input", "carried", "carriedAtLeast", "inbox",
-/// "quest" and "position", the steering steps "aim" and "walk" (<see cref="PlayerSteering"/>), and "give", which
-/// sets a stage up by putting items in the player's inventory (what does not fit drops at his feet). The headless
+/// "quest", "position" and "dead" (a creature of a kind killed), the steering steps "aim" and "walk"
+/// (<see cref="PlayerSteering"/>), and "give", which sets a stage up by putting items in the player's inventory
+/// (what does not fit drops at his feet). The headless
 /// scenario tests and the window replays read scripts through this one set.
 /// </summary>
 public static class GameScriptSteps
@@ -35,15 +42,18 @@ public static class GameScriptSteps
         kinds.AddCondition("inbox", c => new CarriedCondition(game, c.Amounts("inbox", "item", names.Items), AtLeast: false, InInbox: true));
         kinds.AddCondition("quest", c => new QuestCondition(game, c.Known("quest", "quest task", names.QuestTasks)));
         kinds.AddCondition("position", c => new PositionCondition(game, c.Position("position"), c.Number("within")));
+        kinds.AddCondition("dead", c => new DeadCondition(game, c.Known("dead", "creature", names.Creatures)));
         kinds.AddCondition("moved", c => new MovedCondition(game, c.Number("moved")));
         kinds.AddCondition("turned", c => new TurnedCondition(game, c.Number("turned")));
         kinds.Add("give", c => new GiveStep(game, c.Amounts("give", "item", names.Items)), waits: true);
-        PlayerSteering.Register(kinds, game);
+        kinds.Add("tapMapPlace", c => new TapMapPlaceStep(game, c.Known("tapMapPlace", "scene", scenes)), waits: true, input: true);
+        PlayerSteering.Register(kinds, game, names);
         return kinds;
     }
 
     /// <summary>
-    /// A list row's template name and key, for widget names like "CraftSlot[rope]": what the row shows. The shop
+    /// A list row's template name and key, for widget names like "CraftSlot[rope]" or "InventorySlot[bow]": what
+    /// the row shows. The shop
     /// names its coin packs "slot_0" ..., so a row is known by its template, not its object's name.
     /// </summary>
     private static (string Row, string Key)? RowKey(SceneObject row) =>
@@ -51,8 +61,16 @@ public static class GameScriptSteps
         : row.GetComponent<CraftCategoryButtonView>()?.Category is { } category ? (row.Name, category)
         : row.GetComponent<ShopSlotView>()?.Item?.Id is { } item ? (ShopSlotView.TemplateName, item)
         : row.GetComponent<ShopInappSlotView>()?.Product?.InnerName is { } product ? (ShopInappSlotView.TemplateName, product)
+        : row.GetComponent<UiCraftRecipesListItemView>()?.RowRecipe?.Name is { } recipe ? (CraftRecipesListAdapter.RowTemplate, recipe)
         : row.GetComponent<SelectableListItemView>() is { } entry ? (row.Name, entry.GetName())
+        : row.GetComponent<ItemHolderSlotViewController>()?.GetSlot() is { } slot ? (InventorySlotsPanel.SlotResource, SlotKey(slot))
         : null;
+
+    /// <summary>An inventory slot is known by the item it holds, an empty one as "empty".</summary>
+    private static string SlotKey(ItemHolderSlot slot) => slot.IsEmpty ? EmptySlotKey : slot.GetItemHolder().GetItem().GetName();
+
+    /// <summary>The key of an empty inventory slot in a widget name: "InventorySlot[empty]".</summary>
+    public const string EmptySlotKey = "empty";
 
     internal static PlayerViewController? Player(GameContext game) => game.LevelIfAny?.PlayerView as PlayerViewController;
 
@@ -123,6 +141,24 @@ public static class GameScriptSteps
         }
     }
 
+    /// <summary>Waits for the open map to show the island of the scene, then taps it where the map's camera sees it.</summary>
+    private sealed class TapMapPlaceStep(GameContext game, string scene) : IScriptStep
+    {
+        public string Waiting => $"waited for the open map to show {scene}";
+
+        public bool Run(ScriptRun run)
+        {
+            if (game.WorldIfAny?.MapView is not { IsOpen: true } map || map.GetMapCamera() is not { } camera) return false;
+            var view = map.PlaceViews.FirstOrDefault(v => v.Place?.Scene.SceneName == scene);
+            if (view == null) return false;
+            var point = camera.WorldToScreenPoint(view.Transform.Position, run.State.ScreenSize);
+            run.State.SetMousePosition(new Vector2(point.X, point.Y));
+            run.State.SetMouseButton(MouseButton.Left, true);
+            run.State.SetMouseButton(MouseButton.Left, false);
+            return true;
+        }
+    }
+
     /// <summary>The task the player's current quest day is at.</summary>
     private sealed class QuestCondition(GameContext game, string task) : IScriptCondition
     {
@@ -151,6 +187,24 @@ public static class GameScriptSteps
             var at = player.Transform.Position;
             found = $"the player at {at}, {Vector3.Distance(at, position):0.##} m off";
             return Vector3.Distance(at, position) <= within;
+        }
+    }
+
+    /// <summary>A creature of the kind lies dead in the level (its carcass not yet gone back to the pool).</summary>
+    private sealed class DeadCondition(GameContext game, string creature) : IScriptCondition
+    {
+        public string Expected => $"a dead {creature}";
+
+        public bool Holds(ScriptRun run, out string found)
+        {
+            if (Player(game) is not { } player)
+            {
+                found = "no player";
+                return false;
+            }
+            var kind = player.Engine.Objects.FindAll<BasicLifeForm>().Where(c => !c.Disabled && c.Template?.LifeFormName == creature).ToList();
+            found = kind.Count == 0 ? $"no {creature} about" : string.Join(", ", kind.Select(c => $"a {creature} at {c.GetHealth():0} health"));
+            return kind.Exists(c => !c.IsLifeFormAlive);
         }
     }
 

@@ -1,4 +1,7 @@
+using System.Collections.Frozen;
 using System.Numerics;
+using System.Text.Json;
+using Tidefall.Game.Creatures.Lifeforms;
 using Tidefall.Game.Context;
 using Tidefall.Game.Player.Input;
 using Tidefall.Game.Player.View;
@@ -11,8 +14,11 @@ namespace Tidefall.Game.Replays;
 
 /// <summary>
 /// Steering by name instead of by fixed mouse distances: "aim" turns the view onto the nearest resource producer of
-/// a kind with one mouse move; "walk" turns to it and holds W until the player stands "within" metres of it,
-/// sidestepping what holds it up on the way.
+/// a kind ("Tree") or the weakest part of the nearest creature of a kind ("deer"; a carcass too, to loot it) with
+/// one mouse move, or onto a point [x, y, z]; "walk" turns to one, or to a point, and holds W until the player
+/// stands "within" metres of it, sidestepping what holds it up on the way and following a creature that moves.
+/// "aimAt" and "walkTo" do the same for the nearest entity made from an entity template ("motor_boat_placed"), and
+/// "walkToPoint" walks to an x and z of the level (along a jetty).
 /// </summary>
 public static class PlayerSteering
 {
@@ -22,33 +28,29 @@ public static class PlayerSteering
     /// <summary>Less ground than this between two checks is being held up.</summary>
     private const float StuckDistance = 0.5f;
 
-    /// <summary>How long a sidestep to the left lasts.</summary>
+    /// <summary>
+    /// How long a first sidestep lasts. Held up again, the walk backs off and steps the other way for longer each
+    /// time, so a trunk in the way is got round from either side and a wedge between two is left.
+    /// </summary>
     private const float SidestepTime = 0.5f;
 
-    internal static void Register(ScriptStepKinds kinds, GameContext game)
+    internal static void Register(ScriptStepKinds kinds, GameContext game, GameScriptNames names)
     {
-        kinds.Add("aim", s => new AimStep(game, Producer(s, "aim")), input: true);
-        kinds.Add("walk", s => new WalkStep(game, Producer(s, "walk"), s.Number("within")), waits: true, input: true);
-    }
-
-    private static ResourceProducerType Producer(ScriptStepReader s, string key) =>
-        Enum.Parse<ResourceProducerType>(s.Known(key, "resource producer kind", GameScriptNames.ProducerTypes));
-
-    private static ResourceProducer? Nearest(PlayerViewController player, ResourceProducerType type)
-    {
-        var from = player.Transform.Position;
-        return player.Engine.Objects.FindAll<ResourceProducer>()
-            .Where(p => p.IsAlive && p.SceneObject.ActiveInHierarchy && p.ProducerType == type && !p.IsEmpty)
-            .MinBy(p => Vector3.Distance(p.Transform.Position, from));
+        kinds.Add("aim", s => new AimStep(game, Goal.Read(s, "aim", names)), input: true);
+        kinds.Add("walk", s => new WalkStep(game, Goal.Read(s, "walk", names), s.Number("within")), waits: true, input: true);
+        kinds.Add("aimAt", s => new AimStep(game, Goal.Entity(s.Text("aimAt"), s.Has("part") ? s.Text("part") : null, null)), input: true);
+        kinds.Add("walkTo", s => new WalkStep(game, Goal.Entity(s.Text("walkTo"), null, s.Has("offset") ? s.Point("offset") : null), s.Number("within")),
+            waits: true, input: true);
+        kinds.Add("walkToPoint", s => new WalkStep(game, Goal.GroundPoint(s.Point("walkToPoint")), s.Number("within")), waits: true, input: true);
     }
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
 
-    /// <summary>One mouse move that turns the middle of the view onto the producer's middle.</summary>
-    private static void Aim(InputState state, PlayerViewController player, ResourceProducer target)
+    /// <summary>One mouse move that turns the middle of the view onto <paramref name="point"/>.</summary>
+    private static void Aim(InputState state, PlayerViewController player, Vector3 point)
     {
         if (player.Cameras?.PlayerCamera is not { } camera || player.Cameras.CamerasRotationRoot is not { } pitchRoot) return;
-        var aim = target.Transform.Position + new Vector3(0, target.IsWood ? 1.2f : 0.3f, 0) - camera.Transform.Position;
+        var aim = point - camera.Transform.Position;
         var yaw = MathF.Atan2(aim.X, aim.Z) * 180f / MathF.PI;
         var pitch = MathF.Atan2(-aim.Y, Flat(aim).Length()) * 180f / MathF.PI;
         var turn = Angles.DeltaAngle(player.Transform.EulerAngles.Y, yaw);
@@ -58,76 +60,169 @@ public static class PlayerSteering
         state.SetMousePosition(state.MousePosition + new Vector2(turn, tilt) * pixelsPerDegree);
     }
 
-    private sealed class AimStep(GameContext game, ResourceProducerType type) : IScriptStep
+    /// <summary>Where a step steers: where the thing stands, and the point of it the view aims at.</summary>
+    private readonly record struct Mark(Vector3 Ground, Vector3 AimPoint);
+
+    /// <summary>What a step steers to, found again each time it looks.</summary>
+    private sealed class Goal(string shown, Func<PlayerViewController, Mark?> find)
+    {
+        public string Shown => shown;
+
+        public Mark? Find(PlayerViewController player) => find(player);
+
+        public static Goal Read(ScriptStepReader s, string key, GameScriptNames names)
+        {
+            if (s.Value(key).ValueKind != JsonValueKind.Array) return Named(s, key, names);
+            var point = s.Position(key);
+            return new Goal($"the point {point}", _ => new Mark(point, point));
+        }
+
+        /// <summary>A point of the level's ground by its x and z, looked at from the player's own height: a way point.</summary>
+        public static Goal GroundPoint(Vector2 point) => new($"the point {point}", player =>
+        {
+            var at = new Vector3(point.X, player.Transform.Position.Y, point.Y);
+            return new Mark(at, at + new Vector3(0, 1.6f, 0));
+        });
+
+        /// <summary>
+        /// The nearest entity of a template, aimed at a metre up its middle, at one of its parts ("View/Colliders/Hood")
+        /// when a part is named, or at a point beside it by an x and z offset in its own frame (in front of a car,
+        /// whichever way it stands).
+        /// </summary>
+        public static Goal Entity(string template, string? part, Vector2? offset) => new($"a {template}", player =>
+        {
+            var from = player.Transform.Position;
+            var nearest = player.Engine.State<GameContext>().LevelIfAny?.LevelEntityRegistry?.FindAll(e => e.IsAlive && e.TemplateName == template)
+                .MinBy(e => Vector3.Distance(e.Transform.Position, from));
+            if (nearest == null) return null;
+            var up = new Vector3(0, 1f, 0);
+            if (offset is { } o)
+            {
+                var beside = nearest.Transform.TransformPoint(new Vector3(o.X, 0f, o.Y));
+                return new Mark(beside, beside + up);
+            }
+            var at = nearest.Transform.Position;
+            if (part == null) return new Mark(at, at + up);
+            return nearest.Transform.Find(part)?.Position is { } partAt ? new Mark(partAt, partAt) : null;
+        });
+
+        private static Goal Named(ScriptStepReader s, string key, GameScriptNames names)
+        {
+            var name = s.Text(key);
+            if (names.Creatures.Contains(name)) return new Goal(name, player => NearestCreature(player, name));
+            var type = Enum.Parse<ResourceProducerType>(s.Known(key, "resource producer kind or creature", GameScriptNames.ProducerTypes.Union(names.Creatures).ToFrozenSet()));
+            return new Goal(type.ToString(), player => NearestProducer(player, type));
+        }
+
+        private static Mark? NearestProducer(PlayerViewController player, ResourceProducerType type)
+        {
+            var from = player.Transform.Position;
+            var producer = player.Engine.Objects.FindAll<ResourceProducer>()
+                .Where(p => p.IsAlive && p.SceneObject.ActiveInHierarchy && p.ProducerType == type && !p.IsEmpty)
+                .MinBy(p => Vector3.Distance(p.Transform.Position, from));
+            if (producer == null) return null;
+            var at = producer.Transform.Position;
+            return new Mark(at, at + new Vector3(0, producer.IsWood ? 1.2f : 0.3f, 0));
+        }
+
+        private static Mark? NearestCreature(PlayerViewController player, string name)
+        {
+            var from = player.Transform.Position;
+            var creature = player.Engine.Objects.FindAll<BasicLifeForm>()
+                .Where(c => !c.Disabled && c.SceneObject.ActiveInHierarchy && c.Template?.LifeFormName == name)
+                .MinBy(c => Vector3.Distance(c.GetTransform().Position, from));
+            if (creature == null) return null;
+            // A living one at the part that takes the most from a hit, as a hunter aims for the head; a carcass at
+            // its body, where it opens to be looted.
+            var part = creature.IsLifeFormAlive
+                ? creature.GetComponentsInChildren<LifeFormHitableCollider>().MaxBy(p => p.PartCoefficient)?.SceneObject
+                : creature.Target?.MainHitableObject;
+            var at = creature.GetTransform().Position;
+            return new Mark(at, part?.Transform.Position ?? at + new Vector3(0, 0.5f, 0));
+        }
+    }
+
+    private sealed class AimStep(GameContext game, Goal goal) : IScriptStep
     {
         public string Waiting => "";
 
         public bool Run(ScriptRun run)
         {
-            if (GameScriptSteps.Player(game) is not { } player) run.Fail($"no player to aim at a {type}");
-            else if (Nearest(player, type) is not { } target) run.Fail($"no {type} left to aim at");
-            else Aim(run.State, player, target);
+            if (GameScriptSteps.Player(game) is not { } player) run.Fail($"no player to aim at {goal.Shown}");
+            else if (goal.Find(player) is not { } mark) run.Fail($"no {goal.Shown} left to aim at");
+            else Aim(run.State, player, mark.AimPoint);
             return true;
         }
     }
 
-    private sealed class WalkStep(GameContext game, ResourceProducerType type, float within) : IScriptStep
+    private sealed class WalkStep(GameContext game, Goal goal, float within) : IScriptStep
     {
-        private ResourceProducer? _target;
+        private bool _begun;
         private Vector2 _checkedAt;
         private float _checkedTime;
         private float? _sidestepUntil;
+        private Key _sidestep = Key.D;
+        private int _heldUp;
+        private float _checkedDistance = float.MaxValue;
         private string _found = "no player";
 
-        public string Waiting => $"walked to a {type} within {within} m; {_found}";
+        public string Waiting => $"walked to {goal.Shown} within {within} m; {_found}";
 
         public bool Run(ScriptRun run)
         {
             if (GameScriptSteps.Player(game) is not { } player) return false;
             var at = Flat(player.Transform.Position);
-            if (_target == null)
+            if (goal.Find(player) is not { } mark)
             {
-                _target = Nearest(player, type);
-                if (_target == null)
-                {
-                    run.Fail($"no {type} left to walk to");
-                    return true;
-                }
-                Begin(run, player, at);
+                run.Fail($"no {goal.Shown} left to walk to");
+                return true;
             }
-            var distance = Vector2.Distance(at, Flat(_target.Transform.Position));
-            _found = $"{distance:0.##} m off the one at {_target.Transform.Position}";
+            if (!_begun)
+            {
+                _begun = true;
+                Aim(run.State, player, mark.AimPoint);
+                run.State.SetKey(Key.W, true);
+                _checkedAt = at;
+                _checkedTime = run.StepTime;
+            }
+            var distance = Vector2.Distance(at, Flat(mark.Ground));
+            _found = $"{distance:0.##} m off, at {mark.Ground}";
             if (distance <= within)
             {
                 run.State.SetKey(Key.W, false);
-                run.State.SetKey(Key.A, false);
+                run.State.SetKey(Key.S, false);
+                run.State.SetKey(_sidestep, false);
                 return true;
             }
             if (_sidestepUntil is { } until && run.StepTime >= until)
             {
-                run.State.SetKey(Key.A, false);
+                run.State.SetKey(_sidestep, false);
+                run.State.SetKey(Key.S, false);
+                run.State.SetKey(Key.W, true);
                 _sidestepUntil = null;
             }
             if (run.StepTime - _checkedTime >= CheckEvery)
             {
                 if (_sidestepUntil == null && Vector2.Distance(at, _checkedAt) < StuckDistance)
                 {
-                    run.State.SetKey(Key.A, true);
-                    _sidestepUntil = run.StepTime + SidestepTime;
+                    _heldUp++;
+                    _sidestep = _sidestep == Key.A ? Key.D : Key.A;
+                    run.State.SetKey(_sidestep, true);
+                    // Wedged again: back off while stepping aside.
+                    if (_heldUp > 1)
+                    {
+                        run.State.SetKey(Key.W, false);
+                        run.State.SetKey(Key.S, true);
+                    }
+                    _sidestepUntil = run.StepTime + SidestepTime * _heldUp;
                 }
+                else if (distance < _checkedDistance - StuckDistance) _heldUp = 0;
+                _checkedDistance = distance;
                 _checkedAt = at;
                 _checkedTime = run.StepTime;
-                Aim(run.State, player, _target);
+                Aim(run.State, player, mark.AimPoint);
             }
             return false;
-        }
-
-        private void Begin(ScriptRun run, PlayerViewController player, Vector2 at)
-        {
-            Aim(run.State, player, _target!);
-            run.State.SetKey(Key.W, true);
-            _checkedAt = at;
-            _checkedTime = run.StepTime;
         }
     }
 }

@@ -24,6 +24,9 @@ public sealed class LevelScenesContentTests : IDisposable
 {
     private const float DryMargin = 0.3f;
     private const float BoatDepth = 0.5f;
+    private const float JettyDepth = 1.5f;
+    private const float JettyReach = 2.5f;
+    private const string JettyName = "Jetty";
 
     private readonly GameBoot _boot = new();
 
@@ -83,7 +86,17 @@ public sealed class LevelScenesContentTests : IDisposable
         Assert.NotNull(center);
         Assert.Equal((bounds.X, bounds.Y), (center.Transform.Position.X, center.Transform.Position.Z));
 
-        var land = new List<(string What, Vector3 Point)> { ("AfterTravelPoint", scene.AfterTravelPosition), ("RespawnPosition", scene.RespawnPosition) };
+        // A boat trip ends at an island's arrival point, so there it lies on water beside a jetty; a scene without
+        // terrain is reached on foot.
+        var island = Terrain.Active != null;
+        var land = new List<(string What, Vector3 Point)> { ("RespawnPosition", scene.RespawnPosition) };
+        if (!island) land.Add(("AfterTravelPoint", scene.AfterTravelPosition));
+        else
+        {
+            var arrival = scene.AfterTravelPosition;
+            Assert.True(GroundBelow(arrival) < scene.WaterLevel - JettyDepth, $"{sceneName}: AfterTravelPoint {arrival} is not on water {JettyDepth} m deep");
+            Assert.True(JettyWithin(arrival, JettyReach), $"{sceneName}: AfterTravelPoint {arrival} has no jetty within {JettyReach} m");
+        }
         if (sceneName == GlobalPlayerEntity.StartPlaceName)
         {
             var start = DataFile("StartGameConfiguration.json")["player"]!["position"]!.AsArray();
@@ -136,6 +149,14 @@ public sealed class LevelScenesContentTests : IDisposable
         Assert.Equal("MainMenuScene", _boot.Host.Engine.Scenes.ActiveScene);
         Assert.NotNull(_boot.Host.Engine.Objects.Find("Menu Camera"));
         Assert.Empty(_boot.Errors);
+    }
+
+    /// <summary>A solid collider of an object named "Jetty", or of its parts, within <paramref name="reach"/> of the point.</summary>
+    private bool JettyWithin(Vector3 point, float reach)
+    {
+        var hits = new List<Collider>();
+        PhysicsWorld.Install(_boot.Host.Engine).OverlapSphere(point, reach, hits, LayerMask.Everything, QueryTriggerInteraction.Ignore);
+        return hits.Exists(c => c.Transform.Root.SceneObject.Name == JettyName);
     }
 
     /// <summary>The terrain's height under the point, or, in a scene without terrain, the first floor within 3 m below.</summary>

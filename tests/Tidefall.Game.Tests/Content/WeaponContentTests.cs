@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Tidefall.Game.Context;
 using Tidefall.Game.Core;
 using Tidefall.Game.Core.Weapons;
@@ -26,4 +27,35 @@ public sealed class WeaponContentTests : IDisposable
         }
         Assert.Empty(problems);
     }
+
+    /// <summary>Arrows stick in every part of a creature they can hit and in every wooden construction, and move with it.</summary>
+    [Fact]
+    public void Arrows_stick_in_creature_parts_and_wooden_constructions()
+    {
+        var templates = Path.Combine(DataFixture.RepoRoot, "content", "templates");
+        var problems = new List<string>();
+        foreach (var file in Directory.GetFiles(Path.Combine(templates, "creatures"), "*.json"))
+        {
+            using var doc = JsonDocument.Parse(File.ReadAllText(file));
+            var stack = new Stack<(JsonElement Node, string Path)>([(doc.RootElement, Path.GetFileNameWithoutExtension(file))]);
+            while (stack.TryPop(out var entry))
+            {
+                var types = Types(entry.Node);
+                if (types.Contains("LifeFormHitableCollider") && !types.Contains("ArrowReparent")) problems.Add($"{entry.Path}: a hit part without ArrowReparent");
+                if (!entry.Node.TryGetProperty("children", out var children)) continue;
+                foreach (var child in children.EnumerateArray()) stack.Push((child, $"{entry.Path}/{child.GetProperty("name").GetString()}"));
+            }
+        }
+        foreach (var file in Directory.GetFiles(Path.Combine(templates, "placed"), "wood_*.json"))
+        {
+            using var doc = JsonDocument.Parse(File.ReadAllText(file));
+            if (!Types(doc.RootElement).Contains("ArrowReparent")) problems.Add($"{Path.GetFileNameWithoutExtension(file)}: a wooden construction without ArrowReparent");
+        }
+        Assert.Empty(problems);
+    }
+
+    private static HashSet<string> Types(JsonElement node) =>
+        node.TryGetProperty("components", out var components)
+            ? [.. components.EnumerateArray().Select(static c => c.GetProperty("type").GetString() ?? "")]
+            : [];
 }

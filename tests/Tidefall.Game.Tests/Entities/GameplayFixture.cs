@@ -23,9 +23,13 @@ public sealed class GameplayFixture : IDisposable
             "ore": { "names": ["ore"], "is_stackable": true, "max_in_slot": 10 },
             "ingot": { "names": ["ingot"], "is_stackable": true, "max_in_slot": 10 },
             "raw_meat": { "names": ["raw_meat"], "is_stackable": true, "max_in_slot": 10 },
-            "cooked_meat": { "names": ["cooked_meat"], "is_stackable": true, "max_in_slot": 2 } },
+            "cooked_meat": { "names": ["cooked_meat"], "is_stackable": true, "max_in_slot": 2 },
+            "plank": { "names": ["plank"], "is_stackable": true, "max_in_slot": 5 },
+            "hide": { "names": ["hide"], "is_stackable": true, "max_in_slot": 10 },
+            "leather": { "names": ["leather"], "is_stackable": true, "max_in_slot": 10 } },
           "tools": {
-            "stone_axe": { "names": ["stone_axe"], "condition_properties": { "is_breakable": true, "max_condition_points": 100 } } } }
+            "stone_axe": { "names": ["stone_axe"], "condition_properties": { "is_breakable": true, "max_condition_points": 100 } },
+            "drill": { "names": ["drill"], "condition_properties": { "is_breakable": true, "max_condition_points": 100 } } } }
         """;
 
     public const string Recipes = """
@@ -36,8 +40,15 @@ public sealed class GameplayFixture : IDisposable
           "smelter": { "conversion_recipes_properties": {
             "big_ingot": { "conversion_time": 10, "requirement_items": { "ore": 2 }, "result_items": { "ingot": 3 } },
             "small_ingot": { "conversion_time": 10, "requirement_items": { "ore": 1 }, "result_items": { "ingot": 1 } } } },
+          "workshop": { "conversion_recipes_properties": {
+            "plank": { "conversion_time": 6, "full_skip_price": 6, "requirement_items": { "wood": 1 }, "result_items": { "plank": 1 } },
+            "axe": { "conversion_time": 10, "requirement_items": { "wood": 4, "stone": 3 }, "result_items": { "stone_axe": 1 } },
+            "secret": { "conversion_time": 5, "blueprint_requirement": "bp_secret", "requirement_items": { "ore": 1 }, "result_items": { "ingot": 1 } } } },
+          "rack": { "conversion_recipes_properties": {
+            "leather": { "conversion_time": 60, "requirement_items": { "hide": 1 }, "result_items": { "leather": 1 } } } },
           "bench": { "conversion_recipes_properties": {
-            "stone_axe": { "requirement_items": { "wood": 4, "stone": 3 }, "result_items": { "stone_axe": 1 } } } } }
+            "stone_axe": { "requirement_items": { "wood": 4, "stone": 3 }, "result_items": { "stone_axe": 1 } },
+            "drill": { "requirement_items": { "wood": 1, "coal": 1, "stone": 1, "ore": 1, "ingot": 1, "raw_meat": 1, "plank": 1 }, "result_items": { "drill": 1 } } } } }
         """;
 
     public const string Loot = """
@@ -75,6 +86,23 @@ public sealed class GameplayFixture : IDisposable
             "bench": { "prefab": "bench", "properties": {
               "conversion_recipes_properties": { "template_name": "bench" },
               "inventory_properties": { "source_inventory": { "slot_count": 1 }, "destination_inventory": { "slot_count": 1 } } } },
+            "kiln": { "prefab": "kiln", "properties": {
+              "conversion_recipes_properties": { "template_name": "grill" },
+              "fire_conversion_power_properties": { "available_fuels": { "wood": 30 } },
+              "inventory_properties": { "destination_inventory": { "slot_count": 1 }, "fuel_inventory": { "slot_count": 1 } } } },
+            "hearth": { "prefab": "hearth", "properties": {
+              "fire_conversion_power_properties": { "available_fuels": { "wood": 30 } },
+              "inventory_properties": { "fuel_inventory": { "slot_count": 2 } } } },
+            "workshop": { "prefab": "workshop", "properties": {
+              "conversion_recipes_properties": { "template_name": "workshop" },
+              "inventory_properties": { "destination_inventory": { "slot_count": 3 } } } },
+            "rack": { "prefab": "rack", "properties": {
+              "conversion_recipes_properties": { "template_name": "rack" },
+              "inventory_properties": { "destination_inventory": { "slot_count": 2 } } } },
+            "bare_bench": { "prefab": "workshop", "properties": { "inventory_properties": { "destination_inventory": { "slot_count": 1 } } } },
+            "repairer": { "prefab": "repairer", "properties": {
+              "conversion_recipes_properties": { "template_name": "bench" },
+              "inventory_properties": { "source_inventory": { "slot_count": 1 }, "destination_inventory": { "slot_count": 1 } } } },
             "placer": { "prefab": "placer" },
             "checked": { "prefab": "checked" },
             "pointed": { "prefab": "pointed", "properties": { "inventory_properties": { "storage_inventory": { "slot_count": 1 } } } },
@@ -86,12 +114,18 @@ public sealed class GameplayFixture : IDisposable
     private static readonly (string Name, string Json)[] ObjectTemplates =
     [
         ("grill", Entity("grill", "ConversionDataComponent", "InventoryDataComponent", "FireConversionPowerDataComponent",
-            "ConversionPlayerInventoryBasedComponent", "FireConversionPowerComponent", "FireConversionStationComponent")),
+            "ConversionPlayerInventoryBasedComponent", "FireConversionPowerComponent", "CampfireComponent")),
         ("smelter", Entity("smelter", "ConversionDataComponent", "InventoryDataComponent", "ConversionSlotsBasedComponent")),
         ("chest", Entity("chest", "InventoryDataComponent", "InteractionLogicComponent")),
         ("crate", Entity("crate", "LootboxDataComponent", "InventoryDataComponent", "LootboxLogicComponent", "InteractionLogicComponent")),
         ("well", Entity("well", "RenewableResourceDataComponent", "RenewableResourceLogicComponent")),
         ("bench", Entity("bench", "ItemRepairingDataComponent", "InventoryDataComponent", "ItemRepairingComponent")),
+        ("kiln", Entity("kiln", "ConversionDataComponent", "InventoryDataComponent", "FireConversionPowerDataComponent",
+            "ConversionPlayerInventoryBasedComponent", "FireConversionPowerComponent", "FurnaceComponent")),
+        ("hearth", Entity("hearth", "InventoryDataComponent", "FireConversionPowerDataComponent", "FireConversionPowerComponent", "FireplaceLogicComponent")),
+        ("workshop", Entity("workshop", "ConversionDataComponent", "InventoryDataComponent", "ConversionPlayerInventoryBasedComponent", "WorkbenchComponent")),
+        ("rack", Entity("rack", "ConversionDataComponent", "InventoryDataComponent", "ConversionPlayerInventoryBasedComponent", "TanningRackComponent")),
+        ("repairer", Entity("repairer", "ItemRepairingDataComponent", "InventoryDataComponent", "ItemRepairingComponent", "RepairbenchComponent")),
         ("placer", Entity("placer", "TriggerPlacerDataComponent", "TriggerPlacerLogicComponent")),
         ("world_item", Entity("world_item", "WorldItemDataComponent", "WorldItemLogicComponent", "SaveLogicComponent")),
     ];
@@ -99,7 +133,11 @@ public sealed class GameplayFixture : IDisposable
     public GameplayFixture(params (string Name, string Json)[] extraTemplates)
     {
         Bed = new EntityFixture([.. ObjectTemplates, .. extraTemplates], Placed,
-            new Dictionary<string, string> { ["Items.json"] = Items, ["ConversionRecipesData.json"] = Recipes, ["LootBoxesData.json"] = Loot });
+            new Dictionary<string, string>
+            {
+                ["Items.json"] = Items, ["ConversionRecipesData.json"] = Recipes, ["LootBoxesData.json"] = Loot,
+                ["PlayerCustomPanelData.json"] = DataFixture.ShippedFiles()["PlayerCustomPanelData.json"],
+            });
         Log.MessageReceived += (message, _, _) => Messages.Add(message);
         // Stations and loot boxes read recipes, loot tables and panels from the catalogue.
         GameContext.Current.Catalogue.ParseTables();

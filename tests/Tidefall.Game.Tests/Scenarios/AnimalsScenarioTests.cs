@@ -3,17 +3,22 @@ using Tidefall.Game.Core.Events;
 using Tidefall.Game.Creatures.Animals;
 using Tidefall.Game.Creatures.Hits;
 using Tidefall.Game.Creatures.Humanoids;
+using Tidefall.Game.Creatures.Lifeforms;
 using Tidefall.Game.Creatures.SpawnZones;
+using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Items.Templates;
 using Tidefall.Game.Level;
 using Tidefall.Game.Level.RebelBase;
 using Tidefall.Game.Level.Space;
+using Tidefall.Game.Player.Commands;
+using Tidefall.Game.Player.Input;
 using Tidefall.Game.Player.View;
 using Tidefall.Game.PlayerUi.Help;
 using Tidefall.Game.PlayerUi.InventoryScreen;
 using Tidefall.Game.World;
 using Tidefall.Game.World.Global;
 using Tidefall.Host.Input;
+using Tidefall.Host.Mathematics;
 using Tidefall.Host.Timing;
 
 namespace Tidefall.Game.Tests.Scenarios;
@@ -144,6 +149,50 @@ public sealed class AnimalsScenarioTests : IDisposable
             $"no bite: the wolf stands {Vector3.Distance(wolf.GetTransform().Position, player.Position)} m from the player");
         Assert.InRange(before - health.Value, 5f, 25f);
         Assert.True(PlayerEntity.Stats.IsAlive);
+        Assert.Empty(_boot.Errors);
+    }
+
+    /// <summary>The rifle from a quick slot, aimed at the wolf's head as it comes, fires until it lies dead.</summary>
+    [Fact]
+    public void On_the_big_island_a_rifle_kills_a_wolf_that_comes_for_the_player()
+    {
+        NewGameOnTheBigIsland();
+        var pockets = PlayerEntity.Inventory.PlayerInventory;
+        pockets.QuickSlots.Inventory.GetSlots()[1].SetItemHolder(ItemHolderFactory.GetInstance().CreateByName("m16", 1));
+        pockets.AddItemOrDrop(ItemBaseManager.GetInstance().GetItem("rifle_ammo"), 60);
+        View.InputHandler!.OnKeyDown(Key.Alpha2);
+        var rifle = View.Equipment!.FireWeaponManager!.Adapter!.Controller;
+        Assert.True(_boot.Host.StepUntil(() => rifle.CurrentViewState == rifle.IdleState, 120));
+        ItemButtonCommands.Raise<ReloadCommand>();
+        Assert.True(_boot.Host.StepUntil(() => rifle.CurrentViewState == rifle.IdleState && View.Equipment.EquippedItemHolder.FireWeaponProperty.Ammo > 0, 400));
+
+        var pack = _boot.Host.Engine.Objects.FindAll<BasicLifeFormsSpawnZoneLogicComponent>().Single(z => z.Entity!.UniqueId == "creature_zone_wolves@1");
+        var placer = pack.Data!.Placers[0];
+        var player = LevelManager.Instance!.Player!;
+        player.Position = placer.Position + new Vector3(15, 0.5f, 0);
+        Seconds(GameSpaceManager.PlayerCheckInterval);
+        var wolf = Assert.IsType<PredatorAnimal>(placer.Creature);
+        player.Position = wolf.GetTransform().Position + new Vector3(15, 0.5f, 0);
+        var head = wolf.GetComponentsInChildren<LifeFormHitableCollider>().MaxBy(p => p.PartCoefficient)!;
+        var experience = PlayerEntity.Experience.Experience;
+
+        View.InputHandler.OnControlButton(ControlButtonType.Action, true);
+        for (var i = 0; i < 40 * 6 && wolf.IsLifeFormAlive; i++)
+        {
+            var eye = View.Cameras!.PlayerCamera!.Transform.Position;
+            var toHead = head.Transform.Position - eye;
+            var yaw = MathF.Atan2(toHead.X, toHead.Z) * Angles.Rad2Deg;
+            var pitch = MathF.Atan2(-toHead.Y, new Vector2(toHead.X, toHead.Z).Length()) * Angles.Rad2Deg;
+            View.Transform.Rotation = Angles.Euler(0, yaw, 0);
+            View.Cameras.CamerasRotationRoot!.LocalEulerAngles = new Vector3(pitch, 0, 0);
+            _boot.Host.Step(10);
+        }
+        View.InputHandler.OnControlButton(ControlButtonType.Action, false);
+
+        Assert.False(wolf.IsLifeFormAlive, $"the wolf lived on at {wolf.GetHealth()} health");
+        Assert.True(PlayerEntity.Stats.IsAlive);
+        Seconds(1);
+        Assert.Equal(experience + 3f, PlayerEntity.Experience.Experience);
         Assert.Empty(_boot.Errors);
     }
 

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Tidefall.Game.Context;
+using Tidefall.Game.Creatures.Lifeforms;
 using Tidefall.Game.Level;
 using Tidefall.Game.PlayerUi.Help;
 using Tidefall.Game.World;
@@ -72,6 +74,58 @@ public sealed class AtmosphereScenarioTests : IDisposable
         Assert.True(_boot.Host.StepUntil(() => ambience.Zone != PlayerGlobalSoundZone.None, 400));
         level.Player.Position = new Vector3(0f, 8f, -210f);
         Assert.True(_boot.Host.StepUntil(() => ambience.Zone == PlayerGlobalSoundZone.Beach, 400), $"zone {ambience.Zone}");
+        Assert.Empty(_boot.Errors);
+    }
+
+    /// <summary>
+    /// The director's enemy operations, which nothing calls yet: the threat the player poses, the size of a group for
+    /// the hour, and groups placed on the terrain ahead of him, no more while three are out, let go once dead and left.
+    /// </summary>
+    [Fact]
+    public void The_director_weighs_the_players_threat_sizes_groups_and_places_them_on_the_terrain_ahead_of_him()
+    {
+        _boot.StartNewGame();
+        Assert.Single(_boot.Host.Engine.Objects.FindAll<UiHelpPanel>()).Close();
+        _boot.Host.Step(2);
+        var director = LevelManager.Instance!.FindLevelLogic<LevelEventsDirector>()!;
+        var player = World.PlayerEntity!;
+        player.Inventory.PlayerInventory.AddItemOrDrop(GameContext.Current.Catalogue.Items.GetItem("m16"), 1);
+        player.Inventory.PlayerInventory.AddItemOrDrop(GameContext.Current.Catalogue.Items.GetItem("svd"), 1);
+        Assert.Equal(0, director.GetThreatScore());
+        player.Experience.RaiseToLevel(4);
+        // The rifles' 13, and 5 to 9 more standing in the open.
+        Assert.InRange(director.GetThreatScore(), 13, 22);
+
+        var clock = World.TimeController!;
+        clock.CycleTime = 600f;
+        Assert.Equal(6, director.GetGroupSize());
+        clock.CycleTime = 60f;
+        var sizes = Enumerable.Range(0, 400).Select(_ => director.GetGroupSize()).ToHashSet();
+        Assert.Equal([5, 8], sizes.Order());
+
+        var enemies = director.EnemyManager!;
+        var view = Assert.IsType<Tidefall.Game.Player.View.PlayerViewController>(LevelManager.Instance.PlayerView);
+        enemies.RequestSpawn(BasicLifeFormType.Wolf, 3);
+        Assert.True(_boot.Host.StepUntil(() => enemies.PendingCount == 0, 200));
+        Assert.NotEmpty(enemies.Groups);
+        foreach (var group in enemies.Groups)
+        {
+            var flat = new Vector2(group.Position.X - view.Transform.Position.X, group.Position.Z - view.Transform.Position.Z).Length();
+            Assert.InRange(flat, 49f, 151f);
+            Assert.Equal(Tidefall.Host.Landscape.Terrain.ActiveIn(_boot.Host.Engine)!.SampleHeight(group.Position), group.Position.Y, 1);
+            Assert.Equal(BasicLifeFormType.Wolf, group.LifeFormType);
+        }
+        Assert.Equal(3, enemies.Groups.Count);
+        enemies.RequestSpawn(BasicLifeFormType.Wolf, 1);
+        Assert.Equal(0, enemies.PendingCount);
+
+        // A group whose wolf died is let go once its carcass is left behind with the cluster.
+        var first = enemies.Groups[0];
+        Assert.True(_boot.Host.StepUntil(() => first.Creature != null, 10 * 60), "the first group's wolf never came");
+        first.Creature!.Kill();
+        LevelManager.Instance.Player!.Position = new Vector3(-120, 7, 60);
+        Assert.True(_boot.Host.StepUntil(() => !enemies.Groups.Contains(first), 10 * 60), "the dead group was kept");
+        Assert.Equal(2, enemies.Groups.Count);
         Assert.Empty(_boot.Errors);
     }
 }

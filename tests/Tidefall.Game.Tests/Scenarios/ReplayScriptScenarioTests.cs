@@ -28,7 +28,11 @@ public sealed class ReplayScriptScenarioTests : IDisposable
     [InlineData("""[{"give": {"campfire": 1, "wod": 2}}]""", "step 0, key \"give.wod\": unknown item 'wod'")]
     [InlineData("""[{"expect": {"quest": "day_9_task_9"}}]""", "step 0, key \"expect.quest\": unknown quest task 'day_9_task_9'")]
     [InlineData("""[{"expect": {"position": [1, 2], "within": 1}}]""", "step 0, key \"expect.position\": needs 3 numbers")]
-    [InlineData("""[{"walk": "Palm", "within": 1.6}]""", "step 0, key \"walk\": unknown resource producer kind 'Palm'")]
+    [InlineData("""[{"walk": "Palm", "within": 1.6}]""", "step 0, key \"walk\": unknown resource producer kind or creature 'Palm'")]
+    [InlineData("""[{"aim": "Deer"}]""", "step 0, key \"aim\": unknown resource producer kind or creature 'Deer'")]
+    [InlineData("""[{"walk": [1, 2], "within": 3}]""", "step 0, key \"walk\": needs 3 numbers")]
+    [InlineData("""[{"wait": {"dead": "unicorn"}}]""", "step 0, key \"wait.dead\": unknown creature 'unicorn'")]
+    [InlineData("""[{"drag": "PlayerInventoryInteractionPanel/InventorySlot[bow]"}]""", "step 0, key \"to\": is missing")]
     [InlineData("""[{"walk": "Tree"}]""", "step 0, key \"within\": is missing")]
     [InlineData("""[{"expect": {"text": "SelectSaveGameSlotToLoadDialog/Slot1"}}]""", "step 0, key \"expect.is\": is missing")]
     public void A_script_naming_what_the_game_does_not_have_is_refused_before_it_plays(string json, string expected)

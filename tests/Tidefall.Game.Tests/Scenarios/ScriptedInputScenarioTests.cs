@@ -68,8 +68,8 @@ public sealed class ScriptedInputScenarioTests : IDisposable
             [
                 "end",
                 "held W, end",
-                // A tap within one frame is one key down; the finger on the left half starts the move stick.
-                "down E, held W, end",
+                // A tap within one frame goes down and up in it; the finger on the left half starts the move stick.
+                "down E, up E, held W, end",
                 "held W, end, move (1,0)",
                 // W is a hold key: letting go only stops the held calls. Lifting the finger centres the stick.
                 "end, move (0,0)",

@@ -3,8 +3,10 @@ using Tidefall.Host.Timing;
 namespace Tidefall.Game.Tests.Scenarios;
 
 /// <summary>
-/// The window replays of the shop, the item looks, the languages, the shelter and the power network, played headless: their rows by key (coin
-/// packs, shop items), their inbox checks and the label texts of every language hold without a window too.
+/// The window replays of the shop, the item looks, the languages, the shelter, the stations, the power network, the
+/// creatures, ranged combat and the voyage, played headless: their rows by key (coin packs, shop items, inventory
+/// slots), their inbox checks, the label texts of every language, the boar shot down with the bow, the ammunition the
+/// guns used and the boat trip between the islands hold without a window too.
 /// </summary>
 public sealed class StageReplaysScenarioTests : IDisposable
 {
@@ -23,7 +25,11 @@ public sealed class StageReplaysScenarioTests : IDisposable
     [InlineData("looks.json")]
     [InlineData("languages.json")]
     [InlineData("build-shelter.json")]
+    [InlineData("stations.json")]
     [InlineData("power.json")]
+    [InlineData("creatures.json")]
+    [InlineData("combat.json")]
+    [InlineData("voyage.json")]
     public void The_window_replay_plays_through_headless_too(string replay)
     {
         WindowReplay.AssertPlaysThrough(_boot, replay);

@@ -4,6 +4,9 @@ using Tidefall.Game.Core;
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Core.Scenes;
 using Tidefall.Game.Core.Sound;
+using Tidefall.Game.Core.Assets;
+using Tidefall.Game.Creatures.Health;
+using Tidefall.Game.Creatures.Projectiles;
 using Tidefall.Game.Entities.Controller;
 using Tidefall.Game.Entities.Interaction;
 using Tidefall.Game.Items.Holders;
@@ -22,7 +25,7 @@ using Tidefall.Host.Timing;
 
 namespace Tidefall.Game.Tests.Scenarios;
 
-/// <summary>The level features placed in the shipped test level: its forest, doors, hatch, terminals and level scripts.</summary>
+/// <summary>The level features placed in the shipped test level: its forest, doors, hatch, terminals, level scripts and shooting range.</summary>
 public sealed class TestLevelFeaturesScenarioTests : IDisposable
 {
     private static readonly DateTime Start = new(2030, 1, 1, 12, 0, 0, DateTimeKind.Utc);
@@ -203,5 +206,43 @@ public sealed class TestLevelFeaturesScenarioTests : IDisposable
 
         var playing = sound.SourcesManager!.GameFxSources.Where(s => s.Source!.IsPlaying).Select(s => s.Name);
         Assert.Equal(expected.Length > 0 ? [expected] : [], playing);
+    }
+
+    /// <summary>
+    /// The shooting range: arrows stick in the wooden target and the dummy, move with them and hurt them by their
+    /// damage; a rocket at the crate stack breaks the crates it reaches.
+    /// </summary>
+    [Fact]
+    public void On_the_range_arrows_stick_in_the_target_and_the_dummy_and_a_rocket_breaks_the_crate_stack()
+    {
+        Enter();
+        var target = Preplaced("test_range_target");
+        var dummy = Preplaced("test_range_dummy_1");
+        var arrowItem = GameContext.Current.Catalogue.Items.GetItem("arrow");
+        foreach (var host in new[] { target, dummy })
+        {
+            var health = host.GetLogicComponent<HealthLogicComponent>()!;
+            var before = health.GetHealth();
+            var arrow = AssetResourcesManager.Instantiate("arrow_projectile", null, reset: false)!.GetComponent<ArrowController>()!;
+            arrow.Init();
+            arrow.Item = arrowItem;
+            arrow.Transform.Position = host.Transform.Position + new Vector3(0, 1.1f, -8);
+            arrow.Launch(100, Vector3.UnitZ);
+            _level.Tick(10, 0.02f);
+            Assert.True(arrow.IsStuck);
+            Assert.Same(host.Transform, arrow.Transform.Parent);
+            Assert.Equal(before - arrowItem.CommonItemProperties.DamagePoints, health.GetHealth());
+            var offset = arrow.Transform.Position - host.Transform.Position;
+            host.Transform.Position += new Vector3(1, 0, 0);
+            Assert.True(Vector3.Distance(offset, arrow.Transform.Position - host.Transform.Position) < 1e-3f, "the arrow stayed behind");
+        }
+
+        var crates = new[] { "test_range_crate_1", "test_range_crate_2", "test_range_crate_3" }.Select(Preplaced).ToList();
+        var rocket = AssetResourcesManager.Instantiate("rocket_projectile", null, reset: false)!.GetComponent<RocketController>()!;
+        rocket.Init(GameContext.Current.Catalogue.Items.GetItem("rocket"));
+        rocket.Transform.Position = crates[0].Transform.Position + new Vector3(0.5f, 0.8f, -10);
+        rocket.Launch(50, Vector3.UnitZ);
+        _level.Tick(30, 0.02f);
+        Assert.All(crates, c => Assert.True(c.GetLogicComponent<HealthLogicComponent>()!.GetHealth() <= 0f, $"{c.UniqueId} stood the blast"));
     }
 }

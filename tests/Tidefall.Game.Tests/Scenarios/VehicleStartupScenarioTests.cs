@@ -6,6 +6,7 @@ using Tidefall.Game.Vehicles.Boats;
 using Tidefall.Game.Vehicles.Cars;
 using Tidefall.Game.Vehicles.Fuel;
 using Tidefall.Game.Vehicles.Records;
+using Tidefall.Game.Vehicles.Spawning;
 using Tidefall.Game.World;
 using Tidefall.Game.World.Global;
 
@@ -30,6 +31,9 @@ public sealed class VehicleStartupScenarioTests : IDisposable
         return entity;
     }
 
+    private static EntityController SpawnedBoat(string tag) => LevelManager.Instance!.FindLevelLogic<SceneVehiclesSpawnController>()!.Vehicles
+        .Single(e => e.GetLogicComponent<BoatLogicComponent>()?.GetVehicleId() == tag);
+
     [Fact]
     public void Vehicles_made_from_their_init_data_keep_their_state_in_the_world_through_save_and_continue()
     {
@@ -45,11 +49,9 @@ public sealed class VehicleStartupScenarioTests : IDisposable
         carLogic.SetHeadlights(true);
         carLogic.SetVehicleId(carRecord.SpawnTag);
         carRecord.SetEntitySaveModel(car.WriteSaveModel());
-        var boat = Spawn("motor_boat_placed");
-        var boatLogic = boat.GetLogicComponent<BoatLogicComponent>()!;
-        boatLogic.ApplyInitData(catalogue.VehicleInitData["motor_boat_default"]);
-        boatLogic.EngineLogic!.GetData()!.EngineCondition = 64f;
-        boatRecord.SetEntitySaveModel(boat.WriteSaveModel());
+        // The island's own boat, which the level writes into its record when the game is saved.
+        var boat = SpawnedBoat(boatRecord.SpawnTag);
+        boat.GetLogicComponent<BoatLogicComponent>()!.EngineLogic!.GetData()!.EngineCondition = 64f;
         var cells = (car.GetLogicComponent<GasTankLogicComponent>()!.GetFuelCellCount(), boat.GetLogicComponent<GasTankLogicComponent>()!.GetFuelCellCount());
 
         var menu = GameBoot.Game.MainMenuController!;
@@ -63,8 +65,8 @@ public sealed class VehicleStartupScenarioTests : IDisposable
         var savedCar = Vehicles.Cars.Single(c => c.SpawnTag == "big_island_pickup").GetEntitySaveModel()!;
         var savedBoat = Vehicles.Boats.Single(b => b.SpawnTag == "base_island_boat").GetEntitySaveModel()!;
         var carAgain = registry.CreateEntityFromSaveModel(savedCar, null, false)!;
-        var boatAgain = registry.CreateEntityFromSaveModel(savedBoat, null, false)!;
         registry.RestoreNewEntities();
+        var boatAgain = SpawnedBoat(boatRecord.SpawnTag);
         var again = carAgain.GetLogicComponent<CarLogicComponent>()!;
         Assert.Equal(("big_island_pickup", true, 70f), (again.GetVehicleId(), again.AreHeadlightsOn(), again.BodyData!.Condition));
         Assert.True(GasEngineLogicComponent.PartsUsable(again.EngineData!));

@@ -40,6 +40,8 @@ public sealed class WorldScenarioTests : IDisposable
         Assert.Equal(player.LocalPosition, LevelManager.Instance!.Player!.Position);
     }
 
+    private static readonly Vector3 Ashore = new(-60, 7, -100);
+
     [Fact]
     public void A_new_game_reaches_the_base_island_travels_to_the_big_island_and_continues_there_after_the_time_offline()
     {
@@ -57,7 +59,8 @@ public sealed class WorldScenarioTests : IDisposable
 
         // The trip saves at the origin, leaves, and holds the clock until the big island has loaded.
         var big = World.Places!.FindPlace("PlayerBigIsland")!;
-        World.RequestTravel(big, big.Scene.AfterTravelPosition, big.Scene.AfterTravelRotation, null);
+        // On foot (the map's boat trips end on the water beside the jetty), to dry ground that a Continue keeps.
+        World.RequestTravel(big, Ashore, new Vector3(0, 45, 0), null);
         _boot.Host.Step();
         Assert.True(World.IsInTransition());
         var held = clock.CycleTime;
@@ -65,7 +68,7 @@ public sealed class WorldScenarioTests : IDisposable
         _boot.Host.Step(3);
         Assert.Equal(held, clock.CycleTime);
         StepUntilLevel("PlayerBigIsland");
-        AssertPose(new Vector3(-70, 6, -110), 45);
+        AssertPose(Ashore, 45);
 
         // Closing the window saves the game as it stands.
         GameBoot.Game.OnApplicationQuit();
@@ -79,7 +82,7 @@ public sealed class WorldScenarioTests : IDisposable
         GameClock.Freeze(Start.AddMinutes(10));
         menu.ContinueGame();
         StepUntilLevel("PlayerBigIsland");
-        AssertPose(new Vector3(-70, 6, -110), 45);
+        AssertPose(Ashore, 45);
         Assert.Equal(118, World.TimeController!.DayOfYear);
         // The ten minutes away and nothing more: the clock stands still while the level loads.
         Assert.Equal(leftAt + 600, World.TimeController.CycleTime, 0.01f);

@@ -243,5 +243,10 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal("KNIFE", tooltip.NameLabel.Text);
         tooltip.SetModel(UiTooltipType.ItemHolderTooltip, ItemHolder.NullHolder);
         Assert.Equal("KNIFE", tooltip.NameLabel.Text);
+
+        // A recipe's ingredient row hands over the bare item.
+        tooltip.NameLabel.Text = "";
+        tooltip.SetModel(UiTooltipType.ItemHolderTooltip, item);
+        Assert.Equal(("KNIFE", (ItemHolder?)null), (tooltip.NameLabel.Text, tooltip.ItemHolder));
     }
 }

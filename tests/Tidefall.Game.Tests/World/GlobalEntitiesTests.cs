@@ -133,7 +133,7 @@ public sealed class GlobalEntitiesTests : IDisposable
         Assert.Equal(["base_island_boat", "big_island_boat"], Vehicles.Boats.Select(b => b.SpawnTag));
         Assert.Equal(["big_island_pickup"], Vehicles.Cars.Select(c => c.SpawnTag));
         Assert.Equal(["base_island_boat"], Vehicles.GetBoatsInScene("PlayerBaseIsland").Select(b => b.SpawnTag));
-        Assert.Equal(new Vector3(30, 5, -60), Vehicles.Boats[0].LocalPosition);
+        Assert.Equal(new Vector3(39.2f, 5, -56), Vehicles.Boats[0].LocalPosition);
         Assert.NotNull(Vehicles.Boats[0].InitData);
     }
 

@@ -226,7 +226,7 @@ public sealed class GlobalWorldControllerTests : IDisposable, IEventBusListener
         World.Travel.StartTravel(big, boat.Boat, big.Scene.GetTravelCost("PlayerBaseIsland"));
         Assert.Equal(12, boat.Cells);
         Assert.Equal(["PlayerBaseIsland"], _savedAt);
-        Assert.Equal(new PendingTravel(big, new Vector3(-70, 6, -110), new Vector3(0, 45, 0), boat.Boat), World.PendingTravel);
+        Assert.Equal(new PendingTravel(big, big.Scene.AfterTravelPosition, big.Scene.AfterTravelRotation, boat.Boat), World.PendingTravel);
     }
 
     private sealed class RequestOnTick(Action request) : IModelViewListener

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Tidefall.Game.Context;
 using Tidefall.Game.Core.Assets;
@@ -12,7 +13,10 @@ using Tidefall.Game.Level.RebelBase;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Physics;
+using Tidefall.Host.Rendering.Effects;
+using Tidefall.Host.Audio;
 using Tidefall.Host.Templates;
+using Tidefall.Host.Timing;
 
 namespace Tidefall.Game.Creatures.Humanoids;
 
@@ -32,11 +36,17 @@ public sealed partial class EnemyHumanoid : Lifeforms.BasicLifeForm
     public const float MinShotFactor = 0.5f;
     public const float MaxShotFactor = 1.5f;
     public const float ComradeRadiusSqr = 100f;
+    public const string ShootEvent = "StartShoot";
+    public const string FireSound = "ak47_fire_loop";
+    public const int FlashesPerShot = 3;
+    public const float FlashSeconds = 0.067f;
 
     private static readonly object?[] NoArguments = [];
 
     private readonly GameContext _game = GameContext.Current;
     private int _sightSlot = -1;
+    private Vector3 _weaponLocalPosition;
+    private Quaternion _weaponLocalRotation = Quaternion.Identity;
 
     /// <summary>The eye point of sight tests.</summary>
     [TemplateField]
@@ -45,6 +55,24 @@ public sealed partial class EnemyHumanoid : Lifeforms.BasicLifeForm
     /// <summary>The "Chest" marker, where the dropped bag starts.</summary>
     [TemplateField]
     public SceneObject? Chest { get; set; }
+
+    [TemplateField]
+    public AudioSource? WeaponAudio { get; set; }
+
+    [TemplateField]
+    public HumanoidAppearanceController? AppearanceController { get; set; }
+
+    [TemplateField]
+    public SceneObject? Weapon { get; set; }
+
+    /// <summary>The muzzle flash, shown briefly per shot.</summary>
+    [TemplateField]
+    public SceneObject? WeaponFireEffect { get; set; }
+
+    [TemplateField]
+    public ParticleEmitter? Tracer { get; set; }
+
+    public Routine? ShotRoutine { get; private set; }
 
     public RebelBaseLocationLogicComponent? RebelBase { get; set; }
 
@@ -60,6 +88,13 @@ public sealed partial class EnemyHumanoid : Lifeforms.BasicLifeForm
     {
         Behaviour = new EnemyHumanoidBehaviour(this);
         AttackItem = _game.Catalogue.Items.GetItem(AttackItemName);
+        if (Weapon != null)
+        {
+            _weaponLocalPosition = Weapon.Transform.LocalPosition;
+            _weaponLocalRotation = Weapon.Transform.LocalRotation;
+        }
+        WeaponFireEffect?.SetActive(false);
+        AppearanceController?.Setup();
     }
 
     protected override void OnTick(float dt)
@@ -150,12 +185,39 @@ public sealed partial class EnemyHumanoid : Lifeforms.BasicLifeForm
 
     protected override void OnActivated()
     {
+        AppearanceController?.Randomize();
+        if (Weapon != null) Weapon.Transform.SetLocalPositionAndRotation(_weaponLocalPosition, _weaponLocalRotation);
         Vitals?.Reset();
         ReserveWaypoint(null);
         Behaviour?.ResetForReuse();
     }
 
     protected override void OnPushed() => SetRagdoll(false);
+
+    /// <summary>The shooting clip's "StartShoot": the muzzle flashes, the tracer and the fire sound.</summary>
+    public override void OnAnimationEvent(string name)
+    {
+        if (name != ShootEvent) return;
+        if (ShotRoutine != null) StopRoutine(ShotRoutine);
+        ShotRoutine = WeaponFireEffect == null ? null : StartRoutine(Flashes(WeaponFireEffect));
+        Tracer?.Play();
+        if (WeaponAudio == null) return;
+        WeaponAudio.Stop();
+        _game.SoundIfAny?.PlayOnSource(FireSound, WeaponAudio, loop: false);
+    }
+
+    /// <summary>Three flashes, each turned at random about the muzzle's axis.</summary>
+    private static IEnumerator Flashes(SceneObject flash)
+    {
+        for (var i = 0; i < FlashesPerShot; i++)
+        {
+            flash.Transform.LocalRotation *= Angles.Euler(0, 0, GameRandom.Range(0f, 180f));
+            flash.SetActive(true);
+            yield return new WaitForSeconds(FlashSeconds);
+            flash.SetActive(false);
+            yield return new WaitForSeconds(FlashSeconds);
+        }
+    }
 
     protected override void OnKill()
     {

@@ -141,12 +141,7 @@ public sealed class UiPlayerInventoryPanel : UiFullScreenPanelView, IUiEventList
         {
             OpenCustomPanel(resource, parameters);
             SetMode(PlayerInventoryPanelMode.CustomPanel);
-            _customViewData = parameters.GetValueOrDefault(CustomViewDataParameter) switch
-            {
-                CustomPanelViewData data => data,
-                null => GameContext.Current.Catalogue.CustomPanelViews.GetValueOrDefault(DefaultViewKey),
-                var other => throw new InvalidCastException($"{CustomViewDataParameter} is a {other.GetType().Name}, not a {nameof(CustomPanelViewData)}"),
-            };
+            _customViewData = parameters.GetValueOrDefault(CustomViewDataParameter) as CustomPanelViewData ?? DefaultViewData(parameters.GetValueOrDefault(CustomViewDataParameter));
         }
         else
         {
@@ -177,6 +172,13 @@ public sealed class UiPlayerInventoryPanel : UiFullScreenPanelView, IUiEventList
     }
 
     protected override void OnUpdate(float dt) => _interaction.Tick(dt, PointersDown());
+
+    /// <summary>A header of the wrong kind (a key passed as text, say) is the opener's fault: the panel still opens, under the default header.</summary>
+    private static CustomPanelViewData? DefaultViewData(object? given)
+    {
+        if (given != null) Log.Error($"{CustomViewDataParameter} is a {given.GetType().Name}, not a {nameof(CustomPanelViewData)}; showing {DefaultViewKey}");
+        return GameContext.Current.Catalogue.CustomPanelViews.GetValueOrDefault(DefaultViewKey);
+    }
 
     public void OpenCustomPanel(string resource, IReadOnlyDictionary<string, object?> parameters)
     {

@@ -1,8 +1,12 @@
+using Tidefall.Game.Context;
+using Tidefall.Game.Vehicles.GasStations;
+
 namespace Tidefall.Game.Vehicles.Cars;
 
 /// <summary>The driver's throttle, steering and handbrake: each reaches the car only when it changes.</summary>
 public sealed class CarDrivingControls(CarLogicComponent car)
 {
+    private readonly GameContext _game = GameContext.Current;
     private float _throttle;
     private float _steering;
     private float _handbrake;
@@ -35,9 +39,9 @@ public sealed class CarDrivingControls(CarLogicComponent car)
 
     public void ToggleHeadlights() => Car.SetHeadlights(!Car.AreHeadlightsOn());
 
-    /// <summary>Only inside a gas station's zone, which tells the car to refuel.</summary>
+    /// <summary>Only inside a zone of the level's gas stations, which tells the car to refuel.</summary>
     public void RequestRefuel()
     {
-        if (Car.GasStationZones?.IsPlayerInside() == true) Car.RaiseEvent(VehicleEvents.RefuelCar);
+        if (_game.LevelIfAny?.FindLevelLogic<GasStationZonesManager>() is { IsPlayerInZone: true }) Car.RaiseEvent(VehicleEvents.RefuelCar);
     }
 }

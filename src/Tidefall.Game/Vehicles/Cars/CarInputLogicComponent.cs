@@ -1,7 +1,7 @@
 using Tidefall.Game.Context;
 using Tidefall.Game.Entities.Components;
 using Tidefall.Game.Entities.Controller;
-using Tidefall.Game.Player.View;
+using Tidefall.Game.Vehicles.Cars.View;
 using Tidefall.Host.Input;
 
 namespace Tidefall.Game.Vehicles.Cars;
@@ -21,9 +21,6 @@ public sealed class CarInputLogicComponent : EntityLogicComponent, IEntityUpdata
     public DriverInput Input { get; }
 
     public CarDrivingControls? DrivingControls { get; private set; }
-
-    /// <summary>The car's placed view, which the player leaves through Exit.</summary>
-    public IControlUnit? ControlUnit { get; set; }
 
     public bool IsActive { get; private set; }
 
@@ -48,7 +45,7 @@ public sealed class CarInputLogicComponent : EntityLogicComponent, IEntityUpdata
         switch (button)
         {
             case CarControlButtonType.Exit:
-                if (pressed) VehicleCabin.Exit(_game, ControlUnit);
+                if (pressed) VehicleCabin.Exit(_game, Entity?.GetViewPart()?.GetComponent<CarPlacedViewComponent>());
                 break;
             case CarControlButtonType.SwitchHeadlights:
                 if (pressed) DrivingControls?.ToggleHeadlights();

@@ -29,9 +29,6 @@ public sealed partial class CarLogicComponent : EntityLogicComponent, IEntityUpd
 
     public CarBodyHitableLogicComponent? BodyHitable { get; private set; }
 
-    /// <summary>The level's gas stations, when it has any.</summary>
-    public IGasStationZones? GasStationZones { get; set; }
-
     /// <summary>The floor of the physics speed in m/s.</summary>
     public float CurrentSpeed { get; private set; }
 

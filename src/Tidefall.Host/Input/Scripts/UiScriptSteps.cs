@@ -8,7 +8,8 @@ using Tidefall.Host.Ui.Widgets;
 namespace Tidefall.Host.Input.Scripts;
 
 /// <summary>
-/// The script's steps on the UI: "click" a named widget once it can be clicked, and the conditions "widget" (shown
+/// The script's steps on the UI: "click" a named widget once it can be clicked, "drag" one onto another ("to"),
+/// and the conditions "widget" (shown
 /// and clickable), "closed" (not shown) and "text" (a label's text "is"). Widget names are checked against the
 /// object names of the UI templates before anything plays.
 /// </summary>
@@ -32,11 +33,15 @@ public static class UiScriptSteps
         var names = new Lazy<FrozenSet<string>>(() => ObjectNames(engine));
         UiWidgetPath Path(ScriptStepReader s, string key) => UiWidgetPath.Read(s, key, names.Value, rowKey);
         kinds.Add("click", s => new ClickStep(engine, Path(s, "click"), s.Has("button") ? s.Member<MouseButton>("button") : MouseButton.Left), waits: true, input: true);
+        kinds.Add("drag", s => new DragStep(engine, Path(s, "drag"), Path(s, "to")), waits: true, input: true);
         kinds.Add("say", s => new SayStep(engine, s.Text("say"), s.Has("at") ? Path(s, "at") : null));
         kinds.AddCondition("widget", c => new ShownCondition(engine, Path(c, "widget")));
         kinds.AddCondition("closed", c => new ClosedCondition(engine, Path(c, "closed")));
         kinds.AddCondition("text", c => new TextCondition(engine, Path(c, "text"), c.Text("is")));
     }
+
+    /// <summary>How many frames a drag takes from its press to the widget it is let go over.</summary>
+    private const int DragFrames = 12;
 
     /// <summary>Every object name in the UI templates, and the templates' own names.</summary>
     private static FrozenSet<string> ObjectNames(Engine engine)
@@ -165,6 +170,45 @@ public static class UiScriptSteps
             if (Clickable(engine, path, ref _lastCentre, out _found) is not { } widget) return false;
             run.State.SetMousePosition(UiWidgetPath.ScreenCentre(widget));
             _moved = true;
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Waits for both widgets, presses over the first, moves the mouse to the second over <see cref="DragFrames"/>
+    /// frames and lets go there, as a hand drags an item from one slot to another.
+    /// </summary>
+    private sealed class DragStep(Engine engine, UiWidgetPath from, UiWidgetPath to) : IScriptStep
+    {
+        private string _found = "nothing yet";
+        private Vector2? _fromCentre;
+        private Vector2? _toCentre;
+        private Vector2 _start;
+        private Vector2 _end;
+        private int _frame = -1;
+
+        public string Waiting => $"waited for widgets '{from}' and '{to}' to drag between; found {_found}";
+
+        public bool Run(ScriptRun run)
+        {
+            if (_frame < 0)
+            {
+                if (Clickable(engine, from, ref _fromCentre, out _found) is not { } source) return false;
+                if (Clickable(engine, to, ref _toCentre, out _found) is not { } target) return false;
+                _start = UiWidgetPath.ScreenCentre(source);
+                _end = UiWidgetPath.ScreenCentre(target);
+                run.State.SetMousePosition(_start);
+                _frame = 0;
+                return false;
+            }
+            _frame++;
+            if (_frame == 1) run.State.SetMouseButton(MouseButton.Left, true);
+            else if (_frame <= DragFrames + 1) run.State.SetMousePosition(Vector2.Lerp(_start, _end, (_frame - 1) / (float)DragFrames));
+            else
+            {
+                run.State.SetMouseButton(MouseButton.Left, false);
+                return true;
+            }
             return false;
         }
     }

@@ -163,6 +163,48 @@ public sealed class AnimalBehaviourTests : IDisposable
         Assert.False(b.IsBusy);
     }
 
+    /// <summary>Each time a guard comes out of the pool it wears one preset outfit, and only its pieces.</summary>
+    [Theory]
+    [InlineData(BasicLifeFormType.HumanoidEnemy3)]
+    [InlineData(BasicLifeFormType.HumanoidRaider)]
+    public void A_guard_wears_exactly_the_pieces_of_one_preset_outfit(BasicLifeFormType kind)
+    {
+        var humanoid = _bed.SpawnMain<EnemyHumanoid>(kind, Vector3.Zero);
+        var outfit = humanoid.AppearanceController!;
+        Assert.Equal(15, outfit.Parts.Count);
+        Assert.Equal(10, outfit.Presets.Count);
+        for (var i = 0; i < 20; i++)
+        {
+            humanoid.OnPopFromPool();
+            var shown = outfit.Parts.Where(p => p.SceneObject.ActiveSelf).Select(p => p.PartName).Order().ToList();
+            Assert.Contains(outfit.Presets, preset => preset.Order().SequenceEqual(shown));
+        }
+    }
+
+    /// <summary>The fire clip's event flashes the muzzle three times and plays the tracer; the flash ends hidden.</summary>
+    [Fact]
+    public void The_shot_event_flashes_the_muzzle_three_times_and_fires_the_tracer()
+    {
+        var humanoid = _bed.SpawnMain<EnemyHumanoid>(BasicLifeFormType.HumanoidEnemy1, Vector3.Zero);
+        var flash = humanoid.WeaponFireEffect!;
+        Assert.False(flash.ActiveSelf);
+
+        humanoid.OnAnimationEvent(EnemyHumanoid.ShootEvent);
+        Assert.True(humanoid.Tracer!.IsPlaying);
+        var flashes = 0;
+        var was = false;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            _bed.Host.Step();
+            if (flash.ActiveSelf && !was) flashes++;
+            was = flash.ActiveSelf;
+        }
+        Assert.Equal(EnemyHumanoid.FlashesPerShot, flashes);
+        Assert.False(flash.ActiveSelf);
+        humanoid.OnAnimationEvent("Footstep");
+        Assert.False(flash.ActiveSelf);
+    }
+
     private sealed class KillCounter : IEventBusListener
     {
         public int Count { get; private set; }

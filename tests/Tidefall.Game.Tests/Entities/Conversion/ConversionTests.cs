@@ -1,6 +1,7 @@
 using Tidefall.Game.Core.Events;
 using Tidefall.Game.Entities.Controller;
 using Tidefall.Game.Entities.Conversion;
+using Tidefall.Game.Entities.FirePower;
 using Tidefall.Game.Entities.Inventories;
 using Tidefall.Game.Frontend.Shop;
 using Tidefall.Game.Items.Inventories;
@@ -90,6 +91,9 @@ public sealed class ConversionTests : IDisposable
     {
         var (entity, logic, _) = Grill("slow_meat", 2);
         logic.StartConversion();
+        // The grill is a fire station: a fire that is out at load would pause the batch.
+        entity.GetDataComponent<InventoryDataComponent>()!.GetInventory(InventoryNames.FuelInventory)!.AddItem(GameplayFixture.Item("wood"), 1);
+        entity.GetLogicComponent<FireConversionPowerComponent>()!.TurnOn();
         logic.ApplyElapsedTime(29);
         logic.Update(1);
         Assert.Equal(10, logic.ConversionData!.SkipCurrentItemPrice);

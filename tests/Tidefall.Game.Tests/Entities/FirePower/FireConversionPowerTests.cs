@@ -1,3 +1,4 @@
+using Tidefall.Game.Buildings.Stations.Fire;
 using Tidefall.Game.Core.Json;
 using Tidefall.Game.Entities.Controller;
 using Tidefall.Game.Entities.Conversion;
@@ -76,10 +77,11 @@ public sealed class FireConversionPowerTests : IDisposable
         var conversion = entity.GetLogicComponent<ConversionPlayerInventoryBasedComponent>()!;
         conversion.SelectRecipe(conversion.ConversionData!.FindRecipe("cooked_meat"), 1);
         conversion.StartConversion();
-        fire.TurnOn();
-        fire.TurnOff();
+        var station = entity.GetLogicComponent<CampfireComponent>()!;
+        station.TurnOnFire();
+        station.TurnOffFire();
         Assert.Equal(ConversionState.Paused, conversion.GetConversionState());
-        fire.TurnOn();
+        station.TurnOnFire();
         fire.Update(5);
 
         var copy = _bed.Reload(entity, offlineSeconds: 4);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tidefall.Game.Context;
 using Tidefall.Game.Core.Helpers;
 using Tidefall.Game.Core.Ui;
 using Tidefall.Game.Core.UiEvents;
@@ -15,6 +16,8 @@ namespace Tidefall.Game.Buildings.Stations.Ui;
 /// </summary>
 public sealed class ResourceListItemView : Component, ILongTap
 {
+    private readonly GameContext _game = GameContext.Current;
+
     public UiSprite? ItemIcon { get; set; }
 
     public UiLabel? HaveAmountLabel { get; set; }
@@ -62,11 +65,11 @@ public sealed class ResourceListItemView : Component, ILongTap
     {
         if (ShownItem == null) return;
         var payload = new Dictionary<string, object?> { ["ItemBase"] = ShownItem, ["ParentLocalCorners"] = Transform.Position };
-        UiEventsController.GetInstance().Publish(UiEventType.ShowTooltip, new UiEvent(UiEventType.ShowTooltip, UiEventNames.ShowItemHolderTooltip, payload));
+        _game.UiEvents.Publish(UiEventType.ShowTooltip, new UiEvent(UiEventType.ShowTooltip, UiEventNames.ShowItemHolderTooltip, payload));
     }
 
     public void OnLongTapEnd() =>
-        UiEventsController.GetInstance().Publish(UiEventType.ShowTooltip, new UiEvent(UiEventType.ShowTooltip, UiEventNames.HideItemHolderTooltip, null));
+        _game.UiEvents.Publish(UiEventType.ShowTooltip, new UiEvent(UiEventType.ShowTooltip, UiEventNames.HideItemHolderTooltip, null));
 
     private void ShowItem(ItemBase item)
     {

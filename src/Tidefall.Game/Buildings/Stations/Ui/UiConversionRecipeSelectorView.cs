@@ -17,6 +17,7 @@ namespace Tidefall.Game.Buildings.Stations.Ui;
 /// </summary>
 public sealed class UiConversionRecipeSelectorView : UiBaseWidgetView, IRecipeTemplateSelector, IEventBusListener
 {
+    private readonly GameContext _game = GameContext.Current;
     private bool _subscribed;
 
     public SceneObject? SwitchReceiptLeftButton { get; set; }
@@ -96,7 +97,7 @@ public sealed class UiConversionRecipeSelectorView : UiBaseWidgetView, IRecipeTe
     }
 
     public void OpenAllRecipes() =>
-        GameContext.Current.Display.OpenDialog(StationUiNames.AllRecipesDialog, new Dictionary<string, object?>
+        _game.Display.OpenDialog(StationUiNames.AllRecipesDialog, new Dictionary<string, object?>
         {
             [StationUiNames.AllCraftRecipesParameter] = AvailableRecipes,
             [StationUiNames.RecipeTemplateSelectorParameter] = this,
@@ -142,7 +143,7 @@ public sealed class UiConversionRecipeSelectorView : UiBaseWidgetView, IRecipeTe
     {
         if (on == _subscribed) return;
         _subscribed = on;
-        var bus = EventBusController.GetInstance();
+        var bus = _game.Events;
         if (on) bus.Subscribe(Topic.PlayerEvents, this);
         else bus.Unsubscribe(Topic.PlayerEvents, this);
     }

@@ -24,7 +24,7 @@ public sealed class UiRecipeItemsGridView : UiBaseWidgetView
         {
             if (AssetResourcesManager.InstantiateChild(parent, template)?.GetComponent<ResourceListItemView>() is { } row) _rows.Add(row);
         }
-        RecipeItemsViewsGrid?.Reposition();
+        if (RecipeItemsViewsGrid != null) RecipeItemsViewsGrid.RepositionNow = true;
     }
 
     public void ShowCheckout(IReadOnlyList<ResourceCheckoutData> checkout)

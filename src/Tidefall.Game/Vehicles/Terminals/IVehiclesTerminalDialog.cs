@@ -1,0 +1,8 @@
+using Tidefall.Host.Objects;
+
+namespace Tidefall.Game.Vehicles.Terminals;
+
+public interface IVehiclesTerminalDialog
+{
+    void Open(Transform? respawnPoint);
+}

@@ -1,0 +1,3 @@
+namespace Tidefall.Game.Vehicles.Ui;
+
+public sealed class UiCarWheelWidget : UiCarPartWidget;
