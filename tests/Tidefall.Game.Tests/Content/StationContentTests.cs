@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Tidefall.Game.Buildings.Stations.Benches;
+using Tidefall.Game.Buildings.Stations.Ui;
 
 namespace Tidefall.Game.Tests.Content;
 
@@ -39,7 +40,7 @@ public sealed class StationContentTests
         var selectorRows = Directory.GetFiles(Path.Combine(ContentFolder, "templates", "ui"), "*Panel.json")
             .SelectMany(f => Walk(JsonDocument.Parse(File.ReadAllText(f)).RootElement))
             .Where(n => n.ValueKind == JsonValueKind.Object && n.TryGetProperty("type", out var t) && t.GetString() == "UiRecipeItemsGridView")
-            .Min(n => n.GetProperty("maxRecipeItemsCount").GetInt32());
+            .Min(n => n.TryGetProperty("maxRecipeItemsCount", out var rows) ? rows.GetInt32() : new UiRecipeItemsGridView().MaxRecipeItemsCount);
         foreach (var entry in placed)
         {
             var prefab = entry.GetProperty("prefab").GetString()!;
@@ -48,7 +49,9 @@ public sealed class StationContentTests
             var template = JsonDocument.Parse(File.ReadAllText(file)).RootElement;
             var converts = Has(template, "ConversionPlayerInventoryBasedComponent");
             if (!converts && !Has(template, "ItemRepairingComponent")) continue;
-            var name = entry.GetProperty("properties").GetProperty("conversion_recipes_properties").GetProperty("template_name").GetString()!;
+            // A station powered otherwise names its recipes elsewhere; those are not shown by these panels.
+            if (!entry.GetProperty("properties").TryGetProperty("conversion_recipes_properties", out var block)) continue;
+            var name = block.GetProperty("template_name").GetString()!;
             yield return (prefab, lists.GetProperty(name).GetProperty("conversion_recipes_properties"), converts ? selectorRows : UiRepairViewPlayerInventoryBased.RowCount);
         }
     }
@@ -57,7 +60,7 @@ public sealed class StationContentTests
     public void Every_station_has_a_recipe_without_a_blueprint_and_none_longer_than_its_rows()
     {
         var stations = Stations().ToList();
-        Assert.Equal(["brick_furnace", "campfire", "furnace", "gunbench", "oven", "repair_bench", "tanning_rack", "workbench"], stations.Select(s => s.Station).Order(StringComparer.Ordinal));
+        Assert.Equal(["brick_furnace", "campfire", "electric_oven", "furnace", "gunbench", "oven", "repair_bench", "tanning_rack", "workbench"], stations.Select(s => s.Station).Order(StringComparer.Ordinal));
         foreach (var (station, recipes, rows) in stations)
         {
             var all = recipes.EnumerateObject().ToList();
