@@ -12,7 +12,6 @@ using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Items.Templates;
 using Tidefall.Game.Level;
-using Tidefall.Game.Player.View;
 using Tidefall.Game.PlayerUi.InventoryScreen;
 using Tidefall.Game.World;
 using Tidefall.Host.Input;
@@ -27,27 +26,8 @@ namespace Tidefall.Game.Tests.Scenarios;
 /// other mode, eats from the feeder, and after a save and an hour away comes back fed from the feeder by the rules
 /// of time away, in its mode, at its house.
 /// </summary>
-public sealed class DogScenarioTests : IDisposable
+public sealed class DogScenarioTests : ShelterStageScenario
 {
-    private readonly GameBoot _boot = new();
-    private readonly InputScriptPlayer _input;
-
-    public DogScenarioTests()
-    {
-        GameClock.Freeze(FirstPlayableRunScenarioTests.Start);
-        _input = new InputScriptPlayer(_boot.Host.Engine, new Vector2(1280, 720));
-    }
-
-    public void Dispose()
-    {
-        _boot.Dispose();
-        GameClock.Reset();
-    }
-
-    private static PlayerViewController Player => FirstPlayableRunScenarioTests.Player;
-
-    private Tidefall.Host.Engine Engine => _boot.Host.Engine;
-
     private static PetHouseLogicComponent House() =>
         Assert.Single(LevelManager.Instance!.LevelEntityRegistry!.FindAll(e => e.TemplateName == "pet_house" && !e.Destroyed)).GetLogicComponent<PetHouseLogicComponent>()!;
 
@@ -75,15 +55,15 @@ public sealed class DogScenarioTests : IDisposable
     [Fact]
     public void A_pet_house_brings_a_dog_that_follows_wanders_eats_and_is_back_after_an_hour_away()
     {
-        ShelterFixture.Write(_boot, _input);
-        ShelterFixture.Continue(_boot, _input);
+        ShelterFixture.Write(Boot, Input);
+        ShelterFixture.Continue(Boot, Input);
         var ground = PlayerAim.FreeGround(Player, new Vector3(0.6f, 0.7f, 0.7f), 4f);
         Player.Equipment!.Equip(ItemHolderFactory.GetInstance().CreateByName("pet_house", 1));
-        _input.Run(0.2f);
-        PlayerAim.HomeIn(_input, Player, ground);
-        _input.Run(0.6f);
-        _input.Tap(Key.Enter);
-        _input.Run(0.1f);
+        Input.Run(0.2f);
+        PlayerAim.HomeIn(Input, Player, ground);
+        Input.Run(0.6f);
+        Input.Tap(Key.Enter);
+        Input.Run(0.1f);
 
         var house = House();
         var dog = house.Dog!;
@@ -93,52 +73,52 @@ public sealed class DogScenarioTests : IDisposable
 
         // Twelve metres off it walks up to the player; twenty-five off it runs first.
         StandOff(house, 12f);
-        ShelterFixture.WaitFor(_boot, _input, () => DogToPlayer(dog) < 2.6f, $"the dog did not come up to the player: {DogToPlayer(dog)} m", 900);
+        ShelterFixture.WaitFor(Boot, Input, () => DogToPlayer(dog) < 2.6f, $"the dog did not come up to the player: {DogToPlayer(dog)} m", 900);
         StandOff(house, -25f);
-        ShelterFixture.WaitFor(_boot, _input, () => dog.Mover!.Speed == 7f, "the dog did not run to catch up", 300);
-        ShelterFixture.WaitFor(_boot, _input, () => DogToPlayer(dog) < 2.6f, $"the dog did not catch up: {DogToPlayer(dog)} m", 900);
+        ShelterFixture.WaitFor(Boot, Input, () => dog.Mover!.Speed == 7f, "the dog did not run to catch up", 300);
+        ShelterFixture.WaitFor(Boot, Input, () => DogToPlayer(dog) < 2.6f, $"the dog did not catch up: {DogToPlayer(dog)} m", 900);
 
         // E on the dog opens its house's panel over the dog.
-        _input.Run(0.5f);
-        PlayerAim.HomeIn(_input, Player, dog.BodyPosition + new Vector3(0, 0.45f, 0));
-        _input.Tap(Key.E);
-        _input.Run(0.3f);
+        Input.Run(0.5f);
+        PlayerAim.HomeIn(Input, Player, dog.BodyPosition + new Vector3(0, 0.45f, 0));
+        Input.Tap(Key.E);
+        Input.Run(0.3f);
         Assert.Same(dog, Assert.Single(Engine.Objects.FindAll<PetPanel>(), p => p.IsAlive && p.Root.ActiveSelf).Pet);
-        _input.Tap(Key.Escape);
-        _input.Run(0.3f);
+        Input.Tap(Key.Escape);
+        Input.Run(0.3f);
 
         // A wolf near: the dog takes it on, bites it with its own bite until it falls, and the kill is the player's.
         var wolfAt = dog.BodyPosition + new Vector3(8, 0, 0);
         wolfAt.Y = Terrain.ActiveIn(Engine)!.SampleHeight(wolfAt);
         var wolf = Wolf(wolfAt);
         var experience = GlobalWorldController.Instance!.PlayerEntity!.Experience.Experience;
-        ShelterFixture.WaitFor(_boot, _input, () => dog.CurrentTarget == wolf.Target, "the dog did not take on the wolf", 600);
-        ShelterFixture.WaitFor(_boot, _input, () => wolf.GetHealth() < wolf.GetMaxHealth(), "the dog did not bite", 600);
+        ShelterFixture.WaitFor(Boot, Input, () => dog.CurrentTarget == wolf.Target, "the dog did not take on the wolf", 600);
+        ShelterFixture.WaitFor(Boot, Input, () => wolf.GetHealth() < wolf.GetMaxHealth(), "the dog did not bite", 600);
         Assert.Equal(wolf.GetMaxHealth() - 15f, wolf.GetHealth());
-        ShelterFixture.WaitFor(_boot, _input, () => !wolf.IsLifeFormAlive, $"the wolf is still standing at {wolf.GetHealth()}", 1800);
-        _input.Run(1f);
+        ShelterFixture.WaitFor(Boot, Input, () => !wolf.IsLifeFormAlive, $"the wolf is still standing at {wolf.GetHealth()}", 1800);
+        Input.Run(1f);
         Assert.Equal(experience + 3f, GlobalWorldController.Instance.PlayerEntity.Experience.Experience);
         Assert.Null(dog.CurrentTarget);
 
         dog.SetPetState(PetState.WalkAround);
         var from = dog.BodyPosition;
-        ShelterFixture.WaitFor(_boot, _input, () => Vector3.Distance(from, dog.BodyPosition) > 3f, "the dog did not wander", 900);
+        ShelterFixture.WaitFor(Boot, Input, () => Vector3.Distance(from, dog.BodyPosition) > 3f, "the dog did not wander", 900);
 
         // A meal: hunger above one portion and two in the feeder.
         house.FeederInventory!.AddItem(ItemBaseManager.GetInstance().GetItem("dog_food"), 2);
         dog.Hunger = 31f;
-        _input.Run(10.5f);
+        Input.Run(10.5f);
         Assert.Equal(1, house.GetFeederItem().GetAmount());
         Assert.InRange(dog.Hunger, 1f, 2f);
 
         var hunger = dog.Hunger;
-        _input.Tap(Key.Escape);
-        _input.Click(ShelterFixture.Open<UiIngameOptionsView>(Engine).SaveButton!);
-        _input.Tap(Key.Escape);
-        _input.Click(ShelterFixture.Open<UiIngameOptionsView>(Engine).ExitButton!);
-        _input.Click(ShelterFixture.Open<UiConfirmExitGameDialogView>(Engine).AcceptButton!);
+        Input.Tap(Key.Escape);
+        Input.Click(ShelterFixture.Open<UiIngameOptionsView>(Engine).SaveButton!);
+        Input.Tap(Key.Escape);
+        Input.Click(ShelterFixture.Open<UiIngameOptionsView>(Engine).ExitButton!);
+        Input.Click(ShelterFixture.Open<UiConfirmExitGameDialogView>(Engine).AcceptButton!);
         GameClock.Freeze(FirstPlayableRunScenarioTests.Start.AddHours(1));
-        ShelterFixture.Continue(_boot, _input);
+        ShelterFixture.Continue(Boot, Input);
 
         // An hour is 108 hunger, three portions: the one left in the feeder is eaten, the rest is hunger.
         var back = House();
@@ -150,6 +130,6 @@ public sealed class DogScenarioTests : IDisposable
         Assert.Equal(PetState.WalkAround, again.Mode);
         // Set down at its house, it has set off on its first wander of at most 15 m.
         Assert.InRange(Vector3.Distance(again.BodyPosition with { Y = 0 }, back.GetPetSpawnPoint() with { Y = 0 }), 0f, 16f);
-        Assert.Empty(_boot.Errors);
+        Assert.Empty(Boot.Errors);
     }
 }

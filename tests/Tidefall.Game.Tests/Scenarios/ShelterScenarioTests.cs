@@ -8,14 +8,12 @@ using Tidefall.Game.Frontend.InGame;
 using Tidefall.Game.Frontend.Menu;
 using Tidefall.Game.Level;
 using Tidefall.Game.Player.Equipment;
-using Tidefall.Game.Player.View;
 using Tidefall.Game.World;
 using Tidefall.Host.Input;
 using Tidefall.Host.Landscape;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Physics;
-using Tidefall.Host.Timing;
 
 namespace Tidefall.Game.Tests.Scenarios;
 
@@ -24,32 +22,13 @@ namespace Tidefall.Game.Tests.Scenarios;
 /// walls snapped to it (Z turns one), a doorway wall and its door, the campfire and a table set down (refused on a
 /// steep slope), the table moved with a held E, then a save and Continue that bring every part back as it stood.
 /// </summary>
-public sealed class ShelterScenarioTests : IDisposable
+public sealed class ShelterScenarioTests : ShelterStageScenario
 {
-    private readonly GameBoot _boot = new();
-    private readonly InputScriptPlayer _input;
-
-    public ShelterScenarioTests()
-    {
-        GameClock.Freeze(FirstPlayableRunScenarioTests.Start);
-        _input = new InputScriptPlayer(_boot.Host.Engine, new Vector2(1280, 720));
-    }
-
-    public void Dispose()
-    {
-        _boot.Dispose();
-        GameClock.Reset();
-    }
-
-    private static PlayerViewController Player => FirstPlayableRunScenarioTests.Player;
-
     private static PlayerViewEquipmentComponent Equipment => Player.Equipment!;
 
-    private Tidefall.Host.Engine Engine => _boot.Host.Engine;
+    private void WaitFor(Func<bool> condition, string what, int frames = 600) => ShelterFixture.WaitFor(Boot, Input, condition, what, frames);
 
-    private void WaitFor(Func<bool> condition, string what, int frames = 600) => ShelterFixture.WaitFor(_boot, _input, condition, what, frames);
-
-    private void AimAt(Vector3 point) => PlayerAim.HomeIn(_input, Player, point);
+    private void AimAt(Vector3 point) => PlayerAim.HomeIn(Input, Player, point);
 
     private static List<EntityController> Entities(string template) =>
         LevelManager.Instance!.LevelEntityRegistry!.FindAll(e => e.TemplateName == template && !e.Destroyed);
@@ -57,54 +36,54 @@ public sealed class ShelterScenarioTests : IDisposable
     private void StandAt(Vector3 position)
     {
         Player.Transform.Position = position;
-        _input.Run(0.5f);
+        Input.Run(0.5f);
     }
 
     private void Place(Vector3 aim)
     {
         AimAt(aim);
-        _input.Run(0.3f);
-        _input.Tap(Key.Enter);
-        _input.Run(0.1f);
+        Input.Run(0.3f);
+        Input.Tap(Key.Enter);
+        Input.Run(0.1f);
     }
 
     [Fact]
     public void A_one_room_shelter_is_built_furnished_and_found_again_after_continue()
     {
-        ShelterFixture.Write(_boot, _input);
-        ShelterFixture.Continue(_boot, _input);
+        ShelterFixture.Write(Boot, Input);
+        ShelterFixture.Continue(Boot, Input);
         var terrain = Terrain.ActiveIn(Engine)!;
         var ground = PlayerAim.FreeGround(Player, new Vector3(3, 2, 3), 5f);
 
-        _input.Tap(Key.Alpha1);
+        Input.Tap(Key.Alpha1);
         var placer = Equipment.ConstructionManager!.Placer;
         Assert.Same(Equipment.ConstructionManager, Equipment.CurrentManager);
         AimAt(ground);
-        _input.Run(0.3f);
+        Input.Run(0.3f);
         Assert.True(Vector2.Distance(new Vector2(ground.X, ground.Z), new Vector2(placer.Ghost!.Transform.Position.X, placer.Ghost.Transform.Position.Z)) < 0.5f,
             $"the foundation ghost stands at {placer.Ghost.Transform.Position}, aimed at {ground}");
-        _input.Tap(Key.Enter);
-        _input.Run(0.1f);
+        Input.Tap(Key.Enter);
+        Input.Run(0.1f);
         var foundation = Assert.Single(Entities("wood_foundation")).GetLogicComponent<ConstructionObjectLogicComponent>()!;
         Assert.Equal(1, Equipment.EquippedItemHolder.GetAmount());
 
         // Inside the room every edge of the floor is within reach.
         StandAt(foundation.Transform.Position + new Vector3(0, 0.7f, 0));
         var edges = Enumerable.Range(4, 4).Select(i => foundation.PartPlacers[i]).ToList();
-        _input.Tap(Key.Alpha2);
+        Input.Tap(Key.Alpha2);
         Place(edges[0].Transform.Position + new Vector3(0, 1.5f, 0));
         AimAt(edges[1].Transform.Position + new Vector3(0, 1.5f, 0));
-        _input.Tap(Key.Z);
+        Input.Tap(Key.Z);
         Place(edges[1].Transform.Position + new Vector3(0, 1.5f, 0));
         Place(edges[2].Transform.Position + new Vector3(0, 1.5f, 0));
         Assert.Equal(3, Entities("wood_wall").Count);
         Assert.All(edges.Take(3), e => Assert.NotNull(e.PlacedObject));
         Assert.Equal(Angles.Wrap360(edges[1].Transform.EulerAngles.Y + 180f), edges[1].PlacedObject!.Transform.EulerAngles.Y, 1);
 
-        _input.Tap(Key.Alpha3);
+        Input.Tap(Key.Alpha3);
         Place(edges[3].Transform.Position + new Vector3(0, 1.5f, 0));
         var doorway = Assert.IsType<ConstructionObjectLogicComponent>(edges[3].PlacedObject);
-        _input.Tap(Key.Alpha4);
+        Input.Tap(Key.Alpha4);
         Assert.True(Equipment.ConstructionManager!.CustomPlacer.Active);
         Place(doorway.CustomPartPlacers[0].Transform.Position + new Vector3(0, 1.1f, 0));
         Assert.Single(doorway.CustomPartPlacers[0].PlacedObjects);
@@ -114,11 +93,11 @@ public sealed class ShelterScenarioTests : IDisposable
         StandAt(outside + Vector3.Normalize(outside - foundation.Transform.Position) * 2.5f + new Vector3(0, 1, 0));
         var fireSpot = outside;
         fireSpot.Y = terrain.SampleHeight(fireSpot);
-        _input.Tap(Key.Alpha5);
+        Input.Tap(Key.Alpha5);
         AimAt(fireSpot);
-        _input.Run(0.6f);
-        _input.Tap(Key.Enter);
-        _input.Run(0.1f);
+        Input.Run(0.6f);
+        Input.Tap(Key.Enter);
+        Input.Run(0.1f);
         Assert.Single(Entities("campfire"));
 
         // The table: refused on a steep slope, set down inside, then carried across the room.
@@ -129,12 +108,12 @@ public sealed class ShelterScenarioTests : IDisposable
         bankAt.Y = terrain.SampleHeight(bankAt) + 0.6f;
         slope.Transform.SetPositionAndRotation(bankAt, Angles.Euler(25, 0, 0));
         Equipment.Equip(Tidefall.Game.Items.Holders.ItemHolderFactory.GetInstance().CreateByName("table", 1));
-        _input.Run(0.2f);
+        Input.Run(0.2f);
         var ground2 = Equipment.GroundPlacedManager!.Placer;
         AimAt(slope.Transform.Position + slope.Transform.Up * 0.1f);
-        _input.Run(0.6f);
+        Input.Run(0.6f);
         Assert.False(ground2.Ghost!.Selector!.IsValid);
-        _input.Tap(Key.Enter);
+        Input.Tap(Key.Enter);
         Assert.Empty(Entities("table"));
         slope.Destroy();
 
@@ -143,16 +122,16 @@ public sealed class ShelterScenarioTests : IDisposable
         var side = Vector3.Normalize((edges[1].Transform.Position - foundation.Transform.Position) with { Y = 0 });
         StandAt(centre - towardWall * 0.8f + new Vector3(0, 0.1f, 0));
         AimAt(centre + towardWall * 0.5f);
-        _input.Run(0.6f);
-        _input.Tap(Key.Enter);
-        _input.Run(0.1f);
+        Input.Run(0.6f);
+        Input.Tap(Key.Enter);
+        Input.Run(0.1f);
         var table = Assert.Single(Entities("table"));
         var setDown = table.Transform.Position;
 
         // A held E picks it up; another quick slot puts it back where it stood.
         HoldUseOn(table.Transform.Position + new Vector3(0, 0.7f, 0));
         Assert.Same(Equipment.MoverManager, Equipment.CurrentManager);
-        _input.Tap(Key.Alpha1);
+        Input.Tap(Key.Alpha1);
         Assert.NotSame(Equipment.MoverManager, Equipment.CurrentManager);
         Assert.Equal(setDown, table.Transform.Position);
         Assert.All(table.GetDataComponent<GroundplacedDataComponent>()!.MainColliders, c => Assert.True(c.Enabled));
@@ -160,10 +139,10 @@ public sealed class ShelterScenarioTests : IDisposable
         HoldUseOn(table.Transform.Position + new Vector3(0, 0.7f, 0));
         StandAt(centre - side * 0.8f + new Vector3(0, 0.1f, 0));
         AimAt(centre + side * 0.5f);
-        _input.Tap(Key.X);
-        _input.Run(0.6f);
-        _input.Tap(Key.Enter);
-        _input.Run(0.1f);
+        Input.Tap(Key.X);
+        Input.Run(0.6f);
+        Input.Tap(Key.Enter);
+        Input.Run(0.1f);
         Assert.Same(Equipment.EmptyHandsManager, Equipment.CurrentManager);
         Assert.True(Vector3.Distance(table.Transform.Position, centre + side * 0.5f) < 0.4f, $"the table stands at {table.Transform.Position}, aimed at {centre + side * 0.5f}");
         Assert.Equal(90f, table.Transform.EulerAngles.Y, 1);
@@ -175,12 +154,12 @@ public sealed class ShelterScenarioTests : IDisposable
         Assert.Equal(5, built.Parts.Count);
         Assert.Single(built.Customs);
 
-        _input.Tap(Key.Escape);
-        _input.Click(ShelterFixture.Open<UiIngameOptionsView>(Engine).SaveButton!);
-        _input.Tap(Key.Escape);
-        _input.Click(ShelterFixture.Open<UiIngameOptionsView>(Engine).ExitButton!);
-        _input.Click(ShelterFixture.Open<UiConfirmExitGameDialogView>(Engine).AcceptButton!);
-        ShelterFixture.Continue(_boot, _input);
+        Input.Tap(Key.Escape);
+        Input.Click(ShelterFixture.Open<UiIngameOptionsView>(Engine).SaveButton!);
+        Input.Tap(Key.Escape);
+        Input.Click(ShelterFixture.Open<UiIngameOptionsView>(Engine).ExitButton!);
+        Input.Click(ShelterFixture.Open<UiConfirmExitGameDialogView>(Engine).AcceptButton!);
+        ShelterFixture.Continue(Boot, Input);
 
         var back = Snapshot.Take();
         Assert.Equal(built.Parts, back.Parts);
@@ -193,17 +172,17 @@ public sealed class ShelterScenarioTests : IDisposable
         var listener = new NoticeListener(notices);
         EventBusController.GetInstance().Subscribe(Topic.NotificationEvents, listener);
         StandAt(HatchZone + new Vector3(1.5f, 1, 0));
-        _input.Run(3.2f);
-        _input.Tap(Key.Alpha1);
+        Input.Run(3.2f);
+        Input.Tap(Key.Alpha1);
         var buttons = Player.Ui!.PlayerHudPanel!.ConstructionButtons!;
         Assert.True(buttons.IsShown && buttons.NoConstructionZoneView!.ActiveSelf, "the HUD shows no marker inside the zone");
         AimAt(Player.Transform.Position + Player.Transform.Forward * 4f);
-        _input.Tap(Key.Enter);
+        Input.Tap(Key.Enter);
         Player.Movement!.RespawnController.Respawn();
         Assert.Equal([EventBusNames.NotificationEvents.CantBuildHere, EventBusNames.NotificationEvents.CantRespawnHere], notices);
         Assert.Single(Entities("wood_foundation"));
         Assert.Equal(1, Equipment.EquippedItemHolder.GetAmount());
-        Assert.Empty(_boot.Errors);
+        Assert.Empty(Boot.Errors);
     }
 
     private static GlobalWorldController World => GlobalWorldController.Instance!;
@@ -218,8 +197,8 @@ public sealed class ShelterScenarioTests : IDisposable
     private void HoldUseOn(Vector3 point)
     {
         AimAt(point);
-        _input.Play([InputScriptPlayer.KeyEvent(0f, Key.E, true), InputScriptPlayer.KeyEvent(1.3f, Key.E, false)]);
-        _input.Run(0.2f);
+        Input.Play([InputScriptPlayer.KeyEvent(0f, Key.E, true), InputScriptPlayer.KeyEvent(1.3f, Key.E, false)]);
+        Input.Run(0.2f);
     }
 
     /// <summary>Every part, custom part and set-down object of the level, in a form that compares by value.</summary>

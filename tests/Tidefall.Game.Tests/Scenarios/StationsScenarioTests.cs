@@ -16,7 +16,6 @@ using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Items.Templates;
 using Tidefall.Game.Level;
 using Tidefall.Game.Player.Equipment;
-using Tidefall.Game.Player.View;
 using Tidefall.Game.PlayerUi;
 using Tidefall.Game.PlayerUi.InventoryScreen;
 using Tidefall.Game.World;
@@ -30,25 +29,8 @@ namespace Tidefall.Game.Tests.Scenarios;
 /// down and opened with E; tea cooked over a fire that runs out, planks crafted through an hour away, a worn axe
 /// repaired, a skip refused for want of coins, and the running batch and its fuel kept through a save and Continue.
 /// </summary>
-public sealed class StationsScenarioTests : IDisposable
+public sealed class StationsScenarioTests : ShelterStageScenario
 {
-    private readonly GameBoot _boot = new();
-    private readonly InputScriptPlayer _input;
-
-    public StationsScenarioTests()
-    {
-        GameClock.Freeze(FirstPlayableRunScenarioTests.Start);
-        _input = new InputScriptPlayer(_boot.Host.Engine, new Vector2(1280, 720));
-    }
-
-    public void Dispose()
-    {
-        _boot.Dispose();
-        GameClock.Reset();
-    }
-
-    private static PlayerViewController Player => FirstPlayableRunScenarioTests.Player;
-
     private static PlayerViewEquipmentComponent Equipment => Player.Equipment!;
 
     private static IInventory Carried => GlobalWorldController.Instance!.PlayerEntity!.Inventory.PlayerInventory;
@@ -66,57 +48,57 @@ public sealed class StationsScenarioTests : IDisposable
     {
         var spot = PlayerAim.FreeGround(Player, new Vector3(1.2f, 1, 1.2f), 3f);
         Equipment.Equip(ItemHolderFactory.GetInstance().CreateByName(item, 1));
-        _input.Run(0.2f);
-        PlayerAim.HomeIn(_input, Player, spot);
-        _input.Run(0.6f);
+        Input.Run(0.2f);
+        PlayerAim.HomeIn(Input, Player, spot);
+        Input.Run(0.6f);
         var ghost = Equipment.GroundPlacedManager!.Placer.Ghost!;
         Assert.True(ghost.Selector!.IsValid, $"{item} ghost aimed at {spot}, player at {Player.Transform.Position}");
-        _input.Tap(Key.Enter);
-        _input.Run(0.1f);
+        Input.Tap(Key.Enter);
+        Input.Run(0.1f);
         Station(item);
         // The next station a few steps aside.
         Player.Transform.Position += Player.Transform.Right * 3f + new Vector3(0, 0.5f, 0);
-        _input.Run(0.5f);
+        Input.Run(0.5f);
     }
 
     private T OpenWithE<T>(string template) where T : class
     {
-        _input.Tap(Key.Alpha1);
+        Input.Tap(Key.Alpha1);
         var at = Station(template).Transform.Position;
         var away = (Player.Transform.Position - at) with { Y = 0 };
         Player.Transform.Position = at + Vector3.Normalize(away) * 2f + new Vector3(0, 1f, 0);
-        _input.Run(0.5f);
-        PlayerAim.HomeIn(_input, Player, at + new Vector3(0, 0.2f, 0));
-        _input.Run(0.2f);
-        _input.Tap(Key.E);
-        _input.Run(0.3f);
-        var screen = ShelterFixture.Open<UiPlayerInventoryPanel>(_boot.Host.Engine);
+        Input.Run(0.5f);
+        PlayerAim.HomeIn(Input, Player, at + new Vector3(0, 0.2f, 0));
+        Input.Run(0.2f);
+        Input.Tap(Key.E);
+        Input.Run(0.3f);
+        var screen = ShelterFixture.Open<UiPlayerInventoryPanel>(Boot.Host.Engine);
         Assert.True(screen.IsShown, template + ": no panel opened");
         return Assert.IsType<T>(screen.CustomPanel);
     }
 
     private void Close()
     {
-        _input.Tap(Key.Escape);
-        _input.Run(0.3f);
+        Input.Tap(Key.Escape);
+        Input.Run(0.3f);
     }
 
     private void SaveAndContinue(TimeSpan away)
     {
-        _input.Tap(Key.Escape);
-        _input.Click(ShelterFixture.Open<UiIngameOptionsView>(_boot.Host.Engine).SaveButton!);
-        _input.Tap(Key.Escape);
-        _input.Click(ShelterFixture.Open<UiIngameOptionsView>(_boot.Host.Engine).ExitButton!);
-        _input.Click(ShelterFixture.Open<UiConfirmExitGameDialogView>(_boot.Host.Engine).AcceptButton!);
+        Input.Tap(Key.Escape);
+        Input.Click(ShelterFixture.Open<UiIngameOptionsView>(Boot.Host.Engine).SaveButton!);
+        Input.Tap(Key.Escape);
+        Input.Click(ShelterFixture.Open<UiIngameOptionsView>(Boot.Host.Engine).ExitButton!);
+        Input.Click(ShelterFixture.Open<UiConfirmExitGameDialogView>(Boot.Host.Engine).AcceptButton!);
         GameClock.Freeze(GameClock.UtcNow + away);
-        ShelterFixture.Continue(_boot, _input);
+        ShelterFixture.Continue(Boot, Input);
     }
 
     [Fact]
     public void Tea_planks_and_a_repair_are_made_at_placed_stations_and_a_running_batch_outlasts_a_save()
     {
-        ShelterFixture.Write(_boot, _input);
-        ShelterFixture.Continue(_boot, _input);
+        ShelterFixture.Write(Boot, Input);
+        ShelterFixture.Continue(Boot, Input);
         SetDown("campfire");
         SetDown("workbench");
         SetDown("repair_bench");
@@ -136,29 +118,29 @@ public sealed class StationsScenarioTests : IDisposable
         Carried.RemoveItem(Item("wood"), 1);
         Slots(fire, InventoryNames.FuelInventory).AddItem(Item("wood"), 1);
         var selector = campfire.ConversionView!.RecipeSelectorView!;
-        _input.Click(selector.ShowAllRecipesButton!);
-        var dialog = ShelterFixture.Open<UiAllCraftRecipesView>(_boot.Host.Engine);
+        Input.Click(selector.ShowAllRecipesButton!);
+        var dialog = ShelterFixture.Open<UiAllCraftRecipesView>(Boot.Host.Engine);
         dialog.ChooseRecipe(selector.AvailableRecipes.Single(r => r.Name == "herbal_tea"));
-        _input.Run(0.2f);
+        Input.Run(0.2f);
         Assert.Equal(("herbal_tea", 2), (Conversion(fire).TempRecipeTemplate!.Name, selector.SelectedCount));
-        _input.Click(campfire.CookButton!);
+        Input.Click(campfire.CookButton!);
         Assert.True(fire.GetLogicComponent<FireConversionPowerComponent>()!.IsWorking);
         Assert.True(campfire.ConversionView.ConversionProgressView!.IsShown);
-        _input.Run(21f);
+        Input.Run(21f);
         Assert.Equal(1, Slots(fire, InventoryNames.DestinationInventory).CountItem(Item("herbal_tea")));
-        _input.Run(10f);
+        Input.Run(10f);
         Assert.Equal(ConversionState.Paused, Conversion(fire).ConversionState);
 
         // A skip with no coins changes nothing.
         PlayerMoneyModel.GetInstance().SetMoney(0, 0);
         var left = Conversion(fire).ConversionTimeLeft;
-        _input.Click(campfire.ConversionView.ConversionProgressView.SkipButton!.SceneObject);
+        Input.Click(campfire.ConversionView.ConversionProgressView.SkipButton!.SceneObject);
         Assert.Equal(left, Conversion(fire).ConversionTimeLeft);
 
         // Another log, lit with the fire button, and the batch goes on.
         Carried.RemoveItem(Item("wood"), 1);
         Slots(fire, InventoryNames.FuelInventory).AddItem(Item("wood"), 2);
-        _input.Click(campfire.StartControlButton!.SceneObject);
+        Input.Click(campfire.StartControlButton!.SceneObject);
         Assert.Equal(ConversionState.Working, Conversion(fire).ConversionState);
         Close();
 
@@ -166,10 +148,10 @@ public sealed class StationsScenarioTests : IDisposable
         var workbench = OpenWithE<UiWorkbenchPanelView>("workbench");
         var bench = Station("workbench");
         workbench.ConversionView!.RecipeSelectorView!.OnCountChanged(3);
-        _input.Click(workbench.CreateButton!.SceneObject);
+        Input.Click(workbench.CreateButton!.SceneObject);
         Assert.Equal((ConversionState.Working, "plank", 3), (Conversion(bench).ConversionState, Conversion(bench).CurrentRecipeTemplate!.Name, Conversion(bench).CurrentRecipeItemsCount));
         var countdown = workbench.ConversionView.ConversionProgressView!.RemainingTimeLabel!.Text;
-        _input.Run(1.2f);
+        Input.Run(1.2f);
         Assert.NotEqual(countdown, workbench.ConversionView.ConversionProgressView.RemainingTimeLabel.Text);
         Close();
 
@@ -180,9 +162,9 @@ public sealed class StationsScenarioTests : IDisposable
         var slot = Carried.GetSlots().First(s => !s.IsEmpty && s.GetItemHolder().GetItem().GetName() == "stone_axe" && s.GetItemHolder().ConditionProperty.Condition < 1);
         Slots(repairer, InventoryNames.SourceInventory).SetItemHolderAt(slot.GetItemHolder(), 0);
         slot.SetItemHolder(ItemHolder.NullHolder);
-        _input.Run(0.1f);
+        Input.Run(0.1f);
         Assert.Contains(repair.RepairView!.RepairRows, r => r.SceneObject.ActiveSelf);
-        _input.Click(repair.StartRepairButton!.SceneObject);
+        Input.Click(repair.StartRepairButton!.SceneObject);
         Assert.Equal(1f, Slots(repairer, InventoryNames.DestinationInventory).GetItemHolderAt(0)!.ConditionProperty.Condition);
         Assert.True(Carried.CountItem(Item("wood")) < woodBefore);
         Close();
@@ -201,7 +183,7 @@ public sealed class StationsScenarioTests : IDisposable
         Assert.Equal(ConversionState.None, Conversion(bench).ConversionState);
         Assert.Equal(6, Slots(bench, InventoryNames.DestinationInventory).CountItem(Item("plank")));
         Assert.Equal(2, Slots(Station("campfire"), InventoryNames.DestinationInventory).CountItem(Item("herbal_tea")));
-        Assert.Empty(_boot.Errors);
+        Assert.Empty(Boot.Errors);
 
         // A header passed as its key is the opener's mistake: one line in the log, the default header, the panel open.
         Player.Ui!.OpenInventoryInteractionPanel(new Dictionary<string, object?>
@@ -210,10 +192,10 @@ public sealed class StationsScenarioTests : IDisposable
             [UiPlayerInventoryPanel.CustomViewDataParameter] = StationPanels.CampfireHeader,
             [StationPanels.EntityParameter] = Station("campfire"),
         });
-        _input.Run(0.2f);
-        var screen = ShelterFixture.Open<UiPlayerInventoryPanel>(_boot.Host.Engine);
+        Input.Run(0.2f);
+        var screen = ShelterFixture.Open<UiPlayerInventoryPanel>(Boot.Host.Engine);
         Assert.IsType<UiCampfirePanelView>(screen.CustomPanel);
         Assert.Same(GameContext.Current.Catalogue.CustomPanelViews.GetValueOrDefault(UiPlayerInventoryPanel.DefaultViewKey), screen.GetViewData(PlayerInventoryPanelMode.CustomPanel));
-        Assert.Contains("custom_view_data is a String", Assert.Single(_boot.Errors), StringComparison.Ordinal);
+        Assert.Contains("custom_view_data is a String", Assert.Single(Boot.Errors), StringComparison.Ordinal);
     }
 }

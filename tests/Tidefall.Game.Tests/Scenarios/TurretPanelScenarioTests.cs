@@ -4,9 +4,7 @@ using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Items.Templates;
 using Tidefall.Game.Level;
-using Tidefall.Game.Player.View;
 using Tidefall.Host.Input;
-using Tidefall.Host.Timing;
 
 namespace Tidefall.Game.Tests.Scenarios;
 
@@ -14,46 +12,29 @@ namespace Tidefall.Game.Tests.Scenarios;
 /// The turret's panel through the real start-up: E on a turret set down on the home island opens it; a kind toggled
 /// twice is back to its first colour, and the upgrade button shows only while the next grade's item lies in slot 0.
 /// </summary>
-public sealed class TurretPanelScenarioTests : IDisposable
+public sealed class TurretPanelScenarioTests : ShelterStageScenario
 {
-    private readonly GameBoot _boot = new();
-    private readonly InputScriptPlayer _input;
-
-    public TurretPanelScenarioTests()
-    {
-        GameClock.Freeze(FirstPlayableRunScenarioTests.Start);
-        _input = new InputScriptPlayer(_boot.Host.Engine, new Vector2(1280, 720));
-    }
-
-    public void Dispose()
-    {
-        _boot.Dispose();
-        GameClock.Reset();
-    }
-
-    private static PlayerViewController Player => FirstPlayableRunScenarioTests.Player;
-
     [Fact]
     public void E_opens_the_turret_panel_whose_toggles_paint_their_kind_and_whose_upgrade_button_follows_the_first_slot()
     {
-        _boot.StartNewGame();
-        _boot.CloseHelp();
+        Boot.StartNewGame();
+        Boot.CloseHelp();
         // Set down from the hands as any ground-placed object is.
         var ground = PlayerAim.FreeGround(Player, new Vector3(0.6f, 0.7f, 0.6f), 2.5f);
         Player.Equipment!.Equip(ItemHolderFactory.GetInstance().CreateByName("player_turret", 1));
-        _input.Run(0.2f);
-        PlayerAim.HomeIn(_input, Player, ground);
-        _input.Run(0.6f);
-        _input.Tap(Key.Enter);
-        _input.Run(0.3f);
+        Input.Run(0.2f);
+        PlayerAim.HomeIn(Input, Player, ground);
+        Input.Run(0.6f);
+        Input.Tap(Key.Enter);
+        Input.Run(0.3f);
         var entity = Assert.Single(LevelManager.Instance!.LevelEntityRegistry!.FindAll(e => e.TemplateName == "player_turret" && !e.Destroyed));
         var turret = entity.GetLogicComponent<TurretLogicComponent>()!;
         Assert.Equal(TurretState.NoAmmo, turret.State);
-        PlayerAim.HomeIn(_input, Player, entity.Transform.Position + new Vector3(0, 0.7f, 0));
-        _input.Tap(Key.E);
-        _input.Run(0.5f);
+        PlayerAim.HomeIn(Input, Player, entity.Transform.Position + new Vector3(0, 0.7f, 0));
+        Input.Tap(Key.E);
+        Input.Run(0.5f);
 
-        var panel = Assert.Single(_boot.Host.Engine.Objects.FindAll<TurretPanel>(), p => p.IsShown);
+        var panel = Assert.Single(Boot.Host.Engine.Objects.FindAll<TurretPanel>(), p => p.IsShown);
         Assert.Same(turret, panel.Turret);
         Assert.Equal(2, panel.AmmoInventoryPanel!.Views.Count);
         Assert.False(panel.UpgradeButton!.ActiveSelf);
@@ -67,13 +48,13 @@ public sealed class TurretPanelScenarioTests : IDisposable
         var upgrade = ItemBaseManager.GetInstance().GetItem("turret_upgrade_1");
         turret.AmmoInventory!.SetItemHolderAt(ItemHolderFactory.GetInstance().Create(upgrade), 0);
         Assert.True(panel.UpgradeButton.ActiveSelf);
-        _input.Click("TurretPanel/Upgrade");
+        Input.Click("TurretPanel/Upgrade");
         Assert.Equal(1, turret.CurrentGradeLevel);
         Assert.False(panel.UpgradeButton.ActiveSelf);
 
-        _input.Tap(Key.Escape);
-        _input.Run(0.5f);
-        Assert.DoesNotContain(_boot.Host.Engine.Objects.FindAll<TurretPanel>(), p => p.IsShown);
-        Assert.Empty(_boot.Errors);
+        Input.Tap(Key.Escape);
+        Input.Run(0.5f);
+        Assert.DoesNotContain(Boot.Host.Engine.Objects.FindAll<TurretPanel>(), p => p.IsShown);
+        Assert.Empty(Boot.Errors);
     }
 }

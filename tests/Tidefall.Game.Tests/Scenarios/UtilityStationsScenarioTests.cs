@@ -10,7 +10,6 @@ using Tidefall.Game.Frontend.Menu;
 using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Items.Templates;
-using Tidefall.Game.Player.View;
 using Tidefall.Game.PlayerUi.Crafting.Panel;
 using Tidefall.Game.PlayerUi.InventoryScreen;
 using Tidefall.Game.World.Time;
@@ -24,32 +23,13 @@ namespace Tidefall.Game.Tests.Scenarios;
 /// bottle filled, a bed set down and slept in (then refused for want of coins), the camp's storage box filled and
 /// found full again after Continue, and carrots planted, left four hours and harvested.
 /// </summary>
-public sealed class UtilityStationsScenarioTests : IDisposable
+public sealed class UtilityStationsScenarioTests : ShelterStageScenario
 {
-    private readonly GameBoot _boot = new();
-    private readonly InputScriptPlayer _input;
-
-    public UtilityStationsScenarioTests()
-    {
-        GameClock.Freeze(FirstPlayableRunScenarioTests.Start);
-        _input = new InputScriptPlayer(_boot.Host.Engine, new Vector2(1280, 720));
-    }
-
-    public void Dispose()
-    {
-        _boot.Dispose();
-        GameClock.Reset();
-    }
-
-    private static PlayerViewController Player => FirstPlayableRunScenarioTests.Player;
-
     private static GameContext Game => GameContext.Current;
 
     private static IInventory PlayerInventory => Game.World.PlayerEntity!.Inventory.PlayerInventory;
 
     private static ItemBase Item(string name) => ItemBaseManager.GetInstance().GetItem(name);
-
-    private Tidefall.Host.Engine Engine => _boot.Host.Engine;
 
     private static EntityController Single(string template) =>
         Assert.Single(Game.Level.LevelEntityRegistry!.FindAll(e => e.TemplateName == template && !e.Destroyed));
@@ -77,36 +57,36 @@ public sealed class UtilityStationsScenarioTests : IDisposable
         var stand = at + Vector3.Normalize((Player.Transform.Position - at) with { Y = 0 }) * 2f;
         stand.Y = at.Y + 1f;
         Player.Transform.Position = stand;
-        _input.Run(0.4f);
-        PlayerAim.HomeIn(_input, Player, at + new Vector3(0, height, 0));
-        _input.Tap(Key.E);
-        _input.Run(0.2f);
+        Input.Run(0.4f);
+        PlayerAim.HomeIn(Input, Player, at + new Vector3(0, height, 0));
+        Input.Tap(Key.E);
+        Input.Run(0.2f);
     }
 
     private T Panel<T>() where T : Tidefall.Host.Objects.Component => ShelterFixture.Open<T>(Engine);
 
     private void CloseInventory()
     {
-        _input.Tap(Key.Escape);
-        _input.Run(0.2f);
+        Input.Tap(Key.Escape);
+        Input.Run(0.2f);
     }
 
     private void SaveAndContinueLater(double hours)
     {
-        _input.Tap(Key.Escape);
-        _input.Click(Panel<UiIngameOptionsView>().SaveButton!);
-        _input.Tap(Key.Escape);
-        _input.Click(Panel<UiIngameOptionsView>().ExitButton!);
-        _input.Click(Panel<UiConfirmExitGameDialogView>().AcceptButton!);
+        Input.Tap(Key.Escape);
+        Input.Click(Panel<UiIngameOptionsView>().SaveButton!);
+        Input.Tap(Key.Escape);
+        Input.Click(Panel<UiIngameOptionsView>().ExitButton!);
+        Input.Click(Panel<UiConfirmExitGameDialogView>().AcceptButton!);
         GameClock.Freeze(FirstPlayableRunScenarioTests.Start.AddHours(hours));
-        ShelterFixture.Continue(_boot, _input);
+        ShelterFixture.Continue(Boot, Input);
     }
 
     [Fact]
     public void Water_sleep_storage_and_a_garden_work_from_a_continued_shelter()
     {
-        ShelterFixture.Write(_boot, _input);
-        ShelterFixture.Continue(_boot, _input);
+        ShelterFixture.Write(Boot, Input);
+        ShelterFixture.Continue(Boot, Input);
         var stats = Game.World.PlayerEntity!.Stats.MainStats;
 
         // The camp's well: a drink quenches thirst, an empty bottle comes back full.
@@ -116,9 +96,9 @@ public sealed class UtilityStationsScenarioTests : IDisposable
         PlayerInventory.AddItem(Item("empty_bottle"), 1);
         Use(well, 0.6f);
         var wellPanel = Panel<UiWellPanelView>();
-        _input.Click(wellPanel.DrinkWaterButton!);
+        Input.Click(wellPanel.DrinkWaterButton!);
         Assert.True(stats.Thirst.Value > 50f, $"thirst {stats.Thirst.Value}");
-        _input.Click(wellPanel.FillBottleButton!);
+        Input.Click(wellPanel.FillBottleButton!);
         Assert.Equal(0, PlayerInventory.CountItem(Item("empty_bottle")));
         Assert.Equal(1, well.GetDataComponent<InventoryDataComponent>()!.GetInventory(InventoryNames.DestinationInventory)!.CountItem(Item("water_bottle")));
         Assert.Matches(@"^30\.\d%$", wellPanel.PercentLabel!.Text);
@@ -133,13 +113,13 @@ public sealed class UtilityStationsScenarioTests : IDisposable
         var sleep = Panel<UiSleepOnBedView>();
         sleep.ScrollBar!.Value = 7.5f / 11f;
         Assert.Equal("8/12", sleep.HourLabel!.Text);
-        _input.Click(sleep.SkipTimeButton!);
+        Input.Click(sleep.SkipTimeButton!);
         Assert.Equal(0, Game.Wallet.GetMoney());
         Assert.Equal(8f, Hours - before, 0);
         Assert.Equal(90f, stats.Energy.Value, 0);
         Use(bed, 0.45f);
-        _input.Click(Panel<UiSleepOnBedView>().SkipTimeButton!);
-        _input.Click(Panel<InGameNotEnoughMoneyDialog>().CloseButton!);
+        Input.Click(Panel<UiSleepOnBedView>().SkipTimeButton!);
+        Input.Click(Panel<InGameNotEnoughMoneyDialog>().CloseButton!);
 
         // The camp's storage box holds what is put into it, and a garden bed takes carrot seeds.
         var box = Single("storage_box_small");
@@ -152,7 +132,7 @@ public sealed class UtilityStationsScenarioTests : IDisposable
         Use(garden, 0.3f);
         var gardenPanel = Panel<GardenBedPanel>();
         gardenPanel.SourceInventoryPanel!.Inventory!.GetSlotAt(0)!.SetItemHolder(ItemHolderFactory.GetInstance().CreateByName("carrot_seeds", 2));
-        _input.Click(gardenPanel.PlantSeedsButton!);
+        Input.Click(gardenPanel.PlantSeedsButton!);
         Assert.Equal(GardenBedState.Planted, garden.GetDataComponent<GardenBedDataComponent>()!.CurrentState);
         CloseInventory();
 
@@ -160,13 +140,13 @@ public sealed class UtilityStationsScenarioTests : IDisposable
         SaveAndContinueLater(4);
         Assert.Equal(7, Single("storage_box_small").GetDataComponent<InventoryDataComponent>()!.GetInventory(UtilityStationEvents.StorageInventory)!.CountItem(Item("stone")));
         garden = Single("garden_bed");
-        _input.Run(0.2f);
+        Input.Run(0.2f);
         Assert.Equal(GardenBedState.ReadyToHarvest, garden.GetDataComponent<GardenBedDataComponent>()!.CurrentState);
         Use(garden, 0.3f);
         gardenPanel = Panel<GardenBedPanel>();
-        _input.Click(gardenPanel.HarvestButton!);
+        Input.Click(gardenPanel.HarvestButton!);
         var output = gardenPanel.OutputInventoryPanel!.Inventory!;
         Assert.Equal((3, 1), (output.CountItem(Item("carrot")), output.CountItem(Item("carrot_seeds"))));
-        Assert.Empty(_boot.Errors);
+        Assert.Empty(Boot.Errors);
     }
 }
