@@ -21,7 +21,7 @@ namespace Tidefall.Game.Replays;
 /// <summary>
 /// Every kind of step the game's scripts may hold: the host's device events, waits and checks, the UI's clicks
 /// and widget conditions, and the game's own: the conditions "scene", "input", "carried", "carriedAtLeast", "inbox",
-/// "quest", "position" and "dead" (a creature of a kind killed), the steering steps "aim" and "walk"
+/// "quest", "position", "dead" (a creature of a kind killed) and "clock" (the hour of the game's day), the steering steps "aim" and "walk"
 /// (<see cref="PlayerSteering"/>), and "give", which sets a stage up by putting items in the player's inventory
 /// (what does not fit drops at his feet). The headless
 /// scenario tests and the window replays read scripts through this one set.
@@ -43,6 +43,7 @@ public static class GameScriptSteps
         kinds.AddCondition("quest", c => new QuestCondition(game, c.Known("quest", "quest task", names.QuestTasks)));
         kinds.AddCondition("position", c => new PositionCondition(game, c.Position("position"), c.Number("within")));
         kinds.AddCondition("dead", c => new DeadCondition(game, c.Known("dead", "creature", names.Creatures)));
+        kinds.AddCondition("clock", c => new ClockCondition(game, Hour(c, "clock")));
         kinds.AddCondition("moved", c => new MovedCondition(game, c.Number("moved")));
         kinds.AddCondition("turned", c => new TurnedCondition(game, c.Number("turned")));
         kinds.Add("give", c => new GiveStep(game, c.Amounts("give", "item", names.Items)), waits: true);
@@ -190,6 +191,35 @@ public static class GameScriptSteps
         }
     }
 
+    /// <summary>An hour of the game's day, 0 up to 24 (17.5 is half past five in the afternoon).</summary>
+    private static float Hour(ScriptStepReader s, string key)
+    {
+        var hour = s.Number(key);
+        return hour is >= 0f and < ClockCondition.HoursPerDay ? hour : throw s.Error(key, $"an hour of the day from 0 up to 24, not {hour}");
+    }
+
+    /// <summary>The game's clock has reached the hour on its day (it waits through the night for an hour gone by).</summary>
+    private sealed class ClockCondition(GameContext game, float hour) : IScriptCondition
+    {
+        public const float HoursPerDay = 24f;
+
+        public string Expected => $"the game's clock at {Shown(hour)}";
+
+        public bool Holds(ScriptRun run, out string found)
+        {
+            if (game.ClockIfAny is not { } clock)
+            {
+                found = "no game clock";
+                return false;
+            }
+            var now = clock.GetDayProgress() * HoursPerDay;
+            found = Shown(now);
+            return now >= hour;
+        }
+
+        private static string Shown(float hours) => $"{(int)hours:00}:{(int)(hours % 1f * 60f):00}";
+    }
+
     /// <summary>A creature of the kind lies dead in the level (its carcass not yet gone back to the pool).</summary>
     private sealed class DeadCondition(GameContext game, string creature) : IScriptCondition
     {
@@ -202,7 +232,7 @@ public static class GameScriptSteps
                 found = "no player";
                 return false;
             }
-            var kind = player.Engine.Objects.FindAll<BasicLifeForm>().Where(c => !c.Disabled && c.Template?.LifeFormName == creature).ToList();
+            var kind = player.Engine.Objects.FindAll<BasicLifeForm>().Where(c => !c.Disabled && GameScriptNames.IsOfKind(c, creature)).ToList();
             found = kind.Count == 0 ? $"no {creature} about" : string.Join(", ", kind.Select(c => $"a {creature} at {c.GetHealth():0} health"));
             return kind.Exists(c => !c.IsLifeFormAlive);
         }
