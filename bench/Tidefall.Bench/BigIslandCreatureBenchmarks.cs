@@ -57,26 +57,37 @@ public class BigIslandCreatureBenchmarks
 
     /// <summary>Target finders, alert and behaviour trees of the thirty, their movers held.</summary>
     [Benchmark]
-    public void ThirtyCreaturesLogic()
+    public void ThirtyCreaturesLogic() => TickAwake();
+
+    [IterationSetup(Target = nameof(ThirtyCreaturesLogic))]
+    public void HoldTheMovers()
     {
         foreach (var placer in _awake) placer.Creature!.Mover!.Pause();
-        foreach (var placer in _awake) placer.Creature!.Tick(Frame);
+    }
+
+    [IterationCleanup(Target = nameof(ThirtyCreaturesLogic))]
+    public void FreeTheMovers()
+    {
         foreach (var placer in _awake) placer.Creature!.Mover!.Resume();
     }
 
     /// <summary>The thirty's frame: logic and movers (paths, steering, character moves).</summary>
     [Benchmark]
-    public void ThirtyCreaturesWithMovers()
-    {
-        foreach (var placer in _awake) placer.ClusterUpdate(Frame);
-    }
+    public void ThirtyCreaturesWithMovers() => TickAwake();
 
     /// <summary>The thirty's frame and one fixed physics step of the whole island with them in it.</summary>
     [Benchmark]
     public void ThirtyCreaturesWithMoversAndPhysics()
     {
-        foreach (var placer in _awake) placer.ClusterUpdate(Frame);
+        TickAwake();
         _physics.Simulate(0.02f);
+    }
+
+    // Straight to the creatures: a slot would hand its creature back to the pool once it noticed that its
+    // cluster, far from the player, is asleep.
+    private void TickAwake()
+    {
+        foreach (var placer in _awake) placer.Creature!.Tick(Frame);
     }
 
     /// <summary>A cluster waking: ten creatures out of the pool, placed with their recorded health.</summary>

@@ -5,6 +5,7 @@ using Tidefall.Game.Creatures.Lifeforms;
 using Tidefall.Game.Frontend.Shop.Panel;
 using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Items.Slots;
+using Tidefall.Game.Level.RebelBase;
 using Tidefall.Game.Player.View;
 using Tidefall.Game.PlayerUi.Crafting.Panel;
 using Tidefall.Game.PlayerUi.InventoryScreen;
@@ -21,7 +22,8 @@ namespace Tidefall.Game.Replays;
 /// <summary>
 /// Every kind of step the game's scripts may hold: the host's device events, waits and checks, the UI's clicks
 /// and widget conditions, and the game's own: the conditions "scene", "input", "carried", "carriedAtLeast", "inbox",
-/// "quest", "position", "dead" (a creature of a kind killed) and "clock" (the hour of the game's day), the steering steps "aim" and "walk"
+/// "quest", "position", "dead" (a creature of a kind killed), "clock" (the hour of the game's day) and "alarm" (a
+/// camp's horn sounding), the steering steps "aim" and "walk"
 /// (<see cref="PlayerSteering"/>), and "give", which sets a stage up by putting items in the player's inventory
 /// (what does not fit drops at his feet). The headless
 /// scenario tests and the window replays read scripts through this one set.
@@ -44,6 +46,7 @@ public static class GameScriptSteps
         kinds.AddCondition("position", c => new PositionCondition(game, c.Position("position"), c.Number("within")));
         kinds.AddCondition("dead", c => new DeadCondition(game, c.Known("dead", "creature", names.Creatures)));
         kinds.AddCondition("clock", c => new ClockCondition(game, Hour(c, "clock")));
+        kinds.AddCondition("alarm", c => new AlarmCondition(engine, c.Flag("alarm", true)));
         kinds.AddCondition("moved", c => new MovedCondition(game, c.Number("moved")));
         kinds.AddCondition("turned", c => new TurnedCondition(game, c.Number("turned")));
         kinds.Add("give", c => new GiveStep(game, c.Amounts("give", "item", names.Items)), waits: true);
@@ -218,6 +221,19 @@ public static class GameScriptSteps
         }
 
         private static string Shown(float hours) => $"{(int)hours:00}:{(int)(hours % 1f * 60f):00}";
+    }
+
+    /// <summary>A camp of the level has its alarm raised (true), or none has (false).</summary>
+    private sealed class AlarmCondition(Engine engine, bool raised) : IScriptCondition
+    {
+        public string Expected => raised ? "a camp's alarm raised" : "no camp's alarm raised";
+
+        public bool Holds(ScriptRun run, out string found)
+        {
+            var any = engine.Objects.FindAll<RebelBaseLocationLogicComponent>().Exists(b => b.IsAlive && b.IsAlarmRaised);
+            found = any ? "an alarm raised" : "no alarm raised";
+            return any == raised;
+        }
     }
 
     /// <summary>A creature of the kind lies dead in the level (its carcass not yet gone back to the pool).</summary>
