@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tidefall.Game.Context;
 using Tidefall.Game.Core;
 using Tidefall.Game.Core.Data;
@@ -6,9 +5,6 @@ using Tidefall.Game.Core.Startup;
 using Tidefall.Game.Level;
 using Tidefall.Game.Player.View;
 using Tidefall.Game.PlayerUi.Help;
-using Tidefall.Game.Vehicles;
-using Tidefall.Game.Vehicles.Cars;
-using Tidefall.Game.Vehicles.Spawning;
 using Tidefall.Game.World;
 using Tidefall.Host;
 using Tidefall.Host.Content;
@@ -74,7 +70,7 @@ internal static class IslandRenderTiming
                 return Fail("the player never got control", errors);
             // Uncapped, so the time is the frame's work and not the wait for the next 60th of a second; the game's
             // settings set their own cap at start-up, so this comes last.
-            if (drive && !StartDriving(engine, backend)) return Fail("the pickup on the big island could not be driven", errors);
+            if (drive && !PickupDrive.Start(done => RunUntil(engine, backend, done))) return Fail("the pickup on the big island could not be driven", errors);
             engine.FrameCap = 0;
             RenderTiming.Report(engine, backend, drive ? "big island driving the pickup with its HUD" : "base island at the new-game point with the HUD");
             return errors.Count == 0 ? 0 : Fail("errors were logged", errors);
@@ -83,22 +79,6 @@ internal static class IslandRenderTiming
         {
             Directory.Delete(paths.DataDirectory, recursive: true);
         }
-    }
-
-    /// <summary>Travels to the big island's jetty, seats the player in the pickup and holds its accelerator.</summary>
-    private static bool StartDriving(Engine engine, RaylibBackend backend)
-    {
-        var world = GlobalWorldController.Instance!;
-        world.RequestTravel(world.Places.FindPlace("PlayerBigIsland")!, new Vector3(-60, 9.5f, -96), Vector3.Zero, null);
-        if (!RunUntil(engine, backend, () => LevelManager.Instance?.CurrentSceneData?.SceneName == "PlayerBigIsland" && !world.IsInTransition()))
-            return false;
-        var pickup = LevelManager.Instance!.FindLevelLogic<SceneVehiclesSpawnController>()?.Vehicles
-            .FirstOrDefault(v => v.GetLogicComponent<CarLogicComponent>() != null);
-        if (pickup == null || LevelManager.Instance.PlayerView is not PlayerViewController player) return false;
-        pickup.RaiseEvent(VehiclePlacedView.CabinInteraction, player);
-        if (player.CurrentControlUnit() == null) return false;
-        pickup.GetLogicComponent<CarInputLogicComponent>()!.OnControlButton(CarControlButtonType.ForwardMove, true);
-        return true;
     }
 
     private static bool RunUntil(Engine engine, RaylibBackend backend, Func<bool> done)

@@ -8,7 +8,7 @@ internal static class Program
     /// "render" times frames in the game window, "render-player" the player's cameras on the island,
     /// "render-island" the base island after a new game with the HUD, "render-drive" the big island while driving its
     /// pickup, "render-map" the open global map,
-    /// "frame-alloc" the bytes a steady headless game frame allocates,
+    /// "frame-alloc [drive]" the bytes a steady headless game frame allocates (on foot, or driving the pickup),
     /// "boot [GAME...]"
     /// times start-up to the menu as whole processes;
     /// anything else goes to BenchmarkDotNet.
@@ -21,6 +21,7 @@ internal static class Program
         if (args is ["render-drive"]) return IslandRenderTiming.Run(drive: true);
         if (args is ["render-map"]) return MapRenderTiming.Run();
         if (args is ["frame-alloc"]) return FrameAllocations.Run();
+        if (args is ["frame-alloc", "drive"]) return FrameAllocations.Run(drive: true);
         if (args is ["boot", .. var games]) return BootTiming.Run(games);
         if (args is [BootTiming.WindowProbeArgument]) return BootTiming.WindowProbe();
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
