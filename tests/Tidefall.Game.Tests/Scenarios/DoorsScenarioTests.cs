@@ -110,14 +110,21 @@ public sealed class DoorsScenarioTests : IDisposable, IEventBusListener
         _input.Run(0.5f);
     }
 
-    [Fact]
-    public void A_shelter_s_door_and_window_open_keep_through_continue_and_tools_and_the_elevator_work()
+    /// <summary>The shelter game continued, a foundation on ground near the player with room above it for <paramref name="halfSize"/>.</summary>
+    private ConstructionObjectLogicComponent FoundationInTheShelterGame(Vector3 halfSize)
     {
         ShelterFixture.Write(_boot, _input);
         ShelterFixture.Continue(_boot, _input);
-        var ground = PlayerAim.FreeGround(Player, new Vector3(3, 2, 3), 5f);
+        var ground = PlayerAim.FreeGround(Player, halfSize, 5f);
         var foundation = Create("wood_foundation", ground, 0).GetLogicComponent<ConstructionObjectLogicComponent>()!;
         Game.Level.LevelEntityRegistry!.RestoreNewEntities();
+        return foundation;
+    }
+
+    [Fact]
+    public void A_shelter_s_door_and_window_open_keep_through_continue_and_the_tools_work()
+    {
+        var foundation = FoundationInTheShelterGame(new Vector3(3, 2, 3));
         var doorway = PartOn(foundation, 7, "wood_wall_door");
         var door = CustomOn(doorway, "wood_door");
         var window = CustomOn(PartOn(foundation, 4, "wood_wall_window"), "wood_window");
@@ -166,19 +173,14 @@ public sealed class DoorsScenarioTests : IDisposable, IEventBusListener
         StandAt(fireAt + away * 1.4f + new Vector3(0, 1.2f, 0));
         SwingUntil("crowbar", fire.Transform.Position + new Vector3(0, 0.15f, 0), () => fire.Destroyed);
         Assert.Empty(_drops);
-
         Assert.Empty(_boot.Errors);
     }
 
     [Fact]
     public void The_cabin_carries_the_player_leg_after_leg_up_down_and_up_again()
     {
-        ShelterFixture.Write(_boot, _input);
-        ShelterFixture.Continue(_boot, _input);
         // The cabin in the shaft on a foundation, two more shafts above it: floors 0, 1 and 2.
-        var ground = PlayerAim.FreeGround(Player, new Vector3(1.5f, 5f, 1.5f), 5f);
-        var foundation = Create("wood_foundation", ground, 0).GetLogicComponent<ConstructionObjectLogicComponent>()!;
-        Game.Level.LevelEntityRegistry!.RestoreNewEntities();
+        var foundation = FoundationInTheShelterGame(new Vector3(1.5f, 5f, 1.5f));
         var shaft = PartOn(foundation, 8, "elevator_shaft");
         var cabin = CustomOn(shaft, "elevator_body");
         PartOn(PartOn(shaft, 0, "elevator_shaft"), 0, "elevator_shaft");
