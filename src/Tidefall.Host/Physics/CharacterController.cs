@@ -7,7 +7,8 @@ namespace Tidefall.Host.Physics;
 /// <summary>
 /// An upright capsule moved by <see cref="Move"/>: it sweeps and slides along static and kinematic colliders, climbs
 /// steps up to <see cref="StepOffset"/> and slopes up to <see cref="SlopeLimit"/>, and pushes dynamic bodies by
-/// moving into them. Parented to a moving platform it rides along with it.
+/// moving into them. Parented to a moving platform it rides along with it, and meets the platform's static colliders
+/// where they are at that moment, not where the last fixed step left them.
 /// </summary>
 public sealed class CharacterController : Collider
 {
