@@ -6,6 +6,7 @@ using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Mathematics;
+using Tidefall.Host.Objects;
 using Tidefall.Host.Timing;
 
 namespace Tidefall.Host.Physics;
@@ -27,6 +28,7 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
     private readonly List<Rigidbody> _rigidbodies = [];
     private readonly List<IPhysicsStepListener> _listeners = [];
     private readonly List<Arbiter> _arbiterScratch = [];
+    private readonly List<Collider> _platformScratch = [];
     // Enabled again but not yet placed: a pooled object is enabled first and placed after, so its shapes go to the
     // tree once, at the final pose and scale, before the next step or query.
     private readonly HashSet<Collider> _unparking = [];
@@ -145,6 +147,29 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
         {
             if (c.OwnBody!.MotionType == MotionType.Static) SyncOwnBody(c, GameTime.FixedStep);
         }
+    }
+
+    /// <summary>
+    /// Moves the static colliders under <paramref name="platform"/> (those of <paramref name="rider"/> left out) to
+    /// their transforms now: a platform moved in a frame call is otherwise met where the last fixed step left it, a
+    /// step behind the rider it carries.
+    /// </summary>
+    internal void SyncPlatform(Transform platform, Transform rider)
+    {
+        PlaceUnparked();
+        SyncStaticBelow(platform, rider);
+    }
+
+    private void SyncStaticBelow(Transform t, Transform rider)
+    {
+        if (t == rider) return;
+        t.SceneObject.GetComponents(_platformScratch);
+        foreach (var c in _platformScratch)
+        {
+            if (c.World == this && c.OwnBody is { MotionType: MotionType.Static }) SyncOwnBody(c, GameTime.FixedStep);
+        }
+        _platformScratch.Clear();
+        foreach (var child in t.Children) SyncStaticBelow(child, rider);
     }
 
     internal void AddListener(IPhysicsStepListener listener, bool first)
