@@ -22,8 +22,9 @@ namespace Tidefall.Game.Replays;
 /// Every kind of step the game's scripts may hold: the host's device events, waits and checks, the UI's clicks
 /// and widget conditions, and the game's own: the conditions "scene", "input", "carried", "carriedAtLeast", "inbox",
 /// "quest", "position" and "dead" (a creature of a kind killed), the steering steps "aim" and "walk"
-/// (<see cref="PlayerSteering"/>), and "give", which sets a stage up by putting items in the player's inventory
-/// (what does not fit drops at his feet). The headless
+/// (<see cref="PlayerSteering"/>), "give", which sets a stage up by putting items in the player's inventory
+/// (what does not fit drops at his feet), and "place", which sets an entity down in the level as the player's own
+/// placed things are, saved with it ("at" a point, turned by "yaw" degrees). The headless
 /// scenario tests and the window replays read scripts through this one set.
 /// </summary>
 public static class GameScriptSteps
@@ -46,6 +47,7 @@ public static class GameScriptSteps
         kinds.AddCondition("moved", c => new MovedCondition(game, c.Number("moved")));
         kinds.AddCondition("turned", c => new TurnedCondition(game, c.Number("turned")));
         kinds.Add("give", c => new GiveStep(game, c.Amounts("give", "item", names.Items)), waits: true);
+        kinds.Add("place", c => new PlaceStep(game, c.Known("place", "entity template", names.EntityTemplates), c.Position("at"), c.Number("yaw", 0)), waits: true);
         kinds.Add("tapMapPlace", c => new TapMapPlaceStep(game, c.Known("tapMapPlace", "scene", scenes)), waits: true, input: true);
         PlayerSteering.Register(kinds, game, names);
         return kinds;
@@ -137,6 +139,23 @@ public static class GameScriptSteps
         {
             if (game.WorldIfAny?.PlayerEntity?.Inventory.PlayerInventory is not { } inventory) return false;
             foreach (var (name, amount) in amounts) inventory.AddItemOrDrop(game.Catalogue.Items.GetItem(name), amount);
+            return true;
+        }
+    }
+
+    /// <summary>Waits for a level with a player, then sets the entity down there, registered for the level's save.</summary>
+    private sealed class PlaceStep(GameContext game, string template, Vector3 at, float yaw) : IScriptStep
+    {
+        public string Waiting => $"waited for a level with a player to place {template} in";
+
+        public bool Run(ScriptRun run)
+        {
+            if (Player(game) == null || game.LevelIfAny?.LevelEntityRegistry is not { } registry) return false;
+            // A template that cannot be built has logged its error, which fails the run.
+            if (registry.CreateEntityByTemplateName(template, null, false) is not { } entity) return true;
+            entity.Transform.SetPositionAndRotation(at, Angles.Euler(0, yaw, 0));
+            registry.RestoreNewEntities();
+            entity.RegisterForSave();
             return true;
         }
     }
