@@ -152,10 +152,12 @@ public sealed class VoyageScenarioTests : IDisposable
         _boot.Host.Step(20);
         boat.RaiseEvent(VehiclePlacedView.CabinInteraction, Player);
         _boot.Host.Step(30);
+        var aboard = boat.Transform.Position;
         SaveExitAndContinue("PlayerBaseIsland");
         var again = Assert.Single(Spawner.Vehicles, e => e.TemplateName == "motor_boat_placed");
         Assert.Same(View<BoatPlacedViewComponent>(again), Player.CurrentControlUnit());
         Assert.Same(View<BoatPlacedViewComponent>(again), World.Travel.DrivenBoat);
+        Assert.True(Vector3.Distance(aboard, again.Transform.Position) < 1f, $"saved at {aboard}, after Continue at {again.Transform.Position}");
         Assert.Empty(_boot.Errors);
     }
 

@@ -11,6 +11,7 @@ using Tidefall.Host.Objects;
 using Tidefall.Host.Ui.Interaction;
 using Tidefall.Host.Ui.Widgets;
 
+using Tidefall.Game.PlayerUi.Slots;
 using static Tidefall.Game.Tests.Items.ItemWorldFixture;
 
 namespace Tidefall.Game.Tests.PlayerUi.InventoryScreen;
@@ -60,6 +61,22 @@ public sealed class PetAndGardenBedPanelTests : IDisposable
         dog.Hunger = 100;
         panel.ManualUpdate(0.1f);
         Assert.Equal(0f, panel.HungerProgress.FillAmount, 3);
+    }
+
+    [Fact]
+    public void An_empty_feeder_shows_what_it_takes_until_something_lies_in_it()
+    {
+        var slot = Inv("-").GetSlots()[0];
+        slot.SetRequirement(Requirement("""{"requirement_icon": "icon-dog_food", "item_names": ["dog_food"]}""", "feeder"));
+        var panel = OpenPet(new() { [PetPanel.PetParameter] = new FakePet(), [PetPanel.FeederSlotParameter] = slot });
+        var icon = panel.FeederSlotView!.GetComponent<UiItemHolderSlotRequirementView>()!.RequirementIcon!;
+        Assert.True(icon.SceneObject.ActiveSelf);
+        Assert.NotEmpty(icon.SpriteName);
+
+        slot.SetItemHolder(Holder("wood", 2));
+        Assert.False(icon.SceneObject.ActiveSelf);
+        slot.TryRemoveAmount(2);
+        Assert.True(icon.SceneObject.ActiveSelf);
     }
 
     [Theory]
