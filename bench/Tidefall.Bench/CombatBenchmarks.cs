@@ -19,6 +19,8 @@ public class CombatBenchmarks
     private ExplosiveObject _explosive = null!;
     private ExplosiveProperties _blast = null!;
 
+    private const int FlightFrames = 20;
+
     [GlobalSetup]
     public void Setup()
     {
@@ -52,8 +54,15 @@ public class CombatBenchmarks
     [GlobalCleanup]
     public void Cleanup() => _host.Dispose();
 
-    [IterationSetup(Target = nameof(ArrowsInFlight))]
-    public void Launch()
+    private static Vector3 ArrowStart(int i) => new(i % 20 - 10, 50 + i / 20, -200);
+
+    /// <summary>
+    /// One frame of one physics step with every arrow flying clear of the crates, averaged over the first
+    /// <see cref="FlightFrames"/> frames after a launch of all 200 (the launch itself included). A launch per call
+    /// keeps every frame one of flight, and enough calls run that the timed code is the optimised one.
+    /// </summary>
+    [Benchmark(OperationsPerInvoke = FlightFrames)]
+    public void ArrowsInFlight()
     {
         for (var i = 0; i < _arrows.Count; i++)
         {
@@ -61,15 +70,8 @@ public class CombatBenchmarks
             _arrows[i].Transform.Position = ArrowStart(i);
             _arrows[i].Launch(100, Vector3.UnitZ);
         }
-        // The step after a launch puts every body where its arrow was set; the timed frame is one of steady flight.
-        _host.Step(1, 0.02f);
+        _host.Step(FlightFrames, 0.02f);
     }
-
-    private static Vector3 ArrowStart(int i) => new(i % 20 - 10, 50 + i / 20, -200);
-
-    /// <summary>One frame of one physics step with every arrow flying clear of the crates.</summary>
-    [Benchmark]
-    public void ArrowsInFlight() => _host.Step(1, 0.02f);
 
     /// <summary>
     /// The blast and its hits, which are delivered at once; the delivery's wait for the next frame is dropped, as no
