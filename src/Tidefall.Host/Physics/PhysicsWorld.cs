@@ -540,9 +540,32 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
             return;
         }
         if (t.Version == rb.SyncedVersion) return;
-        body.Position = target.ToJ();
-        body.Orientation = t.Rotation.ToJ();
+        // Each pose assignment moves the body's shapes in the broadphase, the costly part of a sync, so a body is
+        // moved at most once: the turn goes in with the move, and a body of centred spheres that only turned (an arrow
+        // facing its flight every frame) is not moved at all, as turning changes neither its bounds nor its inertia.
+        var position = target.ToJ();
+        var rotation = t.Rotation.ToJ();
+        if (!body.Position.Equals(position))
+        {
+            body.Data.Orientation = rotation;
+            body.Position = position;
+        }
+        else if (!body.Orientation.Equals(rotation))
+        {
+            if (TurnsInPlace(body)) body.Data.Orientation = rotation;
+            else body.Orientation = rotation;
+        }
+        rb.SyncedVersion = t.Version;
         body.SetActivationState(true);
+    }
+
+    private static bool TurnsInPlace(RigidBody body)
+    {
+        foreach (var shape in body.Shapes)
+        {
+            if (shape is not SphereShape) return false;
+        }
+        return true;
     }
 
     /// <summary>Gives a kinematic body the velocity that carries it to its transform in one step, so it pushes what it meets.</summary>
