@@ -19,6 +19,8 @@ public class CombatBenchmarks
     private ExplosiveObject _explosive = null!;
     private ExplosiveProperties _blast = null!;
 
+    private const int FlightFrames = 20;
+
     [GlobalSetup]
     public void Setup()
     {
@@ -38,6 +40,8 @@ public class CombatBenchmarks
             var obj = new SceneObject(engine, "arrow");
             obj.AddComponent<Rigidbody>().Mass = 0.05f;
             obj.AddComponent<SphereCollider>().Radius = 0.02f;
+            // Far from the crates from the start, so the explosion's 12 m reach takes in the 50 crates alone.
+            obj.Transform.Position = ArrowStart(i);
             var arrow = obj.AddComponent<ArrowController>();
             arrow.Init();
             _arrows.Add(arrow);
@@ -50,20 +54,33 @@ public class CombatBenchmarks
     [GlobalCleanup]
     public void Cleanup() => _host.Dispose();
 
-    [IterationSetup(Target = nameof(ArrowsInFlight))]
-    public void Launch()
+    private static Vector3 ArrowStart(int i) => new(i % 20 - 10, 50 + i / 20, -200);
+
+    /// <summary>
+    /// One frame of one physics step with every arrow flying clear of the crates, averaged over the first
+    /// <see cref="FlightFrames"/> frames after a launch of all 200 (the launch itself included). A launch per call
+    /// keeps every frame one of flight, and enough calls run that the timed code is the optimised one.
+    /// </summary>
+    [Benchmark(OperationsPerInvoke = FlightFrames)]
+    public void ArrowsInFlight()
     {
         for (var i = 0; i < _arrows.Count; i++)
         {
-            _arrows[i].Transform.Position = new Vector3(i % 20 - 10, 50 + i / 20, -200);
+            _arrows[i].OnPopFromPool();
+            _arrows[i].Transform.Position = ArrowStart(i);
             _arrows[i].Launch(100, Vector3.UnitZ);
         }
+        _host.Step(FlightFrames, 0.02f);
     }
 
-    /// <summary>One frame of one physics step with every arrow flying clear of the crates.</summary>
+    /// <summary>
+    /// The blast and its hits, which are delivered at once; the delivery's wait for the next frame is dropped, as no
+    /// frame runs here to end it and thousands of pending routines would be timed instead.
+    /// </summary>
     [Benchmark]
-    public void ArrowsInFlight() => _host.Step(1, 0.02f);
-
-    [Benchmark]
-    public void ExplosionAmongFiftyColliders() => _explosive.Explode(ItemBase.NullItem, _blast, null);
+    public void ExplosionAmongFiftyColliders()
+    {
+        _explosive.Explode(ItemBase.NullItem, _blast, null);
+        _explosive.StopAllRoutines();
+    }
 }

@@ -4,14 +4,15 @@ namespace Tidefall.Bench;
 
 /// <summary>
 /// The bytes a steady game frame allocates: the real start-up headless, a new game on the base island to the player's
-/// control, then frames counted on the main thread, with the types the runtime sampled about every 100 KB.
+/// control (with <c>drive</c>, on to the big island driving its pickup), then frames counted on the main thread, with
+/// the types the runtime sampled about every 100 KB.
 /// </summary>
 internal static class FrameAllocations
 {
     private const int WarmFrames = 600;
     private const int CountedFrames = 2000;
 
-    public static int Run()
+    public static int Run(bool drive = false)
     {
         using var game = new GameBenchHost();
         if (!game.StartNewGameToControl())
@@ -20,6 +21,11 @@ internal static class FrameAllocations
             return 1;
         }
         var host = game.Host;
+        if (drive && !PickupDrive.Start(done => host.StepUntil(done, 6000, 1 / 60f)))
+        {
+            Console.Error.WriteLine("the pickup on the big island could not be driven: " + string.Join(" | ", game.Errors));
+            return 1;
+        }
         for (var i = 0; i < WarmFrames; i++) host.Step(1, 1 / 60f);
         using var sampler = new AllocationSampler();
         var perFrame = new long[CountedFrames];

@@ -18,14 +18,15 @@ namespace Tidefall.Bench;
 /// <summary>
 /// The base island's frame as a player first sees it: the real start-up in the window, a new game, the help closed,
 /// the player at the new-game point with the HUD drawn, timed in the render benchmark's alternating blocks. Before
-/// that, the cores a still main menu keeps busy. Needs a display (run under xvfb-run).
+/// that, the cores a still main menu keeps busy. With <c>drive</c>, the frame is instead the big island's while the
+/// player drives its pickup at full throttle from the gas station. Needs a display (run under xvfb-run).
 /// </summary>
 internal static class IslandRenderTiming
 {
     private const int MaxLoadFrames = 6000;
     private const double IdleSeconds = 4;
 
-    public static int Run()
+    public static int Run(bool drive = false)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
@@ -69,8 +70,9 @@ internal static class IslandRenderTiming
                 return Fail("the player never got control", errors);
             // Uncapped, so the time is the frame's work and not the wait for the next 60th of a second; the game's
             // settings set their own cap at start-up, so this comes last.
+            if (drive && !PickupDrive.Start(done => RunUntil(engine, backend, done))) return Fail("the pickup on the big island could not be driven", errors);
             engine.FrameCap = 0;
-            RenderTiming.Report(engine, backend, "base island at the new-game point with the HUD");
+            RenderTiming.Report(engine, backend, drive ? "big island driving the pickup with its HUD" : "base island at the new-game point with the HUD");
             return errors.Count == 0 ? 0 : Fail("errors were logged", errors);
         }
         finally

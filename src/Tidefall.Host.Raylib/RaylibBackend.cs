@@ -29,8 +29,14 @@ public sealed class RaylibBackend : IHostBackend
 
     private const double VisibilityCheckSeconds = 0.25;
 
-    /// <summary>How often a still scene's 3D views are redrawn, a second; the UI over them keeps the full rate.</summary>
+    /// <summary>How often a still scene's 3D views are redrawn, a second, while it has input; the UI over them keeps the full rate.</summary>
     private const int StillSceneFrameRate = 10;
+
+    /// <summary>
+    /// The same once its input has rested: each redraw of the island is most of a core's frame on software GL, so a
+    /// menu left standing redraws it half as often.
+    /// </summary>
+    private const int RestingStillSceneFrameRate = 5;
 
     /// <summary>
     /// Once a still scene's input has rested this long, frames are shown only when its 3D views are redrawn: the
@@ -204,8 +210,12 @@ public sealed class RaylibBackend : IHostBackend
         if (!StillScene.AnyIn(engine)) return false;
         var now = Raylib_cs.Raylib.GetTime();
         if (HasInput(engine.Input)) _inputAt = now;
-        return now - _inputAt >= StillInputRestSeconds && now - _stillDrawnAt < 1.0 / StillSceneFrameRate;
+        return Rested(now) && now - _stillDrawnAt < StillRedrawSeconds(now);
     }
+
+    private bool Rested(double now) => now - _inputAt >= StillInputRestSeconds;
+
+    private double StillRedrawSeconds(double now) => 1.0 / (Rested(now) ? RestingStillSceneFrameRate : StillSceneFrameRate);
 
     private static bool HasInput(InputState input)
     {
@@ -298,7 +308,7 @@ public sealed class RaylibBackend : IHostBackend
             _stillDrawnAt = double.NegativeInfinity;
         }
         var now = Raylib_cs.Raylib.GetTime();
-        if (now - _stillDrawnAt >= 1.0 / StillSceneFrameRate)
+        if (now - _stillDrawnAt >= StillRedrawSeconds(now))
         {
             _stillDrawnAt = now;
             _drawer!.DrawCameras(engine, width, height, layer);

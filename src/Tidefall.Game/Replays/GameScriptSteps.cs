@@ -22,10 +22,11 @@ namespace Tidefall.Game.Replays;
 /// <summary>
 /// Every kind of step the game's scripts may hold: the host's device events, waits and checks, the UI's clicks
 /// and widget conditions, and the game's own: the conditions "scene", "input", "carried", "carriedAtLeast", "inbox",
-/// "quest", "position", "dead" (a creature of a kind killed), "clock" (the hour of the game's day) and "alarm" (a
-/// camp's horn sounding), the steering steps "aim" and "walk"
-/// (<see cref="PlayerSteering"/>), and "give", which sets a stage up by putting items in the player's inventory
-/// (what does not fit drops at his feet). The headless
+/// "quest", "position", "dead" (a creature of a kind killed), "clock" (the hour of the game's day), "alarm" (a camp's
+/// horn sounding) and "biting" (a fish at the line of the rod in hand), the steering steps "aim" and "walk"
+/// (<see cref="PlayerSteering"/>), "give", which sets a stage up by putting items in the player's inventory (what
+/// does not fit drops at his feet), and "place", which sets an entity down in the level as the player's own placed
+/// things are, saved with it ("at" a point, turned by "yaw" degrees). The headless
 /// scenario tests and the window replays read scripts through this one set.
 /// </summary>
 public static class GameScriptSteps
@@ -47,9 +48,11 @@ public static class GameScriptSteps
         kinds.AddCondition("dead", c => new DeadCondition(game, c.Known("dead", "creature", names.Creatures)));
         kinds.AddCondition("clock", c => new ClockCondition(game, Hour(c, "clock")));
         kinds.AddCondition("alarm", c => new AlarmCondition(engine, c.Flag("alarm", true)));
+        kinds.AddCondition("biting", c => new BitingCondition(game, c.Flag("biting", true)));
         kinds.AddCondition("moved", c => new MovedCondition(game, c.Number("moved")));
         kinds.AddCondition("turned", c => new TurnedCondition(game, c.Number("turned")));
         kinds.Add("give", c => new GiveStep(game, c.Amounts("give", "item", names.Items)), waits: true);
+        kinds.Add("place", c => new PlaceStep(game, c.Known("place", "entity template", names.EntityTemplates), c.Position("at"), c.Number("yaw", 0)), waits: true);
         kinds.Add("tapMapPlace", c => new TapMapPlaceStep(game, c.Known("tapMapPlace", "scene", scenes)), waits: true, input: true);
         PlayerSteering.Register(kinds, game, names);
         return kinds;
@@ -141,6 +144,23 @@ public static class GameScriptSteps
         {
             if (game.WorldIfAny?.PlayerEntity?.Inventory.PlayerInventory is not { } inventory) return false;
             foreach (var (name, amount) in amounts) inventory.AddItemOrDrop(game.Catalogue.Items.GetItem(name), amount);
+            return true;
+        }
+    }
+
+    /// <summary>Waits for a level with a player, then sets the entity down there, registered for the level's save.</summary>
+    private sealed class PlaceStep(GameContext game, string template, Vector3 at, float yaw) : IScriptStep
+    {
+        public string Waiting => $"waited for a level with a player to place {template} in";
+
+        public bool Run(ScriptRun run)
+        {
+            if (Player(game) == null || game.LevelIfAny?.LevelEntityRegistry is not { } registry) return false;
+            // A template that cannot be built has logged its error, which fails the run.
+            if (registry.CreateEntityByTemplateName(template, null, false) is not { } entity) return true;
+            entity.Transform.SetPositionAndRotation(at, Angles.Euler(0, yaw, 0));
+            registry.RestoreNewEntities();
+            entity.RegisterForSave();
             return true;
         }
     }
@@ -251,6 +271,19 @@ public static class GameScriptSteps
             var kind = player.Engine.Objects.FindAll<BasicLifeForm>().Where(c => !c.Disabled && GameScriptNames.IsOfKind(c, creature)).ToList();
             found = kind.Count == 0 ? $"no {creature} about" : string.Join(", ", kind.Select(c => $"a {creature} at {c.GetHealth():0} health"));
             return kind.Exists(c => !c.IsLifeFormAlive);
+        }
+    }
+
+    /// <summary>A fish bites at the line of the rod in the player's hands (or, with false, none does).</summary>
+    private sealed class BitingCondition(GameContext game, bool biting) : IScriptCondition
+    {
+        public string Expected => biting ? "a fish biting at the rod's line" : "no fish biting at the rod's line";
+
+        public bool Holds(ScriptRun run, out string found)
+        {
+            var line = Player(game)?.Equipment?.SpecialToolsManager?.FishingRodAdapter is { IsActive: true } rod ? rod.Controller.LineView : null;
+            found = line == null ? "no rod in the hands" : line.BitingFish != null ? "a fish biting" : line.IsOnWater ? "the line in the water, no bite" : "the line out of the water";
+            return line != null && (line.BitingFish != null) == biting;
         }
     }
 

@@ -169,6 +169,10 @@ public sealed class SceneObject
         return list;
     }
 
+    /// <summary>Adds every component of type <typeparamref name="T"/> on this object and below it to <paramref name="results"/>, which it does not clear.</summary>
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class =>
+        CollectInChildren(results, includeInactive);
+
     private void CollectInChildren<T>(List<T> results, bool includeInactive) where T : class
     {
         if (!includeInactive && !_activeInHierarchy) return;

@@ -26,7 +26,7 @@ public sealed class Transform
     public Transform? Parent { get; private set; }
 
     /// <summary>The child transforms, in order.</summary>
-    public IReadOnlyList<Transform> Children => _children;
+    public TransformChildren Children => new(_children);
 
     /// <summary>Number of children.</summary>
     public int ChildCount => _children.Count;

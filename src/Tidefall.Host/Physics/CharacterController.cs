@@ -1,12 +1,14 @@
 using System.Numerics;
 using Jitter2.Collision.Shapes;
+using Tidefall.Host.Objects;
 
 namespace Tidefall.Host.Physics;
 
 /// <summary>
 /// An upright capsule moved by <see cref="Move"/>: it sweeps and slides along static and kinematic colliders, climbs
 /// steps up to <see cref="StepOffset"/> and slopes up to <see cref="SlopeLimit"/>, and pushes dynamic bodies by
-/// moving into them. Parented to a moving platform it rides along with it.
+/// moving into them. Parented to a moving platform it rides along with it, and meets the platform's static colliders
+/// where they are at that moment, not where the last fixed step left them.
 /// </summary>
 public sealed class CharacterController : Collider
 {
@@ -15,6 +17,8 @@ public sealed class CharacterController : Collider
     private float _radius = 0.5f;
     private float _height = 2f;
     private Func<Collider, bool>? _blocks;
+    private Transform? _platform;
+    private Matrix4x4 _platformPose;
 
     /// <summary>Radius of the capsule.</summary>
     public float Radius
@@ -67,6 +71,7 @@ public sealed class CharacterController : Collider
         var snap = wasGrounded && rise == 0 ? MathF.Max(StepOffset, 0f) : 0f;
         var cosLimit = MathF.Cos(SlopeLimit * MathF.PI / 180f);
 
+        SyncPlatform(world);
         // One delegate for the character's life: a method group would make a new one every move.
         world.BeginCustomQuery(_blocks ??= Blocks);
         try
@@ -105,6 +110,22 @@ public sealed class CharacterController : Collider
             world.EndQuery();
         }
         return CollisionFlags = flags;
+    }
+
+    /// <summary>The object ridden (the parent) is met where it is now, but only walked again once it has moved.</summary>
+    private void SyncPlatform(PhysicsWorld world)
+    {
+        var platform = Transform.Parent;
+        if (platform == null)
+        {
+            _platform = null;
+            return;
+        }
+        var pose = platform.LocalToWorldMatrix;
+        if (platform == _platform && pose == _platformPose) return;
+        _platform = platform;
+        _platformPose = pose;
+        world.SyncPlatform(platform, Transform);
     }
 
     private Vector3 Slide(PhysicsWorld world, Vector3 pos, Vector3 remaining, float cosLimit, ref CollisionFlags flags)

@@ -6,6 +6,7 @@ using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 using Tidefall.Host.Logging;
 using Tidefall.Host.Mathematics;
+using Tidefall.Host.Objects;
 using Tidefall.Host.Timing;
 
 namespace Tidefall.Host.Physics;
@@ -27,6 +28,7 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
     private readonly List<Rigidbody> _rigidbodies = [];
     private readonly List<IPhysicsStepListener> _listeners = [];
     private readonly List<Arbiter> _arbiterScratch = [];
+    private readonly List<Collider> _platformScratch = [];
     // Enabled again but not yet placed: a pooled object is enabled first and placed after, so its shapes go to the
     // tree once, at the final pose and scale, before the next step or query.
     private readonly HashSet<Collider> _unparking = [];
@@ -145,6 +147,29 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
         {
             if (c.OwnBody!.MotionType == MotionType.Static) SyncOwnBody(c, GameTime.FixedStep);
         }
+    }
+
+    /// <summary>
+    /// Moves the static colliders under <paramref name="platform"/> (those of <paramref name="rider"/> left out) to
+    /// their transforms now: a platform moved in a frame call is otherwise met where the last fixed step left it, a
+    /// step behind the rider it carries.
+    /// </summary>
+    internal void SyncPlatform(Transform platform, Transform rider)
+    {
+        PlaceUnparked();
+        SyncStaticBelow(platform, rider);
+    }
+
+    private void SyncStaticBelow(Transform t, Transform rider)
+    {
+        if (t == rider) return;
+        t.SceneObject.GetComponents(_platformScratch);
+        foreach (var c in _platformScratch)
+        {
+            if (c.World == this && c.OwnBody is { MotionType: MotionType.Static }) SyncOwnBody(c, GameTime.FixedStep);
+        }
+        _platformScratch.Clear();
+        foreach (var child in t.Children) SyncStaticBelow(child, rider);
     }
 
     internal void AddListener(IPhysicsStepListener listener, bool first)
@@ -515,9 +540,32 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
             return;
         }
         if (t.Version == rb.SyncedVersion) return;
-        body.Position = target.ToJ();
-        body.Orientation = t.Rotation.ToJ();
+        // Each pose assignment moves the body's shapes in the broadphase, the costly part of a sync, so a body is
+        // moved at most once: the turn goes in with the move, and a body of centred spheres that only turned (an arrow
+        // facing its flight every frame) is not moved at all, as turning changes neither its bounds nor its inertia.
+        var position = target.ToJ();
+        var rotation = t.Rotation.ToJ();
+        if (!body.Position.Equals(position))
+        {
+            body.Data.Orientation = rotation;
+            body.Position = position;
+        }
+        else if (!body.Orientation.Equals(rotation))
+        {
+            if (TurnsInPlace(body)) body.Data.Orientation = rotation;
+            else body.Orientation = rotation;
+        }
+        rb.SyncedVersion = t.Version;
         body.SetActivationState(true);
+    }
+
+    private static bool TurnsInPlace(RigidBody body)
+    {
+        foreach (var shape in body.Shapes)
+        {
+            if (shape is not SphereShape) return false;
+        }
+        return true;
     }
 
     /// <summary>Gives a kinematic body the velocity that carries it to its transform in one step, so it pushes what it meets.</summary>

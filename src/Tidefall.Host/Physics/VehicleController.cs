@@ -88,7 +88,7 @@ public sealed class VehicleController : Component, IPhysicsStepListener
         var rb = Body;
         if (rb == null) return;
         _wheels.Clear();
-        rb.GetComponentsInChildren<WheelCollider>().ForEach(_wheels.Add);
+        rb.GetComponentsInChildren(_wheels);
         var forwardSpeed = ForwardSpeed;
         var against = (_throttle < 0 && forwardSpeed > 1f) || (_throttle > 0 && forwardSpeed < -1f);
         var brake = MathF.Max(_brake, against ? MathF.Abs(_throttle) : 0f);

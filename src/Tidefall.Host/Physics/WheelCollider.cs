@@ -47,6 +47,8 @@ public sealed class WheelCollider : Component, IPhysicsStepListener
     public float SuspensionLength { get; private set; }
 
     private PhysicsWorld? _world;
+    // Reused by the load share's count of the body's wheels, every step.
+    private readonly List<WheelCollider> _siblings = [];
     private WheelHit _hit;
     private float _lastCompression;
     private float _spin;
@@ -131,10 +133,13 @@ public sealed class WheelCollider : Component, IPhysicsStepListener
         _spin += vLong / Radius * dt;
     }
 
-    private static int CountWheels(Rigidbody rb)
+    private int CountWheels(Rigidbody rb)
     {
+        _siblings.Clear();
+        rb.GetComponentsInChildren(_siblings);
         var count = 0;
-        foreach (var w in rb.GetComponentsInChildren<WheelCollider>()) if (w._world != null) count++;
+        foreach (var w in _siblings) if (w._world != null) count++;
+        _siblings.Clear();
         return count;
     }
 

@@ -83,4 +83,22 @@ public sealed class StationContentTests
         Assert.NotEmpty(needing);
         Assert.All(needing, i => Assert.Contains(i, made));
     }
+
+    [Fact]
+    public void Every_fire_takes_into_its_fuel_slots_exactly_what_it_burns()
+    {
+        var requirements = Read("data/ItemHolderSlotRequirements.json").GetProperty("slot_requirement_templates");
+        var fires = Walk(Read("data/PlacedObjectsData.json"))
+            .Where(n => n.ValueKind == JsonValueKind.Object && n.TryGetProperty("fire_conversion_power_properties", out _)).ToList();
+        Assert.NotEmpty(fires);
+        foreach (var fire in fires)
+        {
+            var burns = fire.GetProperty("fire_conversion_power_properties").GetProperty("available_fuels").EnumerateObject().Select(f => f.Name).Order(StringComparer.Ordinal);
+            var slots = fire.GetProperty("inventory_properties").GetProperty("fuel_inventory");
+            Assert.True(slots.TryGetProperty("slots_requirement", out var name), "a fuel inventory without a requirement takes what cannot burn");
+            var takes = requirements.GetProperty(name.GetString()!).GetProperty("requirements").GetProperty("concrete_items_requirement").GetProperty("item_names")
+                .EnumerateArray().Select(i => i.GetString()!).Order(StringComparer.Ordinal);
+            Assert.Equal(burns, takes);
+        }
+    }
 }

@@ -147,7 +147,10 @@ public sealed class AnimalsScenarioTests : IDisposable
 
         var registry = LevelManager.Instance.LevelEntityRegistry!;
         var entity = registry.CreateEntityByTemplateName("player_turret", null, false)!;
-        entity.Transform.Position = wolf.GetTransform().Position + new Vector3(-6, 0, 0);
+        // On the side away from the rest of the pack, so this wolf is plainly the nearest predator.
+        var rest = pack.Data.Placers.Select(p => p.Creature).OfType<BasicLifeForm>().Where(c => !ReferenceEquals(c, wolf)).Select(c => c.GetTransform().Position).ToList();
+        var away = rest.Count == 0 ? -Vector3.UnitX : Vector3.Normalize((wolf.GetTransform().Position - rest.Aggregate(Vector3.Add) / rest.Count) with { Y = 0 });
+        entity.Transform.Position = wolf.GetTransform().Position + away * 6;
         registry.RestoreNewEntities();
         var turret = entity.GetLogicComponent<TurretLogicComponent>()!;
         var shots = 0;

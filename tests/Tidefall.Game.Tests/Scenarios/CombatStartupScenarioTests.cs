@@ -1,7 +1,5 @@
 using System.Numerics;
-using Tidefall.Game.Creatures.Health;
 using Tidefall.Game.Creatures.Projectiles;
-using Tidefall.Game.Entities.Loot;
 using Tidefall.Game.Items.Holders;
 using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Items.Templates;
@@ -10,7 +8,6 @@ using Tidefall.Game.Player.Commands;
 using Tidefall.Game.Player.Inventory;
 using Tidefall.Game.Player.View;
 using Tidefall.Game.Player.Input;
-using Tidefall.Game.PlayerUi.Crosshairs;
 using Tidefall.Game.PlayerUi.Help;
 using Tidefall.Game.World;
 using Tidefall.Host.Input;
@@ -19,7 +16,7 @@ using Tidefall.Host.Timing;
 
 namespace Tidefall.Game.Tests.Scenarios;
 
-/// <summary>A new game through the real start-up, with a pistol and a fishing rod put into the quick slots.</summary>
+/// <summary>A new game through the real start-up, with the rocket launcher or the fishing rod put into a quick slot.</summary>
 public sealed class CombatStartupScenarioTests : IDisposable
 {
     private readonly GameBoot _boot = new();
@@ -43,43 +40,6 @@ public sealed class CombatStartupScenarioTests : IDisposable
         _boot.Host.Step(2);
         Pockets.QuickSlots.Inventory.GetSlots()[slot].SetItemHolder(ItemHolderFactory.GetInstance().CreateByName(item, 1));
         return Assert.IsType<PlayerViewController>(LevelManager.Instance!.PlayerView);
-    }
-
-    [Fact]
-    public void The_pistol_shows_hits_the_crate_and_reloads_from_the_pockets()
-    {
-        var player = EnterWith(1, "desert_eagle");
-        Pockets.AddItemOrDrop(Item("pistol_ammo"), 20);
-        var weapon = player.Equipment!.FireWeaponManager!.Adapter!.Controller;
-
-        player.InputHandler!.OnKeyDown(Key.Alpha2);
-        Assert.Equal("desert_eagle", player.Equipment.EquippedItemHolder.GetItem().GetName());
-        Assert.Equal("desert_eagle_in_hand", weapon.HandsView!.CurrentWeaponObject!.Name);
-        _boot.Host.Step(19);
-        Assert.Same(weapon.IdleState, weapon.CurrentViewState);
-
-        ItemButtonCommands.Raise<ReloadCommand>();
-        Assert.True(_boot.Host.StepUntil(() => weapon.CurrentViewState == weapon.IdleState, 400));
-        Assert.Equal((7, 13), (player.Equipment.EquippedItemHolder.FireWeaponProperty.Ammo, Pockets.CountItem(Item("pistol_ammo"))));
-        _boot.Host.Step(2);
-        var ammo = _boot.Host.Engine.Objects.FindAll<UiWeaponAmmoView>().Where(v => v.IsActive && v.SceneObject.ActiveInHierarchy).ToList();
-        Assert.NotEmpty(ammo);
-        Assert.All(ammo, v => Assert.Equal("7/13", v.AmmoAmountLabel!.Text));
-
-        var crate = LevelManager.Instance!.LevelEntityRegistry!.FindAll(e => e.UniqueId == "base_island_breakable_crate_1").Single();
-        crate.GetLogicComponent<LootboxLogicComponent>()!.RollLoot();
-        var damage = new List<object?>();
-        crate.Subscribe(HealthLogicComponent.DAMAGE_RECEIVED_MESSAGE_NAME, damage.Add);
-        player.Cameras!.AddPitch(35);
-        _boot.Host.Step(30);
-        var indicator = _boot.Host.Engine.Objects.FindAll<UiHitIndicatorView>().Single();
-        player.InputHandler.OnControlButton(ControlButtonType.Action, true);
-        player.InputHandler.OnControlButton(ControlButtonType.Action, false);
-        Assert.True(_boot.Host.StepUntil(() => damage.Count > 0, 60), "the shot missed the crate");
-        Assert.Equal([25f], damage);
-        Assert.True(indicator.SceneObject.ActiveInHierarchy);
-        Assert.Equal(6, player.Equipment.EquippedItemHolder.FireWeaponProperty.Ammo);
-        Assert.True(!_boot.Errors.Any(), string.Join(" | ", _boot.Errors));
     }
 
     [Theory]

@@ -110,14 +110,21 @@ public sealed class DoorsScenarioTests : IDisposable, IEventBusListener
         _input.Run(0.5f);
     }
 
-    [Fact]
-    public void A_shelter_s_door_and_window_open_keep_through_continue_and_tools_and_the_elevator_work()
+    /// <summary>The shelter game continued, a foundation on ground near the player with room above it for <paramref name="halfSize"/>.</summary>
+    private ConstructionObjectLogicComponent FoundationInTheShelterGame(Vector3 halfSize)
     {
         ShelterFixture.Write(_boot, _input);
         ShelterFixture.Continue(_boot, _input);
-        var ground = PlayerAim.FreeGround(Player, new Vector3(3, 2, 3), 5f);
+        var ground = PlayerAim.FreeGround(Player, halfSize, 5f);
         var foundation = Create("wood_foundation", ground, 0).GetLogicComponent<ConstructionObjectLogicComponent>()!;
         Game.Level.LevelEntityRegistry!.RestoreNewEntities();
+        return foundation;
+    }
+
+    [Fact]
+    public void A_shelter_s_door_and_window_open_keep_through_continue_and_the_tools_work()
+    {
+        var foundation = FoundationInTheShelterGame(new Vector3(3, 2, 3));
         var doorway = PartOn(foundation, 7, "wood_wall_door");
         var door = CustomOn(doorway, "wood_door");
         var window = CustomOn(PartOn(foundation, 4, "wood_wall_window"), "wood_window");
@@ -166,25 +173,42 @@ public sealed class DoorsScenarioTests : IDisposable, IEventBusListener
         StandAt(fireAt + away * 1.4f + new Vector3(0, 1.2f, 0));
         SwingUntil("crowbar", fire.Transform.Position + new Vector3(0, 0.15f, 0), () => fire.Destroyed);
         Assert.Empty(_drops);
+        Assert.Empty(_boot.Errors);
+    }
 
-        // The cabin in a shaft on a second foundation, a second shaft above: up a floor and back.
-        var floor = PartOn(foundation, 0, "wood_foundation");
-        var shaft = PartOn(floor, 8, "elevator_shaft");
+    [Fact]
+    public void The_cabin_carries_the_player_leg_after_leg_up_down_and_up_again()
+    {
+        // The cabin in the shaft on a foundation, two more shafts above it: floors 0, 1 and 2.
+        var foundation = FoundationInTheShelterGame(new Vector3(1.5f, 5f, 1.5f));
+        var shaft = PartOn(foundation, 8, "elevator_shaft");
         var cabin = CustomOn(shaft, "elevator_body");
-        PartOn(shaft, 0, "elevator_shaft");
+        PartOn(PartOn(shaft, 0, "elevator_shaft"), 0, "elevator_shaft");
         var elevator = cabin.GetLogicComponent<HouseElevatorLogicComponent>()!;
-        Assert.Equal(1, elevator.Data.MaxFloorId);
+        Assert.Equal(2, elevator.Data.MaxFloorId);
         StandAt(cabin.Transform.Position + new Vector3(-0.3f, 1.1f, -0.3f));
-        var rise = Player.Transform.Position.Y - cabin.Transform.Position.Y;
         Assert.True(cabin.GetLogicComponent<HouseElevatorSpaceLogicComponent>()!.IsInside);
-        TapOn(cabin.SceneObject.Transform.Find("ButtonUp")!.Position);
-        WaitFor(() => elevator.Data is { CurrentState: HouseElevatorState.Stop, CurrentFloorId: 1 }, "the cabin did not reach the top");
-        _input.Run(0.5f);
-        Assert.Equal(rise, Player.Transform.Position.Y - cabin.Transform.Position.Y, 0.1f);
-        Assert.Equal(3f, cabin.Transform.Position.Y - shaft.Transform.Position.Y, 0.01f);
-        cabin.SceneObject.Transform.Find("ButtonDown")!.SceneObject.GetComponent<HouseElevatorButtonController>()!.Interact(Player);
-        WaitFor(() => elevator.Data is { CurrentState: HouseElevatorState.Stop, CurrentFloorId: 0 }, "the cabin did not come back down");
-        Assert.Equal(rise, Player.Transform.Position.Y - cabin.Transform.Position.Y, 0.1f);
+        var rise = Player.Transform.Position.Y - cabin.Transform.Position.Y;
+        Assert.InRange(rise, -0.05f, 0.15f);
+
+        void Ride(string button, int floor)
+        {
+            cabin.SceneObject.Transform.Find(button)!.SceneObject.GetComponent<HouseElevatorButtonController>()!.Interact(Player);
+            var worst = 0f;
+            WaitFor(() =>
+            {
+                worst = MathF.Max(worst, MathF.Abs(Player.Transform.Position.Y - cabin.Transform.Position.Y - rise));
+                return elevator.Data is { CurrentState: HouseElevatorState.Stop } && elevator.Data.CurrentFloorId == floor;
+            }, button + " did not reach floor " + floor);
+            _input.Run(0.5f);
+            Assert.True(worst < 0.1f, $"{button} to floor {floor}: the feet left the cabin floor by {worst} m");
+            Assert.Equal(shaft.Transform.Position.Y + 3f * floor, cabin.Transform.Position.Y, 0.01f);
+            Assert.Equal(rise, Player.Transform.Position.Y - cabin.Transform.Position.Y, 0.1f);
+        }
+
+        Ride("ButtonUp", 2);
+        Ride("ButtonDown", 0);
+        Ride("ButtonUp", 2);
         Assert.Empty(_boot.Errors);
     }
 

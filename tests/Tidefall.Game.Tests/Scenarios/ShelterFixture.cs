@@ -24,7 +24,29 @@ public static class ShelterFixture
 
     public static readonly (string Item, int Amount)[] Pockets = [("table", 1)];
 
-    public static void Write(GameBoot boot, InputScriptPlayer input)
+    public static void Write(GameBoot boot, InputScriptPlayer input) => WriteSlotOne(boot, input, () =>
+    {
+        Carry(QuickSlots, Pockets);
+        var quests = GlobalWorldController.Instance!.PlayerEntity!.Quests;
+        var record = quests.GetSaveModel();
+        record.QuestDaySaveModels[0].DayClosed = true;
+        quests.Load(record);
+    });
+
+    /// <summary>Fills the quick slots from 1 in order and adds the rest to the pockets.</summary>
+    public static void Carry((string Item, int Amount)[] quickSlots, (string Item, int Amount)[] pockets)
+    {
+        var inventory = GlobalWorldController.Instance!.PlayerEntity!.Inventory.PlayerInventory;
+        var quick = inventory.QuickSlots.Inventory.GetSlots();
+        for (var i = 0; i < quickSlots.Length; i++) quick[i].SetItemHolder(ItemHolderFactory.GetInstance().CreateByName(quickSlots[i].Item, quickSlots[i].Amount));
+        foreach (var (item, amount) in pockets) inventory.AddItemOrDrop(ItemBaseManager.GetInstance().GetItem(item), amount);
+    }
+
+    /// <summary>
+    /// A new game in slot 1 from the menu, the help closed, <paramref name="setUp"/> on the base island, then saved in
+    /// game and left for the menu: how every stage fixture is written.
+    /// </summary>
+    public static void WriteSlotOne(GameBoot boot, InputScriptPlayer input, Action setUp)
     {
         boot.Start();
         var engine = boot.Host.Engine;
@@ -35,15 +57,7 @@ public static class ShelterFixture
         input.Click(slots.NewGameButton!);
         WaitForIsland(boot, input);
         input.Click(Open<UiHelpPanel>(engine).CloseButton!);
-
-        var player = GlobalWorldController.Instance!.PlayerEntity!;
-        var inventory = player.Inventory.PlayerInventory;
-        var quick = inventory.QuickSlots.Inventory.GetSlots();
-        for (var i = 0; i < QuickSlots.Length; i++) quick[i].SetItemHolder(ItemHolderFactory.GetInstance().CreateByName(QuickSlots[i].Item, QuickSlots[i].Amount));
-        foreach (var (item, amount) in Pockets) inventory.AddItemOrDrop(ItemBaseManager.GetInstance().GetItem(item), amount);
-        var quests = player.Quests.GetSaveModel();
-        quests.QuestDaySaveModels[0].DayClosed = true;
-        player.Quests.Load(quests);
+        setUp();
 
         input.Tap(Key.Escape);
         input.Click(Open<UiIngameOptionsView>(engine).SaveButton!);

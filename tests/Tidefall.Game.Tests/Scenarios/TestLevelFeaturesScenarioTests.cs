@@ -9,13 +9,16 @@ using Tidefall.Game.Creatures.Health;
 using Tidefall.Game.Creatures.Projectiles;
 using Tidefall.Game.Entities.Controller;
 using Tidefall.Game.Entities.Interaction;
+using Tidefall.Game.Entities.Loot;
 using Tidefall.Game.Items.Holders;
+using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Level;
 using Tidefall.Game.Level.Doors;
 using Tidefall.Game.Level.Locations;
 using Tidefall.Game.Level.Spawners;
 using Tidefall.Game.Level.Teleports;
 using Tidefall.Game.Player.View;
+using Tidefall.Game.Tests.Entities;
 using Tidefall.Game.World;
 using Tidefall.Game.World.Travel;
 using Tidefall.Host.Objects;
@@ -244,5 +247,21 @@ public sealed class TestLevelFeaturesScenarioTests : IDisposable
         rocket.Launch(50, Vector3.UnitZ);
         _level.Tick(30, 0.02f);
         Assert.All(crates, c => Assert.True(c.GetLogicComponent<HealthLogicComponent>()!.GetHealth() <= 0f, $"{c.UniqueId} stood the blast"));
+    }
+
+    /// <summary>The range's armory holds the same weapons and ammunition at every first opening, nothing rolled.</summary>
+    [Fact]
+    public void Opening_the_range_armory_shows_every_ranged_weapon_with_its_ammunition()
+    {
+        var services = new FakeEntityGameplayServices();
+        GameContext.Current.GameplayServices = services;
+        Enter();
+        Preplaced("test_range_armory").RaiseEvent(InteractionEvents.PlayerStartInteraction);
+
+        var shown = Assert.IsAssignableFrom<IInventory>(Assert.Single(services.OpenedPanels)[LootboxEvents.InventoryKey]);
+        var held = shown.GetSlots().Where(s => !s.IsEmpty).Select(s => $"{s.GetItemHolder().GetItem().GetName()}:{s.GetItemHolder().GetAmount()}");
+        Assert.Equal(["desert_eagle:1", "m16:1", "pump_shotgun:1", "crossbow:1", "bow:1", "fishing_rod:1", "rocket_launcher:1",
+            "pistol_ammo:28", "rifle_ammo:50", "shotgun_shell:18", "bolt:10", "arrow:20", "rocket:3"], held);
+        Assert.Empty(_level.Errors);
     }
 }

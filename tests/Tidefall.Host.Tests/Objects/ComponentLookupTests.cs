@@ -56,6 +56,27 @@ public sealed class ComponentLookupTests : IDisposable
     }
 
     [Fact]
+    public void Searching_children_into_a_kept_list_allocates_nothing_once_warm()
+    {
+        var root = new SceneObject("Root");
+        for (var i = 0; i < 4; i++) Child(Child(root, "Arm" + i), "Hand" + i).AddComponent<Derived>();
+        var found = new List<Derived>(8);
+        void Search()
+        {
+            found.Clear();
+            root.GetComponentsInChildren(found);
+            root.GetComponentInChildren<Other>();
+        }
+        Search();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++) Search();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(4, found.Count);
+    }
+
+    [Fact]
     public void Parent_search_walks_up_from_self()
     {
         var root = new SceneObject("Root");

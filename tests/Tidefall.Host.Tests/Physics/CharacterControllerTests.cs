@@ -129,6 +129,40 @@ public sealed class CharacterControllerTests
         Assert.True(c.IsGrounded);
     }
 
+    // A cabin floor: a static collider on a child of the moved object, moved in frame calls between fixed steps
+    // (60 frames a second against 50 steps), the rider's move coming after the cabin's in each frame.
+    [Theory]
+    [InlineData(2f)]
+    [InlineData(-2f)]
+    public void Character_StaysOnAStaticFloorOfTheObjectItRidesLegAfterLeg(float speed)
+    {
+        using var f = new PhysicsFixture();
+        var cabin = new Tidefall.Host.Objects.SceneObject(f.Engine, "cabin");
+        cabin.Transform.Position = new Vector3(0, 10, 0);
+        var floor = f.Box("floor", Vector3.Zero, new Vector3(2, 0.1f, 2));
+        floor.Transform.SetParent(cabin.Transform, keepWorldPose: false);
+        floor.Transform.LocalPosition = new Vector3(0, 0.05f, 0);
+        var c = Spawn(f, new Vector3(0, 10.12f, 0));
+        f.Steps(1);
+        c.Move(new Vector3(0, -0.05f, 0));
+        c.Transform.SetParent(cabin.Transform);
+        const float dt = 1f / 60f;
+        var worst = 0f;
+        for (var leg = 0; leg < 3; leg++)
+        {
+            for (var i = 0; i < 90; i++)
+            {
+                cabin.Transform.Position += new Vector3(0, (leg == 1 ? -speed : speed) * dt, 0);
+                c.Move(new Vector3(0, -0.001f, 0));
+                worst = MathF.Max(worst, MathF.Abs(c.Transform.Position.Y - cabin.Transform.Position.Y - 0.1f));
+                f.Host.Step(1, dt);
+            }
+        }
+        Assert.True(worst < 0.05f, $"the feet left the floor by {worst} m");
+        Assert.Equal(10f + speed * 1.5f, cabin.Transform.Position.Y, 0.01f);
+        Assert.True(c.IsGrounded);
+    }
+
     [Fact]
     public void Character_PushesDynamicBodies()
     {
