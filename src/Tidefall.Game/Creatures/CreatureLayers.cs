@@ -9,9 +9,13 @@ namespace Tidefall.Game.Creatures;
 /// </summary>
 public static class CreatureLayers
 {
-    /// <summary>Body parts collide with nothing; set once per physics world.</summary>
+    /// <summary>Body parts collide with nothing, a limp body only with the ground; set once per physics world.</summary>
     public static void Apply(PhysicsWorld world)
     {
-        for (var layer = 0; layer < 32; layer++) world.IgnoreLayerCollision(GameLayers.CreatureBodyParts, layer);
+        for (var layer = 0; layer < 32; layer++)
+        {
+            world.IgnoreLayerCollision(GameLayers.CreatureBodyParts, layer);
+            world.IgnoreLayerCollision(GameLayers.Ragdoll, layer, layer != GameLayers.Default);
+        }
     }
 }

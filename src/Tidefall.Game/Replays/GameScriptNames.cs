@@ -3,6 +3,8 @@ using System.Text.Json;
 using Tidefall.Game.Core.Data;
 using Tidefall.Game.Core;
 using Tidefall.Game.Core.Startup;
+using Tidefall.Game.Creatures.Humanoids;
+using Tidefall.Game.Creatures.Lifeforms;
 using Tidefall.Game.PlayerUi.Quests;
 using Tidefall.Game.World.Resources;
 
@@ -14,6 +16,13 @@ namespace Tidefall.Game.Replays;
 /// </summary>
 public sealed record GameScriptNames(FrozenSet<string> Items, FrozenSet<string> QuestTasks, FrozenSet<string> Creatures, FrozenSet<string> EntityTemplates)
 {
+    /// <summary>Any of the armed guards, whichever outfit and kind the camp drew: "humanoid".</summary>
+    public const string AnyHumanoid = "humanoid";
+
+    /// <summary>Whether a creature is of a kind named in a script: a key of the animals file, or any guard.</summary>
+    public static bool IsOfKind(BasicLifeForm creature, string name) =>
+        name == AnyHumanoid ? creature is EnemyHumanoid : creature.Template?.LifeFormName == name;
+
     /// <summary>The kinds of resource producer, by their names ("Tree", "Stone").</summary>
     public static FrozenSet<string> ProducerTypes { get; } = Enum.GetNames<ResourceProducerType>().ToFrozenSet(StringComparer.Ordinal);
 
@@ -23,7 +32,7 @@ public sealed record GameScriptNames(FrozenSet<string> Items, FrozenSet<string> 
 
     /// <summary>
     /// Item names are the keys under each category of the items file; tasks are every "task_id" of the quest file;
-    /// creatures are the keys of the animals file.
+    /// creatures are the keys of the animals file and "humanoid".
     /// </summary>
     public static GameScriptNames FromArchive(DataReferencesLoader archive)
     {
@@ -41,7 +50,7 @@ public sealed record GameScriptNames(FrozenSet<string> Items, FrozenSet<string> 
                 if (task.ValueKind == JsonValueKind.Object && task.TryGetProperty("task_id", out var id) && id.ValueKind == JsonValueKind.String) tasks.Add(id.GetString()!);
             }
         }
-        var creatures = Objects(archive.GetFileText(ReferencesNames.Animals)).Select(c => c.Name);
+        var creatures = Objects(archive.GetFileText(ReferencesNames.Animals)).Select(c => c.Name).Append(AnyHumanoid);
         var entities = new HashSet<string>(StringComparer.Ordinal);
         foreach (var group in Objects(archive.GetFileText(ReferencesNames.EntitiesData)))
         {

@@ -5,6 +5,7 @@ using Tidefall.Game.Creatures.Lifeforms;
 using Tidefall.Game.Frontend.Shop.Panel;
 using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Items.Slots;
+using Tidefall.Game.Level.RebelBase;
 using Tidefall.Game.Player.View;
 using Tidefall.Game.PlayerUi.Crafting.Panel;
 using Tidefall.Game.PlayerUi.InventoryScreen;
@@ -21,10 +22,11 @@ namespace Tidefall.Game.Replays;
 /// <summary>
 /// Every kind of step the game's scripts may hold: the host's device events, waits and checks, the UI's clicks
 /// and widget conditions, and the game's own: the conditions "scene", "input", "carried", "carriedAtLeast", "inbox",
-/// "quest", "position", "dead" (a creature of a kind killed) and "biting" (a fish at the line of the rod in hand),
-/// the steering steps "aim" and "walk" (<see cref="PlayerSteering"/>), "give", which sets a stage up by putting items in the player's inventory
-/// (what does not fit drops at his feet), and "place", which sets an entity down in the level as the player's own
-/// placed things are, saved with it ("at" a point, turned by "yaw" degrees). The headless
+/// "quest", "position", "dead" (a creature of a kind killed), "clock" (the hour of the game's day), "alarm" (a camp's
+/// horn sounding) and "biting" (a fish at the line of the rod in hand), the steering steps "aim" and "walk"
+/// (<see cref="PlayerSteering"/>), "give", which sets a stage up by putting items in the player's inventory (what
+/// does not fit drops at his feet), and "place", which sets an entity down in the level as the player's own placed
+/// things are, saved with it ("at" a point, turned by "yaw" degrees). The headless
 /// scenario tests and the window replays read scripts through this one set.
 /// </summary>
 public static class GameScriptSteps
@@ -44,6 +46,8 @@ public static class GameScriptSteps
         kinds.AddCondition("quest", c => new QuestCondition(game, c.Known("quest", "quest task", names.QuestTasks)));
         kinds.AddCondition("position", c => new PositionCondition(game, c.Position("position"), c.Number("within")));
         kinds.AddCondition("dead", c => new DeadCondition(game, c.Known("dead", "creature", names.Creatures)));
+        kinds.AddCondition("clock", c => new ClockCondition(game, Hour(c, "clock")));
+        kinds.AddCondition("alarm", c => new AlarmCondition(engine, c.Flag("alarm", true)));
         kinds.AddCondition("biting", c => new BitingCondition(game, c.Flag("biting", true)));
         kinds.AddCondition("moved", c => new MovedCondition(game, c.Number("moved")));
         kinds.AddCondition("turned", c => new TurnedCondition(game, c.Number("turned")));
@@ -210,6 +214,48 @@ public static class GameScriptSteps
         }
     }
 
+    /// <summary>An hour of the game's day, 0 up to 24 (17.5 is half past five in the afternoon).</summary>
+    private static float Hour(ScriptStepReader s, string key)
+    {
+        var hour = s.Number(key);
+        return hour is >= 0f and < ClockCondition.HoursPerDay ? hour : throw s.Error(key, $"an hour of the day from 0 up to 24, not {hour}");
+    }
+
+    /// <summary>The game's clock has reached the hour on its day (it waits through the night for an hour gone by).</summary>
+    private sealed class ClockCondition(GameContext game, float hour) : IScriptCondition
+    {
+        public const float HoursPerDay = 24f;
+
+        public string Expected => $"the game's clock at {Shown(hour)}";
+
+        public bool Holds(ScriptRun run, out string found)
+        {
+            if (game.ClockIfAny is not { } clock)
+            {
+                found = "no game clock";
+                return false;
+            }
+            var now = clock.GetDayProgress() * HoursPerDay;
+            found = Shown(now);
+            return now >= hour;
+        }
+
+        private static string Shown(float hours) => $"{(int)hours:00}:{(int)(hours % 1f * 60f):00}";
+    }
+
+    /// <summary>A camp of the level has its alarm raised (true), or none has (false).</summary>
+    private sealed class AlarmCondition(Engine engine, bool raised) : IScriptCondition
+    {
+        public string Expected => raised ? "a camp's alarm raised" : "no camp's alarm raised";
+
+        public bool Holds(ScriptRun run, out string found)
+        {
+            var any = engine.Objects.FindAll<RebelBaseLocationLogicComponent>().Exists(b => b.IsAlive && b.IsAlarmRaised);
+            found = any ? "an alarm raised" : "no alarm raised";
+            return any == raised;
+        }
+    }
+
     /// <summary>A creature of the kind lies dead in the level (its carcass not yet gone back to the pool).</summary>
     private sealed class DeadCondition(GameContext game, string creature) : IScriptCondition
     {
@@ -222,7 +268,7 @@ public static class GameScriptSteps
                 found = "no player";
                 return false;
             }
-            var kind = player.Engine.Objects.FindAll<BasicLifeForm>().Where(c => !c.Disabled && c.Template?.LifeFormName == creature).ToList();
+            var kind = player.Engine.Objects.FindAll<BasicLifeForm>().Where(c => !c.Disabled && GameScriptNames.IsOfKind(c, creature)).ToList();
             found = kind.Count == 0 ? $"no {creature} about" : string.Join(", ", kind.Select(c => $"a {creature} at {c.GetHealth():0} health"));
             return kind.Exists(c => !c.IsLifeFormAlive);
         }

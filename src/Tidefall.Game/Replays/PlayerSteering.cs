@@ -152,7 +152,7 @@ public static class PlayerSteering
         {
             var from = player.Transform.Position;
             var creature = player.Engine.Objects.FindAll<BasicLifeForm>()
-                .Where(c => !c.Disabled && c.SceneObject.ActiveInHierarchy && c.Template?.LifeFormName == name)
+                .Where(c => !c.Disabled && c.SceneObject.ActiveInHierarchy && GameScriptNames.IsOfKind(c, name))
                 .MinBy(c => Vector3.Distance(c.GetTransform().Position, from));
             if (creature == null) return null;
             // A living one at the part that takes the most from a hit, as a hunter aims for the head; a carcass at

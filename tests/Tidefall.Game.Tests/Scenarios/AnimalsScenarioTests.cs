@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tidefall.Game.Core.Events;
+using Tidefall.Game.Core.Physics;
 using Tidefall.Game.Creatures.Animals;
 using Tidefall.Game.Creatures.Hits;
 using Tidefall.Game.Creatures.Humanoids;
@@ -20,7 +21,9 @@ using Tidefall.Game.PlayerUi.InventoryScreen;
 using Tidefall.Game.World;
 using Tidefall.Game.World.Global;
 using Tidefall.Host.Input;
+using Tidefall.Host.Landscape;
 using Tidefall.Host.Mathematics;
+using Tidefall.Host.Physics;
 using Tidefall.Host.Timing;
 
 namespace Tidefall.Game.Tests.Scenarios;
@@ -250,15 +253,50 @@ public sealed class AnimalsScenarioTests : IDisposable
         var horn = _boot.Host.Engine.Objects.FindAll<AlertSpeakerViewComponent>().Single();
         Assert.True(horn.IsPlaying);
 
-        // The dead leave the list once their bag is down; with fewer than three left, more come running.
+        // Limp, every body tips over and lies on the ground, never sinking into it, until its bag drops.
         var dead = camp.LivingEnemies.ToList();
         foreach (var enemy in dead) enemy.Kill();
-        Seconds(5.5f);
+        for (var second = 1; second <= 4; second++)
+        {
+            Seconds(1);
+            foreach (var enemy in dead) AssertLiesOnTheGround(enemy, tipped: second >= 2);
+        }
+
+        // The dead leave the list once their bag is down; with fewer than three left, more come running.
+        Seconds(1.5f);
         Assert.InRange(camp.LivingEnemies.Count, 2, 3);
         Assert.All(camp.LivingEnemies, e => Assert.True(e.IsLifeFormAlive));
         var bags = _boot.Host.Engine.Objects.FindAll<HumanoidBackpackController>();
         Assert.Equal(dead.Count, bags.Count);
-        Assert.All(bags, bag => Assert.InRange(bag.Transform.Position.Y, 8f, 11f));
+        Assert.All(bags, bag => Assert.InRange(bag.Transform.Position.Y - GroundBelow(bag.Transform.Position + Vector3.UnitY), -0.05f, 0.05f));
+
+        // Pooled (or already back as reinforcements), the bodies are stiff and upright again.
+        Assert.All(dead, enemy =>
+        {
+            Assert.False(enemy.Ragdoll!.IsRagdoll);
+            Assert.True(enemy.Ragdoll.GetComponent<Rigidbody>()!.IsKinematic);
+            Assert.True(Vector3.Transform(Vector3.UnitY, enemy.Ragdoll.Transform.Rotation).Y > 0.999f, "a pooled body stayed tipped over");
+            Assert.Equal(GameLayers.CreatureBodyParts, enemy.Target!.MainHitableObject!.Layer);
+        });
         Assert.Empty(_boot.Errors);
+    }
+
+    /// <summary>The first solid thing under a point, from the terrain up to what is built on it.</summary>
+    private float GroundBelow(Vector3 point)
+    {
+        var physics = PhysicsWorld.Install(_boot.Host.Engine);
+        Assert.True(physics.Raycast(point, -Vector3.UnitY, out var hit, 10f, 1 << GameLayers.Default, QueryTriggerInteraction.Ignore), $"no ground under {point}");
+        return hit.Point.Y;
+    }
+
+    private void AssertLiesOnTheGround(EnemyHumanoid enemy, bool tipped)
+    {
+        var body = enemy.Ragdoll!.Transform;
+        var torso = enemy.Target!.MainHitableObject!.Transform.Position;
+        var terrain = Terrain.ActiveIn(_boot.Host.Engine)!.SampleHeight(torso);
+        Assert.True(torso.Y > terrain + 0.1f, $"a dead guard's torso sank to {torso.Y} with the terrain at {terrain}");
+        if (!tipped) return;
+        Assert.True(Vector3.Transform(Vector3.UnitY, body.Rotation).Y < 0.5f, $"a dead guard still stands: up is {Vector3.Transform(Vector3.UnitY, body.Rotation)}");
+        Assert.InRange(torso.Y - GroundBelow(torso + Vector3.UnitY), 0.1f, 0.5f);
     }
 }

@@ -32,6 +32,7 @@ public sealed class ReplayScriptScenarioTests : IDisposable
     [InlineData("""[{"aim": "Deer"}]""", "step 0, key \"aim\": unknown resource producer kind, creature or entity template 'Deer'")]
     [InlineData("""[{"walk": [1, 2], "within": 3}]""", "step 0, key \"walk\": needs 3 numbers")]
     [InlineData("""[{"wait": {"dead": "unicorn"}}]""", "step 0, key \"wait.dead\": unknown creature 'unicorn'")]
+    [InlineData("""[{"wait": {"clock": 24}}]""", "step 0, key \"wait.clock\": an hour of the day from 0 up to 24, not 24")]
     [InlineData("""[{"drag": "PlayerInventoryInteractionPanel/InventorySlot[bow]"}]""", "step 0, key \"to\": is missing")]
     [InlineData("""[{"walk": "Tree"}]""", "step 0, key \"within\": is missing")]
     [InlineData("""[{"expect": {"text": "SelectSaveGameSlotToLoadDialog/Slot1"}}]""", "step 0, key \"expect.is\": is missing")]

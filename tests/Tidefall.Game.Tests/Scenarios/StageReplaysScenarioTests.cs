@@ -4,10 +4,10 @@ namespace Tidefall.Game.Tests.Scenarios;
 
 /// <summary>
 /// The window replays of the shop, the item looks, the languages, the shelter, the stations, the power network, the
-/// creatures, ranged combat, the voyage and the bunker's keypad door, played headless: their rows by key (coin packs,
-/// shop items, inventory slots), their inbox checks, the label texts of every language, the boar shot down with the
-/// bow, the ammunition the guns used, the boat trip between the islands, the elevator's floors and the keypad's code
-/// hold without a window too.
+/// creatures, ranged combat, the voyage, the bunker's keypad door and the camp, played headless: their rows by key
+/// (coin packs, shop items, inventory slots), their inbox checks, the label texts of every language, the boar shot
+/// down with the bow, the ammunition the guns used, the boat trip between the islands, the elevator's floors, the
+/// keypad's code and the camp's alarm at dusk hold without a window too.
 /// </summary>
 public sealed class StageReplaysScenarioTests : IDisposable
 {
@@ -32,6 +32,7 @@ public sealed class StageReplaysScenarioTests : IDisposable
     [InlineData("combat.json")]
     [InlineData("voyage.json")]
     [InlineData("keypad-door.json")]
+    [InlineData("camp.json")]
     public void The_window_replay_plays_through_headless_too(string replay)
     {
         WindowReplay.AssertPlaysThrough(_boot, replay);

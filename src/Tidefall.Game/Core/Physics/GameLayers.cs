@@ -23,6 +23,9 @@ public static class GameLayers
     /// <summary>Creatures' body parts: they take hits but block no mover and are not baked into the ground.</summary>
     public const int CreatureBodyParts = 11;
 
+    /// <summary>A limp body's parts: they lie on the ground and on what is built there, and touch nothing else.</summary>
+    public const int Ragdoll = 12;
+
     public const int WorldItem = 13;
 
     public const int Map = 30;
@@ -56,6 +59,7 @@ public static class GameLayers
         [PlayerBody] = nameof(PlayerBody),
         [Hands] = nameof(Hands),
         [CreatureBodyParts] = nameof(CreatureBodyParts),
+        [Ragdoll] = nameof(Ragdoll),
         [WorldItem] = nameof(WorldItem),
         [Map] = nameof(Map),
         [Figure] = nameof(Figure),

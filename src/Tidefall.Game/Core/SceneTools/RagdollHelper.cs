@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidefall.Game.Core.Physics;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Physics;
 
@@ -10,6 +11,9 @@ namespace Tidefall.Game.Core.SceneTools;
 /// </summary>
 public sealed class RagdollHelper : Component
 {
+    private readonly List<(Transform Body, Vector3 Position, Quaternion Rotation)> _restPoses = [];
+    private readonly List<(SceneObject Part, int Layer)> _partLayers = [];
+
     public Component? Animator { get; set; }
 
     public bool IsRagdoll { get; set; }
@@ -17,6 +21,7 @@ public sealed class RagdollHelper : Component
     public void Initialize(Component animator)
     {
         Animator = animator;
+        RememberRestPose();
         SetBodiesPhysical(false);
     }
 
@@ -48,7 +53,28 @@ public sealed class RagdollHelper : Component
         {
             // Zero first: a kinematic body no longer takes a velocity.
             body.Velocity = Vector3.Zero;
+            body.AngularVelocity = Vector3.Zero;
             body.IsKinematic = !physical;
+        }
+        // Animated parts touch nothing, so that they block no mover; limp, they must lie on the ground.
+        foreach (var (part, layer) in _partLayers) part.Layer = physical ? GameLayers.Ragdoll : layer;
+        if (physical) return;
+        // The animation poses the limbs but not the bodies the physics moved: those stand up again as they were made.
+        foreach (var (body, position, rotation) in _restPoses) body.SetLocalPositionAndRotation(position, rotation);
+    }
+
+    private void RememberRestPose()
+    {
+        _restPoses.Clear();
+        _partLayers.Clear();
+        foreach (var body in GetComponentsInChildren<Rigidbody>(includeInactive: true))
+        {
+            _restPoses.Add((body.Transform, body.Transform.LocalPosition, body.Transform.LocalRotation));
+            foreach (var collider in body.GetComponentsInChildren<Collider>(includeInactive: true))
+            {
+                if (collider.IsTrigger || collider.GetComponentInParent<Rigidbody>(includeInactive: true) != body) continue;
+                _partLayers.Add((collider.SceneObject, collider.SceneObject.Layer));
+            }
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidefall.Game.Core.Physics;
 using Tidefall.Game.Core.SceneTools;
 using Tidefall.Host.Mathematics;
 using Tidefall.Host.Objects;
@@ -95,13 +96,14 @@ public sealed class SceneToolsTests : IDisposable
     }
 
     [Fact]
-    public void Ragdoll_switch_flips_bodies_and_animator_once_per_change()
+    public void Ragdoll_switch_flips_bodies_layers_and_animator_once_per_change_and_stands_the_body_up_again()
     {
         var root = new SceneObject("character");
         var helper = root.AddComponent<RagdollHelper>();
         var animator = root.AddComponent<FakeAnimator>();
-        var limb = new SceneObject("limb");
+        var limb = new SceneObject("limb") { Layer = GameLayers.CreatureBodyParts };
         limb.Transform.SetParent(root.Transform);
+        limb.Transform.LocalPosition = new Vector3(0, 1, 0);
         Tidefall.Host.Physics.PhysicsWorld.Install(_host.Engine);
         limb.AddComponent<Tidefall.Host.Physics.SphereCollider>();
         var body = limb.AddComponent<Tidefall.Host.Physics.Rigidbody>();
@@ -115,6 +117,9 @@ public sealed class SceneToolsTests : IDisposable
         Assert.True(helper.IsRagdoll);
         Assert.False(body.IsKinematic);
         Assert.False(animator.Enabled);
+        Assert.Equal(GameLayers.Ragdoll, limb.Layer);
+        // The physics lays the limb down.
+        limb.Transform.SetLocalPositionAndRotation(new Vector3(0.8f, 0.2f, 0), Angles.Euler(0, 0, 90));
 
         animator.Enabled = true;
         helper.EnableRagdoll();
@@ -124,6 +129,9 @@ public sealed class SceneToolsTests : IDisposable
         Assert.False(helper.IsRagdoll);
         Assert.True(body.IsKinematic);
         Assert.True(animator.Enabled);
+        Assert.Equal(GameLayers.CreatureBodyParts, limb.Layer);
+        Assert.Equal(new Vector3(0, 1, 0), limb.Transform.LocalPosition);
+        Assert.Equal(Quaternion.Identity, limb.Transform.LocalRotation);
     }
 
     [Fact]
