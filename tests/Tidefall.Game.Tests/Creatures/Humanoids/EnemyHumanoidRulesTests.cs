@@ -14,19 +14,17 @@ public sealed class EnemyHumanoidRulesTests : IDisposable
 {
     private const float Dt = 1f / 60f;
 
-    private readonly CreatureBed _bed;
-
-    public EnemyHumanoidRulesTests() : this(null)
-    {
-    }
-
-    private EnemyHumanoidRulesTests(Action<Dictionary<string, string>>? edit) => _bed = new CreatureBed(edit);
+    private readonly CreatureBed _bed = new();
 
     public void Dispose() => _bed.Dispose();
 
-    private EnemyHumanoid Guard() => _bed.SpawnMain<EnemyHumanoid>(BasicLifeFormType.HumanoidEnemy1, Vector3.Zero);
+    private static EnemyHumanoid Guard(CreatureBed bed) => bed.SpawnMain<EnemyHumanoid>(BasicLifeFormType.HumanoidEnemy1, Vector3.Zero);
 
-    private PredatorAnimal Wolf(Vector3 at) => _bed.SpawnMain<PredatorAnimal>(BasicLifeFormType.Wolf, at);
+    private EnemyHumanoid Guard() => Guard(_bed);
+
+    private static PredatorAnimal Wolf(CreatureBed bed, Vector3 at) => bed.SpawnMain<PredatorAnimal>(BasicLifeFormType.Wolf, at);
+
+    private PredatorAnimal Wolf(Vector3 at) => Wolf(_bed, at);
 
     /// <summary>A tall slab across the x axis at <paramref name="x"/>, between the guard and what stands behind it.</summary>
     private void Wall(float x)
@@ -123,11 +121,11 @@ public sealed class EnemyHumanoidRulesTests : IDisposable
     [InlineData(0f, 1f)]
     public void Without_a_fire_clip_the_firing_period_is_the_attack_animation_time(float attackTime, float expected)
     {
-        using var tests = new EnemyHumanoidRulesTests(files => files["Animals.json"] = Regex.Replace(files["Animals.json"],
+        using var bed = new CreatureBed(files => files["Animals.json"] = Regex.Replace(files["Animals.json"],
             "\"attack_animation_time\": [0-9.]+", $"\"attack_animation_time\": {attackTime.ToString(System.Globalization.CultureInfo.InvariantCulture)}"));
-        var guard = tests.Guard();
+        var guard = Guard(bed);
         guard.Animator!.Controller = new AnimatorController();
-        var wolf = tests.Wolf(new Vector3(6, 0, 0));
+        var wolf = Wolf(bed, new Vector3(6, 0, 0));
         guard.SetTarget(wolf.Target);
 
         guard.Behaviour!.Tick(Dt);
