@@ -74,16 +74,7 @@ public sealed class AnimalsScenarioTests : IDisposable
         Play(menu => menu.ContinueGame());
     }
 
-    /// <summary>Only a boat reaches the big island yet: a new game travels there as the world's map would.</summary>
-    private void NewGameOnTheBigIsland()
-    {
-        _boot.Start();
-        Play(menu => menu.StartNewGame());
-        Assert.Single(_boot.Host.Engine.Objects.FindAll<UiHelpPanel>()).Close();
-        var big = World.Places!.FindPlace("PlayerBigIsland")!;
-        World.RequestTravel(big, big.Scene.AfterTravelPosition, big.Scene.AfterTravelRotation, null);
-        Assert.True(_boot.Host.StepUntil(() => LevelManager.Instance?.CurrentScene?.SceneName == "PlayerBigIsland" && !World.IsInTransition(), 1200));
-    }
+    private void NewGameOnTheBigIsland() => _boot.NewGameOnTheBigIsland();
 
     [Fact]
     public void A_new_game_rolls_the_zones_a_deer_flees_is_knifed_looted_and_its_slot_stays_empty_until_the_cooldown()

@@ -110,19 +110,24 @@ public sealed partial class EnemyHumanoid : Lifeforms.BasicLifeForm
         var finder = TargetFinder;
         var sees = finder is { HasTargets: true };
         Vitals.AlertFactor += sees ? AlertRise * dt : -AlertFall * dt;
-        StepSightCheck();
         if (Vitals.AlertFactor > TakeAbove)
         {
-            if (CurrentTarget != null || !sees) return;
-            SightCheckTimer -= dt;
-            if (SightCheckTimer > 0f) return;
-            SightCheckTimer = 1f;
-            _sightSlot = 0;
+            if (CurrentTarget == null && sees)
+            {
+                SightCheckTimer -= dt;
+                // The check tries its first slot in the frame it starts.
+                if (SightCheckTimer <= 0f)
+                {
+                    SightCheckTimer = 1f;
+                    _sightSlot = 0;
+                }
+            }
         }
         else if (Vitals.AlertFactor < DropBelow && CurrentTarget != null)
         {
             SetTarget(null);
         }
+        StepSightCheck();
     }
 
     /// <summary>One line of sight a frame: the found targets in order until one is seen.</summary>
