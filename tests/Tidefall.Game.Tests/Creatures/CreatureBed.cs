@@ -4,6 +4,9 @@ using Tidefall.Game.Creatures.Behaviours.Trees;
 using Tidefall.Game.Creatures.Hits;
 using Tidefall.Game.Creatures.Lifeforms;
 using Tidefall.Game.Entities.Controller;
+using Tidefall.Host.Navigation;
+using Tidefall.Host.Objects;
+using Tidefall.Host.Physics;
 using Tidefall.Host.Platform;
 using Tidefall.Host.Testing;
 
@@ -56,6 +59,26 @@ public sealed class CreatureBed : IDisposable
         creature.PlaceAt(at);
         return creature;
     }
+
+    /// <summary>A square floor of <paramref name="side"/> metres at height 0 with a "Walkable" surface baked over it.</summary>
+    public void AddFloor(float side)
+    {
+        var ground = new SceneObject(Host.Engine, "floor");
+        ground.Transform.Position = new System.Numerics.Vector3(0, -0.5f, 0);
+        ground.AddComponent<BoxCollider>().Size = new System.Numerics.Vector3(side, 1, side);
+        var data = NavigationSystem.Install(Host.Engine).AddData(new NavMeshData());
+        data.UpdateData(new NavBuildSettings { AgentRadius = 0 },
+            [NavBuildSource.Box(new System.Numerics.Vector3(0, -0.5f, 0), new System.Numerics.Vector3(side, 1, side), NavAreas.Walkable)],
+            new NavBounds(System.Numerics.Vector3.Zero, new System.Numerics.Vector3(side + 4, 10, side + 4)));
+    }
+
+    /// <summary>Ticks the creature alone at 60 frames a second for up to <paramref name="seconds"/>, or until told.</summary>
+    public static void Run(BasicLifeForm creature, float seconds, Func<bool>? until = null)
+    {
+        for (var t = 0f; t < seconds && until?.Invoke() != true; t += Dt) creature.Tick(Dt);
+    }
+
+    public const float Dt = 1f / 60f;
 
     public void Dispose()
     {

@@ -20,11 +20,6 @@ public sealed class AnimalBehaviourTests : IDisposable
 
     public void Dispose() => _bed.Dispose();
 
-    private static void Run(BasicLifeForm creature, float seconds, Func<bool>? until = null)
-    {
-        for (var t = 0f; t < seconds && until?.Invoke() != true; t += Dt) creature.Tick(Dt);
-    }
-
     private static float Elapsed(BasicLifeForm creature, Func<bool> until, float limit)
     {
         var t = 0f;
@@ -111,7 +106,7 @@ public sealed class AnimalBehaviourTests : IDisposable
 
         Assert.Equal(MathF.Round(idle.Timer + Dt), idle.Timer + Dt, 3);
         Assert.InRange(idle.Timer + Dt, 3f, 9f);
-        Run(wolf, 10f, () => wolf.Vitals.CalmFactor > 0.1f);
+        CreatureBed.Run(wolf, 10f, () => wolf.Vitals.CalmFactor > 0.1f);
         Assert.InRange(wolf.Vitals.CalmFactor, 0.35f, 0.6f);
     }
 

@@ -11,7 +11,6 @@ using Tidefall.Game.Items.Inventories;
 using Tidefall.Game.Items.Templates;
 using Tidefall.Game.World.Water;
 using Tidefall.Host.Landscape;
-using Tidefall.Host.Navigation;
 using Tidefall.Host.Objects;
 using Tidefall.Host.Physics;
 
@@ -37,15 +36,7 @@ public sealed class DogBed : IDisposable
             var at = items.IndexOf("\"hunger\": 30,", items.IndexOf("\"dog_food\": {", StringComparison.Ordinal), StringComparison.Ordinal);
             files["Items.json"] = items[..at] + $"\"hunger\": {hunger}," + items[(at + "\"hunger\": 30,".Length)..];
         });
-        if (floor)
-        {
-            var ground = new SceneObject(Engine, "floor");
-            ground.Transform.Position = new Vector3(0, -0.5f, 0);
-            ground.AddComponent<BoxCollider>().Size = new Vector3(60, 1, 60);
-            var data = NavigationSystem.Install(Engine).AddData(new NavMeshData());
-            data.UpdateData(new NavBuildSettings { AgentRadius = 0 },
-                [NavBuildSource.Box(new Vector3(0, -0.5f, 0), new Vector3(60, 1, 60), NavAreas.Walkable)], new NavBounds(Vector3.Zero, new Vector3(64, 10, 64)));
-        }
+        if (floor) _bed.AddFloor(60);
         new SceneObject(Engine, "terrain").AddComponent<Terrain>();
         Player = new SceneObject(Engine, "player").Transform;
         House = new FakeHouse();
