@@ -154,9 +154,9 @@ public sealed class RebelBaseRulesTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1439, 2)]
-    [InlineData(1441, 5)]
-    public void A_camp_read_back_after_its_cooldown_is_fully_manned_again(int minutesLater, int expected)
+    [InlineData(1439, 2, false)]
+    [InlineData(1441, 5, true)]
+    public void A_camp_read_back_after_its_cooldown_is_fully_manned_again(int minutesLater, int expected, bool refilled)
     {
         Activate(2);
         _camp.RaiseEvent(LocationMainLogicComponent.LOCATION_DEACTIVATED_EVENT_NAME);
@@ -169,7 +169,7 @@ public sealed class RebelBaseRulesTests : IDisposable
         var data = again.GetDataComponent<RebelBaseLocationDataComponent>()!;
 
         Assert.Equal(expected, data.AvailableUnitsCount);
-        Assert.Equal(expected == 5 ? Now.AddMinutes(minutesLater) : Now, data.LastSpawnTime);
+        Assert.Equal(refilled ? Now.AddMinutes(minutesLater) : Now, data.LastSpawnTime);
     }
 
     private sealed class Vec3Order : IComparer<System.Numerics.Vector3>
