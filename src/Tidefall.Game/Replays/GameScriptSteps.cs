@@ -221,7 +221,7 @@ public static class GameScriptSteps
         return hour is >= 0f and < ClockCondition.HoursPerDay ? hour : throw s.Error(key, $"an hour of the day from 0 up to 24, not {hour}");
     }
 
-    /// <summary>The game's clock has reached the hour on its day (it waits through the night for an hour gone by).</summary>
+    /// <summary>The game's clock has reached or passed the hour on its day.</summary>
     private sealed class ClockCondition(GameContext game, float hour) : IScriptCondition
     {
         public const float HoursPerDay = 24f;
